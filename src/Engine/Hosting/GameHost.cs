@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Dolcetta.Engine.Hosting;
+
+/// <summary>
+/// Owns one launch: its clocks, its step and everything that the game treats as process-wide. It belongs to the
+/// thread that made it, so launches on different threads share nothing.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const int StepsPerSecond = 60;
+
+    // The one mutable static field: every other "global" is a PerLaunch slot of the host found here.
+    [ThreadStatic]
+    private static GameHost? _current;
+
+    private readonly Action[][] _phases = [.. Enum.GetValues<StepPhase>().Select(_ => Array.Empty<Action>())];
+    private readonly Dictionary<object, object?> _slots = [];
+    private readonly Stack<IDisposable> _owned = [];
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly CultureInfo _outerCulture = CultureInfo.CurrentCulture;
+    private readonly CancellationTokenSource _ended = new();
+    private bool _isEnding;
+
+    public GameHost(HostOptions options)
+    {
+        if (_current != null)
+            throw new InvalidOperationException("This thread already runs a launch.");
+
+        _current = this;
+        Options = options;
+        Ended = _ended.Token;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Tasks = new FrameContext(this);
+        World = new World(this);
+        SynchronizationContext.SetSynchronizationContext(Tasks);
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+    }
+
+    /// <summary>Every line of the log, raised on the thread that wrote it.</summary>
+    public event Action<LogEntry>? Logged;
+
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised after the last focus loss and before the scenes are taken down.</summary>
+    public event Action? Quitting;
+
+    public static GameHost Current => _current ?? throw new InvalidOperationException("No launch runs on this thread.");
+
+    /// <summary>The launch of this thread, or null on any other thread.</summary>
+    public static GameHost? Running => _current;
+
+    public HostOptions Options { get; }
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The game has asked to be closed; whoever steps the host disposes it.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Cancelled when the launch has ended, for work on other threads.</summary>
+    public CancellationToken Ended { get; }
+
+    internal StepClock Clock { get; } = new();
+    internal Random Random { get; }
+    internal FrameContext Tasks { get; }
+    internal World World { get; }
+
+    /// <summary>Runs an action in every step from now on, after those already in the phase.</summary>
+    public void Add(StepPhase phase, Action action) => _phases[(int)phase] = [.. _phases[(int)phase], action];
+
+    public void Remove(StepPhase phase, Action action) =>
+        _phases[(int)phase] = Array.FindAll(_phases[(int)phase], other => other != action);
+
+    /// <summary>Advances the game by one sixtieth of a second.</summary>
+    public void Step()
+    {
+        ObjectDisposedException.ThrowIf(_isEnding, this);
+        Clock.Advance();
+        foreach (var phase in _phases)
+        foreach (var action in phase)
+            Log.Guard(action);
+    }
+
+    /// <summary>From any thread: runs the action among the next step's tasks, or never if the launch has ended.</summary>
+    public void Post(Action action) => Tasks.Post(static state => ((Action)state!)(), action);
+
+    /// <summary>From any thread: writes to this launch's log.</summary>
+    public void Write(LogEntry entry) => Logged?.Invoke(entry);
+
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+            return;
+
+        HasFocus = hasFocus;
+        World.ForEachActiveComponent(component => component.NotifyFocus(hasFocus));
+        foreach (var listener in Delegate.EnumerateInvocationList(FocusChanged))
+            Log.Guard(listener, hasFocus);
+    }
+
+    public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Disposes something when the launch ends, newest first, after the scenes have gone.</summary>
+    public T Own<T>(T resource)
+        where T : IDisposable
+    {
+        _owned.Push(resource);
+        return resource;
+    }
+
+    /// <summary>Ends the launch as closing the window does: focus is lost, the game quits, the scenes are destroyed.</summary>
+    public void Dispose()
+    {
+        if (_isEnding)
+            return;
+
+        _isEnding = true;
+        SetFocus(false);
+        World.ForEachActiveComponent(component => component.NotifyQuit());
+        foreach (var listener in Delegate.EnumerateInvocationList(Quitting))
+            Log.Guard(listener);
+        World.Clear();
+        while (_owned.TryPop(out var resource))
+            Log.Guard(resource.Dispose);
+
+        // With the context gone first, whatever the cancellation wakes is posted to it and dropped.
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+        Log.Guard(_ended.Cancel);
+        CultureInfo.CurrentCulture = _outerCulture;
+        _current = null;
+    }
+
+    internal bool TryGetSlot(object key, out object? value) => _slots.TryGetValue(key, out value);
+
+    internal void SetSlot(object key, object? value) => _slots[key] = value;
+}

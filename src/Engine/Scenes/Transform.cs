@@ -1,0 +1,245 @@
+namespace Dolcetta.Engine.Scenes;
+
+/// <summary>An object's placement and its place in the tree. It works on inactive and detached objects too.</summary>
+public class Transform : Component
+{
+    // Replaced and never changed, so that the children may be re-parented while they are being walked.
+    private Transform[] _children = [];
+    private Matrix4x4 _localToWorld;
+    private bool _isStale = true;
+
+    [Authored]
+    private Vector3 _localPosition;
+
+    [Authored]
+    private Quaternion _localRotation = Quaternion.Identity;
+
+    [Authored]
+    private Vector3 _localScale = Vector3.One;
+
+    public Transform? Parent { get; private set; }
+    public Transform Root => Parent?.Root ?? this;
+
+    /// <summary>The children as they are now; later changes do not show in the array, which must not be written.</summary>
+    public Transform[] Children => _children;
+
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkMoved();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value.Normalized;
+            MarkMoved();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkMoved();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => LocalRotation.EulerAngles;
+        set => LocalRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent == null ? _localRotation : Parent.Rotation * _localRotation;
+        set => LocalRotation = Parent == null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.EulerAngles;
+        set => Rotation = Quaternion.Euler(value);
+    }
+
+    /// <summary>The scale in the world along this transform's own axes; approximate under a parent that skews it.</summary>
+    public Vector3 WorldScale
+    {
+        get
+        {
+            var unturned = LocalToWorld * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation));
+            return new Vector3(unturned.M11, unturned.M22, unturned.M33);
+        }
+    }
+
+    public Vector3 Right => Rotation * Vector3.Right;
+    public Vector3 Up => Rotation * Vector3.Up;
+    public Vector3 Forward => Rotation * Vector3.Forward;
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_isStale)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+                local.Translation = LocalPosition;
+                _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+                _isStale = false;
+            }
+            return _localToWorld;
+        }
+    }
+
+    /// <summary>The place among the parent's children. Later siblings draw over earlier ones in a canvas.</summary>
+    public int SiblingIndex
+    {
+        get => Parent == null ? 0 : Array.IndexOf(Parent._children, this);
+        set
+        {
+            if (Parent == null)
+                return;
+
+            var others = Array.FindAll(Parent._children, child => child != this);
+            var index = Math.Clamp(value, 0, others.Length);
+            Parent.SetChildren([.. others[..index], this, .. others[index..]]);
+        }
+    }
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Without a parent a live object becomes a root of its scene. A live parent brings a detached tree to life.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPlacement = true)
+    {
+        if (parent == Parent)
+            return;
+        if (IsDestroyed || parent is { IsDestroyed: true })
+            throw new InvalidOperationException($"Cannot put {this} under {parent}: one of them is destroyed.");
+        if (parent != null && parent.IsChildOf(this))
+            throw new InvalidOperationException($"Cannot put {this} under itself.");
+
+        var scene = (parent ?? this).SceneObject.Scene;
+        Relink(parent, keepWorldPlacement);
+        if (parent == null)
+            scene?.AddRoot(SceneObject);
+        SceneObject.MoveTo(scene);
+    }
+
+    /// <summary>True for the transform itself too.</summary>
+    public bool IsChildOf(Transform ancestor) => this == ancestor || (Parent?.IsChildOf(ancestor) ?? false);
+
+    /// <summary>The child at a path of names such as "Body/Arm".</summary>
+    public Transform? Find(ReadOnlySpan<char> path)
+    {
+        var slash = path.IndexOf('/');
+        var name = slash < 0 ? path : path[..slash];
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.Name))
+                return slash < 0 ? child : child.Find(path[(slash + 1)..]);
+        }
+        return null;
+    }
+
+    /// <summary>The first transform of that name anywhere below, depth first, inactive ones included.</summary>
+    public Transform? FindDescendant(string name)
+    {
+        foreach (var child in _children)
+        {
+            if ((child.Name == name ? child : child.FindDescendant(name)) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    /// <summary>Along an axis that is scaled to nothing the answer is 0.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = Parent?.InverseTransformPoint(world) ?? world;
+        return Divide(Quaternion.Conjugate(_localRotation) * (inParent - LocalPosition), _localScale, Vector3.Zero);
+    }
+
+    /// <summary>Turns about the object's own axes.</summary>
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation *= Quaternion.Euler(eulerDegrees);
+
+    public void RotateAround(Vector3 worldPoint, Vector3 worldAxis, float degrees)
+    {
+        var turn = Quaternion.AngleAxis(degrees, worldAxis);
+        Position = worldPoint + turn * (Position - worldPoint);
+        Rotation = turn * Rotation;
+    }
+
+    public void LookAt(Vector3 worldPoint) => Rotation = Quaternion.LookRotation(worldPoint - Position);
+
+    /// <summary>Has the world matrices from here down worked out anew when they are next needed.</summary>
+    protected void MarkMoved()
+    {
+        // Below a stale transform everything is stale already.
+        if (_isStale)
+            return;
+
+        _isStale = true;
+        foreach (var child in _children)
+            child.MarkMoved();
+    }
+
+    /// <summary>The parent has changed; a kept world placement has not been restored yet.</summary>
+    protected virtual void OnParentChanged() { }
+
+    /// <summary>A child was added, removed or reordered.</summary>
+    protected virtual void OnChildrenChanged() { }
+
+    internal void Relink(Transform? parent, bool keepWorldPlacement)
+    {
+        var (position, rotation, scale) = keepWorldPlacement ? (Position, Rotation, WorldScale) : default;
+        Unlink();
+        Parent = parent;
+        parent?.SetChildren([.. parent._children, this]);
+        MarkMoved();
+        OnParentChanged();
+        if (!keepWorldPlacement)
+            return;
+
+        (Position, Rotation) = (position, rotation);
+        var ownScale = _localScale;
+        LocalScale = Vector3.One;
+        LocalScale = Divide(scale, WorldScale, ownScale);
+    }
+
+    internal void Unlink()
+    {
+        if (Parent == null)
+            SceneObject.Scene?.RemoveRoot(SceneObject);
+        else
+            Parent.SetChildren(Array.FindAll(Parent._children, child => child != this));
+        Parent = null;
+    }
+
+    private static Vector3 Divide(Vector3 value, Vector3 by, Vector3 whereZero) =>
+        Vector3.ConditionalSelect(Vector3.Equals(by, Vector3.Zero), whereZero, value / by);
+
+    private void SetChildren(Transform[] children)
+    {
+        _children = children;
+        OnChildrenChanged();
+    }
+}

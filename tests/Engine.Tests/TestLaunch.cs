@@ -1,0 +1,53 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Dolcetta.Engine.Tests;
+
+/// <summary>
+/// A bare launch on a temporary folder and a manual clock. It belongs to the test's thread, so make it inside the
+/// test and keep the test synchronous. Disposing it fails the test on any error that the test did not take.
+/// </summary>
+public sealed class TestLaunch : IDisposable
+{
+    private readonly List<LogEntry> _errors = [];
+
+    public TestLaunch(Func<HostOptions, HostOptions>? configure = null)
+    {
+        var options = new HostOptions
+        {
+            DataFolder = Folder,
+            Clock = Clock,
+            Seed = 1,
+        };
+        Host = new GameHost(configure?.Invoke(options) ?? options);
+        Host.Logged += entry =>
+        {
+            if (entry.Level >= LogLevel.Error)
+                _errors.Add(entry);
+        };
+    }
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("dolcetta-").FullName;
+    public FakeTimeProvider Clock { get; } = new();
+    public GameHost Host { get; }
+
+    public void Step(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+            Host.Step();
+    }
+
+    /// <summary>The errors and exceptions logged so far, which now count as expected.</summary>
+    public string[] TakeErrors()
+    {
+        string[] messages = [.. _errors.Select(entry => entry.Message)];
+        _errors.Clear();
+        return messages;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(Folder, recursive: true);
+        Assert.True(_errors.Count == 0, string.Join('\n', _errors));
+    }
+}
