@@ -29,6 +29,7 @@ public sealed class GameHost : IDisposable
 
         _current = this;
         Options = options;
+        Logged = options.LogSink;
         Ended = _ended.Token;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Tasks = new FrameContext(this);

@@ -20,6 +20,15 @@ public sealed record HostOptions
     /// <summary>Makes <see cref="Rng"/> repeatable.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The name under which stores and services know the game.</summary>
+    public string Identifier { get; init; } = "";
+
+    public string Version { get; init; } = Application.BuildVersion;
+    public DisplayInfo Display { get; init; } = new();
+
+    /// <summary>Hears the log from its very first line, on whichever thread writes it.</summary>
+    public Action<LogEntry>? LogSink { get; init; }
+
     /// <summary>Shows a page in the player's browser.</summary>
     public Action<Uri> OpenPage { get; init; } = _ => { };
 }

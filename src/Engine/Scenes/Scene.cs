@@ -4,6 +4,7 @@ namespace Dolcetta.Engine.Scenes;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
+    private bool _isPreparing;
 
     /// <summary>A scene that is not loaded yet; its objects stay detached until <see cref="SceneManager.Load"/>.</summary>
     public Scene(string name, params IEnumerable<SceneObject> roots)
@@ -27,7 +28,8 @@ public sealed class Scene
 
         sceneObject.Transform.Relink(parent: null, keepWorldPlacement: sceneObject.Transform.Parent != null);
         AddRoot(sceneObject);
-        sceneObject.MoveTo(this);
+        if (!_isPreparing)
+            sceneObject.MoveTo(this);
     }
 
     public override string ToString() => Name;
@@ -36,11 +38,20 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
 
-    /// <summary>Runs <paramref name="prepare"/> on the still detached objects, then their hooks.</summary>
+    /// <summary>Runs <paramref name="prepare"/> on the still detached objects, then their hooks and those of any it added.</summary>
     internal void BringUp(Action<Scene> prepare)
     {
         IsLoaded = true;
-        prepare(this);
+        _isPreparing = true;
+        try
+        {
+            prepare(this);
+        }
+        finally
+        {
+            _isPreparing = false;
+        }
+
         var roots = _roots.ToArray();
         foreach (var root in roots)
             root.Settle(this);

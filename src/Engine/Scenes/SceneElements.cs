@@ -35,9 +35,7 @@ public static class SceneElements
     public static T Spawn<T>(this T detached, Vector3 position, Quaternion rotation, Transform? parent = null)
         where T : SceneElement
     {
-        var transform = detached.Owner.Transform;
-        transform.LocalPosition = parent?.InverseTransformPoint(position) ?? position;
-        transform.LocalRotation = parent == null ? rotation : Quaternion.Conjugate(parent.Rotation) * rotation;
+        detached.Owner.Transform.PlaceFor(parent, position, rotation);
         return detached.Spawn(parent);
     }
 }

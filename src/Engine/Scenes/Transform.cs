@@ -208,6 +208,13 @@ public class Transform : Component
     /// <summary>A child was added, removed or reordered.</summary>
     protected virtual void OnChildrenChanged() { }
 
+    /// <summary>Takes the local placement that will be this place in the world under a parent yet to be set.</summary>
+    internal void PlaceFor(Transform? parent, Vector3 position, Quaternion rotation)
+    {
+        LocalPosition = parent?.InverseTransformPoint(position) ?? position;
+        LocalRotation = parent == null ? rotation : Quaternion.Conjugate(parent.Rotation) * rotation;
+    }
+
     internal void Relink(Transform? parent, bool keepWorldPlacement)
     {
         var (position, rotation, scale) = keepWorldPlacement ? (Position, Rotation, WorldScale) : default;

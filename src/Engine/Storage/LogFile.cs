@@ -1,0 +1,43 @@
+using System.Text.RegularExpressions;
+using Serilog;
+using Serilog.Core;
+using Serilog.Events;
+using LogLevel = Dolcetta.Engine.Hosting.LogLevel;
+
+namespace Dolcetta.Engine.Storage;
+
+/// <summary>The rolling, size-capped log in the player's folder. Warnings and errors also go to standard error.</summary>
+public sealed class LogFile(string dataFolder) : IDisposable
+{
+    private const int BytesPerFile = 1 << 20;
+    private const int FilesKept = 4;
+
+    private static readonly Regex RichTextTag = new("</?(b|i|u|color|size)(=[^<>]*)?>");
+
+    private readonly Logger _file = new LoggerConfiguration()
+        .WriteTo.File(
+            Path.Combine(dataFolder, "logs", "game.log"),
+            outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}",
+            fileSizeLimitBytes: BytesPerFile,
+            rollOnFileSizeLimit: true,
+            retainedFileCountLimit: FilesKept
+        )
+        .CreateLogger();
+
+    /// <summary>Safe on any thread.</summary>
+    public void Write(LogEntry entry)
+    {
+        var text = entry.Exception?.ToString() ?? RichTextTag.Replace(entry.Message, "");
+        var level = entry.Level switch
+        {
+            LogLevel.Info => LogEventLevel.Information,
+            LogLevel.Warning => LogEventLevel.Warning,
+            _ => LogEventLevel.Error,
+        };
+        _file.Write(level, "{Text:l}", text);
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine(text);
+    }
+
+    public void Dispose() => _file.Dispose();
+}

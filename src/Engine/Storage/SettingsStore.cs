@@ -1,0 +1,138 @@
+using System.Buffers;
+
+namespace Dolcetta.Engine.Storage;
+
+/// <summary>
+/// The player's key-value store. A key holds one integer, float or text; read as another kind it gives the fallback.
+/// It is written as of a step's end, so that changes made together are saved together: when asked, within a second of
+/// any change, on focus loss and when the launch ends.
+/// </summary>
+public sealed class SettingsStore : IDisposable
+{
+    public const string FileName = "settings.json";
+
+    private const int LongestDelay = GameHost.StepsPerSecond - 1;
+    private const int RetryDelay = 10 * GameHost.StepsPerSecond;
+
+    private static readonly PerLaunch<SettingsStore> Slot = new(() => new SettingsStore(GameHost.Current));
+
+    private readonly ArrayBufferWriter<byte> _buffer = new();
+    private readonly Dictionary<string, object> _values;
+    private readonly string _path;
+    private TaskCompletionSource? _saved;
+    private bool _isFileDamaged;
+
+    /// <summary>The step at whose end the unsaved changes are written; null when there are none.</summary>
+    private int? _dueFrame;
+
+    private SettingsStore(GameHost host)
+    {
+        _path = Path.Combine(host.Options.DataFolder, FileName);
+        _values = Load();
+        host.Own(this);
+        host.Add(StepPhase.End, WriteIfDue);
+        host.FocusChanged += _ => Save();
+    }
+
+    public static SettingsStore Current => Slot.Value;
+
+    private string PreviousPath => _path + ".previous";
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetString(string key, string? value) => Set(key, value ?? "");
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+            MarkChanged();
+    }
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        MarkChanged();
+    }
+
+    /// <summary>Has the changes written at the end of this step.</summary>
+    public void Save()
+    {
+        if (_dueFrame != null)
+            _dueFrame = Time.Frame;
+    }
+
+    /// <summary><see cref="Save"/>, ending once all changes so far are on disk, however many tries that takes.</summary>
+    public Task SaveAsync()
+    {
+        Save();
+        return _dueFrame == null
+            ? Task.CompletedTask
+            : (_saved ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+    }
+
+    void IDisposable.Dispose()
+    {
+        Save();
+        WriteIfDue();
+    }
+
+    private T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;
+
+    private void Set<T>(string key, T value)
+        where T : IEquatable<T>
+    {
+        if (_values.GetValueOrDefault(key) is T stored && stored.Equals(value))
+            return;
+
+        _values[key] = value;
+        MarkChanged();
+    }
+
+    private void MarkChanged() => _dueFrame ??= Time.Frame + LongestDelay;
+
+    private void WriteIfDue()
+    {
+        if (!(Time.Frame >= _dueFrame))
+            return;
+
+        // A damaged file must not take the place of the good previous one.
+        if (!SafeFile.TryWrite(_path, SettingsFormat.Write(_values, _buffer), _isFileDamaged ? null : PreviousPath))
+        {
+            _dueFrame = Time.Frame + RetryDelay;
+            return;
+        }
+
+        (_dueFrame, _isFileDamaged) = (null, false);
+        _saved?.SetResult();
+        _saved = null;
+    }
+
+    private Dictionary<string, object> Load()
+    {
+        // Deleting the file is how a player starts over, so the previous version only stands in for a damaged one.
+        if (!File.Exists(_path))
+            return [];
+
+        var text = SafeFile.TryReadText(_path);
+        if (SettingsFormat.Read(text) is { } values)
+            return values;
+
+        _isFileDamaged = true;
+        MarkChanged();
+        if (text != null)
+            SafeFile.TryWrite(_path + ".damaged", text);
+        var previous = SettingsFormat.Read(SafeFile.TryReadText(PreviousPath));
+        Log.Warning($"{_path} is damaged; starting from {(previous == null ? "nothing" : "its previous version")}.");
+        return previous ?? [];
+    }
+}

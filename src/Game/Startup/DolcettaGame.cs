@@ -1,0 +1,35 @@
+namespace Dolcetta.Startup;
+
+/// <summary>Starts the game, for the window and for the tests alike.</summary>
+public static class DolcettaGame
+{
+    public const string Title = "Dolcetta";
+
+    private const string Identifier = "com.dolcetta.game";
+
+    /// <summary>Composes the game on this thread. The caller steps the host and disposes it.</summary>
+    /// <param name="prepare">Runs in the new launch before anything of the game exists.</param>
+    public static GameHost Launch(HostOptions options, Action<GameHost>? prepare = null)
+    {
+        var host = new GameHost(
+            options with
+            {
+                Identifier = Identifier,
+                Assemblies = [typeof(DolcettaGame).Assembly, .. options.Assemblies],
+            }
+        );
+        try
+        {
+            prepare?.Invoke(host);
+            Compose();
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    private static void Compose() => Container.InstallProject();
+}
