@@ -6,6 +6,9 @@ public sealed class Material(string shader = Material.Lit) : Asset
     /// <summary>The standard surface: colour x vertex colour x texture, lit and shadowed.</summary>
     public const string Lit = "Lit";
 
+    /// <summary>Colour x vertex colour x texture, as they are.</summary>
+    public const string Unlit = "Unlit";
+
     public const string ColorProperty = "_Color";
     public const string TextureProperty = "_MainTex";
 
@@ -21,6 +24,8 @@ public sealed class Material(string shader = Material.Lit) : Asset
     private readonly Dictionary<string, Color> _colors = [];
     private readonly Dictionary<string, float> _floats = [];
     private readonly Dictionary<string, float[]> _floatArrays = [];
+    private readonly Dictionary<string, Vector4> _vectors = [];
+    private readonly Dictionary<string, Matrix4x4> _matrices = [];
     private readonly Dictionary<string, Texture> _textures = [];
 
     public string Shader { get; set; } = shader;
@@ -52,10 +57,19 @@ public sealed class Material(string shader = Material.Lit) : Asset
         _colors.ContainsKey(name)
         || _floats.ContainsKey(name)
         || _floatArrays.ContainsKey(name)
+        || _vectors.ContainsKey(name)
+        || _matrices.ContainsKey(name)
         || _textures.ContainsKey(name);
 
     /// <summary>White when it was never set.</summary>
     public Color GetColor(string name) => _colors.GetValueOrDefault(name, Color.White);
+
+    public bool TryGetColor(string name, out Color color) => _colors.TryGetValue(name, out color);
+
+    public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
+
+    /// <summary>Identity when it was never set.</summary>
+    public Matrix4x4 GetMatrix(string name) => _matrices.GetValueOrDefault(name, Matrix4x4.Identity);
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
@@ -64,6 +78,10 @@ public sealed class Material(string shader = Material.Lit) : Asset
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
     public void SetColor(string name, Color value) => _colors[name] = value;
+
+    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
+
+    public void SetMatrix(string name, in Matrix4x4 value) => _matrices[name] = value;
 
     public void SetFloat(string name, float value) => _floats[name] = value;
 
@@ -97,6 +115,10 @@ public sealed class Material(string shader = Material.Lit) : Asset
             copy.SetFloat(name, value);
         foreach (var (name, values) in _floatArrays)
             copy.SetFloatArray(name, values);
+        foreach (var (name, vector) in _vectors)
+            copy.SetVector(name, vector);
+        foreach (var (name, matrix) in _matrices)
+            copy.SetMatrix(name, matrix);
         foreach (var (name, texture) in _textures)
             copy.SetTexture(name, texture);
         return copy;

@@ -9,6 +9,16 @@ public sealed class Sprite(Texture texture, Rect region) : Asset
     public Texture Texture { get; } = texture;
     public Rect Region { get; } = region;
 
+    /// <summary>The region in texture coordinates: its lowest corner is the picture's top left.</summary>
+    public Rect Uvs
+    {
+        get
+        {
+            var pixels = new Vector2(Texture.Width, Texture.Height);
+            return new Rect(Region.Min / pixels, Region.Size / pixels);
+        }
+    }
+
     /// <summary>The size at which it was designed, in canvas units.</summary>
     public Vector2 Size { get; init; } = region.Size;
 

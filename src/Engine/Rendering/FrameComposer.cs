@@ -1,0 +1,133 @@
+using System.Runtime.InteropServices;
+
+namespace Dolcetta.Engine.Rendering;
+
+/// <summary>Turns what the launch's cameras see into a <see cref="DrawList"/>.</summary>
+public sealed class FrameComposer
+{
+    private readonly DrawList _list = new();
+    private readonly List<Ranked<Camera>> _cameras = [];
+    private readonly List<Ranked<Drawable>> _seen = [];
+
+    /// <summary>The picture of this moment. The next call overwrites it.</summary>
+    public DrawList Compose()
+    {
+        var stage = Stage.Current;
+        _list.Clear();
+        _cameras.Clear();
+        foreach (var camera in stage.Cameras)
+            _cameras.Add(new Ranked<Camera>(camera, (0, 0, camera.Depth, _cameras.Count)));
+        _cameras.Sort();
+
+        // Whatever comes before the last camera that wipes the screen would never be seen.
+        var first = _cameras.FindLastIndex(static camera => camera.Item.Clear == CameraClear.Color);
+        for (var i = Math.Max(first, 0); i < _cameras.Count; i++)
+            AddPass(stage, _cameras[i].Item);
+        return _list;
+    }
+
+    private static SceneLight? LightFor(Stage stage, Camera camera)
+    {
+        SceneLight? found = null;
+        foreach (var light in stage.Lights)
+            found = camera.CullingMask.Contains(light.SceneObject.Layer) ? light : found;
+        return found;
+    }
+
+    private static Lighting LightingFrom(Camera camera)
+    {
+        var standard = new Lighting();
+        return standard with { Direction = camera.Transform.Rotation * new Vector3(0.4f, -0.65f, 0.65f).Normalized };
+    }
+
+    private void AddPass(Stage stage, Camera camera)
+    {
+        var light = LightFor(stage, camera);
+        Matrix4x4? worldToShadow = light is { ShadowRadius: > 0 } && Quality.HasShadows ? light.WorldToShadow : null;
+
+        _list.BeginPass(camera);
+        var firstCaster = _list.Commands.Length;
+        if (worldToShadow != null)
+            AddCasters(stage, camera, worldToShadow.Value);
+        var firstCommand = _list.Commands.Length;
+        AddView(stage, camera);
+
+        _list.EndPass(
+            new CameraPass
+            {
+                WorldToClip = camera.WorldToClip,
+                Eye = camera.IsOrthographic
+                    ? new Vector4(-camera.Transform.Forward, 0)
+                    : new Vector4(camera.Transform.Position, 1),
+                Background = camera.Clear == CameraClear.Color ? camera.BackgroundColor : null,
+                Lighting = light?.Lighting ?? LightingFrom(camera),
+                WorldToShadow = worldToShadow,
+                Casters = firstCaster..firstCommand,
+                Commands = firstCommand.._list.Commands.Length,
+            }
+        );
+    }
+
+    private void AddCasters(Stage stage, Camera camera, in Matrix4x4 worldToShadow)
+    {
+        foreach (var drawable in stage.Drawables)
+        {
+            if (drawable is not MeshRenderer { CastsShadows: true } caster || !caster.IsDrawnBy(camera))
+                continue;
+            if (Projections.MayShow(worldToShadow, caster.Bounds))
+                caster.DrawSolid(_list);
+        }
+    }
+
+    private void AddView(Stage stage, Camera camera)
+    {
+        Gather(stage, camera);
+        var seen = CollectionsMarshal.AsSpan(_seen);
+
+        // From near to far, so that hidden surfaces are not shaded.
+        for (var i = seen.Length - 1; i >= 0; i--)
+            Run(seen[i].Item, static (drawable, list) => drawable.DrawSolid(list));
+        foreach (ref readonly var draw in camera.CullingMask.Contains(Layer.Default) ? ImmediateDraw.Queued : [])
+            _list.AddMesh(draw);
+        foreach (var entry in seen)
+            Run(entry.Item, static (drawable, list) => drawable.Draw(list));
+        _seen.Clear();
+    }
+
+    private void Gather(Stage stage, Camera camera)
+    {
+        var (worldToClip, forward) = (camera.WorldToClip, camera.Transform.Forward);
+        foreach (var drawable in stage.Drawables)
+        {
+            if (!drawable.IsDrawnBy(camera))
+                continue;
+            if (drawable is Renderer renderer && !Projections.MayShow(worldToClip, renderer.Bounds))
+                continue;
+
+            var nearness = -Vector3.Dot(drawable.SortingPoint, forward);
+            _seen.Add(
+                new Ranked<Drawable>(drawable, (drawable.SortingLayer, drawable.SortingOrder, nearness, _seen.Count))
+            );
+        }
+        _seen.Sort();
+    }
+
+    private void Run(Drawable drawable, Action<Drawable, DrawList> draw)
+    {
+        try
+        {
+            draw(drawable, _list);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        _list.ResetState();
+    }
+
+    private readonly record struct Ranked<T>(T Item, (int Layer, int Order, float Nearness, int Arrival) Rank)
+        : IComparable<Ranked<T>>
+    {
+        public int CompareTo(Ranked<T> other) => Rank.CompareTo(other.Rank);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Dolcetta.Engine.Rendering;
+
+/// <summary>One warm key light and a coloured ambient, which keeps shadows from turning grey.</summary>
+public readonly record struct Lighting()
+{
+    /// <summary>Where the key light shines to.</summary>
+    public Vector3 Direction { get; init; } = new Vector3(0.3f, -0.85f, 0.43f).Normalized;
+
+    public Color Key { get; init; } = Color.Hex(0xFFF3DC);
+    public float KeyIntensity { get; init; } = 0.56f;
+
+    /// <summary>The ambient light on surfaces that face up.</summary>
+    public Color Sky { get; init; } = Color.Hex(0xC9C4DE);
+
+    /// <summary>The ambient light on surfaces that face down.</summary>
+    public Color Ground { get; init; } = Color.Hex(0xBCA2BC);
+}
