@@ -1,0 +1,43 @@
+namespace Dolcetta.Engine.Assets.Content;
+
+/// <summary>The launch's catalogue, and the place of each of its bundles: installed, in a pack or in the cache.</summary>
+internal sealed class BundleStore(string contentFolder) : IContentSource
+{
+    private static readonly PerLaunch<BundleStore> Store = new(() => new(GameHost.Current.Options.ContentFolder));
+
+    public static BundleStore Current => Store.Value;
+
+    /// <summary>The catalogue that came with the game.</summary>
+    public Catalog Shipped => field ??= ReadShipped();
+
+    public Catalog Catalog
+    {
+        get => field ??= Shipped;
+        set;
+    }
+
+    public byte[] Read(CatalogEntry entry)
+    {
+        var bundle = Catalog.BundleOf(entry)!;
+        using var file = File.OpenHandle(FileOf(entry));
+        var bytes = new byte[entry.Length];
+        if (RandomAccess.GetLength(file) != bundle.Size || RandomAccess.Read(file, bytes, entry.Offset) != bytes.Length)
+            throw new ContentException("The bundle is damaged.");
+        return bytes;
+    }
+
+    public string FileOf(CatalogEntry entry) => Path.Combine(contentFolder, entry.Bundle ?? "");
+
+    private Catalog ReadShipped()
+    {
+        var path = Path.Combine(contentFolder, Catalog.FileName);
+        try
+        {
+            return CatalogFile.Read(File.ReadAllBytes(path), path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"The catalogue {path} cannot be read: {failure.Message}", failure);
+        }
+    }
+}

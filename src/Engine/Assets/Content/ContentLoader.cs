@@ -1,0 +1,111 @@
+using System.Reflection;
+using System.Text;
+using Dolcetta.Engine.Assets.Documents;
+
+namespace Dolcetta.Engine.Assets.Content;
+
+/// <summary>
+/// Turns catalogue entries into assets, each once per launch, and keeps them: the whole content fits in memory many
+/// times over, and nothing that is in use can ever be taken away.
+/// </summary>
+public sealed class ContentLoader(IContentSource source, ContentTypes types)
+{
+    private static readonly PerLaunch<ContentLoader> Installed = new(() =>
+        new ContentLoader(BundleStore.Current, new ContentTypes(GameHost.Current.Options.Assemblies))
+    );
+
+    private readonly Dictionary<string, object> _loaded = [];
+    private readonly Stack<string> _loading = [];
+
+    /// <summary>The asset at the first address has asked for the one at the second.</summary>
+    public event Action<string, string>? DependencyLoaded;
+
+    public static ContentLoader Current
+    {
+        get => Installed.Value;
+        set => Installed.Value = value;
+    }
+
+    public Catalog Catalog => source.Catalog;
+    public ContentTypes Types => types;
+
+    public static ContentException Missing(string key, Type type) => new($"There is no {type.Name} at \"{key}\".");
+
+    /// <summary>The asset with that address or GUID, also among templates that are not baked, such as a test's.</summary>
+    public CatalogEntry? EntryOf(string key)
+    {
+        if (Catalog.Find(key) is { } entry)
+            return entry;
+
+        var isGuid = AssetGuids.IsValid(key);
+        return types
+            .Templates.Where(template => (isGuid ? AssetGuids.Of(template.Address) : template.Address) == key)
+            .Select(found => new CatalogEntry { Address = found.Address, Format = ContentTypes.FormatOf(found.Method) })
+            .FirstOrDefault();
+    }
+
+    /// <summary>Null when the key names nothing of that type.</summary>
+    public object? Find(string key, Type type) => EntryOf(key) is { } entry ? AssetTypes.As(Load(entry), type) : null;
+
+    /// <exception cref="ContentException">The asset, or one that it loads, cannot be made.</exception>
+    public object Load(CatalogEntry entry)
+    {
+        var address = entry.Address;
+        if (_loading.TryPeek(out var user))
+            DependencyLoaded?.Invoke(user, address);
+        if (_loaded.TryGetValue(address, out var asset))
+            return asset;
+        if (_loading.Contains(address))
+            throw new ContentException($"\"{address}\" loads itself.");
+
+        _loading.Push(address);
+        try
+        {
+            asset = Make(entry);
+            // A scene comes to life itself, not as a copy, so it serves only once.
+            return asset is Scene ? asset : _loaded[address] = asset;
+        }
+        catch (Exception failure)
+        {
+            _loaded.Remove(address);
+            throw new ContentException($"\"{address}\" ({source.FileOf(entry)}): {failure.Message}", failure);
+        }
+        finally
+        {
+            _loading.Pop();
+        }
+    }
+
+    /// <summary>Forgets the assets that differ in the present catalogue from what they were in an earlier one.</summary>
+    internal void ForgetChangedSince(Catalog earlier)
+    {
+        foreach (var entry in earlier.Entries.Where(entry => _loaded.ContainsKey(entry.Address)))
+        {
+            var present = Catalog.Find(entry.Address);
+            if (present == null || !Catalog.BundlesFor(present).SequenceEqual(earlier.BundlesFor(entry)))
+                _loaded.Remove(entry.Address);
+        }
+    }
+
+    private object Make(CatalogEntry entry)
+    {
+        var address = entry.Address;
+        switch (entry.Format)
+        {
+            case AssetFormat.Template or AssetFormat.Scene:
+                var method = types.Template(address) ?? throw new ContentException("No method builds it.");
+                return method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null)!;
+            case AssetFormat.DocumentTemplate:
+                var document = address[..^ITemplateSource.Suffix.Length];
+                return Resources.Load<ITemplateSource>(document).BuildTemplate();
+            case AssetFormat.Document:
+                // Known before it is filled, so that documents may name each other.
+                var json = Encoding.UTF8.GetString(source.Read(entry));
+                return new DocumentReader(this).Read(json, address, created => _loaded[address] = created);
+            default:
+                var asset = AssetDecoder.Decode(entry.Format, source.Read(entry));
+                asset.Name = Path.GetFileName(address);
+                return asset;
+        }
+    }
+}

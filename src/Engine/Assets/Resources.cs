@@ -1,0 +1,38 @@
+using Dolcetta.Engine.Assets.Content;
+
+namespace Dolcetta.Engine.Assets;
+
+/// <summary>Loads content that is on the device, within the call. Every load of an address gives the same asset.</summary>
+public static class Resources
+{
+    private static readonly PerLaunch<ResourcesApi> Installed = new(() => new ResourcesApi());
+
+    /// <summary>Answers every load, and can be replaced to answer some of them differently.</summary>
+    public static ResourcesApi Api
+    {
+        get => Installed.Value;
+        set => Installed.Value = value;
+    }
+
+    /// <summary>A component type gives that component of the template's root, and <c>string</c> a file's text.</summary>
+    /// <exception cref="ContentException">There is no such asset, or it is damaged.</exception>
+    public static T Load<T>(string address)
+        where T : class => Find<T>(address) ?? throw ContentLoader.Missing(address, typeof(T));
+
+    /// <summary>Null when the address names nothing, or something of another type.</summary>
+    public static T? Find<T>(string address)
+        where T : class => (T?)Api.Load(address, typeof(T));
+
+    /// <summary>The addresses below a folder such as "Items/Desserts", in the order in which they are written.</summary>
+    public static IEnumerable<string> AddressesIn(string folder) =>
+        ContentLoader
+            .Current.Catalog.Entries.Select(entry => entry.Address)
+            .Where(address => address.StartsWith($"{folder}/", StringComparison.Ordinal));
+}
+
+/// <summary>The loading behind <see cref="Resources"/>.</summary>
+public class ResourcesApi
+{
+    public virtual object? Load(string path, Type systemTypeInstance) =>
+        ContentLoader.Current.Find(path, systemTypeInstance);
+}

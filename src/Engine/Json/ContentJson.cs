@@ -1,0 +1,46 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+using Newtonsoft.Json.Linq;
+
+namespace Dolcetta.Engine.Json;
+
+/// <summary>Strict JSON for our own files: comments are allowed, an unknown or repeated key is an error.</summary>
+public static class ContentJson
+{
+    private static readonly JsonLoadSettings Strict = new()
+    {
+        DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error,
+        LineInfoHandling = LineInfoHandling.Ignore,
+    };
+
+    /// <exception cref="JsonException">The text is not one JSON object.</exception>
+    public static JObject Parse(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        var parsed = JObject.Load(reader, Strict);
+        // The reader throws on anything but comments after the object.
+        while (reader.Read()) { }
+        return parsed;
+    }
+
+    /// <summary>Reads plain data, which names no assets.</summary>
+    /// <exception cref="JsonException">The text does not fit the type.</exception>
+    public static T Read<T>(string json) => Parse(json).ToObject<T>(CreateSerializer())!;
+
+    internal static JsonSerializer CreateSerializer() =>
+        new()
+        {
+            ContractResolver = ContentContracts.Shared,
+            Culture = CultureInfo.InvariantCulture,
+            MissingMemberHandling = MissingMemberHandling.Error,
+            MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+            ObjectCreationHandling = ObjectCreationHandling.Replace,
+            Converters =
+            {
+                new ColorConverter(),
+                new VectorConverter(),
+                new StringEnumConverter { AllowIntegerValues = false },
+            },
+        };
+}
