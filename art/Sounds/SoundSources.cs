@@ -1,5 +1,4 @@
 using System.Reflection;
-using Dolcetta.Engine.Audio;
 
 namespace Dolcetta.Art.Sounds;
 
