@@ -1,0 +1,9 @@
+namespace Dolcetta.Engine.Animation;
+
+/// <summary>A component with an opacity that clips and tweens can change.</summary>
+public interface IFadeable
+{
+    float Alpha { get; set; }
+
+    internal static IFadeable? Of(Transform transform) => transform.GetComponent<IFadeable>();
+}

@@ -1,0 +1,41 @@
+namespace Dolcetta.Engine.Physics;
+
+/// <summary>A box that turns and scales with its object.</summary>
+public sealed class BoxCollider : Collider
+{
+    [Authored]
+    public Vector3 Size = Vector3.One;
+
+    public override Bounds Bounds => new Bounds(Center, Size).Transformed(Transform.LocalToWorld);
+
+    private Vector3 WorldExtents => Vector3.Abs(Size * Transform.WorldScale) / 2;
+
+    public override Vector3 ClosestPoint(Vector3 point)
+    {
+        var (center, rotation, extents) = (WorldCenter, Transform.Rotation, WorldExtents);
+        var unturned = Quaternion.Conjugate(rotation) * (point - center);
+        var clamped = Vector3.Clamp(unturned, -extents, extents);
+        return clamped == unturned ? point : center + rotation * clamped;
+    }
+
+    private protected override float? Entry(Ray ray)
+    {
+        var unturn = Quaternion.Conjugate(Transform.Rotation);
+        var (origin, direction, extents) = (unturn * (ray.Origin - WorldCenter), unturn * ray.Direction, WorldExtents);
+        var (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            if (direction[axis] == 0)
+            {
+                if (MathF.Abs(origin[axis]) > extents[axis])
+                    return null;
+                continue;
+            }
+
+            var nearFace = -MathF.CopySign(extents[axis], direction[axis]);
+            enter = MathF.Max(enter, (nearFace - origin[axis]) / direction[axis]);
+            leave = MathF.Min(leave, (-nearFace - origin[axis]) / direction[axis]);
+        }
+        return enter >= 0 && enter <= leave ? enter : null;
+    }
+}
