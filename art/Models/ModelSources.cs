@@ -1,5 +1,4 @@
 using System.Reflection;
-using Dolcetta.Art.Models.Kit;
 
 namespace Dolcetta.Art.Models;
 
