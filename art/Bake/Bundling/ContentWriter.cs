@@ -22,7 +22,11 @@ public static class ContentWriter
             .ToDictionary(file => Path.GetFullPath(Path.Combine(output, file.Path)), file => file.Bytes);
         foreach (var (path, bytes) in files)
             WholeFile.WriteIfDifferent(path, bytes);
-        foreach (var stale in Directory.GetFiles(Path.GetFullPath(output), "*", SearchOption.AllDirectories).Except(files.Keys))
+        foreach (
+            var stale in Directory
+                .GetFiles(Path.GetFullPath(output), "*", SearchOption.AllDirectories)
+                .Except(files.Keys)
+        )
             File.Delete(stale);
     }
 

@@ -10,10 +10,17 @@ internal sealed class ContentVerifier(List<BakedAsset> assets) : IContentSource
     public Catalog Catalog { get; } = new([.. assets.Select(asset => asset.Entry)], [], "");
 
     /// <summary>Gives the assets with their dependencies filled in.</summary>
-    public static List<BakedAsset> Verify(List<BakedAsset> assets, IReadOnlyList<Assembly> assemblies, Problems problems)
+    public static List<BakedAsset> Verify(
+        List<BakedAsset> assets,
+        IReadOnlyList<Assembly> assemblies,
+        Problems problems
+    )
     {
         using var host = new GameHost(new HostOptions { DataFolder = Path.GetTempPath(), Seed = 0 });
-        var loader = ContentLoader.Current = new ContentLoader(new ContentVerifier(assets), new ContentTypes(assemblies));
+        var loader = ContentLoader.Current = new ContentLoader(
+            new ContentVerifier(assets),
+            new ContentTypes(assemblies)
+        );
         HashSet<(string User, string Used)> loads = [];
         loader.DependencyLoaded += (user, used) => loads.Add((user, used));
 

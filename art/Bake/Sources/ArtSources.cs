@@ -13,7 +13,13 @@ internal static class ArtSources
         var soundCode = new CodeFingerprints(typeof(SoundSources).Assembly);
         Job[] jobs =
         [
-            .. SoundSources.All.Select(sound => new Job(sound.Address, ".wav", sound.SourceFile, soundCode, sound.Build)),
+            .. SoundSources.All.Select(sound => new Job(
+                sound.Address,
+                ".wav",
+                sound.SourceFile,
+                soundCode,
+                sound.Build
+            )),
             .. ModelSources.All.Select(model => new Job(
                 model.Address,
                 model.Extension,
@@ -42,6 +48,11 @@ internal static class ArtSources
     )
     {
         public BakedAsset Run(BakeCache cache) =>
-            new(Address, PlainFiles.FormatOf(Extension)!.Value, cache.Get([Address, .. Code.Of(SourceFile)], Make), SourceFile);
+            new(
+                Address,
+                PlainFiles.FormatOf(Extension)!.Value,
+                cache.Get([Address, .. Code.Of(SourceFile)], Make),
+                SourceFile
+            );
     }
 }

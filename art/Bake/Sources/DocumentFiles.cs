@@ -63,14 +63,23 @@ internal static class DocumentFiles
         return
         [
             .. rows.Properties()
-                .Select(row => file with { Address = $"{file.Address}/{row.Name}", Json = WithDefaults(row, file.Json) }),
+                .Select(row =>
+                    file with
+                    {
+                        Address = $"{file.Address}/{row.Name}",
+                        Json = WithDefaults(row, file.Json),
+                    }
+                ),
         ];
     }
 
     private static JObject WithDefaults(JProperty row, JObject defaults)
     {
         var json = (JObject)defaults.DeepClone();
-        json.Merge(row.Value as JObject ?? throw new ContentException($"{row.Name} is not an object."), RowOverDefaults);
+        json.Merge(
+            row.Value as JObject ?? throw new ContentException($"{row.Name} is not an object."),
+            RowOverDefaults
+        );
         return json;
     }
 }

@@ -8,8 +8,12 @@ internal static class TextFiles
 {
     public static IEnumerable<Document> Read(ContentFolder folder, Problems problems) =>
         folder
-            .TextFiles.GroupBy(file => folder.Relative(file).Split('/') is [_, var code, _] ? code : Locale.Default.Code)
-            .Select(files => DocumentFiles.Join(StringTable.AddressOf(files.Key, StringTable.Main), [.. files], problems))
+            .TextFiles.GroupBy(file =>
+                folder.Relative(file).Split('/') is [_, var code, _] ? code : Locale.Default.Code
+            )
+            .Select(files =>
+                DocumentFiles.Join(StringTable.AddressOf(files.Key, StringTable.Main), [.. files], problems)
+            )
             .Select(texts =>
                 texts with
                 {

@@ -14,6 +14,7 @@ internal static class AssetDecoder
             AssetFormat.Text => new TextAsset(Encoding.UTF8.GetString(bytes)),
             AssetFormat.Image => new Sprite(ReadPng(bytes)),
             AssetFormat.Sprite => SpriteLayout.FromBytes(bytes).ToSprite(),
+            AssetFormat.Model => GltfReader.Read(bytes),
             AssetFormat.Sound => Wav.Read(bytes),
             _ => throw new ContentException($"A {format} has no bytes to read."),
         };
