@@ -12,6 +12,9 @@ public sealed class Texture(int width, int height) : Asset
     /// <summary>Tiles beyond its edges instead of stretching them.</summary>
     public bool Repeats { get; set; }
 
+    /// <summary>Keeps smaller versions, for showing it far below its size. They are redone at every change.</summary>
+    public bool HasMipmaps { get; init; } = true;
+
     /// <summary>Grows with every change, so that a renderer knows when its copy is old.</summary>
     public int Version { get; private set; }
 

@@ -5,7 +5,7 @@ public static class DolcettaGame
 {
     public const string Title = "Dolcetta";
 
-    private const string Identifier = "com.dolcetta.game";
+    public const string Identifier = "com.dolcetta.game";
 
     /// <summary>Composes the game on this thread. The caller steps the host and disposes it.</summary>
     /// <param name="prepare">Runs in the new launch before anything of the game exists.</param>

@@ -1,0 +1,154 @@
+using Silk.NET.OpenGL;
+using Texture = Dolcetta.Engine.Rendering.Texture;
+
+namespace Dolcetta.Desktop.Graphics;
+
+/// <summary>
+/// Draws what the running launch's cameras see, offscreen. Meshes go to a multisampled target; the flat pictures after
+/// the last of them have soft edges of their own and go to a plain one, which is several times cheaper in software.
+/// </summary>
+public sealed class GlRenderer(GL gl) : IDisposable
+{
+    private const uint Samples = 4;
+
+    private static readonly Color Bars = Color.Hex(0x2B1530);
+
+    private readonly FrameComposer _composer = new();
+    private readonly Painter _painter = new(gl);
+    private readonly ShadowMap _shadowMap = new(gl);
+    private readonly bool _canMultisample = gl.GetInteger(GLEnum.MaxSamples) >= Samples;
+    private RenderTarget? _plain;
+    private RenderTarget? _smooth;
+
+    /// <summary>The triangles of the last picture's meshes, without those drawn for shadows.</summary>
+    public int TriangleCount { get; private set; }
+
+    /// <summary>The draws of the last picture, without those for shadows.</summary>
+    public int DrawCount { get; private set; }
+
+    /// <summary>How many meshes and textures the graphics card holds.</summary>
+    public int CopyCount => _painter.CopyCount;
+
+    private RenderTarget Picture => _plain ?? throw new InvalidOperationException("Nothing has been drawn yet.");
+
+    public void Draw(int width, int height)
+    {
+        Resize(width, height);
+        var list = _composer.Compose();
+        var smoothUntil = CountNeedingDepthOrStencil(list);
+        var smooths = smoothUntil > 0 && Application.QualityLevel == Application.HighestQuality;
+        var target = smooths && _smooth is { IsUsable: true } ? _smooth : Picture;
+
+        (TriangleCount, DrawCount) = (0, 0);
+        _painter.BeginFrame(list);
+        target.Bind();
+        Clear(list.Passes is [{ Background: { } background }, ..] ? background : Color.Black);
+        foreach (ref readonly var pass in list.Passes)
+        {
+            var (first, end) = (pass.Commands.Start.Value, pass.Commands.End.Value);
+            DrawShadows(list, pass);
+            target.Bind();
+            if (first < smoothUntil)
+                gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+
+            _painter.SetView(pass);
+            for (var i = first; i < end; i++)
+            {
+                target = i < smoothUntil ? target : Resolve(target);
+                Paint(list, list.Commands[i]);
+            }
+            _painter.LiftLimits();
+        }
+        Resolve(target);
+    }
+
+    /// <summary>Copies the last picture into the window, between bars.</summary>
+    public void Present(PixelArea area)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        Clear(Bars);
+        Picture.CopyTo(null, area.X, area.Y);
+    }
+
+    /// <summary>Waits until all that was asked for has been drawn.</summary>
+    public void Finish() => gl.Finish();
+
+    /// <summary>The last picture.</summary>
+    public Texture ReadPixels()
+    {
+        var (width, height) = (Picture.Width, Picture.Height);
+        var bottomUp = new Color32[width * height];
+        Picture.Bind();
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, bottomUp.AsSpan());
+
+        var picture = new Texture(width, height);
+        for (var i = 0; i < bottomUp.Length; i++)
+            picture.Pixels[(height - 1 - i / width) * width + i % width] = bottomUp[i] with { A = byte.MaxValue };
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _shadowMap.Dispose();
+        _plain?.Dispose();
+        _smooth?.Dispose();
+    }
+
+    /// <summary>How many commands there are up to the last one that reads or writes depth or stencil.</summary>
+    private static int CountNeedingDepthOrStencil(DrawList list)
+    {
+        var count = list.Commands.Length;
+        while (count > 0 && list.Commands[count - 1].Limits is { TestsDepth: false, MaskDepth: 0 })
+            count--;
+        return count;
+    }
+
+    private void Resize(int width, int height)
+    {
+        if (_plain?.Width == width && _plain.Height == height)
+            return;
+
+        _plain?.Dispose();
+        _smooth?.Dispose();
+        _plain = new RenderTarget(gl, width, height, samples: 0);
+        _smooth = _canMultisample ? new RenderTarget(gl, width, height, Samples) : null;
+    }
+
+    private void Clear(Color color)
+    {
+        gl.ClearColor(color.R, color.G, color.B, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    private void DrawShadows(DrawList list, in CameraPass pass)
+    {
+        if (pass.WorldToShadow is not { } worldToShadow)
+            return;
+
+        _shadowMap.Begin();
+        _painter.SetView(pass with { WorldToClip = worldToShadow });
+        foreach (ref readonly var caster in list.Commands[pass.Casters])
+            _painter.Cast(list.Meshes[caster.First]);
+        _shadowMap.End();
+    }
+
+    private void Paint(DrawList list, in DrawCommand command)
+    {
+        _painter.Paint(list, command, new Vector2(Picture.Width, Picture.Height));
+        DrawCount++;
+        if (command.Kind == DrawKind.Mesh && list.Meshes[command.First] is var draw)
+            TriangleCount += draw.Mesh.GetTriangles(draw.SubMesh).Length / 3;
+    }
+
+    private RenderTarget Resolve(RenderTarget target)
+    {
+        if (target != Picture)
+        {
+            _painter.LiftLimits();
+            target.CopyTo(Picture);
+            Picture.Bind();
+        }
+        return Picture;
+    }
+}

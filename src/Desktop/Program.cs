@@ -1,0 +1,4 @@
+using Dolcetta.Desktop;
+using Dolcetta.Startup;
+
+return Shell.Run(DolcettaGame.Launch);

@@ -1,0 +1,86 @@
+using System.Runtime;
+using Dolcetta.Desktop.Graphics;
+using Dolcetta.Desktop.Platform;
+using Dolcetta.Engine.Storage;
+using Dolcetta.Startup;
+
+namespace Dolcetta.Desktop;
+
+/// <summary>Makes a launch. It runs <paramref name="prepare"/> in the new host before anything else.</summary>
+public delegate GameHost Launcher(HostOptions options, Action<GameHost> prepare);
+
+/// <summary>Everything around a launch on the desktop: the player's folder, the log, the window and the speakers.</summary>
+public static class Shell
+{
+    private const int Success = 0;
+    private const int Failure = 1;
+
+    /// <summary>Plays until the window is closed, and gives the process's exit code.</summary>
+    public static int Run(Launcher launch)
+    {
+        var folder = PlayerFolder.DefaultFor(DolcettaGame.Title);
+        if (!PlayerFolder.TryClaim(folder, out var claim))
+        {
+            Console.Error.WriteLine($"{DolcettaGame.Title} is already running.");
+            return Failure;
+        }
+
+        using (claim)
+        {
+            // The runtime notes what this start compiles, and next time compiles it ahead on another core.
+            ProfileOptimization.SetProfileRoot(folder);
+            ProfileOptimization.StartProfile(".startup-profile");
+            return RunLogged(launch, folder);
+        }
+    }
+
+    private static int RunLogged(Launcher launch, string folder)
+    {
+        using var log = new LogFile(folder);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash(log, (Exception)crash.ExceptionObject);
+        try
+        {
+            Play(launch, new HostOptions { DataFolder = folder, LogSink = log.Write, OpenPage = OpenPage });
+            return Success;
+        }
+        catch (CannotStartException obstacle)
+        {
+            log.Write(new LogEntry(LogLevel.Error, obstacle.Message));
+        }
+        catch (Exception crash)
+        {
+            ReportCrash(log, crash);
+        }
+        return Failure;
+    }
+
+    private static void Play(Launcher launch, HostOptions options)
+    {
+        using var window = new Window();
+        using var renderer = new GlRenderer(window.Gl);
+        using var host = launch(options with { Display = window.DescribeDisplay() }, Prepare);
+        GameLoop.Run(host, window, renderer);
+
+        void Prepare(GameHost starting)
+        {
+            Log.Info($"{DolcettaGame.Title} {Application.Version} on {SystemInfo.OperatingSystem}, {SystemInfo.Display.GraphicsDeviceName}");
+            Screen.Size = window.ScreenArea.Size;
+            StaticSplash.Show();
+            window.Show(renderer);
+            window.SetIcon(Resources.Load<Sprite>("Sprites/app_icon"));
+            starting.Own(new Speakers());
+        }
+    }
+
+    private static void OpenPage(Uri page)
+    {
+        if (!SDL.SDL3.SDL_OpenURL(page.AbsoluteUri))
+            Log.Warning($"Could not open {page}: {SDL.SDL3.SDL_GetError()}");
+    }
+
+    private static void ReportCrash(LogFile log, Exception crash)
+    {
+        log.Write(new LogEntry(LogLevel.Error, $"{DolcettaGame.Title} {Application.BuildVersion} had to stop: {crash.Message}"));
+        log.Write(new LogEntry(LogLevel.Exception, crash.Message, crash));
+    }
+}
