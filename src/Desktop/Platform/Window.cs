@@ -104,6 +104,13 @@ public sealed unsafe class Window : IDisposable
         SDL_GL_SwapWindow(_window);
     }
 
+    /// <summary>Shows a blank picture, which takes neither a launch nor a shader.</summary>
+    public void ShowEmpty()
+    {
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
+        SDL_GL_SwapWindow(_window);
+    }
+
     public void Dispose()
     {
         SDL_GL_DestroyContext(_context);

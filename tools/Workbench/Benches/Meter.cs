@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Dolcetta.Desktop.Graphics;
+
+namespace Dolcetta.Workbench.Benches;
+
+/// <summary>What benches measure with. Times are medians, because single ones are noisy.</summary>
+internal sealed class Meter(GlRenderer renderer)
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    public static double Median(IEnumerable<double> values)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[sorted.Length / 2];
+    }
+
+    public void Report(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
+
+    /// <summary>Draws the running launch at the window's first size, and waits for the picture.</summary>
+    public void Draw()
+    {
+        renderer.Draw(Width, Height);
+        renderer.Finish();
+    }
+
+    /// <summary>
+    /// Steps and draws the running launch, and reports NAME.step_ms, .draw_ms, .triangles and .draws of the median
+    /// frame, and .allocated_bytes of all measured frames together.
+    /// </summary>
+    /// <param name="step">Advances by one step; by default the host's own.</param>
+    public void Frames(string name, Action? step = null, int frames = 240, int warmUpFrames = 120)
+    {
+        step ??= GameHost.Current.Step;
+        for (var i = 0; i < warmUpFrames; i++)
+        {
+            step();
+            Draw();
+        }
+
+        var samples = new (double Step, double Draw, double Triangles, double Draws)[frames];
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        foreach (ref var sample in samples.AsSpan())
+        {
+            var start = Stopwatch.GetTimestamp();
+            step();
+            sample.Step = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Draw();
+            sample.Draw = Stopwatch.GetElapsedTime(start).TotalMilliseconds - sample.Step;
+            (sample.Triangles, sample.Draws) = (renderer.TriangleCount, renderer.DrawCount);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+        Report($"{name}.step_ms", Median(samples.Select(sample => sample.Step)));
+        Report($"{name}.draw_ms", Median(samples.Select(sample => sample.Draw)));
+        Report($"{name}.triangles", Median(samples.Select(sample => sample.Triangles)));
+        Report($"{name}.draws", Median(samples.Select(sample => sample.Draws)));
+        Report($"{name}.allocated_bytes", allocated);
+    }
+
+    /// <summary>Reports the time from starting a program beside this one to the first line that it prints.</summary>
+    public void TimeToFirstLine(string name, string assembly, params string[] arguments)
+    {
+        const int Runs = 7;
+        var playerFolder = Directory.CreateTempSubdirectory("dolcetta-");
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["XDG_DATA_HOME"] = playerFolder.FullName },
+        };
+        Report(name, Math.Round(Median(Enumerable.Range(0, Runs).Select(_ => Run()))));
+        playerFolder.Delete(recursive: true);
+
+        double Run()
+        {
+            var clock = Stopwatch.StartNew();
+            using var process = Process.Start(start)!;
+            _ = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"{assembly} printed nothing.");
+            var elapsed = clock.Elapsed.TotalMilliseconds;
+            process.WaitForExit();
+            return elapsed;
+        }
+    }
+}
