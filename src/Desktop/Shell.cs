@@ -40,7 +40,15 @@ public static class Shell
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash(log, (Exception)crash.ExceptionObject);
         try
         {
-            Play(launch, new HostOptions { DataFolder = folder, LogSink = log.Write, OpenPage = OpenPage });
+            Play(
+                launch,
+                new HostOptions
+                {
+                    DataFolder = folder,
+                    LogSink = log.Write,
+                    OpenPage = OpenPage,
+                }
+            );
             return Success;
         }
         catch (CannotStartException obstacle)
@@ -63,7 +71,9 @@ public static class Shell
 
         void Prepare(GameHost starting)
         {
-            Log.Info($"{DolcettaGame.Title} {Application.Version} on {SystemInfo.OperatingSystem}, {SystemInfo.Display.GraphicsDeviceName}");
+            Log.Info(
+                $"{DolcettaGame.Title} {Application.Version} on {SystemInfo.OperatingSystem}, {SystemInfo.Display.GraphicsDeviceName}"
+            );
             Screen.Size = window.ScreenArea.Size;
             StaticSplash.Show();
             window.Show(renderer);
@@ -80,7 +90,12 @@ public static class Shell
 
     private static void ReportCrash(LogFile log, Exception crash)
     {
-        log.Write(new LogEntry(LogLevel.Error, $"{DolcettaGame.Title} {Application.BuildVersion} had to stop: {crash.Message}"));
+        log.Write(
+            new LogEntry(
+                LogLevel.Error,
+                $"{DolcettaGame.Title} {Application.BuildVersion} had to stop: {crash.Message}"
+            )
+        );
         log.Write(new LogEntry(LogLevel.Exception, crash.Message, crash));
     }
 }

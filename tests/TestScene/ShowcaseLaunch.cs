@@ -8,7 +8,14 @@ public sealed class ShowcaseLaunch : IDisposable
     private readonly GameHost _host;
 
     public ShowcaseLaunch() =>
-        _host = Showcase.Launch(new HostOptions { DataFolder = _folder.FullName, Seed = 1, LogSink = Note });
+        _host = Showcase.Launch(
+            new HostOptions
+            {
+                DataFolder = _folder.FullName,
+                Seed = 1,
+                LogSink = Note,
+            }
+        );
 
     public void Step(int count = 1)
     {

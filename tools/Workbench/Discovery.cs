@@ -9,7 +9,10 @@ internal static class Discovery
             .. typeof(Discovery)
                 .Assembly.GetTypes()
                 .Where(type => type.IsAssignableTo(typeof(T)) && !type.IsAbstract)
-                .Select(type => new Found<T>(type.Name.EndsWith(suffix) ? type.Name[..^suffix.Length] : type.Name, type))
+                .Select(type => new Found<T>(
+                    type.Name.EndsWith(suffix) ? type.Name[..^suffix.Length] : type.Name,
+                    type
+                ))
                 .OrderBy(found => found.Name),
         ];
 
@@ -19,7 +22,9 @@ internal static class Discovery
         var all = All<T>(suffix);
         var chosen = all.FindAll(found => found.Name.Contains(filter ?? "", StringComparison.OrdinalIgnoreCase));
         if (chosen.Count == 0)
-            Console.Error.WriteLine($"\"{filter}\" is in none of: {string.Join(", ", all.Select(found => found.Name))}");
+            Console.Error.WriteLine(
+                $"\"{filter}\" is in none of: {string.Join(", ", all.Select(found => found.Name))}"
+            );
 
         var failures = 0;
         foreach (var found in chosen)

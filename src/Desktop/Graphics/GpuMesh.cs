@@ -26,7 +26,12 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         gl.VertexAttrib3(VertexSlot.Normal, 0f, 1f, 0f);
 
         var count = (uint)mesh.GetTriangles(subMesh).Length;
-        gl.DrawElements(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, (void*)IndexOffset(mesh, subMesh));
+        gl.DrawElements(
+            PrimitiveType.Triangles,
+            count,
+            DrawElementsType.UnsignedInt,
+            (void*)IndexOffset(mesh, subMesh)
+        );
     }
 
     public void Dispose()

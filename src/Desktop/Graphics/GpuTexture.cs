@@ -42,7 +42,17 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
             pixels[i] = Premultiply(source[i]);
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         fixed (Color32* data = pixels)
-            gl.TexImage2D(Target, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, data);
+            gl.TexImage2D(
+                Target,
+                0,
+                InternalFormat.Rgba8,
+                width,
+                height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                data
+            );
         ArrayPool<Color32>.Shared.Return(pixels);
 
         var wrap = (int)(texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);

@@ -65,5 +65,12 @@ internal sealed unsafe class MaterialUniforms
         : material.HasProperty(name) ? material.GetVector(name)
         : null;
 
-    private readonly record struct Uniform(string Name, int Location, UniformType Type, int Length, Vector4 Declared, int Unit);
+    private readonly record struct Uniform(
+        string Name,
+        int Location,
+        UniformType Type,
+        int Length,
+        Vector4 Declared,
+        int Unit
+    );
 }

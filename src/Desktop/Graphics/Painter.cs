@@ -66,7 +66,8 @@ internal sealed class Painter(GL gl) : IDisposable
         _quads.Dispose();
     }
 
-    private static ShaderFeatures When(bool condition, ShaderFeatures feature) => condition ? feature : ShaderFeatures.None;
+    private static ShaderFeatures When(bool condition, ShaderFeatures feature) =>
+        condition ? feature : ShaderFeatures.None;
 
     private void PaintMesh(in MeshDraw draw, ShaderFeatures features)
     {
@@ -91,7 +92,10 @@ internal sealed class Painter(GL gl) : IDisposable
         gl.Disable(EnableCap.CullFace);
         gl.DepthMask(false);
         gl.Enable(EnableCap.Blend);
-        gl.BlendFunc(BlendingFactor.One, style.Blend == BlendMode.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+        gl.BlendFunc(
+            BlendingFactor.One,
+            style.Blend == BlendMode.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha
+        );
 
         var features =
             When(style.Texture != null, ShaderFeatures.Textured)

@@ -26,13 +26,23 @@ public sealed unsafe class Window : IDisposable
     {
         StartVideo();
         var size = FirstSize();
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL_CreateWindow(DolcettaGame.Title, (int)size.X, (int)size.Y, isHidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
+        var flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        _window = SDL_CreateWindow(
+            DolcettaGame.Title,
+            (int)size.X,
+            (int)size.Y,
+            isHidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags
+        );
         _context = _window == null ? null : SDL_GL_CreateContext(_window);
         if (_context == null)
         {
             SDL_Quit();
-            throw new CannotStartException($"{DolcettaGame.Title} needs OpenGL 3.3, which this computer's graphics driver does not offer.");
+            throw new CannotStartException(
+                $"{DolcettaGame.Title} needs OpenGL 3.3, which this computer's graphics driver does not offer."
+            );
         }
 
         SDL_SetWindowMinimumSize(_window, (int)(SmallestHeight * Screen.Aspect), SmallestHeight);
@@ -89,7 +99,13 @@ public sealed unsafe class Window : IDisposable
         var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
         fixed (Color32* corner = &texture.Pixels[(int)region.Y * texture.Width + (int)region.X])
         {
-            var surface = SDL_CreateSurfaceFrom((int)region.Width, (int)region.Height, format, (nint)corner, texture.Width * sizeof(Color32));
+            var surface = SDL_CreateSurfaceFrom(
+                (int)region.Width,
+                (int)region.Height,
+                format,
+                (nint)corner,
+                texture.Width * sizeof(Color32)
+            );
             SDL_SetWindowIcon(_window, surface);
             SDL_DestroySurface(surface);
         }
@@ -127,12 +143,17 @@ public sealed unsafe class Window : IDisposable
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, VisibleLinuxDrivers);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new CannotStartException($"{DolcettaGame.Title} needs a display to open its window on, and found none.");
+            throw new CannotStartException(
+                $"{DolcettaGame.Title} needs a display to open its window on, and found none."
+            );
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
+            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
+        );
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
     }

@@ -81,7 +81,8 @@ internal sealed unsafe class WindowEvents(Window window, GameHost host)
 
     private Vector2 MousePoint(float x, float y) => window.ToScreenPoint(new Vector2(x, y) / window.Size);
 
-    private Vector2 FingerPoint(in SDL_TouchFingerEvent finger) => window.ToScreenPoint(new Vector2(finger.x, finger.y));
+    private Vector2 FingerPoint(in SDL_TouchFingerEvent finger) =>
+        window.ToScreenPoint(new Vector2(finger.x, finger.y));
 
     private static int IdOf(in SDL_TouchFingerEvent finger) => (int)((ulong)finger.fingerID & int.MaxValue);
 }

@@ -43,7 +43,8 @@ public sealed class FrameComposer
     private void AddPass(Stage stage, Camera camera)
     {
         var light = LightFor(stage, camera);
-        Matrix4x4? worldToShadow = light is { ShadowRadius: > 0 } && Application.QualityLevel > 0 ? light.WorldToShadow : null;
+        Matrix4x4? worldToShadow =
+            light is { ShadowRadius: > 0 } && Application.QualityLevel > 0 ? light.WorldToShadow : null;
 
         _list.BeginPass(camera);
         var firstCaster = _list.Commands.Length;

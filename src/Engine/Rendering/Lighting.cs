@@ -4,14 +4,14 @@ namespace Dolcetta.Engine.Rendering;
 public readonly record struct Lighting()
 {
     /// <summary>Where the key light shines to.</summary>
-    public Vector3 Direction { get; init; } = new Vector3(0.3f, -0.85f, 0.43f).Normalized;
+    public Vector3 Direction { get; init; } = new Vector3(-0.22f, -0.8f, 0.56f).Normalized;
 
     public Color Key { get; init; } = Color.Hex(0xFFF3DC);
-    public float KeyIntensity { get; init; } = 0.56f;
+    public float KeyIntensity { get; init; } = 0.62f;
 
     /// <summary>The ambient light on surfaces that face up.</summary>
-    public Color Sky { get; init; } = Color.Hex(0xC9C4DE);
+    public Color Sky { get; init; } = Color.Hex(0xC4BFDC);
 
     /// <summary>The ambient light on surfaces that face down.</summary>
-    public Color Ground { get; init; } = Color.Hex(0xBCA2BC);
+    public Color Ground { get; init; } = Color.Hex(0xC6ACBE);
 }

@@ -15,7 +15,8 @@ internal sealed class Meter(GlRenderer renderer)
         return sorted[sorted.Length / 2];
     }
 
-    public void Report(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
+    public void Report(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
 
     /// <summary>Draws the running launch at the window's first size, and waits for the picture.</summary>
     public void Draw()
@@ -63,7 +64,10 @@ internal sealed class Meter(GlRenderer renderer)
     {
         const int Runs = 7;
         var playerFolder = Directory.CreateTempSubdirectory("dolcetta-");
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll"), .. arguments])
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll"), .. arguments]
+        )
         {
             RedirectStandardOutput = true,
             Environment = { ["XDG_DATA_HOME"] = playerFolder.FullName },
@@ -75,7 +79,9 @@ internal sealed class Meter(GlRenderer renderer)
         {
             var clock = Stopwatch.StartNew();
             using var process = Process.Start(start)!;
-            _ = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"{assembly} printed nothing.");
+            _ =
+                process.StandardOutput.ReadLine()
+                ?? throw new InvalidOperationException($"{assembly} printed nothing.");
             var elapsed = clock.Elapsed.TotalMilliseconds;
             process.WaitForExit();
             return elapsed;

@@ -16,7 +16,10 @@ internal sealed class Photographer(GlRenderer renderer, string folder)
     {
         renderer.Draw(Width, Height);
         var pixels = MemoryMarshal.AsBytes(renderer.ReadPixels().Pixels.AsSpan());
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque), pixels);
+        using var image = SKImage.FromPixelCopy(
+            new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque),
+            pixels
+        );
         using var png = image.Encode(SKEncodedImageFormat.Png, Lossless);
 
         var path = Path.Combine(folder, $"{name}.png");
