@@ -215,7 +215,7 @@ public class Transform : Component
         LocalRotation = parent == null ? rotation : Quaternion.Conjugate(parent.Rotation) * rotation;
     }
 
-    internal void Relink(Transform? parent, bool keepWorldPlacement)
+    internal virtual void Relink(Transform? parent, bool keepWorldPlacement)
     {
         var (position, rotation, scale) = keepWorldPlacement ? (Position, Rotation, WorldScale) : default;
         Unlink();

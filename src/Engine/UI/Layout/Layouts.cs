@@ -1,0 +1,53 @@
+namespace Dolcetta.Engine.UI.Layout;
+
+/// <summary>
+/// Runs fitters and layout groups: all widths from the top down, then all heights. Every canvas is laid out at the
+/// end of every step, so nothing needs marking as changed, and only a layout can move what it places.
+/// </summary>
+public static class Layouts
+{
+    /// <summary>Lays a branch out at once, for code that reads the result in the same step.</summary>
+    public static void Rebuild(Transform root)
+    {
+        Arrange(root, Axis.Horizontal);
+        Arrange(root, Axis.Vertical);
+    }
+
+    /// <summary>The largest size that a component of the object asks for, or else the size that it has.</summary>
+    public static float Preferred(RectTransform target, Axis axis)
+    {
+        float? largest = null;
+        foreach (var component in target.SceneObject.Components)
+        {
+            if (!component.Enabled)
+                continue;
+
+            if (component is LayoutElement own)
+            {
+                if ((axis == Axis.Horizontal ? own.PreferredWidth : own.PreferredHeight) is { } overruling)
+                    return overruling;
+            }
+            else if (component is ILayoutElement element && element.Preferred(axis) is { } wish)
+            {
+                largest = MathF.Max(largest ?? 0, wish);
+            }
+        }
+        return largest ?? target.Size[(int)axis];
+    }
+
+    private static void Arrange(Transform transform, Axis axis)
+    {
+        if (transform.GetComponent<ContentSizeFitter>() is { Enabled: true } fitter)
+            fitter.Fit(axis);
+        foreach (var component in transform.SceneObject.Components)
+        {
+            if (component is LayoutGroup { Enabled: true } group)
+                group.Arrange(axis);
+        }
+        foreach (var child in transform.Children)
+        {
+            if (child.SceneObject.ActiveSelf)
+                Arrange(child, axis);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using SkiaSharp;
+
+namespace Dolcetta.Engine.UI.Typography;
+
+/// <summary>A typeface. It is read when the first text needs it.</summary>
+public sealed class Font : Asset
+{
+    private readonly Lazy<SKTypeface> _typeface;
+
+    /// <param name="open">Gives the TrueType or OpenType file.</param>
+    public Font(string name, Func<Stream> open)
+    {
+        Name = name;
+        _typeface = new Lazy<SKTypeface>(() =>
+        {
+            using var file = open();
+            using var data = SKData.Create(file);
+            return SKTypeface.FromData(data) ?? throw new InvalidDataException($"{name} is not a font.");
+        });
+    }
+
+    public static Font ExtraBold { get; } = Embedded("OpenSans-ExtraBold");
+
+    /// <summary>For running text.</summary>
+    public static Font SemiBold { get; } = Embedded("OpenSans-SemiBold");
+
+    internal SKTypeface Typeface => _typeface.Value;
+
+    private static Font Embedded(string name) =>
+        new(name, () => typeof(Font).Assembly.GetManifestResourceStream($"{name}.ttf")!);
+}
