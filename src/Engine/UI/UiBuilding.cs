@@ -1,3 +1,5 @@
+using Dolcetta.Engine.Localization;
+
 namespace Dolcetta.Engine.UI;
 
 /// <summary>Places and dresses the rectangles of a template, in design units with y up.</summary>
@@ -19,14 +21,14 @@ public static class UiBuilding
         }
 
         /// <summary>Puts the pivot this far from a corner or an edge of the parent.</summary>
-        public SceneObject At(Anchor anchor, float x = 0, float y = 0)
+        public SceneObject Anchored(Anchor anchor, float x = 0, float y = 0)
         {
             self.RectTransform.SetAnchor(anchor.Point);
             return self.At(x, y);
         }
 
         /// <summary>Lays its own corner or edge on the same one of the parent, and moves it from there.</summary>
-        public SceneObject Docked(Anchor anchor, float x = 0, float y = 0) => self.Pivot(anchor).At(anchor, x, y);
+        public SceneObject Docked(Anchor anchor, float x = 0, float y = 0) => self.Pivot(anchor).Anchored(anchor, x, y);
 
         public SceneObject Pivot(Anchor pivot)
         {
@@ -70,6 +72,9 @@ public static class UiBuilding
         public SceneObject Turned(float degrees) => self.Turned(0, 0, degrees);
 
         public SceneObject Colored(Color color) => self.Set<Graphic>(graphic => graphic.Color = color);
+
+        /// <summary>Has its text show an entry of the text table.</summary>
+        public SceneObject Localized(LocalizedString entry) => self.With(new LocalizedText { String = entry });
 
         /// <summary>Lets pointers go through it and all that it contains so far.</summary>
         public SceneObject IgnoringHits()

@@ -1,0 +1,122 @@
+using Dolcetta.Startup;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Dolcetta.Testing;
+
+/// <summary>
+/// Runs the real game without a window, on a temporary folder and a manual clock, and fails on any error in its log.
+/// It belongs to the thread that launched it. What a player can do and see is added in extension classes.
+/// </summary>
+public sealed class Driver : IDisposable
+{
+    private static readonly TimeSpan StepLength = TimeSpan.FromSeconds(1.0 / GameHost.StepsPerSecond);
+
+    private readonly Setup _setup;
+    private readonly List<Uri> _openedPages = [];
+    private GameHost? _host;
+
+    private Driver(Setup setup) => (_setup, Clock) = (setup, new FakeTimeProvider(setup.Date));
+
+    /// <summary>Raised after every step, for tools that draw or measure.</summary>
+    public event Action? Stepped;
+
+    public GameHost Host => _host ?? throw new InvalidOperationException("The game is not running.");
+
+    /// <summary>The player's folder, which lasts until the driver is disposed.</summary>
+    public string Folder { get; } = Directory.CreateTempSubdirectory("dolcetta-").FullName;
+
+    /// <summary>The wall clock. It keeps pace with the steps; advance it to let days go by.</summary>
+    public FakeTimeProvider Clock { get; }
+
+    public LogWatch Log { get; } = new();
+
+    /// <summary>What the game has asked a browser to show.</summary>
+    public IReadOnlyList<Uri> OpenedPages => _openedPages;
+
+    public static Driver Launch(Setup? setup = null)
+    {
+        var driver = new Driver(setup ?? new Setup());
+        try
+        {
+            driver.Start(driver._setup.Given);
+            return driver;
+        }
+        catch
+        {
+            driver.CleanUp();
+            throw;
+        }
+    }
+
+    public void Step(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.Advance(StepLength);
+            Host.Step();
+            Stepped?.Invoke();
+            Log.FailOnErrors();
+        }
+    }
+
+    /// <summary>Closes the game as a player does, and leaves its folder to be looked at or tampered with.</summary>
+    public void Quit()
+    {
+        EndLaunch();
+        Log.FailOnErrors();
+    }
+
+    /// <summary>Closes the game if it runs, lets some time go by, and starts it again on the same folder.</summary>
+    public Driver Relaunch(TimeSpan after = default)
+    {
+        Quit();
+        Clock.Advance(after);
+        Start(given: null);
+        return this;
+    }
+
+    /// <summary>Marks a moment that is worth a picture. Only a run that draws takes one.</summary>
+    public void Shot(string name) => _setup.TakeShot?.Invoke(name);
+
+    public void Dispose()
+    {
+        CleanUp();
+        Log.FailOnErrors();
+    }
+
+    private void Start(Action<Driver>? given)
+    {
+        var options = new HostOptions
+        {
+            DataFolder = Folder,
+            Clock = Clock,
+            Seed = _setup.Seed,
+            LogSink = Log.Record,
+            OpenPage = _openedPages.Add,
+        };
+        DolcettaGame.Launch(
+            _setup.Options(options),
+            host =>
+            {
+                _host = host;
+                given?.Invoke(this);
+                _setup.BeforeGame?.Invoke(this);
+            }
+        );
+        Log.FailOnErrors();
+        _setup.Arrive?.Invoke(this);
+    }
+
+    private void EndLaunch()
+    {
+        _host?.Dispose();
+        _host = null;
+    }
+
+    private void CleanUp()
+    {
+        EndLaunch();
+        if (Directory.Exists(Folder))
+            Directory.Delete(Folder, recursive: true);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Dolcetta.Testing;
+
+/// <summary>The circumstances in which the driver starts the game. Vary one with a <c>with</c> expression.</summary>
+public sealed record Setup
+{
+    public int Seed { get; init; } = 1;
+    public DateTimeOffset Date { get; init; } = new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Changes the host's options, at every launch.</summary>
+    public Func<HostOptions, HostOptions> Options { get; init; } = options => options;
+
+    /// <summary>Runs in the first launch only, before anything of the game exists: the place to write a save.</summary>
+    public Action<Driver>? Given { get; init; }
+
+    /// <summary>Runs in every launch, before anything of the game exists.</summary>
+    public Action<Driver>? BeforeGame { get; init; }
+
+    /// <summary>Runs after every launch: the place to play on to where the test begins.</summary>
+    public Action<Driver>? Arrive { get; init; }
+
+    /// <summary>Draws the game as it is now and keeps the picture under a name. Without it, shots are skipped.</summary>
+    public Action<string>? TakeShot { get; init; }
+}
