@@ -1,3 +1,6 @@
+using Dolcetta.Services;
+using Dolcetta.Startup.Installers;
+
 namespace Dolcetta.Startup;
 
 /// <summary>Starts the game, for the window and for the tests alike.</summary>
@@ -6,6 +9,8 @@ public static class DolcettaGame
     public const string Title = "Dolcetta";
 
     public const string Identifier = "com.dolcetta.game";
+
+    internal const string BootstrapScene = "Scenes/Bootstrap";
 
     /// <summary>Composes the game on this thread. The caller steps the host and disposes it.</summary>
     /// <param name="prepare">Runs in the new launch before anything of the game exists.</param>
@@ -31,5 +36,16 @@ public static class DolcettaGame
         }
     }
 
-    private static void Compose() => Container.InstallProject();
+    private static void Compose()
+    {
+        PreLoadTimeTracker.UpdateLaunchTime();
+        Outside.Connect();
+        Container.InstallProject(
+            new DolcettaInstaller(),
+            new AnalyticsInstaller(),
+            new RemoteConfigsInstaller(),
+            new SchedulerInstaller()
+        );
+        SceneManager.Load(Resources.Load<Scene>(BootstrapScene));
+    }
 }

@@ -1,0 +1,4 @@
+namespace Dolcetta.Core.Lifecycle;
+
+/// <summary>An object without state or behaviour.</summary>
+public sealed class Utilities;

@@ -1,0 +1,10 @@
+global using Dolcetta.Core.Collections;
+global using Dolcetta.Core.Diagnostics;
+global using Dolcetta.Core.Extensions;
+global using Dolcetta.Core.Persistence;
+global using Dolcetta.Core.Platform;
+global using Dolcetta.Core.Text;
+global using Dolcetta.Core.Timers;
+global using Dolcetta.Engine.Json;
+global using Dolcetta.Engine.Storage;
+global using Dolcetta.RemoteConfig;

@@ -1,0 +1,43 @@
+using Dolcetta.Startup.Loading;
+
+namespace Dolcetta.Startup.Installers;
+
+/// <summary>The bootstrap scene's installer: the loading steps and what runs them. They outlive the scene.</summary>
+public sealed class MainInstaller : Component, IInstaller
+{
+    [Authored]
+    public BootstrapSettings BootstrapSettings = null!;
+
+    public bool GameLoaded { get; private set; }
+
+    [Template(DolcettaGame.BootstrapScene)]
+    public static Scene CreateScene() =>
+        new(
+            "Bootstrap",
+            new SceneObject("Context").With(
+                new SceneContext(),
+                new MainInstaller { BootstrapSettings = Resources.Load<BootstrapSettings>(nameof(BootstrapSettings)) },
+                new PrivacyInstaller()
+            )
+        );
+
+    public void InstallBindings(Bindings bindings)
+    {
+        var groups = BootstrapSettings.LoadingStepGroups;
+        foreach (var step in groups.SelectMany(group => group.LoadingSteps))
+            bindings.QueueForInjection(step);
+
+        InstallSignals(bindings);
+        bindings.Bind<LoadingStepGroup[]>().FromInstance(groups);
+        bindings.Bind<GameLoadingService>().AsInterfacesAndSelf();
+        bindings.Bind<GameBootstrap>().AsInterfacesAndSelf().Single();
+    }
+
+    private void InstallSignals(Bindings bindings)
+    {
+        bindings.Bind<SignalBus>().Single();
+        bindings.DeclareSignal<ApplicationLoadedSignal>(OnApplicationEvent);
+    }
+
+    private void OnApplicationEvent() => GameLoaded = true;
+}

@@ -1,0 +1,17 @@
+namespace Dolcetta.Startup.Loading;
+
+/// <summary>Sends one named technical event.</summary>
+public sealed class TechnicalAnalyticsStep : GameLoadingStep
+{
+    public string EventName = "";
+
+    private ITechnicalAnalytics _analytics = null!;
+
+    public void Construct(ITechnicalAnalytics analytics) => _analytics = analytics;
+
+    protected override Task LoadStepInternal()
+    {
+        _analytics.SendTechnicalEvent(EventName, GameLoadingService.FirstLaunch);
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,29 @@
+using Dolcetta.Engine.Web;
+using Dolcetta.Services.Identity;
+using Dolcetta.Services.RemoteConfig;
+using Dolcetta.Services.Testers;
+
+namespace Dolcetta.Services;
+
+/// <summary>
+/// The outside services of a launch, each answered by a local stand-in. A port, or a test, puts its own in a slot
+/// before the game first uses it.
+/// </summary>
+public static class Outside
+{
+    public static readonly PerLaunch<IIdentityBridge> Identity = new(() => new LocalIdentity());
+
+    public static readonly PerLaunch<IRemoteConfigSdk> RemoteConfig = new(() => new LocalRemoteConfig());
+
+    /// <summary>Puts the stand-ins behind the engine's network layer. Call it once, before the game is composed.</summary>
+    public static void Connect()
+    {
+        FollowOfflineSwitch();
+        Switches.Changed += FollowOfflineSwitch;
+    }
+
+    private static void FollowOfflineSwitch() =>
+        Network.Reachability = Switches.Current.Offline
+            ? NetworkReachability.NotReachable
+            : NetworkReachability.ReachableViaLocalAreaNetwork;
+}
