@@ -1,0 +1,77 @@
+namespace Dolcetta.Engine.Tests.UI;
+
+public class LayoutTests
+{
+    [Fact]
+    public void RectanglesFollowTheirParentsSizeAtOnce()
+    {
+        var stretched = Ui.Box("Stretched", Ui.Box("Badge").Size(20).Docked(Anchor.TopRight).As(out var badge));
+        var parent = Ui.Box("Parent", stretched.Stretch(10, 20, 30, 40)).Size(200);
+        Assert.Equal(new Rect(50, 60, 20, 20), badge.RectTransform.WorldRect);
+
+        parent.Size(400);
+        Assert.Equal(new Rect(-190, -160, 360, 340), stretched.RectTransform.WorldRect);
+        Assert.Equal(new Rect(150, 160, 20, 20), badge.RectTransform.WorldRect);
+    }
+
+    [Fact]
+    public void ARectangleLiftedToAnotherCanvasStaysWhereItIs()
+    {
+        using var launch = new TestLaunch();
+        var target = Ui.Box("Target").Stretch(10);
+        Ui.Canvas("Cafe", 0, Ui.Box("Panel", target).Size(300).At(200, -500)).Spawn();
+        var overlay = Ui.Canvas("Overlay", 1).At(70, 70).Spawn();
+
+        target.Transform.SetParent(overlay.Transform);
+
+        Assert.Equal(new Rect(60, -640, 280, 280), target.RectTransform.WorldRect);
+        Assert.Equal(new Rect(-540, -960, 1080, 1920), overlay.RectTransform.WorldRect);
+    }
+
+    [Fact]
+    public void AFittedRowClosesUpWhenAChildIsHidden()
+    {
+        using var launch = new TestLaunch();
+        SceneObject[] cells = [Ui.Box("A").Size(100, 40), Ui.Box("B").Size(50, 80), Ui.Box("C").Size(30, 20)];
+        var row = Ui.Row("Row", 10, cells).Set<LayoutGroup>(group => group.Padding = new Insets(5)).Fitted();
+        Ui.Canvas("Screen", 0, row).Spawn();
+
+        launch.Step();
+        Assert.Equal(new Vector2(210, 90), row.RectTransform.Size);
+        Assert.Equal(new Rect(70, -10, 30, 20), cells[2].RectTransform.WorldRect);
+
+        cells[1].SetActive(false);
+        launch.Step();
+        Assert.Equal(new Rect(40, -10, 30, 20), cells[2].RectTransform.WorldRect);
+    }
+
+    [Fact]
+    public void AFlexibleChildTakesWhatAColumnHasLeft()
+    {
+        var body = Ui.Box("Body").With(new LayoutElement { Flexible = 1 });
+        var column = Ui.Column("Column", 10, Ui.Box("Title"), body).Size(300, 500);
+        column.Set<VerticalLayoutGroup>(group => group.StretchAcross = true);
+
+        Layouts.Rebuild(column.Transform);
+
+        Assert.Equal(new Rect(-150, -250, 300, 390), body.RectTransform.WorldRect);
+    }
+
+    [Theory]
+    [InlineData(2, -160, -160)]
+    [InlineData(0, -50, -50)]
+    public void AGridFillsRowByRow(int columns, float lastX, float lastY)
+    {
+        var cells = Enumerable.Range(0, 5).Select(_ => Ui.Box("Cell")).ToArray();
+        var grid = new GridLayoutGroup
+        {
+            Columns = columns,
+            Spacing = new Vector2(10),
+            ChildAlignment = Anchor.TopLeft,
+        };
+
+        Layouts.Rebuild(Ui.Box("Grid", cells).Size(320).With(grid).Transform);
+
+        Assert.Equal(new Rect(lastX, lastY, 100, 100), cells[^1].RectTransform.WorldRect);
+    }
+}
