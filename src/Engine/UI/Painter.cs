@@ -14,6 +14,9 @@ public sealed class Painter
     /// <summary>The colour of the next quads. It starts as the graphic's own.</summary>
     public Color Color { get; set; }
 
+    /// <summary>What the groups around the graphic leave of its alpha.</summary>
+    internal float Opacity => _list.Opacity;
+
     /// <summary>Draws the next quads with a texture, or in plain colour.</summary>
     public void Use(Texture? texture) =>
         (_style, _edge) = (

@@ -14,7 +14,7 @@ internal static class DistanceField
     /// <summary>The pixels around the outline that a field needs.</summary>
     public const int Margin = (int)Reach + 1;
 
-    /// <summary>The distance in pixels at which the field ends.</summary>
+    /// <summary>The distance in pixels at which the field ends. The Text shader counts on it.</summary>
     private const float Reach = 14;
     private const float LowestEdge = 0.06f;
     private const int LinesPerCurve = 6;

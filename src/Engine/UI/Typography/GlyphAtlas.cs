@@ -42,7 +42,12 @@ internal sealed class GlyphAtlas
         if (_x + width > PageSize)
             (_x, _shelfTop, _shelfHeight) = (0, _shelfTop + _shelfHeight, 0);
         if (_page == null || _shelfTop + height > PageSize)
-            (_page, _x, _shelfTop, _shelfHeight) = (new Texture(PageSize, PageSize) { Name = "Glyphs" }, 0, 0, 0);
+            (_page, _x, _shelfTop, _shelfHeight) = (
+                new Texture(PageSize, PageSize) { Name = "Glyphs", HasMipmaps = false },
+                0,
+                0,
+                0
+            );
         return _page;
     }
 }

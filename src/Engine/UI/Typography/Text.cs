@@ -145,7 +145,9 @@ public sealed class Text : Graphic, ILayoutElement
         var face = painter.Color;
         if (Outline.Width > 0)
         {
-            painter.Color = Outline.Color.WithAlpha(Outline.Color.A * face.A);
+            // The outline lies under the whole face. It fades sooner, or a fading text would turn murky.
+            var fade = face.A * painter.Opacity;
+            painter.Color = Outline.Color.WithAlpha(Outline.Color.A * face.A * fade);
             var outline = new LetterPainter(painter, _size, Tracking, Thickening + Outline.Width, Outline.Offset);
             outline.Paint(CollectionsMarshal.AsSpan(_letters), obeysColorTags: false);
         }
