@@ -1,7 +1,7 @@
 namespace Dolcetta.TestScene;
 
 /// <summary>The test scene's world: desserts under the piping bag, as a level shows them.</summary>
-internal static class Kitchen
+public static class Kitchen
 {
     private static readonly Vector3 Eye = new(-6.2f, 7.4f, -9.6f);
     private static readonly Vector3 Focus = new(-0.15f, 0.85f, 0);

@@ -4,6 +4,4 @@ namespace Dolcetta.Engine.Animation;
 public interface IFadeable
 {
     float Alpha { get; set; }
-
-    internal static IFadeable? Of(Transform transform) => transform.GetComponent<IFadeable>();
 }

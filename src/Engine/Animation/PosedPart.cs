@@ -20,7 +20,7 @@ internal sealed class PosedPart
     public PosedPart(Transform transform)
     {
         _transform = transform;
-        _fadeable = IFadeable.Of(transform);
+        _fadeable = transform.GetComponent<CanvasGroup>() ?? transform.GetComponent<IFadeable>();
         _rest = _written = Placement;
         _neutral = [0, 0, 0, 0, 0, 0, 1, 1, 1, _fadeable?.Alpha ?? 1, transform.SceneObject.ActiveSelf ? 1 : 0];
         _values = [.. _neutral];

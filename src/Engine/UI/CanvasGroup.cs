@@ -1,7 +1,7 @@
 namespace Dolcetta.Engine.UI;
 
 /// <summary>Fades its object and everything below it, and switches their input. Groups within groups add up.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IFadeable
 {
     /// <summary>What is faded out still takes hits.</summary>
     [Authored]

@@ -1,7 +1,7 @@
 namespace Dolcetta.Engine.UI;
 
 /// <summary>Something that a canvas draws in its object's rectangle, and that a pointer can hit there.</summary>
-public abstract class Graphic : RectComponent
+public abstract class Graphic : RectComponent, IFadeable
 {
     [Authored]
     public Color Color { get; set; } = Color.White;

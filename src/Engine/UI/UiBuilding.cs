@@ -58,6 +58,14 @@ public static class UiBuilding
             return self;
         }
 
+        /// <summary>Covers a part of the parent, given in shares of it from its bottom left, whatever its size.</summary>
+        public SceneObject Spanning(float left, float bottom, float right, float top)
+        {
+            var rectangle = self.Stretch().RectTransform;
+            (rectangle.AnchorMin, rectangle.AnchorMax) = (new Vector2(left, bottom), new Vector2(right, top));
+            return self;
+        }
+
         /// <summary>Spans the parent's width, less a margin, and keeps its height and its place along y.</summary>
         public SceneObject StretchWidth(float margin = 0)
         {

@@ -103,4 +103,18 @@ public class AnimatorTests
             (player.IsPlaying, player.Transform.LocalScale.X, player.Transform.LocalPosition.Y)
         );
     }
+
+    [Fact]
+    public void AFadePrefersThePartsGroupToItsPicture()
+    {
+        using var launch = new TestLaunch();
+        Ui.Image("Panel", null, out var image)
+            .Grouped(out var group)
+            .With(new ClipPlayer { Clip = AnimationClip.Once("Fade", 1).Fade([0, 1]) })
+            .Spawn();
+
+        launch.Step(30);
+        Assert.Equal(0.5f, group.Alpha, 1e-3);
+        Assert.Equal(1, image.Alpha);
+    }
 }

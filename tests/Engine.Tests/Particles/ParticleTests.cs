@@ -64,6 +64,24 @@ public class ParticleTests
     }
 
     [Fact]
+    public void StreaksLieAlongTheirFlightAndMeshesTakeTheParticlesColour()
+    {
+        using var launch = new TestLaunch();
+        SceneObject.Create("Camera").At(0, 0, -50).With(new Camera());
+        var streaks = Spawn(new() { Shape = EmitterShape.Box(Vector3.Zero, Vector3.Right) });
+        streaks.RequireComponent<ParticleRenderer>().LengthScale = 6;
+        var crumbs = Spawn(new() { StartColor = Color.Black });
+        var renderer = crumbs.RequireComponent<ParticleRenderer>();
+        (renderer.Meshes, renderer.Material) = ([Primitives.Quad()], new Material());
+        streaks.Emit(1);
+        crumbs.Emit(2);
+
+        var list = new FrameComposer().Compose();
+        Assert.Equal(new Vector3(6, 1, 0), Vector3.Abs(list.Vertices[2].Position - list.Vertices[0].Position));
+        Assert.Equal([Color.Black, Color.Black], list.Meshes.ToArray().Select(mesh => mesh.Tint));
+    }
+
+    [Fact]
     public void SteadyMotionAllocatesNothingAndLeavesTheGamesRandomNumbersAlone()
     {
         using var launch = new TestLaunch();
