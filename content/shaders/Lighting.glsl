@@ -11,7 +11,7 @@ uniform vec3 u_Ground;
 uniform sampler2DShadow u_ShadowMap;
 
 // How much of the key light creeps round a form and into its shadows.
-const float WRAP = 0.3;
+const float WRAP = 0.2;
 const float RIM = 0.16;
 
 // In texels of the shadow map.

@@ -1,3 +1,5 @@
+using Dolcetta.UI.Styling;
+
 namespace Dolcetta.TestScene;
 
 /// <summary>The test scene's world: desserts under the piping bag, as a level shows them.</summary>
@@ -5,21 +7,21 @@ public static class Kitchen
 {
     private static readonly Vector3 Eye = new(-6.2f, 7.4f, -9.6f);
     private static readonly Vector3 Focus = new(-0.15f, 0.85f, 0);
-    private static readonly Color Cream = Color.Hex(0xFFF6EA);
 
     public static SceneObject Create() =>
         new SceneObject(nameof(Kitchen))
             .With(new SceneLight())
             .Containing(
                 View(),
-                Bar("Belt", Color.Hex(0x6F6AA8), new Vector2(0.7f, 0.1f)).At(0, -0.1f, 0),
-                Bar("NearRail", Cream, new Vector2(0.13f, 0.3f)).At(0, -0.26f, -0.8f),
-                Bar("FarRail", Cream, new Vector2(0.13f, 0.3f)).At(0, -0.26f, 0.8f),
-                Bar("Stripe", Color.Hex(0xFF6FA5), new Vector2(0.03f, 0.06f)).At(0, -0.28f, -0.92f),
+                Bar("Belt", Palette.Belt, new Vector2(0.7f, 0.1f)).At(0, -0.1f, 0),
+                Bar("NearRail", Palette.Cream, new Vector2(0.13f, 0.3f)).At(0, -0.26f, -0.8f),
+                Bar("FarRail", Palette.Cream, new Vector2(0.13f, 0.3f)).At(0, -0.26f, 0.8f),
+                Bar("Stripe", Palette.Berry, new Vector2(0.03f, 0.06f)).At(0, -0.28f, -0.92f),
                 Place("Desserts/Waffle").At(-2.1f, 0, 0),
                 Place("Desserts/Cake"),
                 Place("Desserts/Waffle").At(2.1f, 0, 0),
-                Place("Nozzles/PipingBag").At(0, 1.45f, 0),
+                Kit.Sparkles().At(0, 1.2f, -0.5f).Scaled(0.004f),
+            Place("Nozzles/PipingBag").At(0, 1.45f, 0),
                 Rope.Create(new Vector3(-3, 0.55f, 0), new Vector3(-2.1f, 0.55f, 0), new Vector3(-1.25f, 0.55f, 0)),
                 Rope.Create(new Vector3(-0.85f, 0.56f, 0), new Vector3(0.1f, 0.4f, 0), new Vector3(0, 1.55f, 0))
             );

@@ -1,13 +1,23 @@
 using Dolcetta.Desktop;
+using Dolcetta.Desktop.Platform;
 using Dolcetta.TestScene;
 
-// Shows the test scene in the real window, and tells on standard output what happens to it.
+// Shows the test scene in the real window.
+//   empty            only opens the window, says so and ends
+//   content FOLDER   reads the baked content from elsewhere
 if (args is ["empty"])
 {
-    using var window = new Dolcetta.Desktop.Platform.Window();
+    using var window = new Window();
     window.ShowEmpty();
     Console.WriteLine("shown");
     return 0;
 }
 
-return Shell.Run(Showcase.Launch);
+return Shell.Run(
+    (options, prepare) =>
+    {
+        var host = Showcase.Launch(args is ["content", var folder] ? options with { ContentFolder = folder } : options, prepare);
+        SceneObject.Create(nameof(Reporter)).AddComponent<Reporter>();
+        return host;
+    }
+);

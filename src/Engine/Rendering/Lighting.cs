@@ -4,13 +4,13 @@ namespace Dolcetta.Engine.Rendering;
 public readonly record struct Lighting()
 {
     /// <summary>Where the key light shines to.</summary>
-    public Vector3 Direction { get; init; } = new Vector3(-0.22f, -0.8f, 0.56f).Normalized;
+    public Vector3 Direction { get; init; } = new Vector3(-0.42f, -0.78f, 0.46f).Normalized;
 
-    public Color Key { get; init; } = Color.Hex(0xFFF3DC);
-    public float KeyIntensity { get; init; } = 0.62f;
+    public Color Key { get; init; } = Color.Hex(0xFFF5DA);
+    public float KeyIntensity { get; init; } = 0.6f;
 
     /// <summary>The ambient light on surfaces that face up.</summary>
-    public Color Sky { get; init; } = Color.Hex(0xC4BFDC);
+    public Color Sky { get; init; } = Color.Hex(0xBFBDDC);
 
     /// <summary>The ambient light on surfaces that face down.</summary>
     public Color Ground { get; init; } = Color.Hex(0xC6ACBE);

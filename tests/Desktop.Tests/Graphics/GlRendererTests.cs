@@ -1,0 +1,145 @@
+using Dolcetta.Desktop.Graphics;
+using Dolcetta.Desktop.Platform;
+using Dolcetta.TestScene;
+
+namespace Dolcetta.Desktop.Tests.Graphics;
+
+/// <summary>The only tests that open a window in this process, which SDL allows one thread at a time.</summary>
+public sealed class GlRendererTests : IClassFixture<VirtualScreen>
+{
+    // With this size and the camera of Looking(), a unit of the world is ten pixels.
+    private const int Width = 90;
+    private const int Height = 160;
+
+    private static readonly Color32 Black = Color.Black;
+    private static readonly Color32 Red = new(255, 0, 0);
+    private static readonly Color32 Blue = new(0, 0, 255);
+
+    public GlRendererTests(VirtualScreen screen) => Native.SetVariable("DISPLAY", screen.Display);
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void ShadowsAreDarkerAndLilacAtTheLevelsThatHaveThem(int quality, bool hasShadows) =>
+        Looking(renderer =>
+        {
+            Application.QualityLevel = quality;
+            SceneObject.Create("Light").AddComponent(new SceneLight { Lighting = new() { Direction = new Vector3(1, 0, 1) } });
+            new SceneObject("Wall").With(new MeshRenderer(Primitives.Quad(9, 16), new Material())).Spawn();
+            new SceneObject("Card").With(new MeshRenderer(Primitives.Quad(2, 2), new Material())).At(-3, 0, -3).Spawn();
+
+            var picture = Shoot(renderer);
+
+            var (behindCard, open) = (At(picture, 0, 0), At(picture, 0, 4));
+            Assert.Equal(hasShadows, behindCard.G < open.G - 30);
+            Assert.Equal(hasShadows, behindCard.B > behindCard.R);
+        });
+
+    [Fact]
+    public void ARewrittenMeshShowsItsNewShapeAndItsExactColourAlsoWhenMirrored() =>
+        Looking(renderer =>
+        {
+            var (mesh, berry) = (Primitives.Quad(), Color.Hex(0xFF6FA5));
+            new SceneObject("Card").With(new MeshRenderer(mesh, new Material(Material.Unlit) { Color = berry })).Scaled(-1, 1, 1).Spawn();
+            Assert.Equal(Black, At(Shoot(renderer), 2, 2));
+
+            mesh.SetVertices(Primitives.Quad(6, 6).Vertices);
+
+            Assert.True(Vector4.Distance(berry.ToVector4(), ((Color)At(Shoot(renderer), 2, 2)).ToVector4()) < 0.01f);
+        });
+
+    [Fact]
+    public void MasksAndClipsNestAndEndWhereTheyArePopped() =>
+        Looking(renderer =>
+        {
+            var sketch = new Sketch(list =>
+            {
+                list.BeginMask();
+                Fill(list, new Rect(-4, 0, 8, 6), Color.White);
+                list.EndMask();
+                list.PushClip(new Rect(-4, -8, 6, 16), Matrix4x4.Identity);
+                list.BeginMask();
+                Fill(list, new Rect(-2, -6, 6, 12), Color.White);
+                list.EndMask();
+                Fill(list, new Rect(-5, -8, 10, 16), Red);
+                list.PopMask();
+                list.PopClip();
+                Fill(list, new Rect(-5, 4, 10, 4), Blue);
+                list.PopMask();
+                Fill(list, new Rect(-5, -8, 10, 2), Blue);
+            });
+            SceneObject.Create("Sketch").AddComponent(sketch);
+
+            var picture = Shoot(renderer);
+
+            Assert.Equal([Black, Red, Black], [At(picture, -3, 2), At(picture, 0, 2), At(picture, 3, 2)]);
+            Assert.Equal([Blue, Blue, Blue], [At(picture, -3, 5), At(picture, 0, 5), At(picture, 3, 5)]);
+            Assert.Equal([Black, Black, Blue], [At(picture, 0, 7), At(picture, 0, -2), At(picture, 0, -7)]);
+        });
+
+    [Fact]
+    public void MeshesThatAreNoLongerDrawnLeaveTheGraphicsCard() =>
+        Looking(renderer =>
+        {
+            var card = SceneObject.Create("Card").AddComponent(new MeshRenderer(Primitives.Quad(), new Material()));
+            renderer.Draw(Width, Height);
+            Assert.Equal(1, renderer.CopyCount);
+
+            card.Enabled = false;
+            for (var frame = 0; frame < 30 * GameHost.StepsPerSecond; frame++)
+                renderer.Draw(9, 16);
+
+            Assert.Equal(0, renderer.CopyCount);
+        });
+
+    [Fact]
+    public void SteadyFramesOfTheTestSceneAllocateNothing()
+    {
+        using var window = new Window(isHidden: true);
+        using var renderer = new GlRenderer(window.Gl);
+        using var launch = new ShowcaseLaunch();
+        Play(frames: 200);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play(frames: 60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(renderer.TriangleCount > 0);
+
+        void Play(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                launch.Step();
+                renderer.Draw(Width, Height);
+            }
+        }
+    }
+
+    private static void Looking(Action<GlRenderer> test)
+    {
+        using var window = new Window(isHidden: true);
+        using var renderer = new GlRenderer(window.Gl);
+        using var launch = new ShowcaseLaunch();
+        var camera = new Camera { IsOrthographic = true, OrthographicSize = Height / 20f };
+        SceneManager.Load(new Scene("Test", new SceneObject("Camera").With(camera).At(0, 0, -10)));
+        test(renderer);
+    }
+
+    private static Texture Shoot(GlRenderer renderer)
+    {
+        renderer.Draw(Width, Height);
+        return renderer.ReadPixels();
+    }
+
+    private static Color32 At(Texture picture, int x, int y) => picture.Pixels[(Height / 2 - y * 10) * Width + Width / 2 + x * 10];
+
+    private static void Fill(DrawList list, Rect rect, Color32 color) =>
+        list.AddRect(new QuadStyle(null), rect, default, color, Matrix4x4.Identity);
+
+    private sealed class Sketch(Action<DrawList> draw) : Drawable
+    {
+        protected override void Draw(DrawList list) => draw(list);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Dolcetta.Engine.Tests.Rendering;
+
+public class RendererTests
+{
+    [Fact]
+    public void ComingIntoViewAndLeavingItAreEachReportedOnce()
+    {
+        using var launch = new TestLaunch();
+        SceneObject.Create("Camera").AddComponent<Camera>();
+        var renderer = Show("Poster", z: -5);
+        List<bool> reports = [];
+        renderer.BecameVisible += () => reports.Add(true);
+        renderer.BecameInvisible += () => reports.Add(false);
+
+        foreach (var place in new Vector3[] { new(0, 0, -5), new(0, 0, 5), new(0, 0, 6), new(9, 0, 6), new(0, 0, 6) })
+        {
+            renderer.Transform.Position = place;
+            launch.Step();
+        }
+        renderer.SceneObject.SetActive(false);
+
+        Assert.Equal([true, false, true, false], reports);
+    }
+
+    [Fact]
+    public void OwnMaterialsAreCopiedOnceAndLeaveOtherRenderersAlone()
+    {
+        using var launch = new TestLaunch();
+        var first = Show("Cake", z: 0);
+        var second = first.Instantiate();
+
+        second.Material.Color = Color.Black;
+
+        Assert.Equal(Color.Black, second.Material.Color);
+        Assert.Equal(Color.White, first.SharedMaterial!.Color);
+    }
+
+    [Fact]
+    public void SolidsComeFirstThenBlendedOnesByOrderAndFromFarToNear()
+    {
+        using var launch = new TestLaunch();
+        SceneObject.Create("Camera").AddComponent(new Camera { CullingMask = Layer.Default });
+        Show("far but on top", z: 9, isTransparent: true).SortingOrder = 1;
+        Show("near", z: 2, isTransparent: true);
+        Show("far", z: 8, isTransparent: true);
+        Show("solid", z: 5);
+        Show("behind the camera", z: -5);
+        Show("on another layer", z: 5).SceneObject.Layer = Layer.UI;
+
+        Assert.Equal(["solid", "far", "near", "far but on top"], Drawn());
+    }
+
+    [Fact]
+    public void CamerasDrawByDepthFromTheLastOneThatWipesTheScreen()
+    {
+        using var launch = new TestLaunch();
+        SceneObject.Create("Popup").AddComponent(new Camera { Depth = 150, Clear = CameraClear.Depth });
+        SceneObject.Create("Screen").AddComponent(new Camera { Depth = 100, BackgroundColor = Color.White });
+        SceneObject.Create("Room").AddComponent<Camera>();
+
+        var passes = new FrameComposer().Compose().Passes.ToArray();
+
+        Assert.Equal([Color.White, null], passes.Select(pass => pass.Background));
+    }
+
+    [Fact]
+    public void AnImmediateDrawLastsForOneStep()
+    {
+        using var launch = new TestLaunch();
+        SceneObject.Create("Camera").AddComponent<Camera>();
+
+        ImmediateDraw.Mesh(Primitives.Quad(), 0, new Material { Name = "ghost" }, Matrix4x4.Identity);
+        Assert.Equal(["ghost"], Drawn());
+
+        launch.Step();
+        Assert.Empty(Drawn());
+    }
+
+    private static MeshRenderer Show(string name, float z, bool isTransparent = false) =>
+        new SceneObject(name)
+            .At(0, 0, z)
+            .Spawn()
+            .AddComponent(new MeshRenderer(Primitives.Quad(), new Material { Name = name, IsTransparent = isTransparent }));
+
+    private static string[] Drawn() => [.. new FrameComposer().Compose().Meshes.ToArray().Select(draw => draw.Material.Name)];
+}
