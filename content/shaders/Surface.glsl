@@ -7,10 +7,12 @@
 #include "Color"
 
 VARYING vec3 v_Position;
-VARYING vec3 v_Normal;
 VARYING vec2 v_Uv;
-VARYING vec4 v_Color;
 VARYING vec3 v_Shadow;
+
+// Taken from inside the triangle, or thin ones would sparkle at smoothed edges.
+centroid VARYING vec3 v_Normal;
+centroid VARYING vec4 v_Color;
 
 #ifdef VERTEX
 layout(location = 0) in vec3 a_Position;

@@ -16,7 +16,10 @@ if (args is ["empty"])
 return Shell.Run(
     (options, prepare) =>
     {
-        var host = Showcase.Launch(args is ["content", var folder] ? options with { ContentFolder = folder } : options, prepare);
+        var host = Showcase.Launch(
+            args is ["content", var folder] ? options with { ContentFolder = folder } : options,
+            prepare
+        );
         SceneObject.Create(nameof(Reporter)).AddComponent<Reporter>();
         return host;
     }

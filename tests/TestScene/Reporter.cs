@@ -19,7 +19,8 @@ public sealed class Reporter : Component
 
     public static string ScreenLine(int width, int height) => $"screen {width}x{height}";
 
-    protected override void OnCreated() => SceneManager.Find<Menu>()!.Button.Clicked += () => Console.WriteLine(ClickLine);
+    protected override void OnCreated() =>
+        SceneManager.Find<Menu>()!.Button.Clicked += () => Console.WriteLine(ClickLine);
 
     protected override void OnUpdate()
     {

@@ -18,6 +18,7 @@ internal sealed class Painter(GL gl) : IDisposable
         _meshes.EndFrame();
         _textures.Copies.EndFrame();
         _quads.Upload(list.Vertices);
+        LiftLimits();
     }
 
     public void SetView(in CameraPass view)

@@ -4,7 +4,7 @@ namespace Dolcetta.Engine.Rendering;
 public readonly record struct Lighting()
 {
     /// <summary>Where the key light shines to.</summary>
-    public Vector3 Direction { get; init; } = new Vector3(-0.42f, -0.78f, 0.46f).Normalized;
+    public Vector3 Direction { get; init; } = new Vector3(-0.25f, -0.8f, 0.54f).Normalized;
 
     public Color Key { get; init; } = Color.Hex(0xFFF5DA);
     public float KeyIntensity { get; init; } = 0.6f;

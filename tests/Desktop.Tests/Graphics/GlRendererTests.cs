@@ -25,7 +25,9 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
         Looking(renderer =>
         {
             Application.QualityLevel = quality;
-            SceneObject.Create("Light").AddComponent(new SceneLight { Lighting = new() { Direction = new Vector3(1, 0, 1) } });
+            SceneObject
+                .Create("Light")
+                .AddComponent(new SceneLight { Lighting = new() { Direction = new Vector3(1, 0, 1) } });
             new SceneObject("Wall").With(new MeshRenderer(Primitives.Quad(9, 16), new Material())).Spawn();
             new SceneObject("Card").With(new MeshRenderer(Primitives.Quad(2, 2), new Material())).At(-3, 0, -3).Spawn();
 
@@ -41,7 +43,10 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
         Looking(renderer =>
         {
             var (mesh, berry) = (Primitives.Quad(), Color.Hex(0xFF6FA5));
-            new SceneObject("Card").With(new MeshRenderer(mesh, new Material(Material.Unlit) { Color = berry })).Scaled(-1, 1, 1).Spawn();
+            new SceneObject("Card")
+                .With(new MeshRenderer(mesh, new Material(Material.Unlit) { Color = berry }))
+                .Scaled(-1, 1, 1)
+                .Spawn();
             Assert.Equal(Black, At(Shoot(renderer), 2, 2));
 
             mesh.SetVertices(Primitives.Quad(6, 6).Vertices);
@@ -133,7 +138,8 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
         return renderer.ReadPixels();
     }
 
-    private static Color32 At(Texture picture, int x, int y) => picture.Pixels[(Height / 2 - y * 10) * Width + Width / 2 + x * 10];
+    private static Color32 At(Texture picture, int x, int y) =>
+        picture.Pixels[(Height / 2 - y * 10) * Width + Width / 2 + x * 10];
 
     private static void Fill(DrawList list, Rect rect, Color32 color) =>
         list.AddRect(new QuadStyle(null), rect, default, color, Matrix4x4.Identity);

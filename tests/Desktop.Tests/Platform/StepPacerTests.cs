@@ -12,7 +12,9 @@ public class StepPacerTests
     {
         var pacer = new StepPacer();
 
-        var steps = Enumerable.Range(1, 10 * hertz).Sum(frame => pacer.TakeDueSteps(TimeSpan.FromSeconds((double)frame / hertz)));
+        var steps = Enumerable
+            .Range(1, 10 * hertz)
+            .Sum(frame => pacer.TakeDueSteps(TimeSpan.FromSeconds((double)frame / hertz)));
 
         Assert.InRange(steps, 600, 601);
     }

@@ -13,9 +13,11 @@ public sealed class Desk : IDisposable
     public string PlayerFolder => Path.Combine(Home, DolcettaGame.Title);
 
     /// <summary>For the programs started from now on. Null removes a variable.</summary>
-    public Dictionary<string, string?> Variables { get; } = new() { ["SDL_AUDIO_DRIVER"] = "dummy", ["WAYLAND_DISPLAY"] = null };
+    public Dictionary<string, string?> Variables { get; } =
+        new() { ["SDL_AUDIO_DRIVER"] = "dummy", ["WAYLAND_DISPLAY"] = null };
 
-    public string LogText => string.Concat(Directory.GetFiles(Path.Combine(PlayerFolder, "logs")).Select(File.ReadAllText));
+    public string LogText =>
+        string.Concat(Directory.GetFiles(Path.Combine(PlayerFolder, "logs")).Select(File.ReadAllText));
 
     public RunningProgram StartGame() => Start("Dolcetta.Desktop");
 
@@ -31,9 +33,17 @@ public sealed class Desk : IDisposable
 
     private RunningProgram Start(string assembly, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll"), .. arguments])
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll"), .. arguments]
+        )
         {
-            Environment = { ["DISPLAY"] = Screen.Display, ["XDG_DATA_HOME"] = Home, ["XDG_RUNTIME_DIR"] = Home },
+            Environment =
+            {
+                ["DISPLAY"] = Screen.Display,
+                ["XDG_DATA_HOME"] = Home,
+                ["XDG_RUNTIME_DIR"] = Home,
+            },
         };
         foreach (var (name, value) in Variables)
             start.Environment[name] = value;

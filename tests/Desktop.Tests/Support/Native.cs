@@ -22,7 +22,10 @@ internal static class Native
         const int WordsPerEvent = 24;
 
         var display = XOpenDisplay(displayName);
-        var (protocols, delete) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        var (protocols, delete) = (
+            XInternAtom(display, "WM_PROTOCOLS", 0),
+            XInternAtom(display, "WM_DELETE_WINDOW", 0)
+        );
         nint[] message = [ClientMessage, 0, 1, display, window, protocols, BitsPerItem, delete];
         Array.Resize(ref message, WordsPerEvent);
         _ = XSendEvent(display, window, 0, 0, message);

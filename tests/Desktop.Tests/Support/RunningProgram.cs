@@ -72,7 +72,8 @@ public sealed class RunningProgram : IDisposable
         }
     }
 
-    public void PressCloseButton() => Native.PressCloseButton(_screen.Display, nint.Parse(Window, CultureInfo.InvariantCulture));
+    public void PressCloseButton() =>
+        Native.PressCloseButton(_screen.Display, nint.Parse(Window, CultureInfo.InvariantCulture));
 
     public void Terminate() => Native.Terminate(_process);
 

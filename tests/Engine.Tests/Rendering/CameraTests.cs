@@ -9,7 +9,12 @@ public class CameraTests
     {
         using var launch = new TestLaunch();
         Screen.Size = new Vector2(540, 960);
-        var camera = new SceneObject("Camera").At(-6, 7, -9).Turned(30, 32, 5).Scaled(3).Spawn().AddComponent(new Camera { IsOrthographic = isOrthographic });
+        var camera = new SceneObject("Camera")
+            .At(-6, 7, -9)
+            .Turned(30, 32, 5)
+            .Scaled(3)
+            .Spawn()
+            .AddComponent(new Camera { IsOrthographic = isOrthographic });
         var world = new Vector3(1, 0.5f, -0.5f);
 
         var screen = camera.WorldToScreenPoint(world);

@@ -80,7 +80,10 @@ public class RendererTests
         new SceneObject(name)
             .At(0, 0, z)
             .Spawn()
-            .AddComponent(new MeshRenderer(Primitives.Quad(), new Material { Name = name, IsTransparent = isTransparent }));
+            .AddComponent(
+                new MeshRenderer(Primitives.Quad(), new Material { Name = name, IsTransparent = isTransparent })
+            );
 
-    private static string[] Drawn() => [.. new FrameComposer().Compose().Meshes.ToArray().Select(draw => draw.Material.Name)];
+    private static string[] Drawn() =>
+        [.. new FrameComposer().Compose().Meshes.ToArray().Select(draw => draw.Material.Name)];
 }
