@@ -49,8 +49,8 @@ vec3 shade(vec3 albedo, float gloss, float metal) {
     vec3 light = albedo * (ambient + u_Key * mix(direct, wrapped, WRAP));
 
     // Metal mirrors a bright ceiling over a dark floor.
-    float mirrored = smoothstep(-0.7, 0.6, reflect(-toEye, normal).y);
-    light *= mix(1.0, 0.68 + 0.5 * mirrored, metal);
+    float mirrored = smoothstep(-0.9, 0.4, reflect(-toEye, normal).y);
+    light *= mix(1.0, 0.85 + 0.35 * mirrored, metal);
 
     float cosine = max(dot(normal, normalize(u_ToLight + toEye)), 0.0);
     float shine = highlight(cosine, mix(14.0, 110.0, gloss * gloss)) * gloss * reach;

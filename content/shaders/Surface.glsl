@@ -35,7 +35,7 @@ void emitVertex(vec3 position, vec3 normal, vec4 color) {
     v_Color = vec4(toLinear(color.rgb), color.a);
 
     // Looked up a little off the surface, which would otherwise speckle itself with its own shadow.
-    const float LIFT = 0.0045;
+    const float LIFT = 0.0055;
     vec3 lift = normalize(mat3(u_WorldToShadow) * v_Normal) * LIFT;
     v_Shadow = ((u_WorldToShadow * world).xyz + lift) * 0.5 + 0.5;
 }

@@ -75,9 +75,6 @@ public sealed class Driver : IDisposable
         return this;
     }
 
-    /// <summary>Marks a moment that is worth a picture. Only a run that draws takes one.</summary>
-    public void Shot(string name) => _setup.TakeShot?.Invoke(name);
-
     public void Dispose()
     {
         CleanUp();

@@ -17,7 +17,4 @@ public sealed record Setup
 
     /// <summary>Runs after every launch: the place to play on to where the test begins.</summary>
     public Action<Driver>? Arrive { get; init; }
-
-    /// <summary>Draws the game as it is now and keeps the picture under a name. Without it, shots are skipped.</summary>
-    public Action<string>? TakeShot { get; init; }
 }

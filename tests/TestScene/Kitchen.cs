@@ -21,9 +21,9 @@ public static class Kitchen
                 Place("Desserts/Cake"),
                 Place("Desserts/Waffle").At(2.1f, 0, 0),
                 Kit.Sparkles().At(0, 1.2f, -0.5f).Scaled(0.004f),
-                Place("Nozzles/PipingBag").At(0, 1.45f, 0),
+                Place("Nozzles/PipingBag").At(0, 1.4f, 0),
                 Rope.Create(new Vector3(-3, 0.55f, 0), new Vector3(-2.1f, 0.55f, 0), new Vector3(-1.25f, 0.55f, 0)),
-                Rope.Create(new Vector3(-0.85f, 0.56f, 0), new Vector3(0.1f, 0.4f, 0), new Vector3(0, 1.55f, 0))
+                Rope.Create(new Vector3(-0.85f, 0.56f, 0), new Vector3(0.1f, 0.4f, 0), new Vector3(0, 1.5f, 0))
             );
 
     private static SceneObject Place(string model) => Resources.Load<Model>($"Models/{model}").Build();

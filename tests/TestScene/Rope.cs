@@ -3,10 +3,10 @@ namespace Dolcetta.TestScene;
 /// <summary>A ridged, turning rope of topping along a curve, whose mesh is rewritten in every step.</summary>
 internal sealed class Rope(Vector3 start, Vector3 bend, Vector3 end) : Component
 {
-    private const float Radius = 0.27f;
-    private const int Ridges = 9;
-    private const float RidgeDepth = 0.13f;
-    private const float Twists = 0.55f;
+    private const float Radius = 0.3f;
+    private const int Ridges = 8;
+    private const float RidgeDepth = 0.3f;
+    private const float Twists = 0.42f;
     private const float TurnsPerSecond = 0.15f;
     private const float CapLength = 0.14f;
 
@@ -30,7 +30,7 @@ internal sealed class Rope(Vector3 start, Vector3 bend, Vector3 end) : Component
         along = Mathf.SmoothStep(0, 1, along);
         var (early, late) = (Vector3.Lerp(start, bend, along), Vector3.Lerp(bend, end, along));
         var intoCap = 1 - Mathf.Clamp01(MathF.Min(along, 1 - along) / CapLength);
-        var ridge = 1 + RidgeDepth * MathF.Cos(around * MathF.Tau * Ridges);
+        var ridge = 1 - RidgeDepth * MathF.Abs(MathF.Sin(around * MathF.PI * Ridges));
         var radius = Radius * ridge * MathF.Sqrt(1 - intoCap * intoCap);
         var degrees = (around + along * Twists + Time.SinceStart * TurnsPerSecond) * 360;
         return Vector3.Lerp(early, late, along)

@@ -36,7 +36,7 @@ public sealed class GlRenderer(GL gl) : IDisposable
         Resize(width, height);
         var list = _composer.Compose();
         var smoothUntil = CountNeedingDepthOrStencil(list);
-        var smooths = smoothUntil > 0 && Application.QualityLevel == Application.HighestQuality;
+        var smooths = !list.Meshes.IsEmpty && Application.QualityLevel == Application.HighestQuality;
         var target = smooths && _smooth is { IsUsable: true } ? _smooth : Picture;
 
         (TriangleCount, DrawCount) = (0, 0);

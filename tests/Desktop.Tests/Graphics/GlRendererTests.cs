@@ -84,6 +84,23 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
         });
 
     [Fact]
+    public void EveryShaderCompilesAndABrokenOneIsNamed() =>
+        Looking(renderer =>
+        {
+            SceneObject.Create("Light").AddComponent<SceneLight>();
+            var card = SceneObject.Create("Card").AddComponent(new MeshRenderer(Primitives.Quad()));
+            foreach (var address in Resources.AddressesIn("Shaders"))
+            {
+                // A file that is only there to be included cannot be drawn with.
+                card.SharedMaterial = new Material(Path.GetFileName(address));
+                if (Resources.Load<string>(address).Contains("void main("))
+                    Shoot(renderer);
+                else
+                    Assert.Contains(address, Assert.Throws<InvalidDataException>(() => Shoot(renderer)).Message);
+            }
+        });
+
+    [Fact]
     public void MeshesThatAreNoLongerDrawnLeaveTheGraphicsCard() =>
         Looking(renderer =>
         {
