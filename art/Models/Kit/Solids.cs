@@ -7,6 +7,8 @@ namespace Dolcetta.Art.Models.Kit;
 /// </summary>
 public static class Solids
 {
+    private const float NoArea = 2e-7f;
+
     public static Solid Many(int count, Func<int, Solid> make) =>
         new(Enumerable.Range(0, count).SelectMany(i => make(i).Faces));
 
@@ -97,24 +99,25 @@ public static class Solids
         );
 
     /// <summary>Joins a lattice of corners into faces, leaving out those without area.</summary>
-    internal static Solid Patch(
-        int columns,
-        int rows,
-        Func<int, int, Corner> at,
-        Func<int, int, Color>? paint = null
-    ) =>
-        new(
-            from i in Enumerable.Range(0, columns)
-            from j in Enumerable.Range(0, rows)
-            let diagonal = (From: at(i, j), To: at(i + 1, j + 1))
-            from face in new Face[]
+    internal static Solid Patch(int columns, int rows, Func<int, int, Corner> at, Func<int, int, Color>? paint = null)
+    {
+        Corner[] Column(int i) => [.. Enumerable.Range(0, rows + 1).Select(j => at(i, j))];
+        var faces = new List<Face>(columns * rows * 2);
+        var left = Column(0);
+        for (var i = 0; i < columns; i++)
+        {
+            var right = Column(i + 1);
+            for (var j = 0; j < rows; j++)
             {
-                new(diagonal.From, at(i, j + 1), diagonal.To, Finish.Matt),
-                new(diagonal.From, diagonal.To, at(i + 1, j), Finish.Matt),
+                var upper = new Face(left[j], left[j + 1], right[j + 1], Finish.Matt);
+                foreach (var face in (ReadOnlySpan<Face>)[upper, upper with { B = right[j + 1], C = right[j] }])
+                    if (face.Cross.Length() > NoArea)
+                        faces.Add(paint == null ? face : face.Painted(paint(i, j)));
             }
-            where face.Cross.Length() > 2e-7f
-            select paint == null ? face : face.Painted(paint(i, j))
-        );
+            left = right;
+        }
+        return new Solid(faces);
+    }
 
     private static Solid Revolve(int sides, IReadOnlyList<ContourPoint> profile) =>
         Patch(

@@ -1,34 +1,46 @@
-using static Dolcetta.Art.Models.Kit.Knot;
+using static Dolcetta.Art.Models.Nozzles.Nozzle;
 
 namespace Dolcetta.Art.Models.Nozzles;
 
 /// <summary>The nozzles that are piping bags.</summary>
 public static class Bags
 {
-    private const double Tie = 2.38;
+    [Model(Folder, Icon = View.Leaning)]
+    public static Part PipingBag()
+    {
+        var tuft = Lathe(24, (0.14, Tie), (0.17, Tie + 0.12, Flowing), (0.3, Tie + 0.34, 0.05), (0, Tie + 0.3))
+            .Flute(6, 0.09);
+        var band = Ring(0.17, 0.055, 16, 6).Up(Tie + 0.03).Paint(Gold).Metal();
+        return Of((Bag(40).Wedges(10, Berry, White).Twist(-48) + tuft.Wedges(12, Berry, White)).Glossy() + band, Gold);
+    }
 
-    [Model(Nozzle.Folder, Icon = View.Leaning)]
-    public static Part PipingBag() =>
-        Nozzle.Of(
-            (Bag().Wedges(8, Berry, White).Twist(-62) + Tuft().Wedges(12, Berry, White)).Glossy() + Band(Gold),
+    [Model(Folder, Icon = View.Leaning)]
+    public static Part RoyalBag()
+    {
+        var bag = Bag().Paint(Hex(0x7A45C9)).Glossy();
+        var lattice = Tube(
+                t => Orbit(t * 0.4, Mix(0.27, 0.675, Sin(t * PI / 2 * 0.93) * 0.45 + t * 0.56), Mix(0.6, 1.8, t)),
+                _ => 0.025,
+                8,
+                5
+            )
+            .Around(5)
+            .MirrorX();
+        var belt = Ring(0.66, 0.07, 32, 6).Scale(1, 1.7, 1).Up(1.85);
+        var crown =
+            Lathe(30, (0.36, 0), (0.46, 0.26, 0.02), (0.4, 0.26, 0.02), (0.3, 0))
+                .Warp(p => p with { Y = p.Y * (float)(1.15 + 0.5 * Cos(Turns(p) * Tau * 5)) })
+            + Ball(0.065, 8).At(0.43, 0.46, 0).Around(5)
+            + Ring(0.37, 0.055, 20, 6);
+        var gems = Many(
+                8,
+                i => Ball(0.075, 0.09, 0.075, 6).At(Orbit(i / 8.0, 0.71, 1.85)).Paint(i % 2 == 0 ? Scarlet : Mint)
+            )
+            .Glossy();
+        return Of(
+            bag + (lattice + belt + crown.Up(2.33)).Paint(Gold).Metal() + gems + Ball(0.3).Up(2.4).Paint(Scarlet),
+            Scarlet,
             Gold
         );
-
-    private static Solid Bag() =>
-        Lathe(
-            32,
-            (0.26, 0.55),
-            (0.36, 0.8, Flowing),
-            (0.48, 1.1, Flowing),
-            (0.61, 1.45, Flowing),
-            (0.7, 1.85, Flowing),
-            (0.64, 2.2, Flowing),
-            (0.36, 2.36, Flowing),
-            (0.1, Tie)
-        );
-
-    private static Solid Tuft() =>
-        Lathe(24, (0.14, Tie), (0.17, Tie + 0.12, Flowing), (0.3, Tie + 0.34, 0.05), (0, Tie + 0.3)).Flute(6, 0.09);
-
-    private static Solid Band(Color color) => Ring(0.17, 0.055, 16, 6).Up(Tie + 0.03).Paint(color).Metal();
+    }
 }

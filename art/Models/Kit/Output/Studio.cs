@@ -24,7 +24,7 @@ public static class Studio
         {
             View.Front => Quaternion.Euler(14, 14, 0),
             View.Leaning => Quaternion.Euler(12, 22, 20),
-            _ => Quaternion.Euler(34, 33, 0),
+            _ => Quaternion.Euler(36, 40, 0),
         };
         var faces = FacesOf(model.Root, Matrix4x4.Identity).ToArray();
         var corners = faces.SelectMany(f => new[] { f.A.Position, f.B.Position, f.C.Position });
