@@ -5,6 +5,10 @@ using Dolcetta.TestScene;
 // Shows the test scene in the real window.
 //   empty            only opens the window, says so and ends
 //   content FOLDER   reads the baked content from elsewhere
+//   save FOLDER      opens no window, and saves ever new versions of the settings until it is killed
+if (args is ["save", var dataFolder])
+    EndlessSaver.Run(dataFolder);
+
 if (args is ["empty"])
 {
     using var window = new Window();

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 
-namespace Dolcetta.Engine.Tests;
+namespace Dolcetta.Testing;
 
 /// <summary>
 /// A bare launch on a temporary folder and a manual clock. It belongs to the test's thread, so make it inside the
@@ -21,6 +21,7 @@ public sealed class TestLaunch : IDisposable
         Host = new GameHost(configure?.Invoke(options) ?? options);
         Host.Logged += entry =>
         {
+            Lines.Add(entry.Message);
             if (entry.Level >= LogLevel.Error)
                 _errors.Add(entry);
         };
@@ -29,11 +30,33 @@ public sealed class TestLaunch : IDisposable
     public string Folder { get; } = Directory.CreateTempSubdirectory("dolcetta-").FullName;
     public FakeTimeProvider Clock { get; } = new();
     public GameHost Host { get; }
+    public List<string> Lines { get; } = [];
 
     public void Step(int count = 1)
     {
         for (var i = 0; i < count; i++)
             Host.Step();
+    }
+
+    /// <summary>Steps until the task has ended, and throws what it threw.</summary>
+    /// <param name="inRealTime">Lets other threads, such as a server's, keep up with the steps.</param>
+    public void Await(Task task, bool inRealTime = false)
+    {
+        const int Patience = 120 * GameHost.StepsPerSecond;
+        for (var steps = 0; !task.IsCompleted; steps++)
+        {
+            Assert.True(steps < Patience, "The task does not end.");
+            Step();
+            Thread.Sleep(inRealTime ? 2 : 0);
+        }
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Await(Task, bool)"/>
+    public T Await<T>(Task<T> task, bool inRealTime = false)
+    {
+        Await((Task)task, inRealTime);
+        return task.Result;
     }
 
     /// <summary>The errors and exceptions logged so far, which now count as expected.</summary>
