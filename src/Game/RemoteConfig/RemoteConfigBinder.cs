@@ -41,10 +41,14 @@ public sealed class RemoteConfigBinder(RemoteConfigService remoteConfigService)
     /// <summary>A value that does not fit gives way to the default, and that to what the member holds.</summary>
     private void Fill(Slot slot, string key, IReadOnlyDictionary<string, object> currentTable)
     {
-        if (currentTable.TryGetValue(key, out var value) && TryStore(slot, key, value))
+        // A null value counts as absent.
+        var value = currentTable.GetValueOrDefault(key);
+        if (value != null && TryStore(slot, key, value))
             return;
 
-        if (remoteConfigService.DefaultValuesTable.TryGetValue(key, out var fallback))
+        // Where the defaults are in force already, the value that failed was the default itself.
+        var defaults = remoteConfigService.DefaultValuesTable;
+        if (!ReferenceEquals(currentTable, defaults) && defaults.TryGetValue(key, out var fallback))
         {
             RemoteConfigService.Log(
                 $"The key ({key}) was not found in the table and will be taken from the default settings."

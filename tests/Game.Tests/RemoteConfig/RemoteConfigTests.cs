@@ -62,7 +62,12 @@ public sealed class RemoteConfigTests
 
         Assert.Equal((true, 3, 1, DayOfWeek.Tuesday), (tuning.Sound, tuning.Count, tuning.Prices.Cake, tuning.Day));
         Assert.True(game.Log.Contains("The value of count is no Int32"));
-        Assert.True(Bind(game.Relaunch()).Sound);
+
+        // Offline, the cached texts are in force, the unreadable one among them.
+        SafeFile.TryWrite(ServiceFiles.PathOf(Switches.FileName), """{ "offline": true }""");
+        game.Relaunch();
+        Assert.Contains("maybe", File.ReadAllText(Path.Combine(game.Folder, Cache)));
+        Assert.True(Bind(game).Sound);
     }
 
     [Theory]

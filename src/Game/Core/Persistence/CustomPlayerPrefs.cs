@@ -9,15 +9,15 @@ namespace Dolcetta.Core.Persistence;
 /// </summary>
 public static class CustomPlayerPrefs
 {
-    private const string DOUBLE_FORMAT_SPECIFIER = "G17";
-    private const string DEFAULT_STRING = "";
-    private const int DEFAULT_INT_VALUE = 0;
-    private const int BOOL_TRUE_INT_VALUE = 1;
-    private const int BOOL_FALSE_INT_VALUE = 0;
-    private const float DEFAULT_FLOAT_VALUE = 0;
-    private const double DEFAULT_DOUBLE_VALUE = 0;
+    public const string DOUBLE_FORMAT_SPECIFIER = "G17";
+    public const string DEFAULT_STRING = "";
+    public const int DEFAULT_INT_VALUE = 0;
+    public const int BOOL_TRUE_INT_VALUE = 1;
+    public const int BOOL_FALSE_INT_VALUE = 0;
+    public const float DEFAULT_FLOAT_VALUE = 0;
+    public const double DEFAULT_DOUBLE_VALUE = 0;
 
-    private static readonly DateTime DEFAULT_DATE_TIME = DateTime.MinValue;
+    public static readonly DateTime DEFAULT_DATE_TIME = DateTime.MinValue;
 
     private static SettingsStore Store => SettingsStore.Current;
 
