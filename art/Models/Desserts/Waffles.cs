@@ -6,8 +6,9 @@ namespace Dolcetta.Art.Models.Desserts;
 /// <summary>The waffles.</summary>
 public static class Waffles
 {
+    /// <summary>The plain one that every level starts with: seven pockets a row, three rows.</summary>
     [Model("Desserts", Icon = View.Above)]
-    public static Solid Waffle() => Batter(0.09).Carve(Pocket(0.19).Grid(6, 3, 0.275, 0.26)).ToSolid(2800).Baked();
+    public static Solid Waffle() => Batter(0.09).Carve(Pocket(0.18).Grid(7, 3, 0.235, 0.26)).ToSolid(2800).Baked();
 
     [Model("Desserts", Icon = View.Above)]
     public static Solid HeartWaffle()
