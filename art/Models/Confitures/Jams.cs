@@ -28,25 +28,90 @@ public static class Jams
     public static Solid Jar(Flavour flavour)
     {
         var (jam, cloth) = Colors(flavour);
-        var glass = Lathe(32, (0, 0), (0.45, 0, 0.13), (0.45, 0.78, 0.17), (0.34, 0.82, 0.03), (0.34, 0.95));
+        var (glass, front, shoulder) = Body(flavour);
+        var wide = flavour is Flavour.Blueberry or Flavour.Chocolate ? 0.78 : 1.08;
         var label = Lathe(32, (0.3, 0), (0.29, 0.015), (0.2, 0.015), (0.1, 0.015), (0, 0.015))
-            .Scale(1.08, 1, 0.95)
+            .Scale(wide, 1, 0.95)
             .Paint(Cream)
-            .Paint(Gold, p => 0.28 - Radius(p / V(1.08, 1, 0.95)));
-        var cover = Lathe(48, (0.3, 0.82), (0.5, 0.77, 0.01), (0.37, 0.93, 0.03), (0.41, 1.08, 0.06), (0, 1.1))
-            .Warp(p => p + V(p.X, 0.3, p.Z) * (float)(0.07 * Cos(Turns(p) * Tau * 12) * Ramp(0.93, 0.77, p.Y)));
-        var emblem = Piece(flavour, 20).Scale(1.75, 1.75, 0.55).Turn(z: -12);
-        return glass.Paint(jam).Fade(jam.Lighter(0.25), 0.2, 0.9).With(new Finish("Jar", 0.95f))
-            + label.Upright().Up(0.39).WrappedOn(glass)
-            + Rod(V(0, 0.2, 0), V(0, 0.58, 0), 0.028)
+            .Paint(Gold, p => 0.28 - Radius(p / V(wide, 1, 0.95)));
+        var middle = shoulder * 0.47;
+        var emblem = Piece(flavour, 20).Scale(1.6 * Sqrt(wide), 1.6 * Sqrt(wide), 0.55).Turn(z: -12);
+        return glass.Paint(jam).Fade(jam.Lighter(0.25), 0.2, shoulder + 0.1).With(new Finish("Jar", 0.95f))
+            + label.Upright().Up(middle).WrappedOn(glass)
+            + Rod(V(0, middle - 0.2, 0), V(0, middle + 0.18, 0), 0.028)
                 .Scale(0.3, 1, 1)
-                .At(0.45, 0, 0)
+                .At(front, 0, 0)
                 .Turn(y: 152)
                 .Paint(jam.Lighter(0.7))
-            + emblem.At(0, flavour == Flavour.Cherry ? 0.33 : 0.38, -0.47)
-            + cover.Wedges(24, cloth, White)
-            + Ring(0.385, 0.028, 32, 6).Up(0.93).Paint(Gold);
+            + emblem.At(0, middle + (flavour == Flavour.Cherry ? -0.06 : -0.01), -front - 0.02)
+            + (HasCloth(flavour) ? Cloth(cloth) : Lid(cloth)).Up(shoulder - 0.82);
     }
+
+    /// <summary>
+    /// Each jam has its own jar: round, squat, slender or six-sided, under a cloth or a golden lid. Gives the glass,
+    /// how far its label stands out in front, and the height of its shoulder, where the neck begins.
+    /// </summary>
+    private static (Solid Glass, double Front, double Shoulder) Body(Flavour flavour)
+    {
+        Solid Neck(double shoulder) =>
+            Lathe(32, (0.3, shoulder - 0.04), (0.34, shoulder, 0.03), (0.34, shoulder + 0.13));
+        switch (flavour)
+        {
+            case Flavour.Cherry or Flavour.Kiwi:
+                return (
+                    Lathe(
+                        32,
+                        (0, 0),
+                        (0.4, 0, 0.1),
+                        (0.54, 0.3, Flowing),
+                        (0.44, 0.64, Flowing),
+                        (0.34, 0.7, 0.03),
+                        (0.34, 0.83)
+                    ),
+                    0.53,
+                    0.7
+                );
+            case Flavour.Orange or Flavour.Banana:
+                return (
+                    Lathe(32, (0, 0), (0.38, 0, 0.1), (0.38, 0.94, 0.12), (0.34, 0.98, 0.03), (0.34, 1.11)),
+                    0.38,
+                    0.98
+                );
+            case Flavour.Blueberry or Flavour.Chocolate:
+                var hexagon = Outline.Rounded(
+                    0.07,
+                    [.. Enumerable.Range(0, 6).Select(i => (Knot)(0.5 * Cos(i * PI / 3), 0.5 * Sin(i * PI / 3)))]
+                );
+                return (
+                    Loft(hexagon, (-0.08, 0), (0, 0, 0.08), (0, 0.74, 0.08), (-0.1, 0.78)) + Neck(0.82),
+                    0.44,
+                    0.82
+                );
+            default:
+                return (
+                    Lathe(32, (0, 0), (0.45, 0, 0.13), (0.45, 0.78, 0.17), (0.34, 0.82, 0.03), (0.34, 0.95)),
+                    0.45,
+                    0.82
+                );
+        }
+    }
+
+    private static bool HasCloth(Flavour flavour) =>
+        flavour is Flavour.Strawberry or Flavour.Cherry or Flavour.Banana or Flavour.Chocolate;
+
+    /// <summary>Gingham tied on with a golden cord, over a neck that ends at 0.95.</summary>
+    private static Solid Cloth(Color cloth)
+    {
+        var cover = Lathe(48, (0.3, 0.82), (0.5, 0.77, 0.01), (0.37, 0.93, 0.03), (0.41, 1.08, 0.06), (0, 1.1))
+            .Warp(p => p + V(p.X, 0.3, p.Z) * (float)(0.07 * Cos(Turns(p) * Tau * 12) * Ramp(0.93, 0.77, p.Y)));
+        return cover.Wedges(24, cloth, White) + Ring(0.385, 0.028, 32, 6).Up(0.93).Paint(Gold);
+    }
+
+    /// <summary>A ribbed golden screw lid with a painted top and a bow, over a neck that ends at 0.95.</summary>
+    private static Solid Lid(Color top) =>
+        Puck(0.4, 0.17, 0.05, 48).Flute(24, 0.012).Up(0.86).Paint(Gold).Metal()
+        + Badge(Outline.Flower(0.3, 12, 0.06), 0.025, 0.015).Up(1.03).Paint(top).Glossy()
+        + Star(0.11, White).Up(1.05);
 
     [Model("Pieces", Name = "Strawberry", Arguments = [Flavour.Strawberry])]
     [Model("Pieces", Name = "Cherry", Arguments = [Flavour.Cherry])]

@@ -12,9 +12,13 @@ public static class ToppingLooks
     public static readonly IReadOnlyDictionary<string, Piped> Named = new Dictionary<string, Piped>
     {
         ["WhiteStar"] = new(Star, Cream),
-        ["Choco"] = new(Star, Hex(0x7A432B)) { Finish = Finish.Glossy },
+        ["choco"] = new(Round, (u, _) => u * 2 % 1 < 0.18 ? Hex(0xC08552) : Hex(0x7A432B))
+        {
+            Finish = Finish.Glossy,
+            Twist = 0.3,
+        },
         ["Hubabuba"] = new(Round, (u, _) => u * 3 % 1 < 0.25 ? Hex(0x8FDCFF) : Gum) { Finish = Finish.Glossy },
-        ["Rose"] = new(Star, Hex(0xFF9CC2)),
+        ["Rose"] = new(6, (u, _) => (u * 6 + 0.25) % 1 < 0.5 ? Hex(0xFF9CC2) : Hex(0xFFC9DD)) { Twist = 0.5 },
         ["Mint"] = new(5, (u, _) => Abs(u * 5 % 1 - 0.5) < 0.1 ? Chocolate : Hex(0x8FEBD0)),
         ["Lemon"] = new(5, (u, _) => Abs(u * 5 % 1 - 0.5) < 0.17 ? Cream : Lemon) { Twist = 0.35 },
         ["Blueberry"] = new(12, Hex(0x8D7BF0), Cream, Hex(0x8D7BF0), Cream) { Twist = 0.35 },
@@ -41,7 +45,7 @@ public static class ToppingLooks
         {
             Finish = new Finish("Wet", 0.95f),
         },
-        ["Wasabi"] = new(Star, Hex(0xA5D65A)) { Finish = Finish.Matt },
+        ["Wasabi"] = new(3, Hex(0xA5D65A)) { Finish = Finish.Matt, Twist = 0.4 },
     };
 
     private static Color Nebula(double along)

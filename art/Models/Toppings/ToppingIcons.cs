@@ -4,7 +4,7 @@ namespace Dolcetta.Art.Models.Toppings;
 public static class ToppingIcons
 {
     [Icon(View.Front, Name = "ToppingWhiteStar", Arguments = ["WhiteStar", 0xFF6FA5u])]
-    [Icon(View.Front, Name = "ToppingChoco", Arguments = ["Choco", 0xFF9CC2u])]
+    [Icon(View.Front, Name = "ToppingChoco", Arguments = ["choco", 0xFF9CC2u])]
     [Icon(View.Front, Name = "ToppingHubabuba", Arguments = ["Hubabuba", 0x4AA3F5u])]
     [Icon(View.Front, Name = "ToppingRose", Arguments = ["Rose", 0x5ED6C4u])]
     [Icon(View.Front, Name = "ToppingMint", Arguments = ["Mint", 0x96573Au])]

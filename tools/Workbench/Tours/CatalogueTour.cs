@@ -7,13 +7,10 @@ namespace Dolcetta.Workbench.Tours;
 internal sealed class CatalogueTour : ITour
 {
     private const int StepsToSettle = 20;
-    private const int Columns = 5;
-    private const float Cell = 1080f / Columns;
-    private const float CellHeight = 246;
-    private const float IconSize = 190;
+    private const float SheetWidth = 1080;
+    private const float HeadingY = 860;
     private const float NameSize = 30;
     private const float SmallestName = 20;
-    private const float FirstRowY = 690;
 
     /// <summary>The kinds, each by the icons it owns. Toppings have no models, so their icons carry a prefix.</summary>
     private static readonly (string Sheet, string Title, Func<string, bool> Owns)[] Kinds =
@@ -47,25 +44,34 @@ internal sealed class CatalogueTour : ITour
         return name => names.Value.Contains(name);
     }
 
+    /// <summary>The fewer the icons, the larger each is drawn.</summary>
     private static SceneObject Sheet(string title, IReadOnlyList<string> names)
     {
-        var heading = Kit.Heading(out var text, fontSize: 64).At(0, 860);
+        var columns =
+            names.Count <= 9 ? 3
+            : names.Count <= 20 ? 4
+            : 5;
+        var cell = SheetWidth / columns;
+        var (width, height) = (cell, cell + NameSize);
+        var heading = Kit.Heading(out var text, fontSize: 64).At(0, HeadingY);
         text.Value = $"{title} ({names.Count})";
         var entries = names.Select(
-            (name, i) => Entry(name).At((i % Columns - (Columns - 1) / 2f) * Cell, FirstRowY - i / Columns * CellHeight)
+            (name, i) =>
+                Entry(name, width, height)
+                    .At((i % columns - (columns - 1) / 2f) * width, HeadingY - 80 - height / 2 - i / columns * height)
         );
         return Kit.Screen([Kit.Backdrop(Color.Hex(0xE4F6FF), Color.Hex(0xB9CCF4)), heading, .. entries]);
     }
 
     /// <summary>The icon, with its name small beneath. The names are the icons' own, not the game's texts.</summary>
-    private static SceneObject Entry(string name)
+    private static SceneObject Entry(string name, float width, float height)
     {
-        var icon = Kit.Icon(out var picture).Size(IconSize).At(0, 22);
+        var icon = Kit.Icon(out var picture).Size(width * 0.88f).At(0, NameSize / 2 + 8);
         picture.Sprite = Resources.Load<Sprite>($"Icons/{name}");
         var caption = Kit.Caption(out var text, fontSize: NameSize)
-            .Size(Cell - 12, NameSize * 1.4f)
-            .At(0, -CellHeight / 2 + 24);
+            .Size(width - 12, NameSize * 1.4f)
+            .At(0, -height / 2 + 24);
         (text.Value, text.MinFontSize) = (name, SmallestName);
-        return Ui.Box(name).Size(Cell, CellHeight).Containing(icon, caption);
+        return Ui.Box(name).Size(width, height).Containing(icon, caption);
     }
 }
