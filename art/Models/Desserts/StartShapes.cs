@@ -32,14 +32,15 @@ public static class StartShapes
     [Model("Desserts", Icon = View.Above)]
     public static Solid Waffle5()
     {
-        var dimple = Field.Ball(0.15, 0.13, 0.15).Up(Top + 0.03);
+        var dimple = Field.Ball(0.15, 0.16, 0.15).Up(Top + 0.04);
         var outline = Outline.Rect(Length, Width, 0.3);
         var waffle = Field
             .Slab(outline, Top, 0.1)
             .Up(Top / 2)
             .Carve(dimple.Grid(5, 2, 0.34, 0.4), 0.05)
             .ToSolid(2200)
-            .Baked();
+            .Baked()
+            .Fade(Caramel, p => 0.6 * Ramp(Top - 0.03, Top - 0.1, p.Y) * Ramp(0.42, 0.36, Abs(p.Z)));
         var slice =
             Badge(Outline.Heart(0.2), 0.035, 0.015).Paint(Scarlet).Glossy()
             + Badge(Outline.Heart(0.11), 0.04, 0.01).At(0, 0, -0.01).Paint(Blush);
@@ -135,17 +136,14 @@ public static class StartShapes
     public static Solid CakeLong()
     {
         const double LoafLength = 2;
-        var outline = Outline.Rect(LoafLength, Width - 0.1, 0.12);
-        var loaf = Loft(
-                outline,
-                (-0.02, 0),
-                (0.02, 0.15, Flowing),
-                (-0.06, 0.22, 0.06),
-                (-0.35, 0.29, Flowing),
-                (-0.5, 0.3)
-            )
+        var loaf = Field
+            .Box(LoafLength, 0.22, Width - 0.1, 0.1)
+            .Up(0.11)
+            .Blend(Field.Rod(V(-0.74, 0.12, 0), V(0.74, 0.12, 0), 0.19), 0.12)
+            .ToSolid(2400)
             .Paint(Sponge)
-            .Fade(Crust, 0.3, 0.05);
+            .Fade(Crust, 0.3, 0.04)
+            .Paint(Caramel, p => Abs(p.Z + 0.03 * Sin(p.X * 9)) - 0.035 + 4 * (0.29 - p.Y));
         var icing = Drizzle(1.7, 0.78, 7, Hex(0xFFF8D6), 0.032).DrapedOn(loaf);
         return loaf + icing + Citrus(0.13, Lemon).Row(3, 0.55).Up(0.32) + Sprig(0.16).Turn(y: 30).At(0.62, 0.3, 0.06);
     }
