@@ -71,15 +71,21 @@ public static class Biscuits
     [Model("Desserts", Icon = View.Above)]
     public static Solid IceCreamSandwich()
     {
-        var biscuit = Box(Length, 0.08, Width, 0.04).Paint(Hex(0x7A432B));
-        return biscuit
-            + biscuit.Up(Top - 0.08)
-            + Box(Length - 0.04, 0.2, Width - 0.04, 0.08)
-                .Up(0.06)
-                .Paint(Cream)
-                .Paint(Blush, p => p.X + 0.3)
-                .Paint(Pistachio, p => 0.3 - p.X)
-            + Dome(0.036, 0.008, 0.036, 8).Grid(6, 3, 0.27, 0.25).Up(Top).Paint(Cream);
+        const double Thick = 0.085;
+        var holes = Field.Rod(V(0, -0.05, 0), V(0, 0.05, 0), 0.026).Grid(8, 3, 0.22, 0.24).Up(Thick);
+        var wafer = Hex(0x6B3A26);
+        var lower = Field.Box(Length, Thick, Width, 0.035).Up(Thick / 2).ToSolid(900).Paint(wafer);
+        var upper = Field.Box(Length, Thick, Width, 0.035).Up(Thick / 2).Carve(holes, 0.012).ToSolid(2200).Paint(wafer);
+        var filling = Loft(
+                Outline.Rect(Length - 0.1, Width - 0.1, 0.06),
+                (-0.01, 0),
+                (0.045, 0.075, Flowing),
+                (-0.01, 0.15)
+            )
+            .Paint(Cream)
+            .Paint(Blush, p => p.X + 0.3)
+            .Paint(Pistachio, p => 0.3 - p.X);
+        return lower + filling.Up(Thick - 0.01) + upper.Up(Top - Thick);
     }
 
     [Model("Desserts", Icon = View.Above)]

@@ -103,18 +103,23 @@ public static class StartShapes
             + Many(7, i => nut.Turn(y: i * 50).At(-0.66 + i * 0.22, Top + 0.02, (i % 2 - 0.5) * 0.44));
     }
 
-    /// <summary>Seven thin layers of sponge and chocolate under a mirror of caramel and a lattice of chocolate.</summary>
+    /// <summary>Seven thin layers of sponge and chocolate under a striped mirror of caramel, edged with hazelnuts and golden pearls.</summary>
     [Model("Desserts", Icon = View.Above)]
     public static Solid Cake7()
     {
         var slice = Outline.Rect(Length - 0.04, Width - 0.04, 0.05);
         var layers = Enumerable.Range(0, 7).Select(i => (i % 2 == 0 ? Sponge : Chocolate, 0.042)).ToArray();
-        var lattice =
-            Drizzle(1.62, 0.74, 9, Chocolate, 0.022) + Drizzle(1.62, 0.74, 9, Chocolate, 0.022).Scale(1, 1, -1);
+        var glaze = Icing(slice, Top - 0.01, Hex(0xF0A848), 0.015, 0.36)
+            .Stripes(Hex(0xFFD27A), p => p.X + 0.6 * p.Z, 0.3, 0.3)
+            .Glossy();
         return Stack(slice, layers)
-            + Icing(slice, Top - 0.01, Hex(0xF0A848), 0.015, 0.36)
-            + lattice.Up(Top - 0.01)
-            + Pearl(0.03, Gold).Metal().Border(Outline.Rect(Length - 0.18, Width - 0.18, 0.04), 22).Up(Top - 0.01);
+            + glaze
+            + (
+                Ball(0.05, 0.04, 0.06, 8).Paint(Hex(0xB8733C)).Glossy().Row(7, 0.24)
+                + Pearl(0.03, Gold).Metal().Row(6, 0.24)
+            )
+                .At(0, Top, 0.34)
+                .MirrorZ();
     }
 
     /// <summary>A white cake with nine pink rosettes along each side, each crowned with a pearl.</summary>
