@@ -144,7 +144,7 @@ public static class StartShapes
         var loaf = Field
             .Box(LoafLength, 0.22, Width - 0.1, 0.1)
             .Up(0.11)
-            .Blend(Field.Rod(V(-0.74, 0.12, 0), V(0.74, 0.12, 0), 0.19), 0.12)
+            .Blend(Field.Rod(V(-0.74, 0.17, 0), V(0.74, 0.17, 0), 0.14), 0.12)
             .ToSolid(2400)
             .Paint(Sponge)
             .Fade(Crust, 0.3, 0.04)
