@@ -52,6 +52,18 @@ public sealed class TestLaunch : IDisposable
         task.GetAwaiter().GetResult();
     }
 
+    /// <summary>Steps, giving other threads real time to keep up, until the condition holds.</summary>
+    public void StepUntil(Func<bool> condition)
+    {
+        const int Patience = 60 * GameHost.StepsPerSecond;
+        for (var steps = 0; !condition(); steps++)
+        {
+            Assert.True(steps < Patience, "The condition does not come true.");
+            Step();
+            Thread.Sleep(2);
+        }
+    }
+
     /// <inheritdoc cref="Await(Task, bool)"/>
     public T Await<T>(Task<T> task, bool inRealTime = false)
     {
