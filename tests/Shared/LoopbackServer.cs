@@ -154,5 +154,9 @@ public sealed class LoopbackServer : IDisposable
         public static Reply Silence { get; } = new(0, Holds: true);
 
         public static Reply Dropped(string partialBody) => new(200, partialBody, Drops: true);
+
+        /// <summary>An answer that carries an entity tag, in quotes as servers send it.</summary>
+        public static Reply Tagged(int status, string body, string tag) =>
+            new(status, body, new Dictionary<string, string> { ["ETag"] = $"\"{tag}\"" });
     }
 }

@@ -10,7 +10,7 @@ public sealed class WebRequestTests
     public void AnAnswerArrivesOnTheLaunchThreadInALaterStep()
     {
         using var server = new LoopbackServer(request =>
-            new(201, $"{request.Method} {request.Target} {request.Header("X-Kind")} {request.Body}", Tagged("v1"))
+            Reply.Tagged(201, $"{request.Method} {request.Target} {request.Header("X-Kind")} {request.Body}", "v1")
         );
         using var launch = new TestLaunch();
         var request = WebRequest.Post($"{server.Url}/scores?top=3", Encoding.UTF8.GetBytes("{}"), "application/json");
@@ -163,6 +163,4 @@ public sealed class WebRequestTests
         next.Step(10);
         Assert.Equal((false, 0), (operation.IsDone, completions));
     }
-
-    private static Dictionary<string, string> Tagged(string tag) => new() { ["ETag"] = $"\"{tag}\"" };
 }

@@ -23,40 +23,20 @@ public static class HttpClientExtensions
 
 public static class HttpRequestExtensions
 {
-    public static string? GetHeader(this IHttpRequest request, string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        return request.Headers.TryGetValue(key, out var value) ? value : null;
-    }
+    public static string? GetHeader(this IHttpRequest request, string key) => Find(request.Headers, key);
 
     /// <summary>A value of null leaves the header as it was.</summary>
     public static TRequest SetHeader<TRequest>(this TRequest request, string key, string? value)
-        where TRequest : IHttpRequest
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        if (value != null)
-            request.Headers[key] = value;
-        return request;
-    }
+        where TRequest : IHttpRequest => Put(request, request.Headers, key, value);
 
-    public static string? GetParameter(this IHttpRequest request, string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        return request.Parameters.TryGetValue(key, out var value) ? value : null;
-    }
+    public static string? GetParameter(this IHttpRequest request, string key) => Find(request.Parameters, key);
 
     public static TRequest SetParameter<TRequest>(this TRequest request, string key, int value)
         where TRequest : IHttpRequest => request.SetParameter(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>A value of null leaves the parameter as it was.</summary>
     public static TRequest SetParameter<TRequest>(this TRequest request, string key, string? value)
-        where TRequest : IHttpRequest
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        if (value != null)
-            request.Parameters[key] = value;
-        return request;
-    }
+        where TRequest : IHttpRequest => Put(request, request.Parameters, key, value);
 
     /// <summary>Takes the client's authorisation into this request, when the client has one.</summary>
     public static TRequest UseAuthorizationHeader<TRequest>(this TRequest request)
@@ -66,6 +46,25 @@ public static class HttpRequestExtensions
         return string.IsNullOrEmpty(authorization)
             ? request
             : request.SetHeader(HttpHeaderNames.Authorization, authorization);
+    }
+
+    private static string? Find(IDictionary<string, string> values, string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.TryGetValue(key, out var value) ? value : null;
+    }
+
+    private static TRequest Put<TRequest>(
+        TRequest request,
+        IDictionary<string, string> values,
+        string key,
+        string? value
+    )
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (value != null)
+            values[key] = value;
+        return request;
     }
 }
 

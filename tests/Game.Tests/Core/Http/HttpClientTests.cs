@@ -54,7 +54,7 @@ public sealed class HttpClientTests
     public void AnAnswerThatHasNotChangedComesBackAs304()
     {
         using var server = new LoopbackServer(request =>
-            request.Header("If-None-Match") == "\"v7\"" ? new(304) : new(200, "catalog", Tagged("v7"))
+            request.Header("If-None-Match") == "\"v7\"" ? new(304) : Reply.Tagged(200, "catalog", "v7")
         );
         using var launch = new TestLaunch();
         var client = new EngineHttpClient(server.Url);
@@ -128,6 +128,4 @@ public sealed class HttpClientTests
         launch.StepUntil(() => server.Abandoned == 1);
         Assert.False(File.Exists(path));
     }
-
-    private static Dictionary<string, string> Tagged(string tag) => new() { ["ETag"] = $"\"{tag}\"" };
 }

@@ -101,9 +101,9 @@ public sealed class HttpRetryTests
             overlapped |= Interlocked.Increment(ref answering) > 1;
             Thread.Sleep(20);
             Interlocked.Decrement(ref answering);
-            return request.Header("If-None-Match") == "\"b1\"" ? new(304, "", Tagged("b1"))
+            return request.Header("If-None-Match") == "\"b1\"" ? Reply.Tagged(304, "", "b1")
                 : request.Path == "/c" ? new(500)
-                : new(200, request.Path, Tagged("a2"));
+                : Reply.Tagged(200, request.Path, "a2");
         });
         using var launch = new TestLaunch();
         var queue = new DownloadingQueue(new EngineHttpClient(server.Url));
@@ -216,8 +216,6 @@ public sealed class HttpRetryTests
         }
         Assert.Equal(["Current SynchronizationContext is null."], launch.TakeErrors());
     }
-
-    private static Dictionary<string, string> Tagged(string tag) => new() { ["ETag"] = $"\"{tag}\"" };
 
     /// <summary>Notes the steps at which each send began and ended.</summary>
     private sealed class Watched<T>(IHttpOperation<T> operation) : IHttpOperation<T>
