@@ -5,6 +5,7 @@ internal static class WebTransfer
 {
     private const int BufferSize = 81920;
     private const string PartSuffix = ".part";
+    private const int FileReadStatus = 200;
 
     // One connection pool per launch, closed with it.
     private static readonly PerLaunch<HttpClient> SharedClient = new(() =>
@@ -24,7 +25,7 @@ internal static class WebTransfer
         return true;
     }
 
-    /// <summary>Never throws: every failure becomes the receipt's outcome.</summary>
+    /// <summary>Runs on another thread and never throws: every failure becomes the receipt's outcome.</summary>
     public static async Task<Receipt> Receive(
         HttpClient? client,
         Outgoing request,
@@ -41,9 +42,10 @@ internal static class WebTransfer
             if (local != null)
             {
                 using var body = new MemoryStream(local.Body, writable: false);
-                var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-                foreach (var (key, value) in local.Headers ?? headers)
-                    headers[key] = value;
+                var headers = new Dictionary<string, string>(
+                    local.Headers ?? new Dictionary<string, string>(),
+                    StringComparer.OrdinalIgnoreCase
+                );
                 return await Store(local.StatusCode, headers, body, body.Length, request, operation, cancellation);
             }
 
@@ -55,16 +57,18 @@ internal static class WebTransfer
                     FileAccess.Read,
                     FileShare.Read,
                     BufferSize,
-                    true
+                    useAsync: true
                 );
-                return await Store(200, null, file, file.Length, request, operation, cancellation);
+                return await Store(FileReadStatus, null, file, file.Length, request, operation, cancellation);
             }
 
             using var message = Compose(request);
-            using var response = await client!
-                .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation)
-                .ConfigureAwait(false);
-            await using var stream = await response.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+            using var response = await client!.SendAsync(
+                message,
+                HttpCompletionOption.ResponseHeadersRead,
+                cancellation
+            );
+            await using var stream = await response.Content.ReadAsStreamAsync(cancellation);
             return await Store(
                 (int)response.StatusCode,
                 ReadHeaders(response),
@@ -129,10 +133,10 @@ internal static class WebTransfer
             var buffer = new byte[BufferSize];
             long received = 0;
             int read;
-            while ((read = await body.ReadAsync(buffer, cancellation).ConfigureAwait(false)) > 0)
+            while ((read = await body.ReadAsync(buffer, cancellation)) > 0)
             {
                 writing = true;
-                await sink.WriteAsync(buffer.AsMemory(0, read), cancellation).ConfigureAwait(false);
+                await sink.WriteAsync(buffer.AsMemory(0, read), cancellation);
                 writing = false;
                 operation.ReportDownloaded(received += read);
             }
@@ -173,7 +177,7 @@ internal static class WebTransfer
         try
         {
             if (stream != null)
-                await stream.DisposeAsync().ConfigureAwait(false);
+                await stream.DisposeAsync();
         }
         catch (Exception exception) when (IsDiskFailure(exception)) { }
     }

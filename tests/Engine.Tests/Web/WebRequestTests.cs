@@ -98,7 +98,7 @@ public sealed class WebRequestTests
     }
 
     [Fact]
-    public void ATimeOutCountsTheLaunchesStepsAndNotTheWallClock()
+    public void ATimeOutCountsStepsAndNotTheWallClock()
     {
         using var server = new LoopbackServer(_ => Reply.Silence);
         using var launch = new TestLaunch();
