@@ -13,6 +13,8 @@ public sealed record WebAnswer(int StatusCode, byte[] Body, IReadOnlyDictionary<
         );
 }
 
-/// <summary>Answers a request in place of the network, or gives null to let the next handler or the network answer.</summary>
+/// <summary>
+/// Answers a request in place of the network, or gives null to let the next handler or the network answer.
+/// </summary>
 /// <remarks>It runs on the launch's thread, with the request as the rewrite hooks left it.</remarks>
 public delegate WebAnswer? WebHandler(WebRequest request);

@@ -63,7 +63,7 @@ public sealed class WebOperation : IDisposable
     /// <summary><see cref="Bytes"/> read as UTF-8.</summary>
     public string? Text => _text ??= _bytes == null ? null : Encoding.UTF8.GetString(WithoutByteOrderMark(_bytes));
 
-    /// <summary>Stops the request now; it is done at once, with no answer, and whatever arrives later is dropped.</summary>
+    /// <summary>Stops the request now: it is done at once, with no answer, and what comes later is dropped.</summary>
     public void Abort() => Stop("Aborted");
 
     /// <summary>Aborts the request if it is in flight and lets go of the body.</summary>

@@ -28,10 +28,14 @@ public sealed class WebRequest(string url, string method = WebRequest.GetMethod)
     /// </summary>
     public string? OutputPath { get; set; }
 
-    /// <summary>Seconds, counted in the launch's unscaled steps, before an unfinished request gives up; 0 waits on.</summary>
+    /// <summary>
+    /// Seconds, counted in the launch's unscaled steps, before an unfinished request gives up; 0 waits on.
+    /// </summary>
     public float TimeoutSeconds { get; set; }
 
-    /// <summary>A free label that lets a rewrite hook or a local handler tell one kind of request from another.</summary>
+    /// <summary>
+    /// A free label that lets a rewrite hook or a local handler tell one kind of request from another.
+    /// </summary>
     public string Purpose { get; set; } = "";
 
     public static WebRequest Get(string url) => new(url);

@@ -3,7 +3,9 @@ using Dolcetta.Engine.Web;
 
 namespace Dolcetta.Core.Http;
 
-/// <summary>A client for one web service over the engine's web requests; addresses beginning with "/" lie under its endpoint.</summary>
+/// <summary>
+/// A client for one web service over the engine's web requests; addresses beginning with "/" lie under its endpoint.
+/// </summary>
 public sealed class EngineHttpClient : IHttpClient
 {
     private const float PollSeconds = 0.1f;

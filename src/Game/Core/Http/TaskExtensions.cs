@@ -36,7 +36,9 @@ public static class TaskExtensions
         throw new NullReferenceException(NoContextLine);
     }
 
-    /// <summary>Runs the action later on the calling thread's context: the launch's thread, when called from it.</summary>
+    /// <summary>
+    /// Runs the action later on the calling thread's context: the launch's thread, when called from it.
+    /// </summary>
     public static void PostToOnEngineThread<T>(Action<T>? action, T argument)
     {
         if (action != null)
