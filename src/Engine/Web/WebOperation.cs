@@ -16,6 +16,7 @@ public sealed class WebOperation : IDisposable
     private long _expected = -1;
     private byte[]? _bytes;
     private string? _text;
+    private Action<WebOperation>? _completed;
 
     private WebOperation(WebRequest request)
     {
@@ -23,8 +24,21 @@ public sealed class WebOperation : IDisposable
         _outputPath = request.OutputPath;
     }
 
-    /// <summary>Raised once, on the launch's thread, when the operation is done in any way.</summary>
-    public event Action<WebOperation>? Completed;
+    /// <summary>
+    /// Raised once, on the launch's thread, when the operation is done in any way; a listener added after that is
+    /// called at once.
+    /// </summary>
+    public event Action<WebOperation>? Completed
+    {
+        add
+        {
+            if (IsDone)
+                Log.Guard(value, this);
+            else
+                _completed += value;
+        }
+        remove => _completed -= value;
+    }
 
     /// <summary>The address as it went out, after the rewrite hooks.</summary>
     public string Url { get; }
@@ -178,8 +192,8 @@ public sealed class WebOperation : IDisposable
 
         // Ends the time-out's wait too.
         _stop.Cancel();
-        var completed = Completed;
-        Completed = null;
+        var completed = _completed;
+        _completed = null;
         Log.Guard(completed, this);
     }
 }

@@ -28,6 +28,10 @@ public sealed class WebRequestTests
         Assert.Equal("application/json", server.Requests.Single().Header("Content-Type"));
         Assert.Equal(Environment.CurrentManagedThreadId, completed?.Thread);
         Assert.True(completed?.Frame >= 1);
+
+        var late = false;
+        operation.Completed += _ => late = true;
+        Assert.True(late);
     }
 
     [Fact]
