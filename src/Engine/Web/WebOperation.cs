@@ -3,8 +3,8 @@ using System.Text;
 namespace Dolcetta.Engine.Web;
 
 /// <summary>
-/// A sent request and, once <see cref="IsDone"/>, its answer. The answer is taken in on the launch's thread at the
-/// start of a step, never inside the call that sent it; a launch that has ended takes in nothing.
+/// A sent request and, once <see cref="IsDone"/>, its answer. The answer is taken in on the launch's thread among a
+/// later step's tasks, never inside the call that sent it; a launch that has ended takes in nothing.
 /// </summary>
 public sealed class WebOperation : IDisposable
 {
