@@ -1,0 +1,19 @@
+namespace Dolcetta.Store;
+
+/// <summary>The game's two products, taken from the store once it has started.</summary>
+public sealed class IAPsItemsHandler(IStoreManager storeManager)
+{
+    public const string NoAdsId = "noads";
+    public const string WeeklySubscriptionId = "diamondweekly";
+
+    /// <summary>Null until <see cref="Initialize"/>, and after it when the store does not sell it.</summary>
+    public IStoreItem? NoAds { get; private set; }
+
+    public IStoreItem? WeeklySubscription { get; private set; }
+
+    public void Initialize()
+    {
+        NoAds = storeManager.GetStoreItem(NoAdsId);
+        WeeklySubscription = storeManager.GetStoreItem(WeeklySubscriptionId);
+    }
+}

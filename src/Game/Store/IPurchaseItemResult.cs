@@ -1,0 +1,7 @@
+namespace Dolcetta.Store;
+
+/// <summary>How one purchase of a store item ended.</summary>
+public interface IPurchaseItemResult
+{
+    bool IsSucceeded { get; }
+}
