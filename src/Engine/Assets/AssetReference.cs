@@ -40,4 +40,7 @@ public class AssetReference<T>(string addressOrGuid) : AssetReference(addressOrG
 
     /// <summary>Loads the asset at once, as <see cref="Resources"/> does: for templates that are being built.</summary>
     public T Load() => Resources.Load<T>(Target);
+
+    /// <summary>Loads the asset, first fetching it if it is not on the device.</summary>
+    public Task<T> LoadAssetAsync() => Resources.LoadAsync<T>(Target);
 }

@@ -23,6 +23,14 @@ public static class Resources
     public static T? Find<T>(string address)
         where T : class => (T?)Api.Load(address, typeof(T));
 
+    /// <summary>
+    /// Loads an asset that may first have to come from elsewhere. What is on the device is loaded within the call.
+    /// </summary>
+    /// <returns>A task that fails with a <see cref="ContentException"/> when there is no such asset.</returns>
+    public static async Task<T> LoadAsync<T>(string address)
+        where T : class =>
+        (T?)await Api.LoadAsync(address, typeof(T)) ?? throw ContentLoader.Missing(address, typeof(T));
+
     /// <summary>The addresses below a folder such as "Items/Desserts", in the order in which they are written.</summary>
     public static IEnumerable<string> AddressesIn(string folder) =>
         ContentLoader
@@ -35,4 +43,17 @@ public class ResourcesApi
 {
     public virtual object? Load(string path, Type systemTypeInstance) =>
         ContentLoader.Current.Find(path, systemTypeInstance);
+
+    /// <summary>Null when the address names nothing of that type.</summary>
+    public virtual Task<object?> LoadAsync(string path, Type systemTypeInstance)
+    {
+        try
+        {
+            return Task.FromResult(Load(path, systemTypeInstance));
+        }
+        catch (ContentException failure)
+        {
+            return Task.FromException<object?>(failure);
+        }
+    }
 }
