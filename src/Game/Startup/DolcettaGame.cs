@@ -44,7 +44,8 @@ public static class DolcettaGame
             new DolcettaInstaller(),
             new AnalyticsInstaller(),
             new RemoteConfigsInstaller(),
-            new SchedulerInstaller()
+            new SchedulerInstaller(),
+            new AudioInstaller()
         );
         SceneManager.Load(Resources.Load<Scene>(BootstrapScene));
     }

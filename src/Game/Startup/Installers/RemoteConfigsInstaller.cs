@@ -1,3 +1,5 @@
+using Dolcetta.Flow.Balance;
+
 namespace Dolcetta.Startup.Installers;
 
 /// <summary>Binds remote configuration, which is initialised when the first object needs it.</summary>
@@ -14,6 +16,7 @@ public sealed class RemoteConfigsInstaller : IInstaller
             .WithArguments(isReturningPlayer ? DefaultFetchAwaitDuration : FirstLaunchFetchAwaitDuration)
             .Single();
         bindings.Bind<RemoteConfigService>().FromMethod(CreateService).Single();
+        bindings.Bind<RemoteConfigsWrapper>().Single();
     }
 
     private static RemoteConfigService CreateService(Container container)
