@@ -49,9 +49,7 @@ public sealed class SoundManager : Component, ICheckedContent
         set
         {
             _isSoundEnabled = value;
-            SettingsStore.Current.SetInt(SoundsKey, value ? 1 : 0);
-            OnSoundChanged?.Invoke(value);
-            ApplySwitch(SoundType.Sounds, value);
+            Switched(SoundType.Sounds, SoundsKey, OnSoundChanged, value);
         }
     }
 
@@ -61,9 +59,7 @@ public sealed class SoundManager : Component, ICheckedContent
         set
         {
             _isMusicEnabled = value;
-            SettingsStore.Current.SetInt(MusicKey, value ? 1 : 0);
-            OnMusicChanged?.Invoke(value);
-            ApplySwitch(SoundType.Music, value);
+            Switched(SoundType.Music, MusicKey, OnMusicChanged, value);
         }
     }
 
@@ -311,8 +307,11 @@ public sealed class SoundManager : Component, ICheckedContent
             sounds.Remove(wrapper);
     }
 
-    private void ApplySwitch(SoundType type, bool isOn)
+    /// <summary>Stores a switch, tells the listeners, and mutes or unmutes the sounds that are playing.</summary>
+    private void Switched(SoundType type, string key, Action<bool>? listeners, bool isOn)
     {
+        SettingsStore.Current.SetInt(key, isOn ? 1 : 0);
+        listeners?.Invoke(isOn);
         foreach (var wrapper in ActiveSounds)
         {
             if (wrapper.IsAlive() && wrapper.TypeOfSound == type)

@@ -98,12 +98,7 @@ public sealed class RemoteConfigsWrapper(Lazy<SoundHelper> soundHelper)
     public bool DefaultMusicState
     {
         get;
-        set
-        {
-            if (value != field)
-                soundHelper.Value.MusicStateChanged?.Invoke(value);
-            field = value;
-        }
+        set => field = Changed(field, value, static sound => sound.MusicStateChanged);
     }
 
     /// <summary>The sound switch until the player sets it.</summary>
@@ -111,12 +106,7 @@ public sealed class RemoteConfigsWrapper(Lazy<SoundHelper> soundHelper)
     public bool DefaultSoundState
     {
         get;
-        set
-        {
-            if (value != field)
-                soundHelper.Value.SoundStateChanged?.Invoke(value);
-            field = value;
-        }
+        set => field = Changed(field, value, static sound => sound.SoundStateChanged);
     }
 
     /// <summary>The haptics setting until the player sets it.</summary>
@@ -129,6 +119,14 @@ public sealed class RemoteConfigsWrapper(Lazy<SoundHelper> soundHelper)
             field = value;
             DefaultVibrationStateChanged?.Invoke();
         }
+    }
+
+    /// <summary>Tells the sound facade of a new default before it is stored; the facade is found only then.</summary>
+    private bool Changed(bool current, bool value, Func<SoundHelper, Action<bool>?> listeners)
+    {
+        if (value != current)
+            listeners(soundHelper.Value)?.Invoke(value);
+        return value;
     }
 
     /// <summary>The share of a level's coins that one, two or three stars earn.</summary>
