@@ -11,6 +11,8 @@ public static class Piping
         const int squeezes = 24;
         const int bubbles = 110;
         var random = new Random(2);
+        // The bubbles are tiny, but pitched: in the key, they sit with the tune.
+        var bubbleNotes = Note.Pentatonic("D4", "C6");
         var track = new Track();
         for (var i = 0; i < squeezes; i++)
         {
@@ -24,7 +26,7 @@ public static class Piping
             var pan = random.Between(-0.4f, 0.4f);
             track.Add(
                 at,
-                Pop(new Note(random.Next(62, 86)), random.Between(0.03f, 0.07f)),
+                Pop(bubbleNotes[random.Next(bubbleNotes.Length)], random.Between(0.03f, 0.07f)),
                 random.Between(0.1f, 0.4f),
                 pan
             );
