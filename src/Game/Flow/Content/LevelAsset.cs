@@ -1,0 +1,46 @@
+using Dolcetta.Content;
+using Dolcetta.Flow.Config;
+
+namespace Dolcetta.Flow.Content;
+
+/// <summary>A level's template: its balance, delivery box, forced nozzle and topping, coins and stars.</summary>
+public sealed class LevelAsset : ContentAsset
+{
+    /// <summary>No value of its own: the remote base reward is paid.</summary>
+    public const int RemoteCoinsReward = -1;
+
+    [Authored]
+    public LevelBalanceData levelBalanceData = new();
+
+    [Authored]
+    public DeliveredObjectType TypeOfDeliveredObject;
+
+    /// <summary>The nozzle skin the level uses instead of the player's.</summary>
+    [Authored]
+    public ContentItem? valveOverride;
+
+    [Authored]
+    public string FroskSkinName = "";
+
+    [Authored]
+    public int OverrideCoinsReward = RemoteCoinsReward;
+
+    [Authored]
+    public int MinStarsCount;
+
+    [Authored]
+    public Color BaseUIColor = Color.White;
+
+    public override AssetType GetAssetType() => AssetType.Level;
+
+    /// <summary>The box a finished dessert is delivered in.</summary>
+    public enum DeliveredObjectType
+    {
+        None = 0,
+        CommonBox = 1,
+        PlasticBox = 2,
+        MetallicBox = 3,
+        SoapBox = 4,
+        FastFoodBox = 5,
+    }
+}
