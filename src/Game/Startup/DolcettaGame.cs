@@ -45,7 +45,9 @@ public static class DolcettaGame
             new AnalyticsInstaller(),
             new RemoteConfigsInstaller(),
             new SchedulerInstaller(),
-            new AudioInstaller()
+            new AudioInstaller(),
+            new ContentInstaller(),
+            new LevelsInstaller()
         );
         SceneManager.Load(Resources.Load<Scene>(BootstrapScene));
     }

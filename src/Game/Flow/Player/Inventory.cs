@@ -10,7 +10,8 @@ namespace Dolcetta.Flow.Player;
 
 /// <summary>
 /// What the player has: the level to play next, coins, stars, keys, the coins box, the interior level and the owned
-/// items of each kind. Every change that pays or charges is saved at once and told to the counters.
+/// items of each kind. Every change that pays or charges is saved at once and told to the counters. The sound facade
+/// is taken when a sound is first played, since it waits for the ads that it falls silent for.
 /// </summary>
 public sealed class Inventory
 {
@@ -39,7 +40,7 @@ public sealed class Inventory
 
     private readonly ContentManager _contentManager;
     private readonly GameplayRules _gameplayRules;
-    private readonly SoundHelper _soundHelper;
+    private readonly Lazy<SoundHelper> _soundHelper;
     private readonly IAnalyticsSender _analyticsSender;
     private readonly BalanceDataProvider _balanceDataProvider;
     private readonly FoodRewardConfig _foodRewardConfig;
@@ -48,7 +49,7 @@ public sealed class Inventory
     public Inventory(
         ContentManager contentManager,
         GameplayRules gameplayRules,
-        SoundHelper soundHelper,
+        Lazy<SoundHelper> soundHelper,
         IAnalyticsSender analyticsSender,
         BalanceDataProvider balanceDataProvider,
         FoodRewardConfig foodRewardConfig
@@ -231,7 +232,7 @@ public sealed class Inventory
         string itemId = ""
     )
     {
-        _soundHelper.PlaySound(Sounds.Coins);
+        _soundHelper.Value.PlaySound(Sounds.Coins);
         _data.Coins += amount;
         Save();
         OnBucksCountUpdated?.Invoke(amount, addAnimationRoot, callback);
@@ -279,7 +280,7 @@ public sealed class Inventory
     /// <summary>Keys stay within 0 to 3; the event carries the amount asked for.</summary>
     public void AddKeys(int amount, Transform? animationRoot = null, Action? callback = null)
     {
-        _soundHelper.PlaySound(Sounds.KeyCollect);
+        _soundHelper.Value.PlaySound(Sounds.KeyCollect);
         _data.Cakes = Math.Clamp(_data.Cakes + amount, 0, MaxKeys);
         Save();
         OnKeysCountUpdated?.Invoke(amount, animationRoot, callback);
@@ -332,7 +333,7 @@ public sealed class Inventory
 
     public void UpgradeInterior(int gradesCount)
     {
-        _soundHelper.PlaySound(Sounds.UpgradeDevice);
+        _soundHelper.Value.PlaySound(Sounds.UpgradeDevice);
         _data.InteriorLevel += gradesCount;
         Save();
     }
@@ -364,7 +365,7 @@ public sealed class Inventory
             return false;
 
         if (isSoundRequired)
-            _soundHelper.PlaySound(kind == Kind.Shape ? Sounds.DessertUnlock : Sounds.Unlocked);
+            _soundHelper.Value.PlaySound(kind == Kind.Shape ? Sounds.DessertUnlock : Sounds.Unlocked);
         owned.Add(name);
         _data.LastReceiveItem = name;
         Save();
@@ -392,7 +393,7 @@ public sealed class Inventory
         }
         if (!owned.Contains(shapeName))
         {
-            _soundHelper.PlaySound(Sounds.DessertUnlock);
+            _soundHelper.Value.PlaySound(Sounds.DessertUnlock);
             owned.Add(shapeName);
             if (needCallback)
                 OnShapeReceived?.Invoke(shapeName);
@@ -586,7 +587,7 @@ public sealed class Inventory
         if (owned.Contains(name))
             return;
 
-        _soundHelper.PlaySound(Sounds.Unlocked);
+        _soundHelper.Value.PlaySound(Sounds.Unlocked);
         owned.Add(name);
     }
 

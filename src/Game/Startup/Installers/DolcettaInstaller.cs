@@ -1,14 +1,24 @@
 using Dolcetta.Core.Networking;
+using Dolcetta.Flow.Config;
 
 namespace Dolcetta.Startup.Installers;
 
 /// <summary>Binds the game's own project-wide services.</summary>
 public sealed class DolcettaInstaller : IInstaller
 {
+    public AssetReference<BalanceData> BalanceData = new(nameof(Flow.Config.BalanceData));
+
     public void InstallBindings(Bindings bindings)
     {
         bindings.Bind<DataStateService>().Single();
         bindings.Bind<NetworkReachabilityHandler>().Single();
         bindings.Bind<ApplicationEvents>().AsInterfacesAndSelf().Single();
+        bindings.Bind<BalanceData>().FromMethod(_ => BalanceData.Load().Copy()).Single();
+        bindings.Bind<BalanceDataProvider>().Single();
+        bindings.Bind<FoodRewardConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<FoodRewardConfig>);
+        bindings
+            .Bind<RandomFinalEntitiesConfig>()
+            .FromMethod(RemoteConfigHelper.CreateAndBind<RandomFinalEntitiesConfig>);
+        bindings.Bind<FroskAbTestData>().FromMethod(RemoteConfigHelper.CreateAndBind<FroskAbTestData>).Single();
     }
 }

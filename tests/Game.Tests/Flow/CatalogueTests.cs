@@ -1,0 +1,85 @@
+using Dolcetta.Content;
+using Dolcetta.Core.Persistence;
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Player;
+using Kind = Dolcetta.Content.ContentAsset.AssetType;
+
+namespace Dolcetta.Tests.Flow;
+
+public sealed class CatalogueTests
+{
+    [Fact]
+    public void EveryRowLoadsItsTemplateWithItsMarkAndItsIcon()
+    {
+        using var game = PlayerGame.Launch();
+        var library = game.Resolve<ContentItemsLibrary>();
+        Assert.True(library.GetCount(Kind.Valve) >= 10 && library.GetCount(Kind.FroskSkin) >= 12);
+        Assert.True(library.GetCount(Kind.Confiture) >= 8 && library.GetCount(Kind.Shape) >= 21);
+
+        foreach (var row in library.Elements)
+        {
+            var template = row.contentItem.AssetReference.Load();
+            var mark = template.GetComponent<ContentAsset>()!;
+            Assert.Equal((row.Info.name, row.Info.assetType), (mark.Name, mark.GetAssetType()));
+            Assert.NotNull(row.Info.IconsContainer.icon.Load());
+        }
+    }
+
+    [Fact]
+    public void PrizesStartWithTheSetItemsThenGoRoundTheKindsUntilNoneAreLeft()
+    {
+        using var game = PlayerGame.Launch();
+        var player = PlayerGame.Start(game);
+        var delivery = player.Delivery;
+        string?[] Names(IEnumerable<ContentItem?> items) => [.. items.Select(item => item?.Info.name)];
+
+        Assert.Equal("choco", delivery.GetPrize(false)!.Info.name);
+        delivery.ApplyPrize(delivery.GetPrize(false)!.Info);
+        Assert.Equal("Hubabuba", delivery.GetPrize(false)!.Info.name);
+        Assert.Equal("pony", delivery.GetPrize(true)!.Info.name);
+        delivery.ApplyPrize(delivery.GetPrize(false)!.Info);
+        // "Rose" is being filled by item progress, which holds it.
+        Assert.Equal(["royal_bag", "jam_strawberry", "Mint"], Names(delivery.GetPrizes(3)));
+
+        player.Inventory.GetAllContent();
+        Assert.Empty(delivery.GetPrizes(3));
+        Assert.Null(delivery.GetPrize(false));
+    }
+
+    [Fact]
+    public void ItemProgressFillsInSixStepsAndSkipsWhatIsHeld()
+    {
+        using var game = PlayerGame.Launch();
+        var player = PlayerGame.Start(game);
+        var progress = player.Progress;
+        var config = game.Resolve<ItemsProgressConfig>();
+        config.customProgressSpeeds.values.Clear();
+
+        List<int> steps = [];
+        ItemsProgressManager.ItemProgress? step;
+        do steps.Add((step = progress.ProgressItem()!).NewProgress);
+        while (!step.CanReceive());
+        Assert.Equal([17, 34, 51, 68, 85, 100], steps);
+        Assert.Equal("Rose", step.ContentItem.Info.name);
+
+        step.Discard();
+        Assert.Equal("cat", progress.CurrentItem!.Info.name);
+        Assert.Equal("jam_strawberry", player.Delivery.GetPrizes(2)[1].Info.name);
+        Assert.Equal(
+            """{"currentItem":"cat","currentProgress":0,"currentItemIndex":1,"postponedItems":["Rose"]}""",
+            CustomPlayerPrefs.GetString(ItemsProgressManager.Key)
+        );
+    }
+
+    [Fact]
+    public void UnreadableProgressIsKeptAsideAndStartsFromTheFirstItem()
+    {
+        using var game = PlayerGame.Launch();
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        CustomPlayerPrefs.SetString(ItemsProgressManager.Key, "[1,");
+        var progress = PlayerGame.Start(game).Progress;
+
+        Assert.Equal("Rose", progress.CurrentItem!.Info.name);
+        Assert.Equal("[1,", CustomPlayerPrefs.GetString(ItemsProgressManager.UnreadableKey));
+    }
+}

@@ -1,0 +1,87 @@
+using Dolcetta.Core.Persistence;
+using Dolcetta.Core.Sound;
+using Dolcetta.Engine.Storage;
+using Dolcetta.Flow.Balance;
+using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Player;
+using Dolcetta.RemoteConfig;
+using Dolcetta.Services;
+using Dolcetta.Services.RemoteConfig;
+using Dolcetta.Tests.Core.Sound;
+
+namespace Dolcetta.Tests.Flow;
+
+/// <summary>
+/// The player's data as the game's start makes it: remote values fetched first, then the record initialised and, on a
+/// first launch, saved. Sounds play through a sound facade whose ads never show.
+/// </summary>
+internal static class PlayerGame
+{
+    /// <summary>The classic game's remote overrides, as content keeps them.</summary>
+    public static string Classic =>
+        File.ReadAllText(Path.Combine(RepositoryRoot, "content", "overrides", "Classic.remote-config"));
+
+    private static string RepositoryRoot
+    {
+        get
+        {
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            while (!File.Exists(Path.Combine(folder.FullName, "Dolcetta.slnx")))
+                folder = folder.Parent!;
+            return folder.FullName;
+        }
+    }
+
+    public static Driver Launch(string? overrides = null) =>
+        Driver.Launch(
+            new Setup
+            {
+                Given = game =>
+                {
+                    if (overrides != null)
+                        SafeFile.TryWrite(ServiceFiles.PathOf(LocalRemoteConfig.FileName), overrides);
+                },
+            }
+        );
+
+    /// <summary>
+    /// Awaits the remote values, then makes the player's data over the launch's other services. The sound facade
+    /// falls silent for ads, and until the game has an ad manager these data play through one whose ads never show.
+    /// </summary>
+    public static PlayerData Start(Driver game)
+    {
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        var remote = game.Resolve<RemoteConfigService>();
+        game.Await(remote.InitializeWithFirebaseAsync());
+        game.Play(seconds: 1);
+        SoundHelper sound = null!;
+        var economy = new RemoteConfigsWrapper(new Lazy<SoundHelper>(() => sound));
+        sound = Container.Project.New<SoundHelper>(new ShownAds(), economy);
+        // As the game's start binds them before the flow begins.
+        var balance = game.Resolve<BalanceData>();
+        remote.Bind(balance, economy);
+        Inventory inventory = null!;
+        var content = Container.Project.New<ContentManager>(new Lazy<Inventory>(() => inventory));
+        inventory = Container.Project.New<Inventory>(
+            content,
+            new Lazy<SoundHelper>(() => sound),
+            new BalanceDataProvider(economy, balance)
+        );
+        var isNew = !CustomPlayerPrefs.HasKey(Inventory.Key);
+        inventory.Initialize();
+        if (isNew)
+            inventory.Save();
+        var delivery = Container.Project.New<ContentDelivery>(inventory, content);
+        var progress = Container.Project.New<ItemsProgressManager>(content, delivery, inventory);
+        return new PlayerData(inventory, content, delivery, progress);
+    }
+}
+
+/// <summary>The record, the catalogue's queries, prize picking and item progress of one launch.</summary>
+internal sealed record PlayerData(
+    Inventory Inventory,
+    ContentManager Content,
+    ContentDelivery Delivery,
+    ItemsProgressManager Progress
+);

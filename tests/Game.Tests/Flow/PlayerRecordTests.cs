@@ -1,0 +1,128 @@
+using Dolcetta.Content;
+using Dolcetta.Core.Persistence;
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Player;
+
+namespace Dolcetta.Tests.Flow;
+
+public sealed class PlayerRecordTests
+{
+    private const string NewRecord =
+        """{"CurrentLevelIndex":0,"Coins":0,"Cakes":0,"Stars":0,"InteriorLevel":0,"CoinsBox":0,"CurrentLevelPickedUpCoins":0,"CurrentLevelPickedUpKeys":0,"CurrentLevelFeverCompletions":0,"CurrentValve":"v0","AvailableValves":["v0"],"AvailableShapes":[],"AvailableFrosks":["WhiteStar"],"CurrentConfiture":"","AvailableConfiture":[],"PremiumWorksForThisUser":true,"LastReceiveItem":""}""";
+
+    [Fact]
+    public void ANewPlayersRecordIsStoredExactlyAndReadBackUnchanged()
+    {
+        using var game = PlayerGame.Launch();
+        PlayerGame.Start(game);
+        Assert.Equal(NewRecord, CustomPlayerPrefs.GetString(Inventory.Key));
+
+        using var again = game.Relaunch();
+        var inventory = PlayerGame.Start(again).Inventory;
+        inventory.Save();
+        Assert.False(inventory.IsFirstLaunch);
+        Assert.Equal(NewRecord, CustomPlayerPrefs.GetString(Inventory.Key));
+    }
+
+    [Fact]
+    public void APurchaseAPrizeAndAChoiceSurviveARelaunch()
+    {
+        using var game = PlayerGame.Launch();
+        var player = PlayerGame.Start(game);
+        var inventory = player.Inventory;
+        inventory.AddBucks(400, category: "reward", itemId: "lottery");
+        Assert.True(inventory.TrySpendBucks(150, category: "buy_item", itemId: "Random Item"));
+        Assert.False(inventory.TrySpendBucks(1000));
+        inventory.ApplyValve("cat");
+        inventory.AddKeys(5);
+        player.Delivery.ApplyPrize(player.Content.GetContentItem("Rose")!.Info);
+
+        using var again = game.Relaunch();
+        var restored = PlayerGame.Start(again).Inventory;
+        Assert.Equal((250, 3, "cat"), (restored.Bucks, restored.Keys, restored.ValveName));
+        Assert.Equal(["WhiteStar", "Rose"], restored.AvailableFrosks);
+        Assert.Equal("Rose", again.Resolve<GameplayRules>().FroskSkin.Value);
+    }
+
+    [Fact]
+    public void TheClassicGameGivesTheStartShapesAndTheShippedOneDoesNot()
+    {
+        using (var shipped = PlayerGame.Launch())
+            Assert.Empty(PlayerGame.Start(shipped).Inventory.AvailableShapes);
+
+        using var classic = PlayerGame.Launch(PlayerGame.Classic);
+        Assert.Equal(Inventory.StartShapes, PlayerGame.Start(classic).Inventory.AvailableShapes);
+    }
+
+    [Fact]
+    public void AnUnreadableRecordIsKeptAsideAndThePlayerStartsAfresh()
+    {
+        using var game = PlayerGame.Launch();
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        CustomPlayerPrefs.SetString(Inventory.Key, "{\"Coins\":12,");
+        var player = PlayerGame.Start(game);
+        var inventory = player.Inventory;
+
+        Assert.Equal(0, inventory.Bucks);
+        Assert.Equal(["v0"], inventory.AvailableValves);
+        Assert.Equal("{\"Coins\":12,", CustomPlayerPrefs.GetString(Inventory.UnreadableKey));
+        Assert.True(game.Log.Contains(Inventory.UnreadableKey));
+    }
+
+    [Fact]
+    public void ResetingRefillsEveryListAndChoosesTheFirstTopping()
+    {
+        using var game = PlayerGame.Launch(PlayerGame.Classic);
+        var player = PlayerGame.Start(game);
+        var inventory = player.Inventory;
+        inventory.ReceiveFrosk("Mint");
+        inventory.ReceiveConfiture("jam_kiwi");
+        game.Resolve<GameplayRules>().FroskSkin.Value = "Mint";
+
+        inventory.ResetToDefault();
+        Assert.Equal(["WhiteStar"], inventory.AvailableFrosks);
+        Assert.Equal(["v0"], inventory.AvailableValves);
+        Assert.Empty(inventory.AvailableConfiture);
+        Assert.Equal(("v0", ""), (inventory.ValveName, inventory.CurrentConfiture));
+        Assert.Equal(Inventory.StartShapes, inventory.AvailableShapes);
+        Assert.Equal("WhiteStar", game.Resolve<GameplayRules>().FroskSkin.Value);
+    }
+
+    [Fact]
+    public void KeysStayWithinThreeAndAFullCoinsBoxPaysOnce()
+    {
+        using var game = PlayerGame.Launch();
+        var player = PlayerGame.Start(game);
+        var inventory = player.Inventory;
+        List<int> keyEvents = [];
+        inventory.OnKeysCountUpdated += (amount, _, _) => keyEvents.Add(amount);
+        inventory.AddKeys(2);
+        inventory.AddKeys(2);
+        Assert.False(inventory.TrySpendKeys(4));
+        Assert.Equal(3, inventory.Keys);
+        Assert.Equal([2, 2], keyEvents);
+
+        inventory.IncreaseBucksBoxValue(490);
+        inventory.IncreaseBucksBoxValue(25);
+        Assert.Equal(500, inventory.BucksBox);
+        Assert.True(inventory.TryRecieveBucksBoxValue(2));
+        Assert.Equal((1000, 0), (inventory.Bucks, inventory.BucksBox));
+        Assert.False(inventory.TryRecieveBucksBoxValue(2));
+    }
+
+    [Fact]
+    public void ReceivingAShapeBringsItsSubcategoryFirst()
+    {
+        using var game = PlayerGame.Launch();
+        var player = PlayerGame.Start(game);
+        var inventory = player.Inventory;
+        List<string> heard = [];
+        inventory.OnShapeReceived += heard.Add;
+        inventory.ReceiveShape("lemon_tart", needCallback: true, needSave: true, isAds: false);
+
+        Assert.Equal(["berry_tart", "cherry_pie", "lemon_tart"], inventory.AvailableShapes);
+        Assert.Equal("lemon_tart", inventory.GetLastAvailableShape());
+        Assert.Equal(["lemon_tart"], heard);
+        Assert.Equal("waffle_3", inventory.GetNext(ContentAsset.AssetType.Shape)!.Info.name);
+    }
+}
