@@ -1,8 +1,13 @@
+using Dolcetta.Content;
+using Dolcetta.Flow.Content;
+
 namespace Dolcetta.Flow.Player;
 
 /// <summary>Which items the player fills a progress toward after levels, in what order, and how fast.</summary>
-public sealed class ItemsProgressConfig : DataAsset
+public sealed class ItemsProgressConfig : DataAsset, ICheckedContent
 {
+    public const string ItemSetupsKey = "SkinProposalList";
+
     [RemoteConfig("CommonSkinProposalSpeed")]
     public int defaultItemProgressSpeed = 17;
 
@@ -14,7 +19,7 @@ public sealed class ItemsProgressConfig : DataAsset
     public ListWrapper<int> customProgressSpeeds = new();
 
     /// <summary>The catalogue names, in the order they are offered.</summary>
-    [RemoteConfig("SkinProposalList")]
+    [RemoteConfig(ItemSetupsKey)]
     public ListWrapper<string> itemSetups = new();
 
     /// <summary>A step that would reach this percent goes straight to 100.</summary>
@@ -26,6 +31,24 @@ public sealed class ItemsProgressConfig : DataAsset
         isCustomProgressSpeedEnabled && itemIndex >= 0 && itemIndex < customProgressSpeeds.values.Count
             ? customProgressSpeeds.values[itemIndex]
             : defaultItemProgressSpeed;
+
+    /// <summary>Every name of the shipped item order is a catalogue item.</summary>
+    void ICheckedContent.Check(ContentCheck check)
+    {
+        var shipped = Resources
+            .Find<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath)
+            ?.StringValues.Find(entry => entry.Key == ItemSetupsKey)
+            ?.Value;
+        if (string.IsNullOrEmpty(shipped))
+            return;
+
+        var library = Resources.Load<ContentItemsLibrary>(nameof(ContentItemsLibrary));
+        foreach (var name in (FieldJson.Read<ListWrapper<string>>(shipped) ?? new()).values)
+            check.Require(
+                library.GetItemsType(name) != ContentAsset.AssetType.None,
+                $"{ItemSetupsKey} names \"{name}\", which the catalogue lacks."
+            );
+    }
 
     /// <summary>How remote configuration writes a list: {"values":[...]}.</summary>
     public sealed class ListWrapper<T>
