@@ -61,20 +61,19 @@ internal static class PlayerGame
         // As the game's start binds them before the flow begins.
         var balance = game.Resolve<BalanceData>();
         remote.Bind(balance, economy);
+        var balanceProvider = new BalanceDataProvider(economy, balance);
         Inventory inventory = null!;
         var content = Container.Project.New<ContentManager>(new Lazy<Inventory>(() => inventory));
-        inventory = Container.Project.New<Inventory>(
-            content,
-            new Lazy<SoundHelper>(() => sound),
-            new BalanceDataProvider(economy, balance)
-        );
+        inventory = Container.Project.New<Inventory>(content, new Lazy<SoundHelper>(() => sound), balanceProvider);
         var isNew = !CustomPlayerPrefs.HasKey(Inventory.Key);
         inventory.Initialize();
         if (isNew)
             inventory.Save();
         var delivery = Container.Project.New<ContentDelivery>(inventory, content);
         var progress = Container.Project.New<ItemsProgressManager>(content, delivery, inventory);
-        return new PlayerData(inventory, content, delivery, progress);
+        var activity = Container.Project.New<UserActivityChecker>(inventory, balanceProvider, economy);
+        activity.Initialize();
+        return new PlayerData(inventory, content, delivery, progress, activity, economy);
     }
 }
 
@@ -83,5 +82,7 @@ internal sealed record PlayerData(
     Inventory Inventory,
     ContentManager Content,
     ContentDelivery Delivery,
-    ItemsProgressManager Progress
+    ItemsProgressManager Progress,
+    UserActivityChecker Activity,
+    RemoteConfigsWrapper Economy
 );

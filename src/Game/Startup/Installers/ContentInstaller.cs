@@ -19,7 +19,7 @@ public sealed class ContentInstaller : IInstaller
             .Bind<ItemsProgressConfig>()
             .FromMethod(container => RemoteConfigHelper.Bound(container, ItemsProgressConfig.Load()))
             .Single();
-        bindings.Bind<ItemsProgressManager>().Single();
+        bindings.Bind<ItemsProgressManager>().Single().NonLazy();
         bindings.Bind<GameplayRules>().Single();
     }
 }

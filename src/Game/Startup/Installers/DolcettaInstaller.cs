@@ -1,5 +1,6 @@
 using Dolcetta.Core.Networking;
 using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Player;
 
 namespace Dolcetta.Startup.Installers;
 
@@ -20,5 +21,6 @@ public sealed class DolcettaInstaller : IInstaller
             .Bind<RandomFinalEntitiesConfig>()
             .FromMethod(RemoteConfigHelper.CreateAndBind<RandomFinalEntitiesConfig>);
         bindings.Bind<FroskAbTestData>().FromMethod(RemoteConfigHelper.CreateAndBind<FroskAbTestData>).Single();
+        bindings.Bind<UserActivityChecker>().Single();
     }
 }
