@@ -63,7 +63,7 @@ internal static class PlayerGame
         remote.Bind(balance, economy);
         var balanceProvider = new BalanceDataProvider(economy, balance);
         Inventory inventory = null!;
-        var content = Container.Project.New<ContentManager>(new Lazy<Inventory>(() => inventory));
+        var content = Container.Project.New<ContentManager>(new Lazy<Inventory>(() => inventory), economy);
         inventory = Container.Project.New<Inventory>(content, new Lazy<SoundHelper>(() => sound), balanceProvider);
         var isNew = !CustomPlayerPrefs.HasKey(Inventory.Key);
         inventory.Initialize();

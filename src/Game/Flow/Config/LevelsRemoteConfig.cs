@@ -130,19 +130,11 @@ public sealed class LevelsRemoteConfig : DataAsset, ICheckedContent
     /// <summary>Every level type of the shipped remote list has a preset, and every pull names food.</summary>
     private void CheckShippedList(ContentCheck check)
     {
-        var shipped = Resources
-            .Find<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath)
-            ?.StringValues.Find(entry => entry.Key == LevelsNewFoodKey)
-            ?.Value;
-        if (string.IsNullOrEmpty(shipped))
+        if (ShippedRemoteValues.Read<LevelsData>(LevelsNewFoodKey) is not { } shipped)
             return;
 
         var shapes = Resources.Load<ContentItemsLibrary>(nameof(ContentItemsLibrary)).GetItems(Kind.Shape);
-        foreach (
-            var (entry, index) in (FieldJson.Read<LevelsData>(shipped) ?? new()).levelsorder.Select(
-                (entry, index) => (entry, index)
-            )
-        )
+        foreach (var (entry, index) in shipped.levelsorder.Select((entry, index) => (entry, index)))
         {
             check.Require(
                 GetPreset(entry.leveltype) != null,

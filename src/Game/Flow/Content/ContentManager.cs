@@ -1,4 +1,5 @@
 using Dolcetta.Content;
+using Dolcetta.Flow.Balance;
 using Dolcetta.Flow.Player;
 using Row = Dolcetta.Flow.Content.ContentItemsLibrary.ContentItemsCollectionElement;
 
@@ -8,10 +9,15 @@ namespace Dolcetta.Flow.Content;
 /// Finds catalogue items by kind, name, group and test, most of them in <c>order</c> sequence. Every ordered
 /// query sorts a fresh copy, since an item's order can change while the game runs.
 /// </summary>
-public sealed class ContentManager(ContentItemsLibrary library, Lazy<Inventory> inventory)
+public sealed class ContentManager(
+    ContentItemsLibrary library,
+    Lazy<Inventory> inventory,
+    RemoteConfigsWrapper remoteConfigsWrapper
+)
 {
     private readonly ContentItemsLibrary _library = library;
     private readonly Lazy<Inventory> _inventory = inventory;
+    private readonly RemoteConfigsWrapper _remoteConfigsWrapper = remoteConfigsWrapper;
 
     /// <summary>How <see cref="GetItem(List{Row}, int, Restriction)"/> treats an index outside the list.</summary>
     public enum Restriction
@@ -92,6 +98,24 @@ public sealed class ContentManager(ContentItemsLibrary library, Lazy<Inventory> 
             ? GetContentItem(elements[index].Info.assetType, elements[index].Info.name)
             : null;
     }
+
+    /// <summary>The template to load: the alternative one while the new nozzle skins are on and the item has one.</summary>
+    public AssetReference<SceneObject>? GetTargetReference(ContentItem? contentItem) =>
+        contentItem == null ? null
+        : _remoteConfigsWrapper.UseNewNozzleSkins && IsSet(contentItem.AdditionalAssetReference)
+            ? contentItem.AdditionalAssetReference
+        : contentItem.AssetReference;
+
+    /// <summary>The icon to load, by the same switch; false when the item has none.</summary>
+    public bool TryGetIconReference(ContentItemInfo contentItemInfo, out AssetReference<Sprite> targetReference)
+    {
+        var icons = contentItemInfo.IconsContainer;
+        targetReference =
+            _remoteConfigsWrapper.UseNewNozzleSkins && IsSet(icons.additionIcon) ? icons.additionIcon : icons.icon;
+        return IsSet(targetReference);
+    }
+
+    private static bool IsSet(AssetReference reference) => reference.Target.Length > 0;
 
     private List<Row> Ordered(ContentAsset.AssetType assetType)
     {

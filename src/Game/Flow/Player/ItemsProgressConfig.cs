@@ -1,4 +1,5 @@
 using Dolcetta.Content;
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 
 namespace Dolcetta.Flow.Player;
@@ -35,15 +36,11 @@ public sealed class ItemsProgressConfig : DataAsset, ICheckedContent
     /// <summary>Every name of the shipped item order is a catalogue item.</summary>
     void ICheckedContent.Check(ContentCheck check)
     {
-        var shipped = Resources
-            .Find<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath)
-            ?.StringValues.Find(entry => entry.Key == ItemSetupsKey)
-            ?.Value;
-        if (string.IsNullOrEmpty(shipped))
+        if (ShippedRemoteValues.Read<ListWrapper<string>>(ItemSetupsKey) is not { } shipped)
             return;
 
         var library = Resources.Load<ContentItemsLibrary>(nameof(ContentItemsLibrary));
-        foreach (var name in (FieldJson.Read<ListWrapper<string>>(shipped) ?? new()).values)
+        foreach (var name in shipped.values)
             check.Require(
                 library.GetItemsType(name) != ContentAsset.AssetType.None,
                 $"{ItemSetupsKey} names \"{name}\", which the catalogue lacks."
