@@ -1,0 +1,76 @@
+using System.Runtime.InteropServices;
+
+namespace Dolcetta.Gameplay.Topping.Meshes;
+
+/// <summary>
+/// Builds the topping's one mesh over all live rings, in place, every frame. Each ring adds a loop of vertices closed
+/// by a seam copy of its first; each linked pair of rings is joined by a band of triangles, so every strand is a
+/// closed tube of its own.
+/// </summary>
+public class FroskSkinMeshGenerator : Component
+{
+    protected const int InitialListsCapacity = 4096;
+
+    /// <summary>Clears the triangles before the vertices change, so that no triangle points past the new vertices.</summary>
+    protected static readonly int[] ZeroIndices = [0, 0, 0];
+
+    public List<Vector3> Vertices { get; } = new(InitialListsCapacity);
+    public List<Vector2> Uvs { get; } = new(InitialListsCapacity);
+    public List<int> Indices { get; } = new(InitialListsCapacity);
+
+    /// <summary>Rewrites the mesh from the rings, in the order they were made.</summary>
+    public virtual void CreateFroskMesh(Mesh mesh, List<FroskParticle> parts) { }
+
+    /// <summary>The two triangles for each of the segments that join ring k to the ring after it.</summary>
+    public static int[] GenerateIndices(int lengthIndex, int radialSegsCount)
+    {
+        var indices = new int[6 * radialSegsCount];
+        for (var i = 0; i < radialSegsCount; i++)
+        {
+            var s = lengthIndex * (radialSegsCount + 1) + i;
+            (indices[6 * i], indices[6 * i + 1], indices[6 * i + 2]) = (s, s + 1, s + radialSegsCount + 2);
+            (indices[6 * i + 3], indices[6 * i + 4], indices[6 * i + 5]) = (s, s + radialSegsCount + 2, s + radialSegsCount + 1);
+        }
+        return indices;
+    }
+
+    /// <summary>The rebuild that every generator shares; the generator adds each ring's vertices.</summary>
+    protected void Rebuild(Mesh mesh, List<FroskParticle> parts, IndexBlocks blocks)
+    {
+        if (parts.Count == 0)
+        {
+            if (mesh.Vertices.Length > 0)
+            {
+                mesh.SetTriangles([]);
+                mesh.SetVertices([]);
+                mesh.SetUvs([]);
+            }
+            return;
+        }
+
+        Vertices.Clear();
+        Uvs.Clear();
+        Indices.Clear();
+        for (var k = 0; k < parts.Count; k++)
+        {
+            var segments = AppendRing(parts[k]);
+            if (k < parts.Count - 1 && parts[k].HasConnectionToNext && MayJoin())
+                Indices.AddRange(blocks.Get(k, segments));
+        }
+
+        if (Vertices.Count <= 2)
+            return;
+
+        mesh.SetTriangles(ZeroIndices);
+        mesh.SetVertices(CollectionsMarshal.AsSpan(Vertices));
+        mesh.SetUvs(CollectionsMarshal.AsSpan(Uvs));
+        mesh.SetTriangles(CollectionsMarshal.AsSpan(Indices));
+        mesh.RecalculateNormals();
+    }
+
+    /// <summary>Adds one ring's vertices and texture coordinates, seam included, and says how many segments it has.</summary>
+    protected virtual int AppendRing(FroskParticle part) => 0;
+
+    /// <summary>Whether the ring just added may be joined to the next.</summary>
+    protected virtual bool MayJoin() => true;
+}

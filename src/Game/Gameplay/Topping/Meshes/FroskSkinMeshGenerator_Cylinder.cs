@@ -1,0 +1,27 @@
+namespace Dolcetta.Gameplay.Topping.Meshes;
+
+/// <summary>A smooth tube: one vertex for each perimeter point, the texture turning with the rings.</summary>
+public class FroskSkinMeshGenerator_Cylinder : FroskSkinMeshGenerator
+{
+    private readonly IndexBlocks _cachedIndices = new();
+
+    public override void CreateFroskMesh(Mesh mesh, List<FroskParticle> parts) => Rebuild(mesh, parts, IndexCache);
+
+    protected virtual IndexBlocks IndexCache => _cachedIndices;
+
+    protected override int AppendRing(FroskParticle part)
+    {
+        var points = part.PerimeterPoints;
+        var count = part.PointCount;
+        var twist = part.GetGenerationTextureAngleOffset();
+        var v = part.GetGenerationTextureV();
+        for (var i = 0; i < count; i++)
+        {
+            Vertices.Add(points[i]);
+            Uvs.Add(new Vector2(twist + (float)i / count, v));
+        }
+        Vertices.Add(points[0]);
+        Uvs.Add(new Vector2(1f / count * (count - 1) + (1f / count + twist), v));
+        return count;
+    }
+}
