@@ -18,6 +18,9 @@ public class FroskSkinMeshGenerator : Component
     public List<Vector2> Uvs { get; } = new(InitialListsCapacity);
     public List<int> Indices { get; } = new(InitialListsCapacity);
 
+    private readonly List<Vector3> _normals = new(InitialListsCapacity);
+    private readonly List<int> _ringStarts = [];
+
     /// <summary>Rewrites the mesh from the rings, in the order they were made.</summary>
     public virtual void CreateFroskMesh(Mesh mesh, List<FroskParticle> parts) { }
 
@@ -51,8 +54,10 @@ public class FroskSkinMeshGenerator : Component
         Vertices.Clear();
         Uvs.Clear();
         Indices.Clear();
+        _ringStarts.Clear();
         for (var k = 0; k < parts.Count; k++)
         {
+            _ringStarts.Add(Vertices.Count);
             var segments = AppendRing(parts[k]);
             if (k < parts.Count - 1 && parts[k].HasConnectionToNext && MayJoin())
                 Indices.AddRange(blocks.Get(k, segments));
@@ -66,6 +71,24 @@ public class FroskSkinMeshGenerator : Component
         mesh.SetUvs(CollectionsMarshal.AsSpan(Uvs));
         mesh.SetTriangles(CollectionsMarshal.AsSpan(Indices));
         mesh.RecalculateNormals();
+        SmoothSeams(mesh);
+    }
+
+    /// <summary>Gives each ring's first vertex and its seam copy one normal, so that no line runs down the rope.</summary>
+    private void SmoothSeams(Mesh mesh)
+    {
+        _normals.Clear();
+        _normals.AddRange(mesh.Normals);
+        var normals = CollectionsMarshal.AsSpan(_normals);
+        for (var k = 0; k < _ringStarts.Count; k++)
+        {
+            var (first, seam) = (_ringStarts[k], (k + 1 < _ringStarts.Count ? _ringStarts[k + 1] : normals.Length) - 1);
+            normals[first] = normals[seam] = (normals[first] + normals[seam]).Normalized is var shared
+                && shared != Vector3.Zero
+                ? shared
+                : normals[first];
+        }
+        mesh.SetNormals(normals);
     }
 
     /// <summary>Adds one ring's vertices and texture coordinates, seam included, and says how many segments it has.</summary>
