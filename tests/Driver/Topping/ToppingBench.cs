@@ -49,7 +49,10 @@ public sealed class ToppingBench
 
         var segments = new Transform[13];
         for (var i = 0; i < segments.Length; i++)
-            segments[i] = Place("Props/BeltSegment").At(i + Conveyor.DestroyPoint, 0, 0).Spawn(belt.Transform).Transform;
+            segments[i] = Place("Props/BeltSegment")
+                .At(i + Conveyor.DestroyPoint, 0, 0)
+                .Spawn(belt.Transform)
+                .Transform;
 
         for (var i = 0; i < desserts.Length; i++)
             Shapes.Add(MakeShape(desserts[i], FirstShapeX + i * (ShapeLength + Gap), root.Transform));
@@ -159,7 +162,8 @@ public sealed class ToppingBench
         return shape;
     }
 
-    private void Register(Collider collider) => Conveyor.Colliders[collider.InstanceId] = CollisionDetector.GetAuto(collider);
+    private void Register(Collider collider) =>
+        Conveyor.Colliders[collider.InstanceId] = CollisionDetector.GetAuto(collider);
 
     private void OnCollide(Collider collider, FroskParticle ring, Vector3 point)
     {

@@ -107,7 +107,11 @@ public sealed class SupplyAnimation : Component
             _failAnimationTimer += dTime;
             var t = _failAnimationTimer;
             Transform.LocalRotation = Quaternion.AngleAxis(failAnimationRotaion.Evaluate(t) * 360, Vector3.Forward);
-            Transform.LocalPosition = new(failAnimationMoveX.Evaluate(t), failAnimationMoveY.Evaluate(t), failAnimationMoveZ.Evaluate(t));
+            Transform.LocalPosition = new(
+                failAnimationMoveX.Evaluate(t),
+                failAnimationMoveY.Evaluate(t),
+                failAnimationMoveZ.Evaluate(t)
+            );
             return;
         }
 

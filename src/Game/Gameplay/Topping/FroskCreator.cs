@@ -167,7 +167,10 @@ public sealed class FroskCreator : Component
         var gravityScale = MathUtils.LerpFloat(1, 10 * rescale * rescale, 0.25f, 10, rescale, true);
         var pushing = impressivePushing && !veryFirst ? IMPRESSIVE_PUSHING : UNIMPRESSIVE_PUSHING;
         var steps = (int)
-            Math.Round((double)MathUtils.LerpFloat(1, pushing, 0.25f, 0.65f * pushing, rescale, true), MidpointRounding.ToEven);
+            Math.Round(
+                (double)MathUtils.LerpFloat(1, pushing, 0.25f, 0.65f * pushing, rescale, true),
+                MidpointRounding.ToEven
+            );
         for (var i = 0; i < steps; i++)
         {
             FixedUpdate2(_warmUpParts, WarmUpSubsteps, false, gravityScale, rescale, Vector3.Zero, 1);
@@ -348,14 +351,7 @@ public sealed class FroskCreator : Component
             held.SetTargetScaleWithFade(0);
             held.SetStrFunction(strFunction);
             var stopped = _conveyor!.IsStopped;
-            var drift = MathUtils.LerpFloat(
-                1,
-                stopped ? 1.1f : 1.0f,
-                0.25f,
-                stopped ? 0.5f : 0,
-                FrameRateRatio,
-                true
-            );
+            var drift = MathUtils.LerpFloat(1, stopped ? 1.1f : 1.0f, 0.25f, stopped ? 0.5f : 0, FrameRateRatio, true);
             held.ResetAdditionalOrthoVector();
             if (held.IsTouchGround())
                 held.SetAdditionalSpeedVector(drift * 0.0075f);

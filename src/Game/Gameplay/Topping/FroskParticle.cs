@@ -148,7 +148,8 @@ public sealed class FroskParticle : Component
 
         var twist = froskSkinAsset.MeshTwistingAngle * Generation;
         if (froskConfiguration is { enableSinTwisting: true })
-            twist = froskConfiguration.sinTwistingAmplitude * MathF.Sin(twist * froskConfiguration.sinTwistingFrequency);
+            twist =
+                froskConfiguration.sinTwistingAmplitude * MathF.Sin(twist * froskConfiguration.sinTwistingFrequency);
         for (var i = 0; i < _perimeterSegs; i++)
         {
             (_perimeter[i], _perimeterStops[i], _perimeterPoints[i]) = (0, false, pos);
@@ -214,11 +215,14 @@ public sealed class FroskParticle : Component
         }
 
         _precalculatedPosition = Position;
+        _precalculatedPosition.Y -= _froskCreator!.gravity * gravityScale;
+
+        // A strand's loose end dragged past the end of the rope would hang there for good, and be drawn for good;
+        // it drops onto the tape instead, which carries it off.
         if (IsFreezed)
             return;
 
         _precalculatedPosition += _additionalSpeedVector + _additionalOrthoVector;
-        _precalculatedPosition.Y -= _froskCreator!.gravity * gravityScale;
 
         var (sum, count) = (Vector3.Zero, 0);
         if (_connectionToNextPart is var (next, nextRest))
@@ -355,7 +359,8 @@ public sealed class FroskParticle : Component
             part._inTouchedRegion = true;
     }
 
-    private static Quaternion Facing(Vector3 along) => Quaternion.LookRotation(along, Vector3.Cross(Vector3.Forward, along));
+    private static Quaternion Facing(Vector3 along) =>
+        Quaternion.LookRotation(along, Vector3.Cross(Vector3.Forward, along));
 
     /// <summary>How far the ring's three axes have turned since it had this rotation, summed.</summary>
     private float TurnedDegrees(Quaternion before)
@@ -389,7 +394,10 @@ public sealed class FroskParticle : Component
         {
             foreach (var id in _nearestColliderIDs)
             {
-                if (_plateColliders.TryGetValue(id, out var proxy) && proxy.IsNear(Position.X, Position.Y, _commonPerimeter))
+                if (
+                    _plateColliders.TryGetValue(id, out var proxy)
+                    && proxy.IsNear(Position.X, Position.Y, _commonPerimeter)
+                )
                     _candidates.Add(proxy);
             }
         }

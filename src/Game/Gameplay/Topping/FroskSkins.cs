@@ -12,7 +12,15 @@ public static class FroskSkins
 
     /// <summary>The pink star-nozzle rope, its ridges in two shades.</summary>
     public static SceneObject Rose() =>
-        Create("Rose", ridged: true, twist: 0.08f, gloss: 0.7f, Palette.Berry, Color.Hex(0xFF8DB8), Color.Hex(0xFFC9DD));
+        Create(
+            "Rose",
+            ridged: true,
+            twist: 0.08f,
+            gloss: 0.7f,
+            Palette.Berry,
+            Color.Hex(0xFF8DB8),
+            Color.Hex(0xFFC9DD)
+        );
 
     /// <summary>A skin whose ridges (or, for a smooth rope, bands) take the stripes in turn and spiral as it is piped.</summary>
     /// <param name="ridged">Creased like a star nozzle's rope; otherwise a smooth tube.</param>
@@ -26,7 +34,9 @@ public static class FroskSkins
         params Color[] stripes
     )
     {
-        FroskSkinMeshGenerator generator = ridged ? new FroskSkinMeshGenerator_Stars() : new FroskSkinMeshGenerator_Custom();
+        FroskSkinMeshGenerator generator = ridged
+            ? new FroskSkinMeshGenerator_Stars()
+            : new FroskSkinMeshGenerator_Custom();
         var material = new Material { Name = name, Gloss = gloss };
         material.SetTexture(Material.TextureProperty, Stripes(stripes));
         return new SceneObject(name).With(
@@ -47,7 +57,11 @@ public static class FroskSkins
 
     private static Texture Stripes(Color[] stripes)
     {
-        var texture = new Texture(stripes.Length * TexelsPerRidge, TextureHeight) { Name = "FroskStripes", Repeats = true };
+        var texture = new Texture(stripes.Length * TexelsPerRidge, TextureHeight)
+        {
+            Name = "FroskStripes",
+            Repeats = true,
+        };
         for (var i = 0; i < texture.Pixels.Length; i++)
             texture.Pixels[i] = stripes[i % texture.Width / TexelsPerRidge];
         texture.MarkChanged();

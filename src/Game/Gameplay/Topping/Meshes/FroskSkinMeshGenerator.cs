@@ -32,7 +32,11 @@ public class FroskSkinMeshGenerator : Component
         {
             var s = lengthIndex * (radialSegsCount + 1) + i;
             (indices[6 * i], indices[6 * i + 1], indices[6 * i + 2]) = (s, s + 1, s + radialSegsCount + 2);
-            (indices[6 * i + 3], indices[6 * i + 4], indices[6 * i + 5]) = (s, s + radialSegsCount + 2, s + radialSegsCount + 1);
+            (indices[6 * i + 3], indices[6 * i + 4], indices[6 * i + 5]) = (
+                s,
+                s + radialSegsCount + 2,
+                s + radialSegsCount + 1
+            );
         }
         return indices;
     }
@@ -83,10 +87,10 @@ public class FroskSkinMeshGenerator : Component
         for (var k = 0; k < _ringStarts.Count; k++)
         {
             var (first, seam) = (_ringStarts[k], (k + 1 < _ringStarts.Count ? _ringStarts[k + 1] : normals.Length) - 1);
-            normals[first] = normals[seam] = (normals[first] + normals[seam]).Normalized is var shared
-                && shared != Vector3.Zero
-                ? shared
-                : normals[first];
+            normals[first] = normals[seam] =
+                (normals[first] + normals[seam]).Normalized is var shared && shared != Vector3.Zero
+                    ? shared
+                    : normals[first];
         }
         mesh.SetNormals(normals);
     }

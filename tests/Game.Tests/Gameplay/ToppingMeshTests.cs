@@ -1,0 +1,93 @@
+using Dolcetta.Content;
+using Dolcetta.Gameplay.Topping;
+using Dolcetta.Gameplay.Topping.Meshes;
+using Dolcetta.Testing.Topping;
+
+namespace Dolcetta.Tests.Gameplay;
+
+public sealed class ToppingMeshTests
+{
+    private const int RingPoints = 15;
+
+    /// <summary>How far apart the vertices of a strand's end may lie: a small part of the rope's radius.</summary>
+    private const float ClosedEnd = 0.05f;
+
+    [Theory]
+    [InlineData(typeof(FroskSkinMeshGenerator_Stars), 4 * RingPoints)]
+    [InlineData(typeof(FroskSkinMeshGenerator_Cylinder), RingPoints)]
+    [InlineData(typeof(FroskSkinMeshGenerator_Custom), RingPoints)]
+    public void EachStrandIsAClosedTubeWithSoundNormals(Type generatorType, int segments)
+    {
+        using var launch = ToppingTests.Launch();
+        var generator = (FroskSkinMeshGenerator)Activator.CreateInstance(generatorType)!;
+        var bench = ToppingBench.Open(Skin(generator), "Waffle", "Cake");
+
+        // Two presses make two strands.
+        launch.Step(95);
+        bench.Holding = true;
+        launch.Step(100);
+        bench.Holding = false;
+        launch.Step(60);
+        bench.Holding = true;
+        launch.Step(60);
+
+        var parts = bench.Emitter.AllParts;
+        var mesh = bench.Mesh;
+        var perRing = segments + 1;
+        Assert.Equal(parts.Count * perRing, mesh.Vertices.Length);
+        var strands = parts.Count(part => !part.HasConnectionToPrev);
+        Assert.Equal(2, strands);
+        Assert.Equal((parts.Count - strands) * 6 * segments, mesh.GetTriangles().Length);
+        Assert.All(mesh.GetTriangles().ToArray(), index => Assert.InRange(index, 0, mesh.Vertices.Length - 1));
+        Assert.All(mesh.Vertices.ToArray(), vertex => Assert.True(float.IsFinite(vertex.X + vertex.Y + vertex.Z)));
+        Assert.All(mesh.Normals.ToArray(), normal => Assert.Equal(1, normal.Length(), 1e-3f));
+
+        // Both ends of every strand close to a point, or nearly: a creased rope takes its centre from after the move.
+        for (var k = 0; k < parts.Count; k++)
+        {
+            if (parts[k].HasConnectionToPrev && parts[k].HasConnectionToNext)
+                continue;
+            var ring = mesh.Vertices.Slice(k * perRing, perRing).ToArray();
+            Assert.All(ring, vertex => Assert.True(Vector3.Distance(ring[0], vertex) < ClosedEnd));
+        }
+
+        bench.Holding = false;
+        launch.Step(900);
+        Assert.Empty(parts);
+    }
+
+    [Fact]
+    public void WithoutRingsAMeshIsEmptiedOnceAndTheStandAloneBuilderCreasesTheRope()
+    {
+        using var launch = ToppingTests.Launch();
+        var bench = ToppingBench.Open("Waffle");
+        launch.Step(95);
+        bench.Holding = true;
+        launch.Step(30);
+
+        List<FroskParticle> parts = [.. bench.Emitter.AllParts];
+        FroskMesh.CreateFroskMesh(parts, out var creased);
+        Assert.Equal(parts.Count * (4 * RingPoints + 1), creased.Vertices.Length);
+        Assert.Equal((parts.Count - 1) * 6 * 4 * RingPoints, creased.GetTriangles().Length);
+
+        var generator = bench.Emitter.GetCurrentSkin()!.SkinMeshGenerator!;
+        var empty = new Mesh();
+        generator.CreateFroskMesh(empty, []);
+        Assert.Equal(0, empty.Version);
+
+        generator.CreateFroskMesh(creased, []);
+        Assert.Empty(creased.Vertices.ToArray());
+        Assert.Empty(creased.GetTriangles().ToArray());
+    }
+
+    private static SceneObject Skin(FroskSkinMeshGenerator generator) =>
+        new SceneObject("Skin").With(
+            generator,
+            new FroskSkinAsset
+            {
+                Material = new Material(),
+                SkinMeshGenerator = generator,
+                MeshTwistingAngle = 0.08f,
+            }
+        );
+}

@@ -1,0 +1,140 @@
+using Dolcetta.Gameplay.Topping;
+using Dolcetta.Startup;
+using Dolcetta.Testing.Topping;
+
+namespace Dolcetta.Tests.Gameplay;
+
+public sealed class ToppingTests
+{
+    /// <summary>Steps from the start until the first dessert's leading end reaches the nozzle.</summary>
+    private const int ShapeArrives = 95;
+
+    /// <summary>Steps that the first dessert takes to pass under the nozzle, less the topping's fall.</summary>
+    private const int ShapePasses = 120;
+
+    /// <summary>How far past the end of the rope a ring may ride while the ring after it has yet to get there.</summary>
+    private const float RingSpacing = 0.3f;
+
+    [Fact]
+    public void HoldingPipesOneUnbrokenRopeThatCoversTheShapeBelow()
+    {
+        using var launch = Launch();
+        var bench = ToppingBench.Open("Waffle", "Cake");
+        launch.Step(ShapeArrives);
+
+        bench.Holding = true;
+        for (var step = 0; step < ShapePasses; step++)
+        {
+            launch.Step();
+            AssertOneStrand(bench.Emitter.AllParts);
+        }
+        bench.Holding = false;
+        launch.Step(60);
+
+        Assert.InRange(bench.CoverageOf(bench.Shapes[0]), 0.9f, 1);
+        Assert.Equal(0, bench.CoverageOf(bench.Shapes[1]));
+    }
+
+    [Fact]
+    public void LettingGoStopsTheToppingOnceTheStrandIsLongEnoughAndLiftsTheNozzle()
+    {
+        using var launch = Launch();
+        var bench = ToppingBench.Open("Waffle");
+        launch.Step(ShapeArrives);
+
+        // A tap shorter than the press lets nothing out.
+        bench.Holding = true;
+        launch.Step(3);
+        bench.Holding = false;
+        launch.Step(30);
+        Assert.Empty(bench.Emitter.AllParts);
+
+        // With rings this far apart the strand is still short a while after the press.
+        bench.Emitter.newLayerPeriod = 0.2f;
+        bench.Holding = true;
+        launch.Step(8);
+        Assert.True(bench.Emitter.IsTurnedOn);
+        Assert.InRange(bench.Emitter.AllParts.Count, 1, 5);
+
+        bench.Holding = false;
+        launch.Step();
+        Assert.True(bench.Emitter.IsTurnedOn);
+        Assert.True(bench.Valve.IsSupplying);
+
+        launch.Step(70);
+        Assert.False(bench.Emitter.IsTurnedOn);
+        Assert.False(bench.Valve.IsSupplying);
+        var piped = bench.Emitter.AllParts.Count;
+        launch.Step(60);
+        Assert.True(bench.Emitter.AllParts.Count <= piped, "Rings came out after the nozzle had stopped.");
+        Assert.All(bench.Emitter.AllParts, part => Assert.True(part.IsFree));
+    }
+
+    [Fact]
+    public void TheRopeRidesAwayWithTheTapeAndIsTrimmedAtItsEnd()
+    {
+        using var launch = Launch();
+        var bench = ToppingBench.Open("Waffle");
+        launch.Step(ShapeArrives);
+        bench.Holding = true;
+        launch.Step(ShapePasses);
+        bench.Holding = false;
+        launch.Step(60);
+
+        var shape = bench.Shapes[0].Transform;
+        var resting = bench.Emitter.AllParts.Where(part => part.TouchedPlate != null).ToArray();
+        Assert.NotEmpty(resting);
+        var offsets = resting.Select(part => part.Position - shape.Position).ToArray();
+        launch.Step(30);
+        for (var i = 0; i < resting.Length; i++)
+            Assert.True(Vector3.Distance(offsets[i], resting[i].Position - shape.Position) < 1e-3f);
+
+        var end = bench.Emitter.minFroskXPosition;
+        for (var step = 0; step < 300; step++)
+        {
+            launch.Step();
+            Assert.All(
+                bench.Emitter.AllParts,
+                part => Assert.True(part.Position.X > end - RingSpacing, $"{part.Position}")
+            );
+        }
+        Assert.True(shape.Position.X < end - ToppingBench.ShapeLength);
+        Assert.Empty(bench.Emitter.AllParts);
+    }
+
+    [Fact]
+    public void ToppingThatMissesTheShapesCoversNone()
+    {
+        using var launch = Launch();
+        var bench = ToppingBench.Open("Waffle", "Cake");
+
+        // Into the gap between the two desserts, just after the first has gone by.
+        launch.Step(240);
+        bench.Holding = true;
+        launch.Step(16);
+        bench.Holding = false;
+        launch.Step(90);
+
+        Assert.True(bench.Misses > 0);
+        Assert.All(bench.Shapes, shape => Assert.Equal(0, bench.CoverageOf(shape)));
+        Assert.NotEmpty(bench.Emitter.AllParts);
+    }
+
+    /// <summary>Every ring but the first hangs from the ring before it.</summary>
+    private static void AssertOneStrand(IReadOnlyList<FroskParticle> parts)
+    {
+        if (parts.Count == 0)
+            return;
+
+        Assert.False(parts[0].HasConnectionToPrev);
+        for (var i = 1; i < parts.Count; i++)
+            Assert.Same(parts[i - 1], parts[i].PrevItem);
+    }
+
+    internal static TestLaunch Launch()
+    {
+        var launch = new TestLaunch(options => options with { Assemblies = [typeof(DolcettaGame).Assembly] });
+        SceneManager.Load(new Scene("Topping"));
+        return launch;
+    }
+}
