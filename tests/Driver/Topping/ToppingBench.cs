@@ -21,7 +21,12 @@ public sealed class ToppingBench
     public const float LandingTop = 0.4f;
     public const float Gap = 1.4f;
     public const float FirstShapeX = 3;
-    public const float NozzleHeight = 1.4f;
+
+    /// <summary>Where the topping leaves the nozzle.</summary>
+    public const float EmitterHeight = 1.4f;
+
+    /// <summary>Where the nozzle's mouth hangs: below the emitter, so that the rope leaves it as thick as the mouth.</summary>
+    public const float SupplyHeight = 1.2f;
 
     /// <summary>How much of the tape one landing ring covers.</summary>
     private const float SegmentLength = 0.07f;
@@ -135,7 +140,7 @@ public sealed class ToppingBench
             }
         );
         var skin = Place("Nozzles/PipingBag").With(new ValveAsset()).RequireComponent<ValveAsset>();
-        var set = valve.Init(Conveyor, skin, skin, OnCollide, null, NozzleHeight, NozzleHeight, enableEffects: true);
+        var set = valve.Init(Conveyor, skin, skin, OnCollide, null, EmitterHeight, SupplyHeight, enableEffects: true);
         set.GetAwaiter().GetResult();
         return (valve, emitter);
     }
