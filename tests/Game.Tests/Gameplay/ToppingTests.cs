@@ -120,6 +120,30 @@ public sealed class ToppingTests
         Assert.NotEmpty(bench.Emitter.AllParts);
     }
 
+    [Fact]
+    public void TheToppingPipedSoFarCanBeTakenAwayWhole()
+    {
+        using var launch = Launch();
+        var bench = ToppingBench.Open("Waffle");
+        launch.Step(ShapeArrives);
+        bench.Holding = true;
+        launch.Step(ShapePasses);
+        var piped = bench.Mesh.Vertices.Length;
+
+        var finished = bench.Emitter.DetachFroskMesh();
+        var kept = finished.RequireComponent<MeshRenderer>();
+        Assert.NotSame(bench.Mesh, kept.Mesh);
+        Assert.True(kept.Mesh!.Vertices.Length >= piped);
+        Assert.Empty(bench.Mesh.Vertices.ToArray());
+        Assert.True(bench.Emitter.IsTurnedOn);
+
+        // Piping on builds a new rope and leaves the taken one as it was.
+        var taken = kept.Mesh.Vertices.ToArray();
+        launch.Step(30);
+        Assert.NotEmpty(bench.Mesh.Vertices.ToArray());
+        Assert.Equal(taken, kept.Mesh.Vertices.ToArray());
+    }
+
     /// <summary>Every ring but the first hangs from the ring before it.</summary>
     private static void AssertOneStrand(IReadOnlyList<FroskParticle> parts)
     {
