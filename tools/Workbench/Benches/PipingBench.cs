@@ -1,3 +1,4 @@
+using Dolcetta.Testing;
 using Dolcetta.Testing.Topping;
 
 namespace Dolcetta.Workbench.Benches;
@@ -13,10 +14,10 @@ internal sealed class PipingBench : IBench
 
     public void Measure(Meter meter)
     {
-        using var launch = new BareLaunch("Topping");
-        var bench = ToppingBench.Open([.. Enumerable.Repeat("Waffle", Desserts)]);
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, [.. Enumerable.Repeat("Waffle", Desserts)]);
         (bench.Holding, bench.SpeedScale) = (true, TopSpeedScale);
-        meter.Frames("topping", warmUpFrames: WarmUpFrames);
+        meter.Frames("topping", () => game.Step(), warmUpFrames: WarmUpFrames);
         meter.Report("topping.rings", bench.Emitter.AllParts.Count);
     }
 }

@@ -1,3 +1,4 @@
+using Dolcetta.Testing;
 using Dolcetta.Testing.Topping;
 
 namespace Dolcetta.Workbench.Tours;
@@ -24,12 +25,12 @@ internal sealed class ToppingTour : ITour
 
     public void Play(Photographer photographer)
     {
-        using var launch = new BareLaunch("Topping");
-        var bench = ToppingBench.Open("Waffle", "Cake", "Waffle");
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, "Waffle", "Cake", "Waffle");
         for (var frame = 0; frame <= Shots[^1].Frame; frame++)
         {
             bench.Holding = Array.Exists(Presses, press => frame >= press.Down && frame < press.Up);
-            GameHost.Current.Step();
+            game.Step();
             foreach (var (at, name) in Shots)
             {
                 if (at == frame)

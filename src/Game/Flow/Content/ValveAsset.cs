@@ -1,4 +1,4 @@
-namespace Dolcetta.Content;
+namespace Dolcetta.Flow.Content;
 
 /// <summary>The catalogue's mark on a nozzle skin.</summary>
 public sealed class ValveAsset : ContentAsset
