@@ -1,4 +1,5 @@
-using Dolcetta.Content;
+using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Content;
 using Dolcetta.Gameplay.Collisions;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Nozzle;
@@ -11,7 +12,7 @@ namespace Dolcetta.Testing.Topping;
 
 /// <summary>
 /// A plain belt that carries desserts under the nozzle, seen from the level's camera, for tests and the workbench to
-/// pipe topping on. It moves the shapes, refreshes their proxies, drives the emitter and opens the nozzle while
+/// pipe topping on, in a scene of its own in the running game. It moves the shapes, refreshes their proxies, drives the emitter and opens the nozzle while
 /// <see cref="Holding"/>, in the order a level does; it measures each shape's coverage as a level's chunks do.
 /// </summary>
 public sealed class ToppingBench
@@ -21,7 +22,12 @@ public sealed class ToppingBench
     public const float LandingTop = 0.4f;
     public const float Gap = 1.4f;
     public const float FirstShapeX = 3;
-    public const float NozzleHeight = 1.4f;
+
+    /// <summary>Where the topping leaves the nozzle.</summary>
+    public const float EmitterHeight = 1.4f;
+
+    /// <summary>Where the nozzle's mouth hangs: below the emitter, so that the rope leaves it as thick as the mouth.</summary>
+    public const float SupplyHeight = 1.2f;
 
     /// <summary>How much of the tape one landing ring covers.</summary>
     private const float SegmentLength = 0.07f;
@@ -32,9 +38,10 @@ public sealed class ToppingBench
     private readonly Dictionary<Shape, RangesFloat> _covered = [];
     private readonly BenchBelt _belt;
 
-    private ToppingBench(string[] desserts, SceneObject skin)
+    private ToppingBench(SoundHelper sound, string[] desserts, SceneObject skin)
     {
         GameplayController.IsGameplayActive = true;
+        SceneManager.Load(new Scene(nameof(ToppingBench)));
         var root = SceneObject.Create(nameof(ToppingBench));
         root.AddComponent(new SceneLight());
         View().Spawn(root.Transform);
@@ -59,7 +66,7 @@ public sealed class ToppingBench
 
         MeshObject = SceneObject.Create("Frosk", root.Transform);
         MeshObject.AddComponent(new MeshRenderer());
-        (Valve, Emitter) = MakeNozzle(root.Transform, MeshObject);
+        (Valve, Emitter) = MakeNozzle(root.Transform, MeshObject, sound);
         Emitter.SetFroskSkin(skin.RequireComponent<FroskSkinAsset>());
         _belt = belt.AddComponent(new BenchBelt(this, segments));
     }
@@ -84,10 +91,14 @@ public sealed class ToppingBench
     /// <summary>How far the tape has moved in all.</summary>
     public float Travel => _belt.Travel;
 
-    /// <summary>Lays the desserts on the belt, the first entering at x = 3, with the game's rose topping skin.</summary>
-    public static ToppingBench Open(params string[] desserts) => Open(FroskSkins.Rose(), desserts);
+    /// <summary>
+    /// Lays the desserts on the belt in the running game, the first entering at x = 3, with the game's rose topping
+    /// skin.
+    /// </summary>
+    public static ToppingBench Open(Driver game, params string[] desserts) => Open(game, FroskSkins.Rose(), desserts);
 
-    public static ToppingBench Open(SceneObject skin, params string[] desserts) => new(desserts, skin);
+    public static ToppingBench Open(Driver game, SceneObject skin, params string[] desserts) =>
+        new(game.StartSound(new ShownAds(), out _), desserts, skin);
 
     /// <summary>The share of the shape's length that topping has landed on, from 0 to 1.</summary>
     public float CoverageOf(Shape shape) =>
@@ -107,7 +118,7 @@ public sealed class ToppingBench
         return view.Containing(new SceneObject("Background").With(background).At(0, 0, 50));
     }
 
-    private (Valve, FroskCreator) MakeNozzle(Transform parent, SceneObject meshObject)
+    private (Valve, FroskCreator) MakeNozzle(Transform parent, SceneObject meshObject, SoundHelper sound)
     {
         var nozzle = SceneObject.Create("Valve", parent);
         var emitter = SceneObject
@@ -122,6 +133,7 @@ public sealed class ToppingBench
                     FroskMeshObject = meshObject,
                 }
             );
+        emitter.Construct(sound);
         var supply = SceneObject
             .Create("Supply", nozzle.Transform)
             .AddComponent(new SupplyAnimation { _animTime = 0.08f, _animTimeStop = 0.15f });
@@ -135,7 +147,7 @@ public sealed class ToppingBench
             }
         );
         var skin = Place("Nozzles/PipingBag").With(new ValveAsset()).RequireComponent<ValveAsset>();
-        var set = valve.Init(Conveyor, skin, skin, OnCollide, null, NozzleHeight, NozzleHeight, enableEffects: true);
+        var set = valve.Init(Conveyor, skin, skin, OnCollide, null, EmitterHeight, SupplyHeight, enableEffects: true);
         set.GetAwaiter().GetResult();
         return (valve, emitter);
     }

@@ -1,8 +1,7 @@
-using Dolcetta.Content;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
-using Kind = Dolcetta.Content.ContentAsset.AssetType;
+using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.Tests.Flow;
 

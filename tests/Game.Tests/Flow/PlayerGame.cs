@@ -8,7 +8,6 @@ using Dolcetta.Flow.Player;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Services;
 using Dolcetta.Services.RemoteConfig;
-using Dolcetta.Tests.Core.Sound;
 
 namespace Dolcetta.Tests.Flow;
 
@@ -51,16 +50,11 @@ internal static class PlayerGame
     /// </summary>
     public static PlayerData Start(Driver game)
     {
-        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
-        var remote = game.Resolve<RemoteConfigService>();
-        game.Await(remote.InitializeWithFirebaseAsync());
+        var sound = game.StartSound(new ShownAds(), out var economy);
         game.Play(seconds: 1);
-        SoundHelper sound = null!;
-        var economy = new RemoteConfigsWrapper(new Lazy<SoundHelper>(() => sound));
-        sound = Container.Project.New<SoundHelper>(new ShownAds(), economy);
-        // As the game's start binds them before the flow begins.
+        // As the game's start binds it, with the economy, before the flow begins.
         var balance = game.Resolve<BalanceData>();
-        remote.Bind(balance, economy);
+        game.Resolve<RemoteConfigService>().Bind(balance);
         var balanceProvider = new BalanceDataProvider(economy, balance);
         Inventory inventory = null!;
         var content = Container.Project.New<ContentManager>(new Lazy<Inventory>(() => inventory), economy);

@@ -1,4 +1,3 @@
-using Dolcetta.Content;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;

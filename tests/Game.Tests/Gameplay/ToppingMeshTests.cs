@@ -1,4 +1,4 @@
-using Dolcetta.Content;
+using Dolcetta.Flow.Content;
 using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Topping.Meshes;
 using Dolcetta.Testing.Topping;
@@ -18,18 +18,18 @@ public sealed class ToppingMeshTests
     [InlineData(typeof(FroskSkinMeshGenerator_Custom), RingPoints)]
     public void EachStrandIsAClosedTubeWithSoundNormals(Type generatorType, int segments)
     {
-        using var launch = ToppingTests.Launch();
+        using var game = Driver.Launch();
         var generator = (FroskSkinMeshGenerator)Activator.CreateInstance(generatorType)!;
-        var bench = ToppingBench.Open(Skin(generator), "Waffle", "Cake");
+        var bench = ToppingBench.Open(game, Skin(generator), "Waffle", "Cake");
 
         // Two presses make two strands.
-        launch.Step(95);
+        game.Step(95);
         bench.Holding = true;
-        launch.Step(100);
+        game.Step(100);
         bench.Holding = false;
-        launch.Step(60);
+        game.Step(60);
         bench.Holding = true;
-        launch.Step(60);
+        game.Step(60);
 
         var parts = bench.Emitter.AllParts;
         var mesh = bench.Mesh;
@@ -52,18 +52,18 @@ public sealed class ToppingMeshTests
         }
 
         bench.Holding = false;
-        launch.Step(900);
+        game.Step(900);
         Assert.Empty(parts);
     }
 
     [Fact]
     public void WithoutRingsAMeshIsEmptiedOnceAndTheStandAloneBuilderCreasesTheRope()
     {
-        using var launch = ToppingTests.Launch();
-        var bench = ToppingBench.Open("Waffle");
-        launch.Step(95);
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, "Waffle");
+        game.Step(95);
         bench.Holding = true;
-        launch.Step(30);
+        game.Step(30);
 
         List<FroskParticle> parts = [.. bench.Emitter.AllParts];
         FroskMesh.CreateFroskMesh(parts, out var creased);

@@ -1,5 +1,6 @@
+using Dolcetta.Core.Sound;
 using Dolcetta.Gameplay.Topping;
-using Dolcetta.Startup;
+using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Testing.Topping;
 
 namespace Dolcetta.Tests.Gameplay;
@@ -18,54 +19,61 @@ public sealed class ToppingTests
     [Fact]
     public void HoldingPipesOneUnbrokenRopeThatCoversTheShapeBelow()
     {
-        using var launch = Launch();
-        var bench = ToppingBench.Open("Waffle", "Cake");
-        launch.Step(ShapeArrives);
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, "Waffle", "Cake");
+        game.Step(ShapeArrives);
 
         bench.Holding = true;
         for (var step = 0; step < ShapePasses; step++)
         {
-            launch.Step();
+            game.Step();
             AssertOneStrand(bench.Emitter.AllParts);
         }
         bench.Holding = false;
-        launch.Step(60);
+        game.Step(60);
 
         Assert.InRange(bench.CoverageOf(bench.Shapes[0]), 0.9f, 1);
         Assert.Equal(0, bench.CoverageOf(bench.Shapes[1]));
     }
 
     [Fact]
-    public void LettingGoStopsTheToppingOnceTheStrandIsLongEnoughAndLiftsTheNozzle()
+    public void LettingGoStopsTheToppingAndItsSquishOnceTheStrandIsLongEnough()
     {
-        using var launch = Launch();
-        var bench = ToppingBench.Open("Waffle");
-        launch.Step(ShapeArrives);
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, "Waffle");
+        var sounds = game.Resolve<SoundManager>();
+        bool Squishing() =>
+            sounds.ActiveSounds.Exists(sound =>
+                sound.SoundConfig?.SoundKey == AudioKeys.Gameplay.FroskLoop && sound.IsPlayingNow
+            );
+        game.Step(ShapeArrives);
 
         // A tap shorter than the press lets nothing out.
         bench.Holding = true;
-        launch.Step(3);
+        game.Step(3);
         bench.Holding = false;
-        launch.Step(30);
+        game.Step(30);
         Assert.Empty(bench.Emitter.AllParts);
 
         // With rings this far apart the strand is still short a while after the press.
         bench.Emitter.newLayerPeriod = 0.2f;
         bench.Holding = true;
-        launch.Step(8);
+        game.Step(8);
         Assert.True(bench.Emitter.IsTurnedOn);
+        Assert.True(Squishing());
         Assert.InRange(bench.Emitter.AllParts.Count, 1, 5);
 
         bench.Holding = false;
-        launch.Step();
+        game.Step();
         Assert.True(bench.Emitter.IsTurnedOn);
         Assert.True(bench.Valve.IsSupplying);
 
-        launch.Step(70);
+        game.Step(70);
         Assert.False(bench.Emitter.IsTurnedOn);
         Assert.False(bench.Valve.IsSupplying);
+        Assert.False(Squishing());
         var piped = bench.Emitter.AllParts.Count;
-        launch.Step(60);
+        game.Step(60);
         Assert.True(bench.Emitter.AllParts.Count <= piped, "Rings came out after the nozzle had stopped.");
         Assert.All(bench.Emitter.AllParts, part => Assert.True(part.IsFree));
     }
@@ -73,26 +81,26 @@ public sealed class ToppingTests
     [Fact]
     public void TheRopeRidesAwayWithTheTapeAndIsTrimmedAtItsEnd()
     {
-        using var launch = Launch();
-        var bench = ToppingBench.Open("Waffle");
-        launch.Step(ShapeArrives);
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, "Waffle");
+        game.Step(ShapeArrives);
         bench.Holding = true;
-        launch.Step(ShapePasses);
+        game.Step(ShapePasses);
         bench.Holding = false;
-        launch.Step(60);
+        game.Step(60);
 
         var shape = bench.Shapes[0].Transform;
         var resting = bench.Emitter.AllParts.Where(part => part.TouchedPlate != null).ToArray();
         Assert.NotEmpty(resting);
         var offsets = resting.Select(part => part.Position - shape.Position).ToArray();
-        launch.Step(30);
+        game.Step(30);
         for (var i = 0; i < resting.Length; i++)
             Assert.True(Vector3.Distance(offsets[i], resting[i].Position - shape.Position) < 1e-3f);
 
         var end = bench.Emitter.minFroskXPosition;
         for (var step = 0; step < 300; step++)
         {
-            launch.Step();
+            game.Step();
             Assert.All(
                 bench.Emitter.AllParts,
                 part => Assert.True(part.Position.X > end - RingSpacing, $"{part.Position}")
@@ -105,19 +113,43 @@ public sealed class ToppingTests
     [Fact]
     public void ToppingThatMissesTheShapesCoversNone()
     {
-        using var launch = Launch();
-        var bench = ToppingBench.Open("Waffle", "Cake");
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, "Waffle", "Cake");
 
         // Into the gap between the two desserts, just after the first has gone by.
-        launch.Step(240);
+        game.Step(240);
         bench.Holding = true;
-        launch.Step(16);
+        game.Step(16);
         bench.Holding = false;
-        launch.Step(90);
+        game.Step(90);
 
         Assert.True(bench.Misses > 0);
         Assert.All(bench.Shapes, shape => Assert.Equal(0, bench.CoverageOf(shape)));
         Assert.NotEmpty(bench.Emitter.AllParts);
+    }
+
+    [Fact]
+    public void TheToppingPipedSoFarCanBeTakenAwayWhole()
+    {
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, "Waffle");
+        game.Step(ShapeArrives);
+        bench.Holding = true;
+        game.Step(ShapePasses);
+        var piped = bench.Mesh.Vertices.Length;
+
+        var finished = bench.Emitter.DetachFroskMesh();
+        var kept = finished.RequireComponent<MeshRenderer>();
+        Assert.NotSame(bench.Mesh, kept.Mesh);
+        Assert.True(kept.Mesh!.Vertices.Length >= piped);
+        Assert.Empty(bench.Mesh.Vertices.ToArray());
+        Assert.True(bench.Emitter.IsTurnedOn);
+
+        // Piping on builds a new rope and leaves the taken one as it was.
+        var taken = kept.Mesh.Vertices.ToArray();
+        game.Step(30);
+        Assert.NotEmpty(bench.Mesh.Vertices.ToArray());
+        Assert.Equal(taken, kept.Mesh.Vertices.ToArray());
     }
 
     /// <summary>Every ring but the first hangs from the ring before it.</summary>
@@ -129,12 +161,5 @@ public sealed class ToppingTests
         Assert.False(parts[0].HasConnectionToPrev);
         for (var i = 1; i < parts.Count; i++)
             Assert.Same(parts[i - 1], parts[i].PrevItem);
-    }
-
-    internal static TestLaunch Launch()
-    {
-        var launch = new TestLaunch(options => options with { Assemblies = [typeof(DolcettaGame).Assembly] });
-        SceneManager.Load(new Scene("Topping"));
-        return launch;
     }
 }

@@ -1,4 +1,4 @@
-using Dolcetta.Startup;
+using Dolcetta.Testing;
 using Dolcetta.Testing.Topping;
 
 namespace Dolcetta.Workbench.Tours;
@@ -25,29 +25,18 @@ internal sealed class ToppingTour : ITour
 
     public void Play(Photographer photographer)
     {
-        var folder = Directory.CreateTempSubdirectory("dolcetta-");
-        var options = new HostOptions
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, "Waffle", "Cake", "Waffle");
+        for (var frame = 0; frame <= Shots[^1].Frame; frame++)
         {
-            DataFolder = folder.FullName,
-            Seed = 1,
-            Assemblies = [typeof(DolcettaGame).Assembly],
-        };
-        using (var host = new GameHost(options))
-        {
-            SceneManager.Load(new Scene("Topping"));
-            var bench = ToppingBench.Open("Waffle", "Cake", "Waffle");
-            for (var frame = 0; frame <= Shots[^1].Frame; frame++)
+            bench.Holding = Array.Exists(Presses, press => frame >= press.Down && frame < press.Up);
+            game.Step();
+            foreach (var (at, name) in Shots)
             {
-                bench.Holding = Array.Exists(Presses, press => frame >= press.Down && frame < press.Up);
-                host.Step();
-                foreach (var (at, name) in Shots)
-                {
-                    if (at == frame)
-                        Shoot(photographer, name);
-                }
+                if (at == frame)
+                    Shoot(photographer, name);
             }
         }
-        folder.Delete(recursive: true);
     }
 
     /// <summary>The level's view, then the same moment from close by.</summary>

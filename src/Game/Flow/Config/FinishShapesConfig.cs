@@ -1,4 +1,3 @@
-using Dolcetta.Content;
 using Dolcetta.Flow.Content;
 
 namespace Dolcetta.Flow.Config;

@@ -1,5 +1,5 @@
 using Dolcetta.Flow.Content;
-using Dolcetta.Levels;
+using Dolcetta.Flow.Levels;
 
 namespace Dolcetta.Flow.Config;
 

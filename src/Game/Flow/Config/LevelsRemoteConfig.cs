@@ -1,6 +1,5 @@
-using Dolcetta.Content;
 using Dolcetta.Flow.Content;
-using Kind = Dolcetta.Content.ContentAsset.AssetType;
+using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.Flow.Config;
 

@@ -1,5 +1,3 @@
-using Dolcetta.Content;
-
 namespace Dolcetta.Flow.Content;
 
 /// <summary>A confiture's template: the jam pressed over a finished dessert.</summary>

@@ -1,7 +1,6 @@
-using Dolcetta.Content;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Shapes;
-using Kind = Dolcetta.Content.ContentAsset.AssetType;
+using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.Flow.Content;
 

@@ -1,4 +1,3 @@
-using Dolcetta.Content;
 using Dolcetta.Flow.Config;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Topping.Meshes;

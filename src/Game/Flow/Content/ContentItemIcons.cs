@@ -1,5 +1,3 @@
-using Dolcetta.Content;
-
 namespace Dolcetta.Flow.Content;
 
 /// <summary>An item's pictures.</summary>

@@ -1,4 +1,3 @@
-using Dolcetta.Content;
 using Newtonsoft.Json;
 
 namespace Dolcetta.Flow.Content;

@@ -1,4 +1,3 @@
-using Dolcetta.Content;
 using Dolcetta.Flow.Balance;
 using Dolcetta.Flow.Player;
 using Row = Dolcetta.Flow.Content.ContentItemsLibrary.ContentItemsCollectionElement;

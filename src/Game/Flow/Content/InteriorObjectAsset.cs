@@ -1,5 +1,3 @@
-using Dolcetta.Content;
-
 namespace Dolcetta.Flow.Content;
 
 /// <summary>A cafe interior object's template.</summary>

@@ -1,4 +1,3 @@
-using Dolcetta.Content;
 using Dolcetta.Flow.Config;
 
 namespace Dolcetta.Flow.Content;

@@ -1,8 +1,6 @@
-using Dolcetta.Content;
-
 namespace Dolcetta.Flow.Content;
 
-/// <summary>A nozzle skin's template.</summary>
+/// <summary>The catalogue's mark on a nozzle skin.</summary>
 public sealed class ValveAsset : ContentAsset
 {
     public override AssetType GetAssetType() => AssetType.Valve;

@@ -1,10 +1,9 @@
 using Dolcetta.Analytics.Aggregator;
-using Dolcetta.Content;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Newtonsoft.Json;
-using Kind = Dolcetta.Content.ContentAsset.AssetType;
+using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.Flow.Player;
 

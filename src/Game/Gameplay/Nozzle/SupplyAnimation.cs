@@ -11,11 +11,12 @@ public sealed class SupplyAnimation : Component
     [Authored]
     public float _startScaleVal = -0.15f;
 
+    /// <summary>The squash over the press, from 0 to 1: it overshoots a little, as a squeezed bag does.</summary>
     [Authored]
-    public AnimationCurve _scaleCurve = AnimationCurve.Linear((0, 0), (1, 1));
+    public AnimationCurve _scaleCurve = AnimationCurve.Through(1, 0, 1.3f, 1);
 
     [Authored]
-    public AnimationCurve _HeightCurve = AnimationCurve.Linear((0, 0), (1, 1));
+    public AnimationCurve _HeightCurve = AnimationCurve.Through(1, 0, 1);
 
     /// <summary>Seconds that a press takes.</summary>
     [Authored]
@@ -24,11 +25,13 @@ public sealed class SupplyAnimation : Component
     [Authored]
     public float _stopScaleVal = 0.15f;
 
+    /// <summary>The swell over the lift: from the press's squash, through a bulge, back to rest.</summary>
     [Authored]
-    public AnimationCurve _scaleCurveStop = AnimationCurve.Linear((0, 0), (1, 0));
+    public AnimationCurve _scaleCurveStop = AnimationCurve.Through(1, -1, 1, 0);
 
+    /// <summary>From the pressed height back to rest.</summary>
     [Authored]
-    public AnimationCurve _HeightCurveStop = AnimationCurve.Linear((0, 0), (1, 0));
+    public AnimationCurve _HeightCurveStop = AnimationCurve.Through(1, 1, 0);
 
     /// <summary>Seconds that a lift takes.</summary>
     [Authored]

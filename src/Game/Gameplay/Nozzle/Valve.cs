@@ -1,8 +1,8 @@
-using Dolcetta.Content;
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Levels;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Topping;
-using Dolcetta.Levels;
 
 namespace Dolcetta.Gameplay.Nozzle;
 

@@ -1,4 +1,4 @@
-using Dolcetta.Content;
+using Dolcetta.Flow.Content;
 
 namespace Dolcetta.Gameplay.Shapes;
 

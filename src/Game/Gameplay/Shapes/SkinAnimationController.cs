@@ -1,6 +1,8 @@
+using Dolcetta.Core.Sound;
+
 namespace Dolcetta.Gameplay.Shapes;
 
-/// <summary>Animates a nozzle skin while the player pipes, and when an obstacle knocks it.</summary>
+/// <summary>Animates a nozzle skin while the player pipes, and when an obstacle knocks it, and plays its sounds.</summary>
 public sealed class SkinAnimationController : Component
 {
     private const string TouchDownBool = "TouchDown";
@@ -13,9 +15,31 @@ public sealed class SkinAnimationController : Component
     [Authored]
     public Animator? animator;
 
-    public void TouchDown() => SetTouch(down: true);
+    /// <summary>The sounds of which one plays, picked at random, while the player pipes.</summary>
+    [Authored]
+    public List<string> soundsId = [];
 
-    public void TouchUp() => SetTouch(down: false);
+    private SoundHelper _sound = null!;
+    private AudioSourceWrapper? _playedSound;
+
+    public void Construct(SoundHelper sound) => _sound = sound;
+
+    public void TouchDown()
+    {
+        SetTouch(down: true);
+        if (soundsId.Count > 0 && _playedSound == null)
+            _playedSound = _sound.PlaySound(soundsId[Rng.Range(0, soundsId.Count)]);
+    }
+
+    public void TouchUp()
+    {
+        SetTouch(down: false);
+        if (soundsId.Count > 0 && _playedSound != null)
+        {
+            _sound.StopSound(_playedSound);
+            _playedSound = null;
+        }
+    }
 
     public void ProcessNoFatalObstacle() => stickAnimator?.SetTrigger(KnockTrigger);
 

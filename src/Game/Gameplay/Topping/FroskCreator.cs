@@ -1,7 +1,9 @@
-using Dolcetta.Content;
+using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Levels;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Tape;
-using Dolcetta.Levels;
+using Dolcetta.Gameplay.Visuals;
 using Dolcetta.UI.Utilities;
 
 namespace Dolcetta.Gameplay.Topping;
@@ -84,6 +86,8 @@ public sealed class FroskCreator : Component
     private Action<Collider, FroskParticle, Vector3> _onCollide = static delegate { };
     private Conveyor? _conveyor;
     private FroskConfiguration? _froskConfiguration;
+    private SoundHelper _sound = null!;
+    private AudioSourceWrapper? _playedFroskSound;
 
     /// <summary>Live rings, oldest first.</summary>
     public IReadOnlyList<FroskParticle> AllParts => _allParts;
@@ -107,6 +111,8 @@ public sealed class FroskCreator : Component
     private static float RescaleFactor => MathF.Sqrt(FrameRateRatio);
 
     private MeshRenderer? MeshRenderer => FroskMeshObject?.GetComponent<MeshRenderer>();
+
+    public void Construct(SoundHelper sound) => _sound = sound;
 
     /// <summary>Readies the emitter for a level.</summary>
     /// <param name="froskConfiguration">The topping shape that the level forces, or none.</param>
@@ -157,8 +163,12 @@ public sealed class FroskCreator : Component
 
         _turnedOn = on;
         if (!on)
+        {
+            StopSound();
             return;
+        }
 
+        StartSound();
         _warmUpParts.Clear();
         _newCreatedParts = _warmUpParts;
         var rescale = RescaleFactor;
@@ -181,6 +191,16 @@ public sealed class FroskCreator : Component
 
     /// <summary>Whether the nozzle may stop now: no strand is being piped, or it is long enough.</summary>
     public bool CanTurnedOff() => _prevPart == null || _lastFamilyLength > ShortestReleasableFamily;
+
+    /// <summary>Starts the piping's squish, unless it plays already.</summary>
+    public void StartSound() => _playedFroskSound ??= _sound.PlaySound(AudioKeys.Gameplay.FroskLoop);
+
+    public void StopSound()
+    {
+        if (_playedFroskSound is { IsValid: true })
+            _sound.StopSound(_playedFroskSound);
+        _playedFroskSound = null;
+    }
 
     /// <summary>Stops piping without touching the sound.</summary>
     public void TurnOff() => _turnedOn = false;

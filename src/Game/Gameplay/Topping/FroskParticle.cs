@@ -1,6 +1,6 @@
-using Dolcetta.Content;
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Levels;
 using Dolcetta.Gameplay.Collisions;
-using Dolcetta.Levels;
 
 namespace Dolcetta.Gameplay.Topping;
 

@@ -1,4 +1,4 @@
-using Dolcetta.Content;
+using Dolcetta.Flow.Content;
 using Dolcetta.Gameplay.Topping.Meshes;
 
 namespace Dolcetta.Gameplay.Topping;

@@ -159,21 +159,9 @@ public sealed class SoundHelperTests
         Assert.True(vibrations >= 2);
     }
 
-    /// <summary>What the game's start does: binds the remote object, then starts the facade with the sound ready.</summary>
     private SoundHelper Start(Driver game) => Start(game, out _);
 
-    private SoundHelper Start(Driver game, out RemoteConfigsWrapper remote)
-    {
-        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
-        var service = game.Resolve<RemoteConfigService>();
-        game.Await(service.InitializeWithFirebaseAsync());
-        SoundHelper sound = null!;
-        remote = new RemoteConfigsWrapper(new Lazy<SoundHelper>(() => sound));
-        sound = Container.Project.New<SoundHelper>(_ads, remote);
-        service.Bind(remote);
-        sound.Initialize();
-        return sound;
-    }
+    private SoundHelper Start(Driver game, out RemoteConfigsWrapper remote) => game.StartSound(_ads, out remote);
 
     private static void Override(Driver game, string json)
     {

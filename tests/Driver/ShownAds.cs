@@ -1,9 +1,9 @@
 using Dolcetta.Ads;
 
-namespace Dolcetta.Tests.Core.Sound;
+namespace Dolcetta.Testing;
 
 /// <summary>An ad manager whose ads are shown and hidden by the test; it is asked for nothing else.</summary>
-internal sealed class ShownAds : IAdvertisingManager
+public sealed class ShownAds : IAdvertisingManager
 {
     public event Action<AdModule, AdActionResultType>? OnAdShow;
     public event Action<AdModule, AdActionResultType>? OnAdHide;

@@ -1,4 +1,4 @@
-namespace Dolcetta.Content;
+namespace Dolcetta.Flow.Content;
 
 /// <summary>The catalogue's mark on an item's template: which item it is and how it may be given.</summary>
 public class ContentAsset : Component

@@ -1,4 +1,4 @@
-namespace Dolcetta.Levels;
+namespace Dolcetta.Flow.Levels;
 
 /// <summary>The topping's cross-section, ring size and twist, for a level that forces its own instead of the skin's.</summary>
 public sealed class FroskConfiguration : DataAsset

@@ -1,6 +1,6 @@
 using Dolcetta.Gameplay.Topping.Meshes;
 
-namespace Dolcetta.Content;
+namespace Dolcetta.Flow.Content;
 
 /// <summary>A topping skin: the topping's material, how its mesh is built, and how its rings twist and swell.</summary>
 public sealed class FroskSkinAsset : ContentAsset

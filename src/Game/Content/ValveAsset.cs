@@ -1,7 +1,0 @@
-namespace Dolcetta.Content;
-
-/// <summary>The catalogue's mark on a nozzle skin.</summary>
-public sealed class ValveAsset : ContentAsset
-{
-    public override AssetType GetAssetType() => AssetType.Valve;
-}
