@@ -73,4 +73,18 @@ public sealed class CoverageTests
         Assert.False(bare.GetCollidersTopY(out var none));
         Assert.Equal(float.MinValue, none);
     }
+
+    [Fact]
+    public void AProgressPictureTakesItsTexturesShape()
+    {
+        using var launch = new TestLaunch();
+        var material = new Material();
+        material.SetTexture(Material.TextureProperty, new Texture(256, 128));
+        var quad = SceneObject.Create("Picture").AddComponent(new MeshRenderer(Primitives.Quad(), material));
+        quad.Transform.LocalScale = new Vector3(2, 5, 1);
+        SceneObject.Create("Progress").AddComponent(new ShapeProgress { mRenderer = quad });
+        launch.Step();
+
+        Assert.Equal(new Vector3(2, 1, 0), quad.Transform.LocalScale);
+    }
 }

@@ -1,3 +1,4 @@
+using Dolcetta.Core.Persistence;
 using Dolcetta.Core.Sound;
 using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Visuals;
@@ -150,6 +151,26 @@ public sealed class ToppingTests
         game.Step(30);
         Assert.NotEmpty(bench.Mesh.Vertices.ToArray());
         Assert.Equal(taken, kept.Mesh.Vertices.ToArray());
+    }
+
+    [Theory]
+    [InlineData(FroskCreator.FroskForm.Straight, 1)]
+    [InlineData(FroskCreator.FroskForm.Sine, 2)]
+    public void TheSineFormPipesRingsTwiceAsOftenAndIsRemembered(FroskCreator.FroskForm form, int rate)
+    {
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, "Waffle");
+        bench.Emitter.CurrentFroskForm = form;
+        game.Step(ShapeArrives);
+        bench.Holding = true;
+        // Past the press and the burst that lets the topping out at once.
+        game.Step(10);
+        var start = bench.Emitter.AllParts.Count;
+        game.Step(48);
+
+        // A period of 0.04 s of tape time makes 25 rings a second; the burst leaves some time over for the sine's.
+        Assert.InRange(bench.Emitter.AllParts.Count - start, 19 * rate, 22 * rate);
+        Assert.Equal(form.ToString(), CustomPlayerPrefs.GetString(FroskCreator.FormSetting));
     }
 
     /// <summary>Every ring but the first hangs from the ring before it.</summary>
