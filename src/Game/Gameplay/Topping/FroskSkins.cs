@@ -16,10 +16,10 @@ public static class FroskSkins
             "Rose",
             ridged: true,
             twist: 0.08f,
-            gloss: 0.7f,
+            gloss: 0.85f,
             Palette.Berry,
-            Color.Hex(0xFF8DB8),
-            Color.Hex(0xFFC9DD)
+            Color.Hex(0xF77BAE),
+            Color.Hex(0xFFB8D3)
         );
 
     /// <summary>A skin whose ridges (or, for a smooth rope, bands) take the stripes in turn and spiral as it is piped.</summary>
