@@ -10,7 +10,7 @@ public sealed class CatalogueTests
     [Fact]
     public void EveryRowLoadsItsTemplateWithItsMarkAndItsIcon()
     {
-        using var game = PlayerGame.Launch();
+        using var game = Driver.Launch();
         var library = game.Resolve<ContentItemsLibrary>();
         Assert.True(library.GetCount(Kind.Valve) >= 10 && library.GetCount(Kind.FroskSkin) >= 12);
         Assert.True(library.GetCount(Kind.Confiture) >= 8 && library.GetCount(Kind.Shape) >= 21);
@@ -27,8 +27,8 @@ public sealed class CatalogueTests
     [Fact]
     public void PrizesStartWithTheSetItemsThenGoRoundTheKindsUntilNoneAreLeft()
     {
-        using var game = PlayerGame.Launch();
-        var player = PlayerGame.Start(game);
+        using var game = Driver.Launch();
+        var player = game.StartPlayerData();
         var delivery = player.Delivery;
         string?[] Names(IEnumerable<ContentItem?> items) => [.. items.Select(item => item?.Info.name)];
 
@@ -48,8 +48,8 @@ public sealed class CatalogueTests
     [Fact]
     public void ItemProgressFillsInSixStepsAndSkipsWhatIsHeld()
     {
-        using var game = PlayerGame.Launch();
-        var player = PlayerGame.Start(game);
+        using var game = Driver.Launch();
+        var player = game.StartPlayerData();
         var progress = player.Progress;
         var config = game.Resolve<ItemsProgressConfig>();
         config.customProgressSpeeds.values.Clear();
@@ -73,10 +73,10 @@ public sealed class CatalogueTests
     [Fact]
     public void UnreadableProgressIsKeptAsideAndStartsFromTheFirstItem()
     {
-        using var game = PlayerGame.Launch();
+        using var game = Driver.Launch();
         game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
         CustomPlayerPrefs.SetString(ItemsProgressManager.Key, "[1,");
-        var progress = PlayerGame.Start(game).Progress;
+        var progress = game.StartPlayerData().Progress;
 
         Assert.Equal("Rose", progress.CurrentItem!.Info.name);
         Assert.Equal("[1,", CustomPlayerPrefs.GetString(ItemsProgressManager.UnreadableKey));

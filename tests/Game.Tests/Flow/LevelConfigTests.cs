@@ -12,7 +12,7 @@ public sealed class LevelConfigTests
     [Fact]
     public void ARemoteEntryGivesItsPresetAndPullsFoodByNameOrSubcategory()
     {
-        using var game = PlayerGame.Launch();
+        using var game = Driver.Launch();
         var levels = Levels(
             game,
             """{"levelsorder":[{"pull":["tart","cherry_pie","waffle_3"],"leveltype":"Default"},{"pull":[],"leveltype":"Sushi"}]}"""
@@ -34,8 +34,8 @@ public sealed class LevelConfigTests
     [Fact]
     public void TheTutorialKeepsItsOwnNozzleAndTopping()
     {
-        using var game = PlayerGame.Launch();
-        var player = PlayerGame.Start(game);
+        using var game = Driver.Launch();
+        var player = game.StartPlayerData();
         var levels = Levels(game, """{"levelsorder":[{"pull":["waffle_3"],"leveltype":"Default"}]}""");
         var nozzle = player.Content.GetContentItem("cat");
         var tutorial = new LevelSettings { specifiedSettings = { specifiedNozzle = nozzle } };
@@ -49,7 +49,7 @@ public sealed class LevelConfigTests
     [InlineData("""{"levelsorder":[{"pull":["waffle_3"],"leveltype":"Default"}]}""", 1)]
     public void AnEntryWithoutAPresetOrBeyondTheListChangesNothing(string list, int levelIndex)
     {
-        using var game = PlayerGame.Launch();
+        using var game = Driver.Launch();
         var levels = Levels(game, list);
         var settings = new LevelSettings { levelType = "Own", supplyPositionY = 2 };
         Assert.False(levels.TryApplyPreset(settings, levelIndex, isTutorial: false));
@@ -59,8 +59,8 @@ public sealed class LevelConfigTests
     [Fact]
     public void ABonusLevelAsksForItsVideoOnceAndNotOfASubscriber()
     {
-        using var game = PlayerGame.Launch();
-        PlayerGame.Start(game);
+        using var game = Driver.Launch();
+        game.StartPlayerData();
         var info = new Purchases();
         var bonus = Container.Project.New<RewardedBonusLevelsConfig>(info);
         game.Resolve<RemoteConfigService>().Bind(bonus);

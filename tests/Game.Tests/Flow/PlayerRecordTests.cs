@@ -1,4 +1,5 @@
 using Dolcetta.Core.Persistence;
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
 
@@ -12,12 +13,12 @@ public sealed class PlayerRecordTests
     [Fact]
     public void ANewPlayersRecordIsStoredExactlyAndReadBackUnchanged()
     {
-        using var game = PlayerGame.Launch();
-        PlayerGame.Start(game);
+        using var game = Driver.Launch();
+        game.StartPlayerData();
         Assert.Equal(NewRecord, CustomPlayerPrefs.GetString(Inventory.Key));
 
         using var again = game.Relaunch();
-        var inventory = PlayerGame.Start(again).Inventory;
+        var inventory = again.StartPlayerData().Inventory;
         inventory.Save();
         Assert.False(inventory.IsFirstLaunch);
         Assert.Equal(NewRecord, CustomPlayerPrefs.GetString(Inventory.Key));
@@ -26,8 +27,8 @@ public sealed class PlayerRecordTests
     [Fact]
     public void APurchaseAPrizeAndAChoiceSurviveARelaunch()
     {
-        using var game = PlayerGame.Launch();
-        var player = PlayerGame.Start(game);
+        using var game = Driver.Launch();
+        var player = game.StartPlayerData();
         var inventory = player.Inventory;
         inventory.AddBucks(400, category: "reward", itemId: "lottery");
         Assert.True(inventory.TrySpendBucks(150, category: "buy_item", itemId: "Random Item"));
@@ -37,29 +38,40 @@ public sealed class PlayerRecordTests
         player.Delivery.ApplyPrize(player.Content.GetContentItem("Rose")!.Info);
 
         using var again = game.Relaunch();
-        var restored = PlayerGame.Start(again).Inventory;
+        var restored = again.StartPlayerData().Inventory;
         Assert.Equal((250, 3, "cat"), (restored.Bucks, restored.Keys, restored.ValveName));
         Assert.Equal(["WhiteStar", "Rose"], restored.AvailableFrosks);
         Assert.Equal("Rose", again.Resolve<GameplayRules>().FroskSkin.Value);
     }
 
     [Fact]
-    public void TheClassicGameGivesTheStartShapesAndTheShippedOneDoesNot()
+    public void TheClassicGameGivesTheStartShapesAndNoItemProgress()
     {
-        using (var shipped = PlayerGame.Launch())
-            Assert.Empty(PlayerGame.Start(shipped).Inventory.AvailableShapes);
+        using (var shipped = Driver.Launch())
+        {
+            var player = shipped.StartPlayerData();
+            Assert.Empty(player.Inventory.AvailableShapes);
+            Assert.True(player.Progress.CanProgressItem());
+            Assert.True(shipped.Resolve<LevelsRemoteConfig>().IsEnabled);
+        }
 
-        using var classic = PlayerGame.Launch(PlayerGame.Classic);
-        Assert.Equal(Inventory.StartShapes, PlayerGame.Start(classic).Inventory.AvailableShapes);
+        using var classic = Driver.Launch(PlayerDataStart.Classic);
+        var classicPlayer = classic.StartPlayerData();
+        Assert.Equal(Inventory.StartShapes, classicPlayer.Inventory.AvailableShapes);
+        Assert.False(classicPlayer.Progress.CanProgressItem());
+        Assert.False(classic.Resolve<LevelsRemoteConfig>().IsEnabled);
+        var food = classic.Resolve<FoodRewardConfig>();
+        Assert.False(food.IsSkinProgressEnabled || food.IsItemProgressX2Enabled);
+        Assert.False(classic.Resolve<RandomFinalEntitiesConfig>().IsRandomFinalEntitiesEnabled);
     }
 
     [Fact]
     public void AnUnreadableRecordIsKeptAsideAndThePlayerStartsAfresh()
     {
-        using var game = PlayerGame.Launch();
+        using var game = Driver.Launch();
         game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
         CustomPlayerPrefs.SetString(Inventory.Key, "{\"Coins\":12,");
-        var player = PlayerGame.Start(game);
+        var player = game.StartPlayerData();
         var inventory = player.Inventory;
 
         Assert.Equal(0, inventory.Bucks);
@@ -71,8 +83,8 @@ public sealed class PlayerRecordTests
     [Fact]
     public void ResetingRefillsEveryListAndChoosesTheFirstTopping()
     {
-        using var game = PlayerGame.Launch(PlayerGame.Classic);
-        var player = PlayerGame.Start(game);
+        using var game = Driver.Launch(PlayerDataStart.Classic);
+        var player = game.StartPlayerData();
         var inventory = player.Inventory;
         inventory.ReceiveFrosk("Mint");
         inventory.ReceiveConfiture("jam_kiwi");
@@ -90,8 +102,8 @@ public sealed class PlayerRecordTests
     [Fact]
     public void KeysStayWithinThreeAndAFullCoinsBoxPaysOnce()
     {
-        using var game = PlayerGame.Launch();
-        var player = PlayerGame.Start(game);
+        using var game = Driver.Launch();
+        var player = game.StartPlayerData();
         var inventory = player.Inventory;
         List<int> keyEvents = [];
         inventory.OnKeysCountUpdated += (amount, _, _) => keyEvents.Add(amount);
@@ -112,8 +124,8 @@ public sealed class PlayerRecordTests
     [Fact]
     public void ReceivingAShapeBringsItsSubcategoryFirst()
     {
-        using var game = PlayerGame.Launch();
-        var player = PlayerGame.Start(game);
+        using var game = Driver.Launch();
+        var player = game.StartPlayerData();
         var inventory = player.Inventory;
         List<string> heard = [];
         inventory.OnShapeReceived += heard.Add;

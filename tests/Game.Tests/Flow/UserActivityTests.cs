@@ -5,8 +5,8 @@ public sealed class UserActivityTests
     [Fact]
     public void OnAFirstLaunchTheRewardForTimeAwayIsNotYetDue()
     {
-        using var game = PlayerGame.Launch();
-        var player = PlayerGame.Start(game);
+        using var game = Driver.Launch();
+        var player = game.StartPlayerData();
         player.Economy.CoinsBoxOfflineTime = 0.1f;
         game.Clock.Advance(TimeSpan.FromMinutes(5));
         Assert.False(player.Activity.IsCoinsBoxPeriodicRewardAvailable);
@@ -17,8 +17,8 @@ public sealed class UserActivityTests
     [InlineData(7.94, false)]
     public void TheTimeAwayCountsInTenthsOfAnHour(double hoursAway, bool isDue)
     {
-        using var game = PlayerGame.Launch();
-        var player = PlayerGame.Start(game);
+        using var game = Driver.Launch();
+        var player = game.StartPlayerData();
         var activity = player.Activity;
         player.Economy.CoinsBoxOfflineTime = 8;
         game.Host.SetFocus(false);
@@ -32,8 +32,8 @@ public sealed class UserActivityTests
     [Fact]
     public void TheBoxIsMarkedFullOnlyWhenItFills()
     {
-        using var game = PlayerGame.Launch();
-        var player = PlayerGame.Start(game);
+        using var game = Driver.Launch();
+        var player = game.StartPlayerData();
         player.Inventory.IncreaseBucksBoxValue(499);
         Assert.Equal(DateTime.MinValue, player.Activity.LastCoinsBoxFullDate);
 
