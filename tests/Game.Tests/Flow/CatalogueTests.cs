@@ -25,6 +25,28 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void QueriesFollowTheOrderAsItIsNowAndARandomPickWithoutCandidatesGivesNone()
+    {
+        using var game = Driver.Launch();
+        var content = game.StartPlayerData().Content;
+        var nozzles = content.GetAvailableInfos(Kind.Valve).ConvertAll(info => info.name);
+        Assert.Equal(("v0", "pony"), (nozzles[0], nozzles[^1]));
+        Assert.Equal(
+            "pony",
+            content.GetItem(content.GetItems(Kind.Valve), -1, ContentManager.Restriction.Mod)!.Info.name
+        );
+
+        var rows = content.GetItems(Kind.Valve);
+        rows.Find(row => row.Info.name == "pony")!.Info.order = -1;
+        Assert.Equal("pony", content.GetContentItem(Kind.Valve, _ => true)!.Info.name);
+        Assert.Null(content.GetRandomContentItem(Kind.Valve, true, false, [.. nozzles]));
+        Assert.Equal(
+            ["berry_tart", "lemon_tart", "cherry_pie"],
+            content.GetItemsOfSubcategory(Kind.Shape, "tart").ConvertAll(row => row.Info.name)
+        );
+    }
+
+    [Fact]
     public void PrizesStartWithTheSetItemsThenGoRoundTheKindsUntilNoneAreLeft()
     {
         using var game = Driver.Launch();

@@ -87,8 +87,9 @@ public sealed class ContentManager(
     /// <summary>Sorts the rows in place in order sequence, and gives the item at the index.</summary>
     public ContentItem? GetItem(List<Row> elements, int index, Restriction restriction)
     {
+        // Counted round from the end too, so that a step back from the first gives the last.
         if (restriction == Restriction.Mod && elements.Count > 0)
-            index %= elements.Count;
+            index = (index % elements.Count + elements.Count) % elements.Count;
         else if (restriction == Restriction.Clamp)
             index = Math.Clamp(index, 0, Math.Max(elements.Count - 1, 0));
 
