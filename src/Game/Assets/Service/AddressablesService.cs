@@ -1,0 +1,363 @@
+using System.Text;
+using Dolcetta.Assets.Dialog;
+using Dolcetta.Assets.Downloads;
+using Dolcetta.Assets.Downloads.Handlers;
+using Dolcetta.Assets.Errors;
+using Dolcetta.Assets.Instances;
+using Dolcetta.Assets.Loading;
+using Dolcetta.Engine.Assets.Addressables;
+using Dolcetta.Engine.Web;
+
+namespace Dolcetta.Assets.Service;
+
+public enum CatalogUpdateStatus
+{
+    None = 0,
+    Pending = 1,
+    Succeeded = 2,
+    Failed = 3,
+}
+
+/// <summary>
+/// The one way into the asset manager. It owns the working parts, starts the asset system once, keeps the remote
+/// catalogues current and decides where content comes from: the production path, or staging after a "not found",
+/// and the fallback host after other failures. Both switches last for the launch.
+/// </summary>
+public sealed class AddressablesService
+{
+    public const string HttpScheme = "http://";
+    public const string HttpsScheme = "https://";
+    public const string LogTag = "[AddressablesManager]";
+    public const string SavedVersionKey = "AddressablesCache_SavedVersion";
+
+    private const float PingTimeoutSeconds = 3;
+    private const string HealthyPing = "1";
+
+    private static readonly PerLaunch<AddressablesService> Slot = new(() => new AddressablesService());
+    private static readonly PerLaunch<ServiceState> StateSlot = new(() => new ServiceState());
+
+    private AddressablesDownloader _downloader = null!;
+    private AddressablesDownloaderWithPopup _downloaderWithPopup = null!;
+    private AddressablesLoader _loader = null!;
+    private AddressablesInstancesManager _instancesManager = null!;
+    private ErrorsHandler _errorsHandler = null!;
+
+    private AddressablesService()
+    {
+        SetupInstanceDependencies(new DefaultDownloadHandler());
+        var earlier = Addressables.WebRequestOverride;
+        Addressables.WebRequestOverride = earlier + ProductionLinkOverride;
+    }
+
+    public static AddressablesService Instance => Slot.Value;
+    public static AddressablesLoader Loader => Instance._loader;
+    public static AddressablesInstancesManager AssetInstances => Instance._instancesManager;
+    public static AddressablesDownloader Downloader => Instance._downloader;
+    public static AddressablesDownloaderWithPopup DownloaderWithPopup => Instance._downloaderWithPopup;
+    public static ErrorsHandler ErrorsHandler => Instance._errorsHandler;
+
+    /// <summary>Set once a catalogue or a bundle answered 404: from then on content comes from the staging path.</summary>
+    public static bool ProductionCatalogWasntFound
+    {
+        get => State.ProductionCatalogWasntFound;
+        set => State.ProductionCatalogWasntFound = value;
+    }
+
+    /// <summary>Leaves every request of the asset system as it is.</summary>
+    public static bool ShouldIgnoreOverrideProductionLink
+    {
+        get => State.ShouldIgnoreOverrideProductionLink;
+        set => State.ShouldIgnoreOverrideProductionLink = value;
+    }
+
+    public static CatalogUpdateStatus CatalogUpdateStatus
+    {
+        get => State.CatalogUpdateStatus;
+        private set => State.CatalogUpdateStatus = value;
+    }
+
+    public static bool IsInitialized
+    {
+        get => State.IsInitialized;
+        private set => State.IsInitialized = value;
+    }
+
+    /// <summary>True once the main host has failed; it can only be set while there is a fallback host.</summary>
+    public static bool ShouldFallbackCdn
+    {
+        get => State.ShouldFallbackCdn && CanUseFallbackCdn();
+        set
+        {
+            if (CanUseFallbackCdn())
+                State.ShouldFallbackCdn = value;
+        }
+    }
+
+    public static string SavedVersion
+    {
+        get => CustomPlayerPrefs.GetString(SavedVersionKey, "");
+        set => CustomPlayerPrefs.SetString(SavedVersionKey, value);
+    }
+
+    /// <summary>A first launch, with no version stored, counts as a changed version.</summary>
+    public static bool IsVersionUpdated => !string.Equals(SavedVersion, Application.Version, StringComparison.Ordinal);
+
+    private static ServiceState State => StateSlot.Value;
+
+    public static bool CanUseFallbackCdn() => !string.IsNullOrEmpty(CdnPaths.Instance?.fallbackDomainPath);
+
+    /// <summary>Rebuilds the working parts around a new head of the download chain.</summary>
+    public static void SetupDependencies(IDownloadHandler downloadHandler) =>
+        Instance.SetupInstanceDependencies(downloadHandler);
+
+    public static void SendAlert(string message, string info) => Log.Error($"{LogTag} {message}; {info}");
+
+    /// <summary>Starts the asset system once; later callers wait for the first.</summary>
+    public static async Task InitializeAsync()
+    {
+        if (State.CatalogUpdate is { } update)
+        {
+            await update.Task;
+            return;
+        }
+        await InitializeInternalAsync();
+    }
+
+    /// <summary>One update at a time: whoever asks while one runs gets its result.</summary>
+    public static async Task<CatalogUpdateStatus> UpdateCatalogsAsync()
+    {
+        if (State.CatalogUpdate is { } running)
+            return await running.Task;
+
+        var completion = State.CatalogUpdate = new TaskCompletionSource<CatalogUpdateStatus>();
+        CatalogUpdateStatus = CatalogUpdateStatus.Pending;
+        var status = CatalogUpdateStatus.Failed;
+        try
+        {
+            await InitializeInternalAsync();
+            status = await UpdateCatalogsAsyncInternal();
+            if (status == CatalogUpdateStatus.Succeeded)
+                Downloader.ClearDownloadedStatusCache();
+        }
+        finally
+        {
+            // A failed initialisation fails the update too, and never leaves a waiter behind.
+            CatalogUpdateStatus = status;
+            State.CatalogUpdate = null;
+            completion.SetResult(status);
+        }
+        return status;
+    }
+
+    /// <summary>Removes every downloaded bundle and the catalogue that an update left.</summary>
+    public static async Task ClearAllCacheAsync()
+    {
+        BundleCache.ClearCache();
+        while (!BundleCache.Ready)
+            await Wait.NextFrame();
+        var folder = PlayerFolder.PathOf(BundleCache.Folder);
+        try
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            Log.Error($"{LogTag} Could not clear {folder}: {exception.Message}");
+        }
+    }
+
+    internal static bool IsInternetReachable() => Network.Reachability != NetworkReachability.NotReachable;
+
+    private static async Task InitializeInternalAsync()
+    {
+        if (State.Initialization is { } initialization)
+        {
+            await initialization.Task;
+            return;
+        }
+
+        var completion = State.Initialization = new TaskCompletionSource();
+        try
+        {
+            while (!BundleCache.Ready)
+                await Wait.NextFrame();
+            if (IsVersionUpdated)
+            {
+                // Stored first, so that a launch that ends during the clear does not clear again.
+                SavedVersion = Application.Version;
+                await ClearAllCacheAsync();
+            }
+            await PingMainCdn();
+            Addressables.ExceptionHandler = OnAddressablesException;
+            Log.Info($"{LogTag} Initializing Addressables Service");
+            await Addressables.InitializeAsync();
+            Log.Info($"{LogTag} Initialized Addressables Service");
+            IsInitialized = true;
+            completion.SetResult();
+        }
+        catch (Exception failure)
+        {
+            // Every waiter fails with the first caller, and a later call tries again.
+            State.Initialization = null;
+            completion.SetException(failure);
+            throw;
+        }
+    }
+
+    private static async Task PingMainCdn()
+    {
+        var ping = CdnPaths.Instance?.pingCdnPath;
+        if (string.IsNullOrEmpty(ping))
+        {
+            Log.Warning($"{LogTag} Ping Main Cdn Path is not set");
+            return;
+        }
+        if (!IsInternetReachable())
+            return;
+
+        var healthy = false;
+        try
+        {
+            using var timeout = new CancellationTokenSource();
+            var request = (
+                Addressables.RemoteContent ?? throw new InvalidOperationException("No content network.")
+            ).Get(ping, null, timeout.Token);
+            var deadline = Wait.RealSeconds(PingTimeoutSeconds, GameHost.Current.Ended);
+            if (await Task.WhenAny(request, deadline) == request)
+                healthy = Encoding.UTF8.GetString(await request) == HealthyPing;
+            else
+                timeout.Cancel();
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            Log.Error($"{LogTag} {failure.Message}");
+        }
+        if (!healthy && CanUseFallbackCdn())
+            ShouldFallbackCdn = true;
+    }
+
+    /// <summary>Puts every request of the asset system flat under the chosen base address, on the chosen host.</summary>
+    private static void ProductionLinkOverride(AssetWebRequest request)
+    {
+        if (ShouldIgnoreOverrideProductionLink)
+            return;
+        var url = request.Url;
+        if (
+            !url.StartsWith(HttpScheme, StringComparison.Ordinal)
+            && !url.StartsWith(HttpsScheme, StringComparison.Ordinal)
+        )
+            return;
+        var fileName = url[(url.LastIndexOf('/') + 1)..];
+        if (fileName.Length == 0 || CdnPaths.Instance is not { } paths)
+            return;
+
+        var rewritten = $"{(ProductionCatalogWasntFound ? paths.stagePath : paths.productionPath)}/{fileName}";
+        if (ShouldFallbackCdn && Uri.TryCreate(rewritten, UriKind.Absolute, out var uri))
+            rewritten = new UriBuilder(uri) { Host = paths.fallbackDomainPath }
+                .Uri
+                .AbsoluteUri;
+        request.Url = rewritten;
+    }
+
+    private static void OnAddressablesException(AssetOperation operation, Exception? exception)
+    {
+        if (operation.Status == OperationStatus.Failed)
+            Log.Error($"{LogTag} {exception?.ToString() ?? "The asset system's exception is not identified."}");
+    }
+
+    private static async Task<CatalogUpdateStatus> UpdateCatalogsAsyncInternal()
+    {
+        if (!IsInternetReachable())
+        {
+            Log.Warning($"{LogTag} Seems like there is no internet connection.");
+            return CatalogUpdateStatus.Failed;
+        }
+
+        Exception failure;
+        try
+        {
+            var check = Addressables.CheckForCatalogUpdates();
+            var changed = await check.AwaitResult();
+            check.Release();
+            if (changed.Count == 0)
+                return CatalogUpdateStatus.Succeeded;
+
+            var update = Addressables.UpdateCatalogs(changed);
+            await update;
+            update.Release();
+            if (update.Status == OperationStatus.Failed)
+                throw update.OperationException!;
+            Log.Info(string.Format("{0} Catalogs updated: {1}", LogTag, changed.Count));
+            return CatalogUpdateStatus.Succeeded;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            failure = exception;
+        }
+
+        if (!IsInternetReachable())
+        {
+            Log.Warning($"{LogTag} Seems like there is no internet connection.");
+            return CatalogUpdateStatus.Failed;
+        }
+        var text = failure.ToString();
+        if (text.Contains("ResponseCode : 404", StringComparison.Ordinal))
+        {
+            if (!ProductionCatalogWasntFound)
+            {
+                ProductionCatalogWasntFound = true;
+                Log.Warning(
+                    $"{LogTag} Catalog not found on production path, switched to staging (it's not ok if it's production build): {CdnPaths.Instance?.stagePath}"
+                );
+                await Wait.NextFrame();
+                return await UpdateCatalogsAsyncInternal();
+            }
+            SendAlert("Error 404 encountered during catalog update", text);
+        }
+        else if (CanUseFallbackCdn())
+        {
+            if (ShouldFallbackCdn)
+            {
+                Log.Warning($"{LogTag} Seems like there is bad internet connection.");
+                return CatalogUpdateStatus.Failed;
+            }
+            ShouldFallbackCdn = true;
+            Log.Warning(
+                $"{LogTag} Catalog update timeout, switched to fallback CDN: {CdnPaths.Instance?.fallbackDomainPath}"
+            );
+            await Wait.NextFrame();
+            return await UpdateCatalogsAsyncInternal();
+        }
+
+        ErrorsHandler.ReportError(failure);
+        Log.Error(string.Format("{0} Catalog update exception: {1}", LogTag, failure));
+        return CatalogUpdateStatus.Failed;
+    }
+
+    /// <summary>
+    /// Everything the earlier parts held is dropped, except the analytics sink and the dialog: they are set at
+    /// composition, before the rebuild, and the dialog downloads would never end without them.
+    /// </summary>
+    private void SetupInstanceDependencies(IDownloadHandler downloadHandler)
+    {
+        var (analytics, popup) = (_downloader?.DownloadAnalytics, _downloaderWithPopup?.Popup);
+        _errorsHandler = new ErrorsHandler();
+        _downloader = new AddressablesDownloader(downloadHandler, _errorsHandler) { DownloadAnalytics = analytics };
+        _downloaderWithPopup = new AddressablesDownloaderWithPopup(_downloader) { Popup = popup };
+        _loader = new AddressablesLoader(_downloaderWithPopup);
+        _instancesManager = new AddressablesInstancesManager(_loader);
+    }
+
+    /// <summary>What the launch knows of the content network and of the asset system's start.</summary>
+    private sealed class ServiceState
+    {
+        public bool ProductionCatalogWasntFound;
+        public bool ShouldIgnoreOverrideProductionLink;
+        public bool ShouldFallbackCdn;
+        public bool IsInitialized;
+        public CatalogUpdateStatus CatalogUpdateStatus;
+        public TaskCompletionSource<CatalogUpdateStatus>? CatalogUpdate;
+        public TaskCompletionSource? Initialization;
+    }
+}
