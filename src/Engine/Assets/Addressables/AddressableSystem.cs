@@ -1,5 +1,6 @@
 using System.Text;
 using Dolcetta.Engine.Assets.Content;
+using Dolcetta.Engine.Web;
 using Dolcetta.Engine.Storage;
 
 namespace Dolcetta.Engine.Assets.Addressables;
@@ -11,6 +12,9 @@ namespace Dolcetta.Engine.Assets.Addressables;
 /// </summary>
 internal sealed class AddressableSystem
 {
+    /// <summary>The purpose of every web request of the asset system, for hooks and handlers.</summary>
+    public const string ContentPurpose = "content";
+
     private const string CatalogFolder = "catalog";
 
     private static readonly PerLaunch<AddressableSystem> Installed = new(() => new AddressableSystem());
@@ -20,10 +24,9 @@ internal sealed class AddressableSystem
 
     public static AddressableSystem Current => Installed.Value;
 
-    public Action<AssetWebRequest>? WebRequestOverride { get; set; }
+    public Action<WebRequest>? WebRequestOverride { get; set; }
     public Func<ResourceLocation, string>? InternalIdTransform { get; set; }
     public Action<AssetOperation, Exception>? ExceptionHandler { get; set; } = LogFailure;
-    public IRemoteContent? Remote { get; set; }
     public bool IsInitialized { get; private set; }
 
     public int TotalReferences => _references.Values.Sum();
@@ -245,12 +248,21 @@ internal sealed class AddressableSystem
         }
     }
 
+    /// <summary>The whole body of a successful answer; a bundle's progress is told while it comes.</summary>
     private async Task<byte[]> Fetch(string url, Action<long>? received = null)
     {
-        var request = new AssetWebRequest(url);
+        var request = WebRequest.Get(url);
+        request.Purpose = ContentPurpose;
         WebRequestOverride?.Invoke(request);
-        var remote = Remote ?? throw new RemoteContentException(request.Url, 0, "the game has no content network");
-        return await remote.Get(request.Url, received, GameHost.Current.Ended);
+        using var operation = request.Send();
+        while (!operation.IsDone)
+        {
+            received?.Invoke(operation.DownloadedBytes);
+            await Wait.NextFrame(GameHost.Current.Ended);
+        }
+        return operation.Outcome == WebOutcome.Succeeded
+            ? operation.Bytes ?? []
+            : throw new RemoteContentException(operation.Url, operation.ResponseCode, operation.Error ?? $"{operation.Outcome}");
     }
 
     private async Task CheckCatalog(AssetOperation<List<string>> operation)

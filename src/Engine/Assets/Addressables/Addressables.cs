@@ -1,4 +1,5 @@
 using Dolcetta.Engine.Assets.Content;
+using Dolcetta.Engine.Web;
 
 namespace Dolcetta.Engine.Assets.Addressables;
 
@@ -12,7 +13,7 @@ public static class Addressables
     private static AddressableSystem System => AddressableSystem.Current;
 
     /// <summary>Sees, and may readdress, every request for the content network before it is sent.</summary>
-    public static Action<AssetWebRequest>? WebRequestOverride
+    public static Action<WebRequest>? WebRequestOverride
     {
         get => System.WebRequestOverride;
         set => System.WebRequestOverride = value;
@@ -33,13 +34,6 @@ public static class Addressables
     {
         get => System.ExceptionHandler;
         set => System.ExceptionHandler = value;
-    }
-
-    /// <summary>How files come from the content network.</summary>
-    public static IRemoteContent? RemoteContent
-    {
-        get => System.Remote;
-        set => System.Remote = value;
     }
 
     /// <summary>How many load holders an address has: 0 once every load of it was released.</summary>

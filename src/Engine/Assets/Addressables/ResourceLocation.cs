@@ -36,12 +36,6 @@ public sealed class ResourceLocation
     public override string ToString() => InternalId;
 }
 
-/// <summary>A request that the asset system is about to send; a hook may change its address.</summary>
-public sealed class AssetWebRequest(string url)
-{
-    public string Url { get; set; } = url;
-}
-
 /// <summary>A request of the asset system that the network did not answer as asked.</summary>
 /// <param name="responseCode">The HTTP status, or 0 when no answer came.</param>
 public sealed class RemoteContentException(string url, long responseCode, string reason, Exception? cause = null)

@@ -1,4 +1,3 @@
-using System.Text;
 using Dolcetta.Assets.Dialog;
 using Dolcetta.Assets.Downloads;
 using Dolcetta.Assets.Downloads.Handlers;
@@ -219,15 +218,11 @@ public sealed class AddressablesService
         var healthy = false;
         try
         {
-            using var timeout = new CancellationTokenSource();
-            var request = (
-                Addressables.RemoteContent ?? throw new InvalidOperationException("No content network.")
-            ).Get(ping, null, timeout.Token);
-            var deadline = Wait.RealSeconds(PingTimeoutSeconds, GameHost.Current.Ended);
-            if (await Task.WhenAny(request, deadline) == request)
-                healthy = Encoding.UTF8.GetString(await request) == HealthyPing;
-            else
-                timeout.Cancel();
+            var request = WebRequest.Get(ping);
+            request.TimeoutSeconds = PingTimeoutSeconds;
+            using var answer = request.Send();
+            await Wait.Until(() => answer.IsDone, GameHost.Current.Ended);
+            healthy = answer.Outcome == WebOutcome.Succeeded && answer.Text == HealthyPing;
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
@@ -238,7 +233,7 @@ public sealed class AddressablesService
     }
 
     /// <summary>Puts every request of the asset system flat under the chosen base address, on the chosen host.</summary>
-    private static void ProductionLinkOverride(AssetWebRequest request)
+    private static void ProductionLinkOverride(WebRequest request)
     {
         if (ShouldIgnoreOverrideProductionLink)
             return;
