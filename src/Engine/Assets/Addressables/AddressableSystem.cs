@@ -1,7 +1,7 @@
 using System.Text;
 using Dolcetta.Engine.Assets.Content;
-using Dolcetta.Engine.Web;
 using Dolcetta.Engine.Storage;
+using Dolcetta.Engine.Web;
 
 namespace Dolcetta.Engine.Assets.Addressables;
 
@@ -44,12 +44,18 @@ internal sealed class AddressableSystem
     public AssetOperation Initialize()
     {
         var operation = new AssetOperation("Initialize");
-        if (!IsInitialized)
+        try
         {
+            _ = Store.Catalog;
+            if (!IsInitialized)
+                ApplyCachedCatalog();
             IsInitialized = true;
-            ApplyCachedCatalog();
+            operation.Succeed(null);
         }
-        operation.Succeed(null);
+        catch (ContentException failure)
+        {
+            operation.Fail(failure);
+        }
         return operation;
     }
 
@@ -262,7 +268,11 @@ internal sealed class AddressableSystem
         }
         return operation.Outcome == WebOutcome.Succeeded
             ? operation.Bytes ?? []
-            : throw new RemoteContentException(operation.Url, operation.ResponseCode, operation.Error ?? $"{operation.Outcome}");
+            : throw new RemoteContentException(
+                operation.Url,
+                operation.ResponseCode,
+                operation.Error ?? $"{operation.Outcome}"
+            );
     }
 
     private async Task CheckCatalog(AssetOperation<List<string>> operation)

@@ -33,13 +33,13 @@ public sealed class AddressablesService
     private const string HealthyPing = "1";
 
     private static readonly PerLaunch<AddressablesService> Slot = new(() => new AddressablesService());
-    private static readonly PerLaunch<ServiceState> StateSlot = new(() => new ServiceState());
 
     private AddressablesDownloader _downloader = null!;
     private AddressablesDownloaderWithPopup _downloaderWithPopup = null!;
     private AddressablesLoader _loader = null!;
     private AddressablesInstancesManager _instancesManager = null!;
     private ErrorsHandler _errorsHandler = null!;
+    private readonly ServiceState _state = new();
 
     private AddressablesService()
     {
@@ -101,7 +101,8 @@ public sealed class AddressablesService
     /// <summary>A first launch, with no version stored, counts as a changed version.</summary>
     public static bool IsVersionUpdated => !string.Equals(SavedVersion, Application.Version, StringComparison.Ordinal);
 
-    private static ServiceState State => StateSlot.Value;
+    /// <summary>Reached through the instance, so that no use of the service skips the address rewrite.</summary>
+    private static ServiceState State => Instance._state;
 
     public static bool CanUseFallbackCdn() => !string.IsNullOrEmpty(CdnPaths.Instance?.fallbackDomainPath);
 
@@ -190,7 +191,11 @@ public sealed class AddressablesService
             await PingMainCdn();
             Addressables.ExceptionHandler = OnAddressablesException;
             Log.Info($"{LogTag} Initializing Addressables Service");
-            await Addressables.InitializeAsync();
+            var start = Addressables.InitializeAsync();
+            await start;
+            start.Release();
+            if (start.Status == OperationStatus.Failed)
+                throw start.OperationException!;
             Log.Info($"{LogTag} Initialized Addressables Service");
             IsInitialized = true;
             completion.SetResult();

@@ -20,6 +20,7 @@ public sealed class CdnPaths : DataAsset
     /// <summary>The production content's base address, without a trailing slash.</summary>
     public string productionPath = "";
 
+    /// <summary>The shipped settings, unless a port or a test has given others.</summary>
     public static CdnPaths? Instance
     {
         get
@@ -29,5 +30,6 @@ public sealed class CdnPaths : DataAsset
                 Log.Error("There is no instance of CdnPaths in Preloaded Assets!");
             return instance;
         }
+        set => Loaded.Value = value;
     }
 }
