@@ -139,9 +139,13 @@ public sealed class AddressablesService
             if (status == CatalogUpdateStatus.Succeeded)
                 Downloader.ClearDownloadedStatusCache();
         }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            // A failed start fails the update too, for this caller and every waiting one.
+            Log.Error($"{LogTag} Catalog update exception: {failure}");
+        }
         finally
         {
-            // A failed initialisation fails the update too, and never leaves a waiter behind.
             CatalogUpdateStatus = status;
             State.CatalogUpdate = null;
             completion.SetResult(status);
