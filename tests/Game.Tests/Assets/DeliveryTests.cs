@@ -134,6 +134,19 @@ public sealed class DeliveryTests : IDisposable
         Assert.Equal(Application.Version, AddressablesService.SavedVersion);
     }
 
+    [Fact]
+    public void ABundleServedFromAPackNeedsNoDownloadAndLoadsWithinTheCall()
+    {
+        using var game = RemoteLayout.Current.Launch("https://content.dolcetta.invalid/production", _dataFolder);
+        Addressables.InternalIdTransform = location =>
+            location.ResourceType == typeof(Engine.Assets.Content.CatalogBundle)
+                ? Path.Combine(RemoteLayout.Current.RemoteFolder, location.PrimaryKey)
+                : location.InternalId;
+
+        Assert.False(Cake.IsDownloadNeeded());
+        Assert.NotNull(Cake.LoadImmediate(null));
+    }
+
     private static LoopbackServer Serve(RemoteLayout layout, string servedPath) =>
         new(request =>
             request.Path.StartsWith(servedPath, StringComparison.Ordinal)
