@@ -1,10 +1,7 @@
-using Dolcetta.Assets.Loading;
-using Dolcetta.Assets.Service;
-
 namespace Dolcetta.Assets.References;
 
 /// <summary>A GUID reference to an asset of type <typeparamref name="T"/>.</summary>
-public class AddressableReference<T> : AddressableReferenceBase
+public class AddressableReference<T> : AddressableReferenceBase, IAddressable<T>
     where T : class
 {
     public AddressableReference() { }
@@ -13,31 +10,6 @@ public class AddressableReference<T> : AddressableReferenceBase
         : base(addressOrGuid) { }
 
     public override Type GetAssetType() => AssetTypes.StoredAs(typeof(T));
-
-    /// <summary>The loader keeps this load until the request is disposed.</summary>
-    public AssetLoadRequest<T> LoadAsync() => LoadAsync(CancellationToken.None);
-
-    public AssetLoadRequest<T> LoadAsync(CancellationToken? keepAssetToken) =>
-        AddressablesService.Loader.LoadAssetAsync<T>(this, keepAssetToken);
-
-    public T? LoadImmediate() => LoadImmediate(CancellationToken.None);
-
-    public T? LoadImmediate(CancellationToken? keepAssetToken) =>
-        AddressablesService.Loader.LoadImmediate<T>(this, keepAssetToken);
-
-    public T? Instantiate(Func<T, T>? createInstanceFunction = null) =>
-        AddressablesService.AssetInstances.Instantiate(this, createInstanceFunction);
-
-    public Task<T?> InstantiateAssetAsync(
-        Func<T, T>? createInstanceFunction = null,
-        CancellationToken cancellationToken = default
-    ) => AddressablesService.AssetInstances.InstantiateAsync(this, cancellationToken, createInstanceFunction);
-
-    public void AddInstance(T instance) => AddressablesService.AssetInstances.AddInstance(this, instance);
-
-    public bool RemoveInstance(T instance) => AddressablesService.AssetInstances.RemoveInstance(this, instance);
-
-    public bool Destroy(T instance) => AddressablesService.AssetInstances.Destroy(this, instance);
 
     protected override AssetReference CreateAssetReference(string guid) => new AssetReference<T>(guid);
 }
@@ -55,19 +27,19 @@ public sealed class GameObjectAddressableReference : AddressableReference<SceneO
         Quaternion rotation,
         Transform? parent = null,
         CancellationToken cancellationToken = default
-    ) => InstantiateAssetAsync(template => template.Instantiate(position, rotation, parent), cancellationToken);
+    ) => this.InstantiateAssetAsync(template => template.Instantiate(position, rotation, parent), cancellationToken);
 
     public Task<SceneObject?> InstantiateAssetAsync(
         Transform? parent = null,
         bool instantiateInWorldSpace = false,
         CancellationToken cancellationToken = default
-    ) => InstantiateAssetAsync(template => Place(template, parent, instantiateInWorldSpace), cancellationToken);
+    ) => this.InstantiateAssetAsync(template => Place(template, parent, instantiateInWorldSpace), cancellationToken);
 
     public SceneObject? Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        Instantiate(template => template.Instantiate(position, rotation, parent));
+        this.Instantiate(template => template.Instantiate(position, rotation, parent));
 
     public SceneObject? Instantiate(Transform? parent, bool instantiateInWorldSpace = false) =>
-        Instantiate(template => Place(template, parent, instantiateInWorldSpace));
+        this.Instantiate(template => Place(template, parent, instantiateInWorldSpace));
 
     internal static SceneObject Place(SceneObject template, Transform? parent, bool instantiateInWorldSpace)
     {

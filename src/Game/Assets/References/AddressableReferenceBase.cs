@@ -1,4 +1,3 @@
-using Dolcetta.Assets.Downloads;
 using Dolcetta.Assets.Keys;
 using Dolcetta.Assets.Service;
 using Newtonsoft.Json;
@@ -67,34 +66,9 @@ public abstract class AddressableReferenceBase : IGuidAssetKey, ILazyReference
 
     public abstract Type GetAssetType();
 
-    public DownloadAssetsOperation DownloadWithPopupAsync(
-        bool canClose = false,
-        bool requestDownloadConsentFromUser = false,
-        CancellationToken cancellationToken = default,
-        string? analyticsDownloadId = null
-    ) =>
-        AddressablesService.DownloaderWithPopup.DownloadWithPopup(
-            this,
-            canClose,
-            requestDownloadConsentFromUser,
-            cancelOnPopupClose: true,
-            cancellationToken,
-            analyticsDownloadId
-        );
-
-    public DownloadAssetsOperation DownloadSilentAsync(
-        bool retryOnFail = true,
-        CancellationToken cancellationToken = default,
-        string? analyticsDownloadId = null
-    ) => AddressablesService.Downloader.Download(this, retryOnFail, cancellationToken, analyticsDownloadId);
-
     public bool IsLoaded() => AddressablesService.Loader.IsLoaded(this, GetAssetType());
 
     public bool IsLoadNeeded() => AddressablesService.Loader.IsLoadNeeded(this, GetAssetType());
-
-    public bool IsDownloaded() => !IsDownloadNeeded();
-
-    public bool IsDownloadNeeded() => AddressablesService.Downloader.IsDownloadNeeded(this);
 
     /// <summary>Releases the shared entry at once, whatever its count; its instances stay in the scene.</summary>
     public void ForceUnloadAsset() => AddressablesService.Loader.GetAssetAccess(this, GetAssetType())?.TryRelease();

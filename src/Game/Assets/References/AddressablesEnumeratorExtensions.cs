@@ -1,4 +1,5 @@
 using Dolcetta.Assets.Downloads;
+using Dolcetta.Assets.Keys;
 using Dolcetta.Assets.Loading;
 using Dolcetta.Assets.Service;
 
@@ -8,14 +9,15 @@ namespace Dolcetta.Assets.References;
 public static class AddressablesEnumeratorExtensions
 {
     public static DownloadAssetsOperation DownloadSilentAsync(
-        this IEnumerable<AddressableReferenceBase> assetReferences,
+        this IEnumerable<IAssetKey> assetReferences,
         bool retryOnFail,
         CancellationToken cancellationToken = default,
         string? analyticsDownloadId = null
     ) => AddressablesService.Downloader.Download(assetReferences, retryOnFail, cancellationToken, analyticsDownloadId);
 
+    /// <summary>Downloads behind the dialog, cancelled when the dialog is closed.</summary>
     public static DownloadAssetsOperation DownloadWithPopupAsync(
-        this IEnumerable<AddressableReferenceBase> assetReferences,
+        this IEnumerable<IAssetKey> assetReferences,
         bool canClose = false,
         bool requestDownloadConsentFromUser = false,
         CancellationToken cancellationToken = default,
@@ -35,20 +37,9 @@ public static class AddressablesEnumeratorExtensions
         CancellationToken? keepAssetsToken = null
     ) => AddressablesService.Loader.LoadAssetsAsync<object>(assetReferences, keepAssetsToken);
 
+    /// <summary>The form for references to templates by component, to assets by GUID and to assets by address.</summary>
     public static CollectionLoadRequest<T> LoadAsync<T>(
-        this IEnumerable<ComponentAddressableReference<T>> assetReferences,
-        CancellationToken? keepAssetsToken = null
-    )
-        where T : Component => AddressablesService.Loader.LoadAssetsAsync<T>(assetReferences, keepAssetsToken);
-
-    public static CollectionLoadRequest<T> LoadAsync<T>(
-        this IEnumerable<AddressableReference<T>> assetReferences,
-        CancellationToken? keepAssetsToken = null
-    )
-        where T : class => AddressablesService.Loader.LoadAssetsAsync<T>(assetReferences, keepAssetsToken);
-
-    public static CollectionLoadRequest<T> LoadAsync<T>(
-        this IEnumerable<PathAddressableReference<T>> assetReferences,
+        this IEnumerable<IAddressable<T>> assetReferences,
         CancellationToken? keepAssetsToken = null
     )
         where T : class => AddressablesService.Loader.LoadAssetsAsync<T>(assetReferences, keepAssetsToken);

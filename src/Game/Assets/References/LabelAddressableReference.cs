@@ -28,7 +28,7 @@ public sealed class LabelAddressableReference<T>(string assetsLabel) : IAssetKey
     public CollectionLoadRequest<T> LoadAsync() => LoadAsync(CancellationToken.None);
 
     public CollectionLoadRequest<T> LoadAsync(CancellationToken? keepAssetToken) =>
-        AddressablesService.Loader.LoadAssetsAsync<T>(References, keepAssetToken);
+        References.LoadAsync(keepAssetToken);
 
     public IReadOnlyList<T?> LoadImmediate() => LoadImmediate(CancellationToken.None);
 
@@ -41,17 +41,16 @@ public sealed class LabelAddressableReference<T>(string assetsLabel) : IAssetKey
             reference.ForceUnloadAsset();
     }
 
+    /// <summary>Downloads every member behind the dialog, cancelled when the dialog is closed.</summary>
     public DownloadAssetsOperation DownloadWithPopupAsync(
         bool canClose = false,
         bool requestDownloadConsentFromUser = false,
         CancellationToken cancellationToken = default,
         string? analyticsDownloadId = null
     ) =>
-        AddressablesService.DownloaderWithPopup.DownloadWithPopup(
-            References,
+        References.DownloadWithPopupAsync(
             canClose,
             requestDownloadConsentFromUser,
-            cancelOnPopupClose: true,
             cancellationToken,
             analyticsDownloadId
         );
@@ -60,7 +59,7 @@ public sealed class LabelAddressableReference<T>(string assetsLabel) : IAssetKey
         bool retryOnFail = true,
         CancellationToken cancellationToken = default,
         string? analyticsDownloadId = null
-    ) => AddressablesService.Downloader.Download(References, retryOnFail, cancellationToken, analyticsDownloadId);
+    ) => References.DownloadSilentAsync(retryOnFail, cancellationToken, analyticsDownloadId);
 
     public bool IsLoaded() => References.All(reference => reference.IsLoaded());
 
