@@ -11,8 +11,32 @@ public sealed class LoadingTests
     private const string Bun = "Tests/Assets/Bun";
     private static readonly GameObjectAddressableReference BunTemplate = new(Bun);
 
+    private const string Bakery = "Tests/Assets/Bakery";
+
     [Template(Bun)]
     public static SceneObject CreateBun() => new SceneObject("Bun").With(new Sesame());
+
+    [Template(Bakery)]
+    public static Scene CreateBakery() => new("Bakery", new SceneObject("Oven"));
+
+    [Fact]
+    public void ASceneLoadedWithoutActivationComesToLifeWhenActivatedAndUnloadsThroughItsReference()
+    {
+        using var game = Launch();
+        var bakery = new SceneAddressableReference(Bakery);
+        Assert.True(bakery.IsLoadNeeded());
+
+        var instance = game.Await(bakery.LoadSceneAsync(LoadSceneMode.Additive, activateOnLoad: false));
+        Assert.True(bakery.IsLoaded());
+        Assert.False(instance.IsActivated);
+        Assert.Null(instance.Scene);
+
+        game.Await(instance.ActivateAsync());
+        Assert.True(instance.Scene is { IsLoaded: true });
+        game.Await(bakery.UnloadSceneAsync());
+        Assert.True(bakery.IsLoadNeeded());
+        Assert.False(instance.Scene.IsLoaded);
+    }
 
     [Fact]
     public void LoadsAndInstancesBalanceToZeroAndTheTemplateLivesWhileAnInstanceDoes()
