@@ -104,10 +104,11 @@ public sealed class DeliveryTests : IDisposable
         using var server = Serve(RemoteLayout.Newer, "/production/");
         using var game = RemoteLayout.Current.Launch($"{server.Url}/production", _dataFolder);
 
-        Assert.Equal(
-            CatalogUpdateStatus.Succeeded,
-            game.Await(AddressablesService.UpdateCatalogsAsync(), inRealTime: true)
-        );
+        var (update, joined) = (AddressablesService.UpdateCatalogsAsync(), AddressablesService.UpdateCatalogsAsync());
+        Assert.Equal(CatalogUpdateStatus.Pending, AddressablesService.CatalogUpdateStatus);
+        Assert.Equal(CatalogUpdateStatus.Succeeded, game.Await(update, inRealTime: true));
+        Assert.Equal(CatalogUpdateStatus.Succeeded, game.Await(joined));
+        Assert.Single(server.Requests, request => request.Path.EndsWith("catalog.hash"));
         Assert.True(game.Await(Cake.DownloadSilentAsync(false).WaitForEnd(), inRealTime: true).IsSuccess);
 
         Assert.Equal(ShapeOf(Waffle.LoadImmediate(null)!.Root), ShapeOf(Cake.LoadImmediate(null)!.Root));
