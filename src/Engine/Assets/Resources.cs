@@ -44,9 +44,11 @@ public class ResourcesApi
     public virtual object? Load(string path, Type systemTypeInstance) =>
         ContentLoader.Current.Find(path, systemTypeInstance);
 
-    /// <summary>Null when the address names nothing of that type.</summary>
+    /// <summary>Null when the address names nothing of that type. Bundles from the network come into the cache first.</summary>
     public virtual Task<object?> LoadAsync(string path, Type systemTypeInstance)
     {
+        if (Addressables.AddressableSystem.Current.DownloadSize([path]) > 0)
+            return FetchThenLoad(path, systemTypeInstance);
         try
         {
             return Task.FromResult(Load(path, systemTypeInstance));
@@ -55,5 +57,15 @@ public class ResourcesApi
         {
             return Task.FromException<object?>(failure);
         }
+    }
+
+    private async Task<object?> FetchThenLoad(string path, Type systemTypeInstance)
+    {
+        var download = Addressables.Addressables.DownloadDependenciesAsync([path]);
+        await download;
+        download.Release();
+        if (download.OperationException is { } failure)
+            throw new ContentException($"\"{path}\" could not be fetched: {failure.Message}", failure);
+        return Load(path, systemTypeInstance);
     }
 }

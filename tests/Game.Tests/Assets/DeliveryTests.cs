@@ -32,13 +32,19 @@ public sealed class DeliveryTests : IDisposable
             using var load = Cake.LoadAsync(null);
             Assert.NotNull(game.Await(load.ToAwaitable()));
         }
+        using (var engine = RemoteLayout.Current.Launch($"{server.Url}/production"))
+        {
+            // The engine's own asynchronous load fetches through the same rewrite and cache.
+            _ = AddressablesService.Instance;
+            Assert.NotNull(engine.Await(Resources.LoadAsync<Model>(RemoteLayout.Waffle), inRealTime: true));
+        }
         using (var again = RemoteLayout.Current.Launch($"{server.Url}/production", _dataFolder))
         {
             again.Await(AddressablesService.InitializeAsync());
             Assert.False(Cake.IsDownloadNeeded());
             Assert.NotNull(Cake.LoadImmediate(null));
         }
-        Assert.Single(server.Requests, request => request.Path.EndsWith(CakeBundle));
+        Assert.Equal(2, server.Requests.Count(request => request.Path.EndsWith(CakeBundle)));
     }
 
     [Fact]
