@@ -75,6 +75,21 @@ public sealed class DeliveryTests : IDisposable
     }
 
     [Theory]
+    [InlineData("/staging/", CatalogUpdateStatus.Succeeded)]
+    [InlineData("/nowhere/", CatalogUpdateStatus.Failed)]
+    public void ACatalogueNotFoundOnProductionIsLookedForOnStagingOnce(string served, CatalogUpdateStatus status)
+    {
+        using var server = Serve(RemoteLayout.Current, served);
+        using var game = RemoteLayout.Current.Launch($"{server.Url}/production", _dataFolder);
+
+        Assert.Equal(status, game.Await(AddressablesService.UpdateCatalogsAsync(), inRealTime: true));
+        Assert.True(AddressablesService.ProductionCatalogWasntFound);
+        Assert.Equal(2, server.Requests.Length);
+        var errors = game.TakeErrors();
+        Assert.Equal(status == CatalogUpdateStatus.Failed, errors.Any(error => error.Contains("Error 404 encountered")));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ACutOrDamagedBundleIsNeverCachedAndIsTriedAgainWhenAsked(bool isCut)

@@ -83,7 +83,9 @@ public sealed class DownloadTests
         var silent = Cake.DownloadSilentAsync(retryOnFail: true);
         var dialog = Cake.DownloadWithPopupAsync();
 
+        using var load = Cake.LoadAsync(null);
         Assert.True(game.Await(silent.WaitForEnd()).IsError);
+        Assert.ThrowsAny<ContentException>(() => game.Await(load.ToAwaitable()));
         Assert.True(game.Await(dialog.WaitForEnd()).IsError);
         Assert.Equal(CatalogUpdateStatus.Failed, game.Await(AddressablesService.UpdateCatalogsAsync()));
         game.TakeErrors();
