@@ -86,7 +86,10 @@ public sealed class DeliveryTests : IDisposable
         Assert.True(AddressablesService.ProductionCatalogWasntFound);
         Assert.Equal(2, server.Requests.Length);
         var errors = game.TakeErrors();
-        Assert.Equal(status == CatalogUpdateStatus.Failed, errors.Any(error => error.Contains("Error 404 encountered")));
+        Assert.Equal(
+            status == CatalogUpdateStatus.Failed,
+            errors.Any(error => error.Contains("Error 404 encountered"))
+        );
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dolcetta.Assets.Keys;
 using Dolcetta.Assets.References;
 using Dolcetta.Assets.Service;
@@ -69,6 +70,21 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void ARequestDroppedWithoutADisposeGivesItsReferenceBackOnTheGamesThread()
+    {
+        using var game = Launch();
+        var entry = LoadAndDrop();
+        Assert.Equal(1, entry.ReferencesCount);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Equal(1, entry.ReferencesCount);
+        game.Step();
+        Assert.Equal(0, entry.ReferencesCount);
+        Assert.False(entry.IsLoaded);
+    }
+
+    [Fact]
     public void AnAwaitBeforeTheAssetSystemHasStartedWaitsForIt()
     {
         using var game = Launch();
@@ -127,6 +143,10 @@ public sealed class LoadingTests
         Assert.False(GuidAssetKeyComparer.Instance.Equals(whole, plain));
         Assert.True(GuidAssetKeyComparer.Instance.Equals(plain, whole));
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Dolcetta.Assets.Loading.AssetAccess LoadAndDrop() =>
+        AddressablesService.Loader.LoadAssetAsync<SceneObject>(BunTemplate).AssetAccess!;
 
     private static TestLaunch Launch()
     {
