@@ -15,12 +15,12 @@ internal sealed class AddressableSystem
     /// <summary>The purpose of every web request of the asset system, for hooks and handlers.</summary>
     public const string ContentPurpose = "content";
 
-    private const string CatalogFolder = "catalog";
-
     private static readonly PerLaunch<AddressableSystem> Installed = new(() => new AddressableSystem());
 
     private readonly Dictionary<string, int> _references = [];
-    private string? _offeredCatalogHash;
+    private readonly CatalogUpdates _catalogs;
+
+    private AddressableSystem() => _catalogs = new CatalogUpdates(this);
 
     public static AddressableSystem Current => Installed.Value;
 
@@ -33,7 +33,6 @@ internal sealed class AddressableSystem
 
     private static BundleStore Store => BundleStore.Current;
     private static ContentLoader Loader => ContentLoader.Current;
-    private static string CatalogFile_ => Path.Combine(BundleCache.Root, CatalogFolder, Catalog.FileName);
 
     public static void ReportFailure(AssetOperation operation, Exception exception)
     {
@@ -48,7 +47,7 @@ internal sealed class AddressableSystem
         {
             _ = Store.Catalog;
             if (!IsInitialized)
-                ApplyCachedCatalog();
+                _catalogs.ApplyCached();
             IsInitialized = true;
             operation.Succeed(null);
         }
@@ -121,36 +120,13 @@ internal sealed class AddressableSystem
         LoadSceneMode mode,
         bool activateOnLoad,
         int priority
-    )
-    {
-        var operation = new AssetOperation<SceneInstance>($"Scene {location.PrimaryKey} at priority {priority}");
-        BringScene(operation, location, mode, activateOnLoad).Forget();
-        return operation;
-    }
+    ) => SceneLoads.Load(this, location, mode, activateOnLoad, priority);
 
-    public AssetOperation UnloadScene(AssetOperation<SceneInstance> load)
-    {
-        var operation = new AssetOperation($"Unload {load.DebugName}");
-        TakeDown(operation, load).Forget();
-        return operation;
-    }
+    public AssetOperation UnloadScene(AssetOperation<SceneInstance> load) => SceneLoads.Unload(load);
 
-    public AssetOperation<List<string>> CheckForCatalogUpdates()
-    {
-        var operation = new AssetOperation<List<string>>("Check for catalogue updates");
-        CheckCatalog(operation).Forget();
-        return operation;
-    }
+    public AssetOperation<List<string>> CheckForCatalogUpdates() => _catalogs.Check();
 
-    public AssetOperation UpdateCatalogs(IEnumerable<string> catalogs)
-    {
-        var operation = new AssetOperation("Update catalogues");
-        if (!catalogs.Any())
-            operation.Succeed(null);
-        else
-            UpdateCatalog(operation).Forget();
-        return operation;
-    }
+    public AssetOperation UpdateCatalogs(IEnumerable<string> catalogs) => _catalogs.Update(catalogs);
 
     /// <summary>Where the bytes of a bundle that is not installed lie on the device.</summary>
     public string PlaceOf(CatalogBundle bundle)
@@ -255,7 +231,7 @@ internal sealed class AddressableSystem
     }
 
     /// <summary>The whole body of a successful answer; a bundle's progress is told while it comes.</summary>
-    private async Task<byte[]> Fetch(string url, Action<long>? received = null)
+    internal async Task<byte[]> Fetch(string url, Action<long>? received = null)
     {
         var request = WebRequest.Get(url);
         request.Purpose = ContentPurpose;
@@ -273,104 +249,5 @@ internal sealed class AddressableSystem
                 operation.ResponseCode,
                 operation.Error ?? $"{operation.Outcome}"
             );
-    }
-
-    private async Task CheckCatalog(AssetOperation<List<string>> operation)
-    {
-        try
-        {
-            var hash = Encoding.UTF8.GetString(await Fetch(RemoteFile(Catalog.HashFileName))).Trim();
-            _offeredCatalogHash = hash;
-            operation.Succeed(hash == Store.Catalog.Hash ? [] : new List<string> { Catalog.FileName });
-        }
-        catch (RemoteContentException failure)
-        {
-            operation.Fail(failure);
-        }
-    }
-
-    private async Task UpdateCatalog(AssetOperation operation)
-    {
-        try
-        {
-            var url = RemoteFile(Catalog.FileName);
-            var bytes = await Fetch(url);
-            if (_offeredCatalogHash != null && Catalog.HashOf(bytes) != _offeredCatalogHash)
-                throw new ContentException($"The catalogue at {url} does not match its hash.");
-            var newer = CatalogFile.Read(bytes, url);
-            SafeFile.Write(CatalogFile_, bytes);
-            Apply(newer);
-            operation.Succeed(null);
-        }
-        catch (Exception failure) when (failure is RemoteContentException or ContentException or IOException)
-        {
-            operation.Fail(failure);
-        }
-    }
-
-    private string RemoteFile(string name) => $"{Store.Catalog.RemoteUrl.TrimEnd('/')}/{name}";
-
-    private void ApplyCachedCatalog()
-    {
-        var path = CatalogFile_;
-        if (!File.Exists(path))
-            return;
-        try
-        {
-            Apply(CatalogFile.Read(File.ReadAllBytes(path), path));
-        }
-        catch (Exception failure) when (failure is ContentException || SafeFile.IsDiskFailure(failure))
-        {
-            Log.Warning($"Using the shipped catalogue: {failure.Message}");
-        }
-    }
-
-    private static void Apply(Catalog newer)
-    {
-        var earlier = Store.Catalog;
-        Store.Catalog = Store.Shipped.UpdatedBy(newer);
-        Loader.ForgetChangedSince(earlier);
-    }
-
-    private async Task BringScene(
-        AssetOperation<SceneInstance> operation,
-        ResourceLocation location,
-        LoadSceneMode mode,
-        bool activateOnLoad
-    )
-    {
-        try
-        {
-            if (ToDownload([location]).Count > 0)
-            {
-                var download = DownloadDependencies([location.PrimaryKey]);
-                await download;
-                if (download.Status == OperationStatus.Failed)
-                    throw download.OperationException!;
-            }
-            var scene = (Scene)Loader.Load(location.Entry!);
-            var instance = new SceneInstance(scene, mode);
-            scene.Unloaded += () =>
-            {
-                if (operation.IsValid)
-                    operation.Release();
-            };
-            if (activateOnLoad)
-                await instance.ActivateAsync();
-            operation.Succeed(instance);
-        }
-        catch (Exception failure) when (failure is RemoteContentException or ContentException or InvalidCastException)
-        {
-            operation.Fail(failure);
-        }
-    }
-
-    private static async Task TakeDown(AssetOperation operation, AssetOperation<SceneInstance> load)
-    {
-        if (load.IsValid && load.Status == OperationStatus.Succeeded)
-            await SceneManager.UnloadAsync(load.Result.Scene);
-        if (load.IsValid)
-            load.Release();
-        operation.Succeed(null);
     }
 }
