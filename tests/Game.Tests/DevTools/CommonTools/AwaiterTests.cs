@@ -45,11 +45,11 @@ public sealed class AwaiterTests
     {
         using var launch = new TestLaunch();
         Resources.Api = new Answering("a text, not a recipe");
-        Assert.Null(launch.Await(Awaited(Resources.LoadAsync<Recipe>("recipe").ToTask<Recipe>())));
+        Assert.Null(launch.Await(Awaited(Resources.LoadRequest<Recipe>("recipe").ToTask<Recipe>())));
         Assert.Single(launch.TakeErrors());
 
         Resources.Api = new Answering(new Recipe());
-        Assert.NotNull(launch.Await(Awaited(Resources.LoadAsync<Recipe>("recipe").ToTask<Recipe>())));
+        Assert.NotNull(launch.Await(Awaited(Resources.LoadRequest<Recipe>("recipe").ToTask<Recipe>())));
     }
 
     private static async Task<Recipe?> Awaited(
@@ -58,7 +58,8 @@ public sealed class AwaiterTests
 
     private sealed class Answering(object answer) : ResourcesApi
     {
-        public override object? Load(string path, Type systemTypeInstance) => answer;
+        public override Task<object?> LoadAsync(string path, Type systemTypeInstance) =>
+            Task.FromResult<object?>(answer);
     }
 
     [Fact]
