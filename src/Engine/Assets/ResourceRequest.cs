@@ -1,11 +1,12 @@
-using Dolcetta.Engine.Tasks;
+using Dolcetta.Engine.Assets.Addressables;
 
 namespace Dolcetta.Engine.Assets;
 
-/// <summary>A load shaped like work that tells of its end. What is on the device has ended when it is made.</summary>
-public sealed class ResourceRequest : AsyncOperation
+/// <summary>A load of the game's own content as an operation that tells of its end. It ends within the call when the content is on the device.</summary>
+public sealed class ResourceRequest : AssetOperation
 {
-    internal ResourceRequest(Task<object?> load)
+    internal ResourceRequest(string address, Task<object?> load)
+        : base(address)
     {
         if (load.IsCompleted)
             Finish(load);
@@ -14,11 +15,7 @@ public sealed class ResourceRequest : AsyncOperation
     }
 
     /// <summary>Null when the load found nothing of the asked type, or failed.</summary>
-    public object? Asset { get; private set; }
+    public object? Asset => Result;
 
-    private void Finish(Task<object?> load)
-    {
-        Asset = load.IsCompletedSuccessfully ? load.Result : null;
-        Complete();
-    }
+    private void Finish(Task<object?> load) => Succeed(load.IsCompletedSuccessfully ? load.Result : null);
 }

@@ -33,7 +33,7 @@ public static class Resources
 
     /// <summary>The same load as an operation that tells of its end, for code that is written around those.</summary>
     public static ResourceRequest LoadRequest<T>(string address)
-        where T : class => new(Api.LoadAsync(address, typeof(T)));
+        where T : class => new(address, Api.LoadAsync(address, typeof(T)));
 
     /// <summary>The addresses below a folder such as "Items/Desserts", in the order in which they are written.</summary>
     public static IEnumerable<string> AddressesIn(string folder) =>

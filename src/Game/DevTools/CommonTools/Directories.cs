@@ -26,20 +26,14 @@ public static class Directories
     }
 
     /// <summary>The same search from the location and then from each parent, at most so many levels up.</summary>
-    public static IOperationResult<string> Find(string location, string pattern, uint searchUpwardsLevel)
-    {
-        var normal = Searching.Check(location, pattern, searchUpwardsLevel);
-        foreach (var directory in Searching.Upwards(normal, searchUpwardsLevel))
-        {
-            if (Find(directory, pattern) is { IsSuccess: true } found)
-                return found;
-        }
-        return new OperationResult<string>(
-            "",
-            false,
+    public static IOperationResult<string> Find(string location, string pattern, uint searchUpwardsLevel) =>
+        Searching.Upwards(
+            location,
+            pattern,
+            searchUpwardsLevel,
+            Find,
             $"Directory not found at [{location}] and within [{searchUpwardsLevel}] steps upwards"
         );
-    }
 
     /// <summary>Copies the tree into the target; an existing target must be empty, and is replaced.</summary>
     public static void Copy(string source, string target)

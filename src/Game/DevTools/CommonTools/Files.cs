@@ -18,20 +18,14 @@ public static class Files
     }
 
     /// <summary>The same search from the location and then from each parent, at most so many levels up.</summary>
-    public static IOperationResult<string> Find(string location, string pattern, uint searchUpwardsLevel)
-    {
-        var normal = Searching.Check(location, pattern, searchUpwardsLevel);
-        foreach (var directory in Searching.Upwards(normal, searchUpwardsLevel))
-        {
-            if (Find(directory, pattern) is { IsSuccess: true } found)
-                return found;
-        }
-        return new OperationResult<string>(
-            "",
-            false,
+    public static IOperationResult<string> Find(string location, string pattern, uint searchUpwardsLevel) =>
+        Searching.Upwards(
+            location,
+            pattern,
+            searchUpwardsLevel,
+            Find,
             $"File [{pattern}] not found within at path [{location}] with upwards depth of [{searchUpwardsLevel}]"
         );
-    }
 
     /// <summary>Searches the game's content.</summary>
     public static IOperationResult<string> FindInAssets(string fileName) => Find(DataPath, fileName);

@@ -1,3 +1,5 @@
+using Dolcetta.Core.Operations;
+
 namespace Dolcetta.DevTools.CommonTools;
 
 /// <summary>The argument checks that every directory and file search makes, in the same order.</summary>
@@ -25,11 +27,24 @@ internal static class Searching
             );
     }
 
-    /// <summary>The location and then up to <paramref name="levels"/> of its parents, the nearest first.</summary>
-    public static IEnumerable<string> Upwards(string location, uint levels)
+    /// <summary>
+    /// Runs the search from the location and then from up to <paramref name="levels"/> of its parents, the nearest
+    /// first, and gives the first hit or a failure with the message.
+    /// </summary>
+    public static IOperationResult<string> Upwards(
+        string location,
+        string pattern,
+        uint levels,
+        Func<string, string, IOperationResult<string>> find,
+        string missed
+    )
     {
-        var directory = new DirectoryInfo(location);
+        var directory = new DirectoryInfo(Check(location, pattern, levels));
         for (uint step = 0; directory != null && step <= levels; step++, directory = directory.Parent)
-            yield return directory.FullName;
+        {
+            if (find(directory.FullName, pattern) is { IsSuccess: true } found)
+                return found;
+        }
+        return new OperationResult<string>("", false, missed);
     }
 }

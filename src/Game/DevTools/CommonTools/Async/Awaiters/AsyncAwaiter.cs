@@ -30,8 +30,11 @@ public readonly struct AsyncAwaiter : INotifyCompletion
 
     public bool IsCompleted => _task.IsCompleted;
 
-    public void OnCompleted(Action continuation) =>
-        _task.ContinueWith(
+    public void OnCompleted(Action continuation) => ContinueOnCurrentScheduler(_task, continuation);
+
+    /// <summary>Not on a captured context: on the scheduler of the moment, which outside a task is the pool.</summary>
+    internal static void ContinueOnCurrentScheduler(Task task, Action continuation) =>
+        task.ContinueWith(
             _ => continuation(),
             CancellationToken.None,
             TaskContinuationOptions.None,
@@ -51,13 +54,7 @@ public readonly struct AsyncAwaiter<T> : INotifyCompletion
 
     public bool IsCompleted => _task.IsCompleted;
 
-    public void OnCompleted(Action continuation) =>
-        _task.ContinueWith(
-            _ => continuation(),
-            CancellationToken.None,
-            TaskContinuationOptions.None,
-            TaskScheduler.Current
-        );
+    public void OnCompleted(Action continuation) => AsyncAwaiter.ContinueOnCurrentScheduler(_task, continuation);
 
     /// <returns>The work's value, or the default after an error.</returns>
     public T? GetResult() => _task.GetAwaiter().GetResult();

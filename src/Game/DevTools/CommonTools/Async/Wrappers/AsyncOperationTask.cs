@@ -1,12 +1,13 @@
 using Dolcetta.DevTools.CommonTools.Async.Awaiters;
+using Dolcetta.Engine.Assets.Addressables;
 
 namespace Dolcetta.DevTools.CommonTools.Async.Wrappers;
 
 /// <summary>Makes the engine's work that takes time awaitable, with its typed result.</summary>
 public abstract class AsyncOperationTask<TOperation, TOperationResult> : IAwaitable<TOperationResult>
-    where TOperation : AsyncOperation
+    where TOperation : AssetOperation
 {
-    private readonly AsyncOperation _operation;
+    private readonly AssetOperation _operation;
     private volatile bool _completed;
 
     protected AsyncOperationTask(TOperation operation)
@@ -20,7 +21,7 @@ public abstract class AsyncOperationTask<TOperation, TOperationResult> : IAwaita
 
     protected abstract TOperationResult GetResult(TOperation operation);
 
-    private void OnComplete(AsyncOperation operation) => _completed = true;
+    private void OnComplete(AssetOperation operation) => _completed = true;
 
     private async Task<TOperationResult> CreateTask()
     {
