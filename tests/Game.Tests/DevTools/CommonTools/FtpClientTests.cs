@@ -54,6 +54,14 @@ public sealed class FtpClientTests : IDisposable
         Assert.Equal([local], Directory.GetFiles(_local));
     }
 
+    [Fact]
+    public async Task ARefusedLoginIsAnErrorNotAMissingFolder()
+    {
+        using var server = FtpServer.Start();
+        var stranger = new Ftp(new FtpConfig(server.Host, FtpServer.User, "wrong", attempts: 1, timeout: 5000));
+        await Assert.ThrowsAnyAsync<Exception>(() => stranger.IsFolderExistAsync("desserts"));
+    }
+
     [Theory]
     [InlineData("a\r\nDELE b")]
     [InlineData("a\nb")]

@@ -58,6 +58,7 @@ public sealed class FtpServer : IDisposable
         Handler.authorizer = authorizer
         Handler.abstracted_fs = Files
         Handler.use_sendfile = False
+        Handler.auth_failed_timeout = 0
         if certificate:
             Handler.certfile = certificate
         server = FTPServer(("127.0.0.1", 0), Handler)
