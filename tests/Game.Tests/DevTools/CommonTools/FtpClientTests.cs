@@ -36,6 +36,7 @@ public sealed class FtpClientTests : IDisposable
         Assert.True(await ftp.DeleteFileAsync("desserts/recipe.txt"));
         Assert.Empty(await ftp.GetDirectoryFilesAsync("desserts"));
         await Assert.ThrowsAnyAsync<Exception>(() => ftp.DeleteFileAsync("desserts/recipe.txt"));
+        await Assert.ThrowsAnyAsync<Exception>(() => ftp.GetDirectoryFilesAsync("no-such-folder"));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Dolcetta.DevTools.CommonTools.Networking;
 /// <summary>Performs each operation once, on a connection of its own.</summary>
 internal sealed class FtpClient(Settings config) : IFtpClient
 {
-    private const int FolderMissing = 550;
+    private const string FolderMissing = "550";
     private const int UploadConnectTimeout = 100_000;
     private const int UploadReadWriteTimeout = 300_000;
     private const string PartialSuffix = ".part";
@@ -21,12 +21,12 @@ internal sealed class FtpClient(Settings config) : IFtpClient
         return await RunAsync(
             async client =>
             {
-                var reply = await client.Execute($"CWD {folder}").ConfigureAwait(false);
+                var reply = await EnterFolder(client, folder);
                 if (reply.Success)
                     return true;
-                return int.TryParse(reply.Code, out var code) && code == FolderMissing
-                    ? false
-                    : throw new FtpCommandException(reply);
+                if (reply.Code == FolderMissing)
+                    return false;
+                throw new FtpCommandException(reply);
             },
             false
         );
@@ -98,6 +98,9 @@ internal sealed class FtpClient(Settings config) : IFtpClient
                 foreach (var line in await client.GetNameListing(folder).ConfigureAwait(false))
                     if (!string.IsNullOrWhiteSpace(line))
                         names.Add(line);
+                // The listing takes a missing folder for an empty one; the folder itself can tell them apart.
+                if (names.Count == 0 && await EnterFolder(client, folder) is { Success: false } missing)
+                    throw new FtpCommandException(missing);
                 return names;
             },
             []
@@ -115,6 +118,8 @@ internal sealed class FtpClient(Settings config) : IFtpClient
         await client.Disconnect(CancellationToken.None).ConfigureAwait(false);
         return status == FtpStatus.Success;
     }
+
+    private static Task<FtpReply> EnterFolder(AsyncFtpClient client, string folder) => client.Execute($"CWD {folder}");
 
     /// <summary>150 (opening the data connection) or any 2xx.</summary>
     private static bool IsSuccess(FtpReply reply) =>
