@@ -1,4 +1,5 @@
 using Dolcetta.Engine.Web;
+using Dolcetta.Services.ContentNetwork;
 using Dolcetta.Services.Identity;
 using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Services.Testers;
@@ -20,6 +21,7 @@ public static class Outside
     {
         FollowOfflineSwitch();
         Switches.Changed += FollowOfflineSwitch;
+        LocalContentNetwork.Connect();
     }
 
     private static void FollowOfflineSwitch() =>

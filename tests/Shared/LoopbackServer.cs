@@ -118,7 +118,7 @@ public sealed class LoopbackServer : IDisposable
 
     private async Task Write(NetworkStream stream, Reply reply)
     {
-        var body = Encoding.UTF8.GetBytes(reply.Body);
+        var body = reply.Bytes ?? Encoding.UTF8.GetBytes(reply.Body);
         var head = new StringBuilder($"HTTP/1.1 {reply.Status} Status\r\n");
         head.Append($"Content-Length: {body.Length + (reply.Drops ? MissingBytes : 0)}\r\n");
         head.Append("Connection: close\r\n");
@@ -143,14 +143,18 @@ public sealed class LoopbackServer : IDisposable
 
     /// <param name="Holds">Never answers, keeping the connection open.</param>
     /// <param name="Drops">Promises more body than it sends, and closes the connection after what it sent.</param>
+    /// <param name="Bytes">A body that is not text, sent in place of <paramref name="Body"/>.</param>
     public sealed record Reply(
         int Status,
         string Body = "",
         IReadOnlyDictionary<string, string>? Headers = null,
         bool Holds = false,
-        bool Drops = false
+        bool Drops = false,
+        byte[]? Bytes = null
     )
     {
+        public static Reply File(byte[] bytes) => new(200, Bytes: bytes);
+
         public static Reply Silence { get; } = new(0, Holds: true);
 
         public static Reply Dropped(string partialBody) => new(200, partialBody, Drops: true);

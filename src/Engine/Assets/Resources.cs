@@ -31,6 +31,10 @@ public static class Resources
         where T : class =>
         (T?)await Api.LoadAsync(address, typeof(T)) ?? throw ContentLoader.Missing(address, typeof(T));
 
+    /// <summary>The same load as an operation that tells of its end, for code that is written around those.</summary>
+    public static ResourceRequest LoadRequest<T>(string address)
+        where T : class => new(address, Api.LoadAsync(address, typeof(T)));
+
     /// <summary>The addresses below a folder such as "Items/Desserts", in the order in which they are written.</summary>
     public static IEnumerable<string> AddressesIn(string folder) =>
         ContentLoader
@@ -44,9 +48,11 @@ public class ResourcesApi
     public virtual object? Load(string path, Type systemTypeInstance) =>
         ContentLoader.Current.Find(path, systemTypeInstance);
 
-    /// <summary>Null when the address names nothing of that type.</summary>
+    /// <summary>Null when the address names nothing of that type. Bundles from the network come into the cache first.</summary>
     public virtual Task<object?> LoadAsync(string path, Type systemTypeInstance)
     {
+        if (Addressables.AddressableSystem.Current.DownloadSize([path]) > 0)
+            return FetchThenLoad(path, systemTypeInstance);
         try
         {
             return Task.FromResult(Load(path, systemTypeInstance));
@@ -55,5 +61,15 @@ public class ResourcesApi
         {
             return Task.FromException<object?>(failure);
         }
+    }
+
+    private async Task<object?> FetchThenLoad(string path, Type systemTypeInstance)
+    {
+        var download = Addressables.Addressables.DownloadDependenciesAsync([path]);
+        await download;
+        download.Release();
+        if (download.OperationException is { } failure)
+            throw new ContentException($"\"{path}\" could not be fetched: {failure.Message}", failure);
+        return Load(path, systemTypeInstance);
     }
 }

@@ -15,6 +15,13 @@ public static class Application
     public static string BuildVersion { get; } =
         typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
 
+    /// <summary>Who makes the game, as the build names it.</summary>
+    public static string CompanyName { get; } =
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyCompanyAttribute>()?.Company ?? "";
+
+    public static string ProductName { get; } =
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? "";
+
     public static string Version => GameHost.Current.Options.Version;
     public static string Identifier => GameHost.Current.Options.Identifier;
 

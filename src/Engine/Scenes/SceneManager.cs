@@ -18,6 +18,13 @@ public static class SceneManager
 
     public static IReadOnlyList<Scene> LoadedScenes => World.Loaded;
 
+    /// <summary>Raised after a scene was unloaded, by a load that replaced it or by <see cref="UnloadAsync"/>.</summary>
+    public static event Action<Scene> SceneUnloaded
+    {
+        add => World.SceneUnloaded += value;
+        remove => World.SceneUnloaded -= value;
+    }
+
     private static World World => GameHost.Current.World;
 
     /// <summary>Loads at once, destroying what it replaces. From inside a step, use <see cref="LoadAsync"/>.</summary>
@@ -27,8 +34,7 @@ public static class SceneManager
         if (mode == LoadSceneMode.Single)
         {
             foreach (var old in world.Loaded.ToArray())
-                old.TakeDown();
-            world.Loaded.Clear();
+                world.Unload(old);
             world.Active = scene;
         }
         world.Loaded.Add(scene);
@@ -50,8 +56,7 @@ public static class SceneManager
         if (!world.Loaded.Contains(scene))
             return;
 
-        scene.TakeDown();
-        world.Loaded.Remove(scene);
+        world.Unload(scene);
         if (world.Loaded.Count == 0)
             Load(new Scene("Empty"));
         else if (world.Active == scene)

@@ -13,6 +13,9 @@ internal sealed class World
         host.Add(StepPhase.Destroy, DestroyDoomed);
     }
 
+    /// <summary>Raised after a loaded scene has been taken down.</summary>
+    public event Action<Scene>? SceneUnloaded;
+
     public UpdateLists Updates { get; }
     public Scene Persistent { get; } = new("Persistent") { IsLoaded = true };
     public List<Scene> Loaded { get; }
@@ -21,6 +24,14 @@ internal sealed class World
     public IEnumerable<SceneObject> Roots => Loaded.Append(Persistent).SelectMany(scene => scene.Roots);
 
     public void Doom(SceneElement element) => _doomed.Enqueue(element);
+
+    public void Unload(Scene scene)
+    {
+        scene.TakeDown();
+        Loaded.Remove(scene);
+        foreach (var listener in Delegate.EnumerateInvocationList(SceneUnloaded))
+            Log.Guard(listener, scene);
+    }
 
     public void ForEachActiveComponent(Action<Component> action)
     {

@@ -19,14 +19,20 @@ internal sealed class BundleStore(string contentFolder) : IContentSource
     public byte[] Read(CatalogEntry entry)
     {
         var bundle = Catalog.BundleOf(entry)!;
-        using var file = File.OpenHandle(FileOf(entry));
+        var path = FileOf(entry);
+        if (!File.Exists(path))
+            throw new ContentException($"The bundle {bundle.File} is not on the device.");
+        using var file = File.OpenHandle(path);
         var bytes = new byte[entry.Length];
         if (RandomAccess.GetLength(file) != bundle.Size || RandomAccess.Read(file, bytes, entry.Offset) != bytes.Length)
             throw new ContentException("The bundle is damaged.");
         return bytes;
     }
 
-    public string FileOf(CatalogEntry entry) => Path.Combine(contentFolder, entry.Bundle ?? "");
+    public string FileOf(CatalogEntry entry) =>
+        Catalog.BundleOf(entry) is { IsLocal: false } bundle
+            ? Addressables.AddressableSystem.Current.PlaceOf(bundle)
+            : Path.Combine(contentFolder, entry.Bundle ?? "");
 
     private Catalog ReadShipped()
     {

@@ -26,3 +26,6 @@ public sealed class EnumArrayAttribute(string propertyName, Type enumType) : Pro
     public string PropertyName { get; } = propertyName;
     public Type EnumType { get; } = enumType;
 }
+
+/// <summary>Shown in an editing tool but not editable there.</summary>
+public sealed class ReadOnlyAttribute : PropertyAttribute;

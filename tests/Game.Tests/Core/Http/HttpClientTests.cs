@@ -122,7 +122,10 @@ public sealed class HttpClientTests
         var path = Path.Combine(launch.Folder, "level.bundle");
         using var timeOut = new CancellationTokenSource();
         var download = new EngineHttpClient(server.Url).DownloadFile("/level.bundle", path).SendAsync(timeOut.Token);
-        Wait.RealSeconds(3).ContinueWith(_ => timeOut.Cancel(), TaskScheduler.FromCurrentSynchronizationContext());
+
+        // The caller gives up only once the server holds the request, so that there is a connection to abandon.
+        launch.StepUntil(() => server.Requests.Length == 1);
+        timeOut.Cancel();
 
         Assert.Throws<TaskCanceledException>(() => launch.Await(download, inRealTime: true));
         launch.StepUntil(() => server.Abandoned == 1);

@@ -1,0 +1,6 @@
+namespace Dolcetta.Assets;
+
+internal static class AddressablesLog
+{
+    public const string Tag = "[AddressablesManager]";
+}

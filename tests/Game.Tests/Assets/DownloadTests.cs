@@ -1,0 +1,120 @@
+using Dolcetta.Assets.Downloads.Handlers;
+using Dolcetta.Assets.References;
+using Dolcetta.Assets.Service;
+using Dolcetta.Engine.Web;
+using Dolcetta.Services.ContentNetwork;
+
+namespace Dolcetta.Tests.Assets;
+
+/// <summary>Downloads through the shipped content network's stand-in, which answers from the game's own folder.</summary>
+public sealed class DownloadTests
+{
+    private const string ShippedPath = "https://content.dolcetta.invalid/production";
+
+    private static readonly PathAddressableReference<Model> Cake = new(RemoteLayout.Cake);
+
+    [Fact]
+    public void TheDialogAndTheAnalyticsSurviveTheRebuildAndTheFirstDialogDownloadEnds()
+    {
+        using var game = Launch();
+        var (popup, analytics) = (new RecordingPopup(), new RecordingAnalytics());
+        AddressablesService.DownloaderWithPopup.Popup = popup;
+        AddressablesService.Downloader.DownloadAnalytics = analytics;
+        game.Await(AddressablesService.UpdateCatalogsAsync());
+        AddressablesService.SetupDependencies(new DefaultDownloadHandler());
+
+        var download = Cake.DownloadWithPopupAsync();
+        Assert.True(download.IsInProgress);
+        Assert.True(game.Await(download.WaitForEnd(), inRealTime: true).IsSuccess);
+        game.Step();
+
+        Assert.Equal(["progress", "hide"], popup.Calls);
+        Assert.Equal(1, analytics.FinalResults);
+        Assert.Equal("request", analytics.Reports[0]);
+    }
+
+    [Fact]
+    public void AClosableDownloadWhileOfflineEnds()
+    {
+        using var game = Launch();
+        var popup = new RecordingPopup();
+        AddressablesService.DownloaderWithPopup.Popup = popup;
+        Network.Reachability = NetworkReachability.NotReachable;
+
+        var status = game.Await(Cake.DownloadWithPopupAsync(canClose: true).WaitForEnd());
+
+        Assert.True(status is { IsError: true, IsNetworkError: true });
+        Assert.Equal(["offline True"], popup.Calls);
+    }
+
+    [Fact]
+    public void AfterAnErrorAndARetryTheFinalResultReachesAnalyticsOnce()
+    {
+        using var game = Launch();
+        var analytics = new RecordingAnalytics();
+        AddressablesService.Downloader.DownloadAnalytics = analytics;
+        AddressablesService.Downloader.RetryDelay = 0.1f;
+        Network.Reachability = NetworkReachability.NotReachable;
+
+        var download = Cake.DownloadSilentAsync(retryOnFail: true);
+        game.Step(30);
+        Assert.True(download is { IsInProgress: true, IsInRetryState: true, Status.IsNetworkError: true });
+        Network.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+        Assert.True(game.Await(download.WaitForEnd(), inRealTime: true).IsSuccess);
+        Assert.Equal("request", analytics.Reports[0]);
+        Assert.Equal(1, analytics.FinalResults);
+        Assert.Equal("result ended", analytics.Reports[^1]);
+    }
+
+    [Fact]
+    public void AFailedStartFailsEveryWaitingDownloadAndLoad()
+    {
+        var nothing = Directory.CreateTempSubdirectory("dolcetta-nothing-").FullName;
+        using var game = new TestLaunch(options =>
+            options with
+            {
+                ContentFolder = nothing,
+                Assemblies = [typeof(AddressablesService).Assembly],
+            }
+        );
+        CdnPaths.Instance = new CdnPaths { productionPath = ShippedPath };
+
+        var silent = Cake.DownloadSilentAsync(retryOnFail: true);
+        var dialog = Cake.DownloadWithPopupAsync();
+
+        using var load = Cake.LoadAsync(null);
+        Assert.True(game.Await(silent.WaitForEnd()).IsError);
+        Assert.ThrowsAny<ContentException>(() => game.Await(load.ToAwaitable()));
+        Assert.True(game.Await(dialog.WaitForEnd()).IsError);
+        Assert.Equal(CatalogUpdateStatus.Failed, game.Await(AddressablesService.UpdateCatalogsAsync()));
+        game.TakeErrors();
+        Directory.Delete(nothing);
+    }
+
+    [Fact]
+    public void ClosingTheDialogCancelsTheDownloadAndFailsTheLoadThatWaitsForIt()
+    {
+        using var game = Launch();
+        var popup = new RecordingPopup();
+        AddressablesService.DownloaderWithPopup.Popup = popup;
+        game.Await(AddressablesService.InitializeAsync(), inRealTime: true);
+        AddressablesService.Downloader.BlockDownloads(this);
+
+        var load = Cake.LoadAsync(null);
+        game.Step(3);
+        popup.Close();
+
+        Assert.Throws<InvalidOperationException>(() => game.Await(load.ToAwaitable()));
+        Assert.True(Cake.IsDownloadNeeded());
+        game.TakeErrors();
+    }
+
+    private static TestLaunch Launch()
+    {
+        var launch = RemoteLayout.Current.Launch(ShippedPath);
+        LocalContentNetwork.Connect();
+        CdnPaths.Instance!.pingCdnPath = $"{ShippedPath}/{Engine.Assets.Content.BakedLayout.PingFile}";
+        return launch;
+    }
+}

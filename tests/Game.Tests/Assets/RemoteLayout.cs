@@ -1,0 +1,73 @@
+using Dolcetta.Art.Bake;
+using Dolcetta.Art.Bake.Bundling;
+using Dolcetta.Assets.Service;
+using Dolcetta.Engine.Assets.Content;
+
+namespace Dolcetta.Tests.Assets;
+
+/// <summary>The shipped content laid out again by the bake, with the desserts delivered by the content network.</summary>
+internal sealed class RemoteLayout
+{
+    public const string Cake = "Models/Desserts/Cake";
+    public const string Waffle = "Models/Desserts/BubbleWaffle";
+
+    private static readonly Lazy<RemoteLayout> Shipped = new(() => new RemoteLayout(assets => assets));
+
+    /// <summary>A newer content in which the cake has the waffle's shape.</summary>
+    private static readonly Lazy<RemoteLayout> Changed = new(() =>
+        new RemoteLayout(assets =>
+        {
+            var waffle = assets.Find(asset => asset.Address == Waffle)!;
+            return assets.ConvertAll(asset => asset.Address == Cake ? asset with { Bytes = waffle.Bytes } : asset);
+        })
+    );
+
+    private RemoteLayout(Func<List<BakedAsset>, List<BakedAsset>> change)
+    {
+        var assets = ContentWriter.ReadBack(Path.Combine(AppContext.BaseDirectory, "content"));
+        var layout = new BundleLayout
+        {
+            RemoteUrl = "https://content.dolcetta.invalid/production",
+            Groups = [new BundleGroup("desserts", Delivery.Remote, ["Models/Desserts"])],
+        };
+        ContentWriter.Write(change(assets), layout, Folder);
+        Catalog = CatalogFile.Read(File.ReadAllBytes(Path.Combine(Folder, Catalog.FileName)), Folder);
+    }
+
+    public static RemoteLayout Current => Shipped.Value;
+    public static RemoteLayout Newer => Changed.Value;
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("dolcetta-content-").FullName;
+    public Catalog Catalog { get; }
+    public string RemoteFolder => Path.Combine(Folder, BakedLayout.RemoteFolder);
+
+    public CatalogBundle BundleOf(string address) => Catalog.BundleOf(Catalog.Find(address)!)!;
+
+    public byte[] Remote(string file) => File.ReadAllBytes(Path.Combine(RemoteFolder, file));
+
+    /// <summary>A bare launch of the game's code on this content, its content network at the given base address.</summary>
+    public TestLaunch Launch(
+        string productionPath,
+        string? dataFolder = null,
+        string fallback = "",
+        string? stagePath = null
+    )
+    {
+        var launch = new TestLaunch(options =>
+            options with
+            {
+                ContentFolder = Folder,
+                Assemblies = [typeof(AddressablesService).Assembly],
+                DataFolder = dataFolder ?? options.DataFolder,
+            }
+        );
+        CdnPaths.Instance = new CdnPaths
+        {
+            productionPath = productionPath,
+            stagePath = stagePath ?? productionPath.Replace("production", "staging"),
+            fallbackDomainPath = fallback,
+            pingCdnPath = "",
+        };
+        return launch;
+    }
+}
