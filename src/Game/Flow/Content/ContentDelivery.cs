@@ -19,7 +19,7 @@ public sealed class ContentDelivery(Inventory inventory, GameplayRules gameplayR
 
     private readonly Dictionary<string, object> _lockedPrizes = new(StringComparer.Ordinal);
 
-    /// <summary>Where a topping skin won in a level is shown at once; the room manager sets it while a level runs.</summary>
+    /// <summary>Set only while a level is the current room: shows a topping skin won there at once, on the level's topping.</summary>
     public Action<string>? ShowFroskSkinInLevel { get; set; }
 
     /// <summary>One prize; the nine chests give the pony once the chocolate topping is owned.</summary>
