@@ -47,7 +47,9 @@ public static class DolcettaGame
             new SchedulerInstaller(),
             new AudioInstaller(),
             new ContentInstaller(),
-            new LevelsInstaller()
+            new LevelsInstaller(),
+            new CafeInstaller(),
+            Resources.Load<UIInstaller>(UIInstaller.AssetAddress)
         );
         SceneManager.Load(Resources.Load<Scene>(BootstrapScene));
     }

@@ -13,6 +13,12 @@ public static class Kit
     public const float ScreenDepth = 100;
     public const float PopupDepth = 150;
 
+    /// <summary>Covers every screen and popup while the game changes what lies beneath.</summary>
+    public const float OverlayDepth = 1000;
+
+    /// <summary>Over the overlay: what the system asks of the player, such as leave to download.</summary>
+    public const float SystemDepth = 1100;
+
     /// <summary>The strip at the bottom of the screen that stays clear for the banner.</summary>
     public const float BannerHeight = 170;
 

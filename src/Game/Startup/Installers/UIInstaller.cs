@@ -1,0 +1,71 @@
+using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Overlay;
+
+namespace Dolcetta.Startup.Installers;
+
+/// <summary>Binds the screen services and the factories through which they make their objects.</summary>
+public sealed class UIInstaller : DataAsset, IInstaller
+{
+    public const string AssetAddress = "UI/UIInstaller";
+
+    public AssetReference<UIConfig> UiConfig = new();
+
+    public AssetReference<UIOverlayBackground> OverlayBackground = new();
+
+    public ScreenConfigProvider.Data Screens = new();
+
+    public void InstallBindings(Bindings bindings)
+    {
+        bindings.Bind<UIMessages>().Single();
+        bindings.Bind<UIOverlay>().Single();
+        bindings.Bind<UIConfig>().FromMethod(_ => UiConfig.Load()).Single();
+        bindings.Bind<ScreenConfigProvider>().Single();
+        bindings.Bind<ScreenConfigProvider.Data>().FromInstance(Screens);
+        bindings.Bind<UIMessageBoxFactory>().As<UIMessages.IScreenFactory>().AsSelf().Single();
+        bindings
+            .Bind<AssetReference<UIOverlayBackground>>()
+            .FromInstance(OverlayBackground)
+            .WhenInjectedInto<UIOverlayBackgroundFactory>();
+        bindings
+            .Bind<UIOverlayBackgroundFactory>()
+            .As<UIOverlay.UIOverlayBackgroundFactory>()
+            .WhenInjectedInto<UIOverlay>();
+    }
+
+    /// <summary>Makes a new overlay background from the template, which it loads once.</summary>
+    public sealed class UIOverlayBackgroundFactory(
+        Container container,
+        AssetReference<UIOverlayBackground> overlayReference
+    ) : UIOverlay.UIOverlayBackgroundFactory
+    {
+        private UIOverlayBackground? _overlayBackground;
+
+        public override UIOverlayBackground Create() =>
+            container.Instantiate(_overlayBackground ??= overlayReference.Load());
+    }
+
+    /// <summary>Makes each box from the first screen configuration in order that lists its type.</summary>
+    public sealed class UIMessageBoxFactory(Container container, ScreenConfigProvider screenConfigProvider)
+        : UIMessages.IScreenFactory
+    {
+        public async Task<T?> CreateAsync<T>()
+            where T : UIMessageBox => Make<T>(await screenConfigProvider.GetConfigsAsync());
+
+        public T? Create<T>()
+            where T : UIMessageBox => Make<T>(screenConfigProvider.GetConfigs());
+
+        public T Create<T>(T template)
+            where T : UIMessageBox => container.Instantiate(template);
+
+        private T? Make<T>(IEnumerable<ScreensConfig> configs)
+            where T : UIMessageBox
+        {
+            foreach (var config in configs)
+            {
+                if (config.TryGetScreen<T>(out var screen))
+                    return Create((T)screen.Load());
+            }
+            return null;
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using Dolcetta.UI.Overlay;
+
+namespace Dolcetta.UI.Boxes;
+
+/// <summary>
+/// Shows every screen and popup of the game. The newest box of each kind, screen or popup, is the one shown; the
+/// next one comes back when it closes. Boxes hang under one root that lasts while any is open.
+/// </summary>
+public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverlay uiOverlay)
+{
+    private readonly List<UIMessageBox> _mboxesStack = [];
+    private Transform? _root;
+
+    /// <summary>The open boxes, newest first.</summary>
+    public IReadOnlyList<UIMessageBox> Stack => _mboxesStack;
+
+    public Transform Root
+    {
+        get
+        {
+            if (_root == null || _root.IsDestroyed)
+            {
+                var root = new SceneObject(nameof(UIMessages));
+                root.KeepAcrossScenes();
+                _root = root.Transform;
+            }
+            return _root;
+        }
+    }
+
+    /// <summary>Shows a box made from the template or, without one, from the screen configurations.</summary>
+    /// <param name="isPopup">False closes every other box first.</param>
+    public T Show<T>(T? template = null, bool isPopup = false)
+        where T : UIMessageBox =>
+        Push(template != null ? screenFactory.Create(template) : screenFactory.Create<T>(), isPopup);
+
+    public async Task<T> ShowAsync<T>(T? template = null, bool isPopup = false)
+        where T : UIMessageBox =>
+        Push(template != null ? screenFactory.Create(template) : await screenFactory.CreateAsync<T>(), isPopup);
+
+    /// <summary>Destroys every open box without running any of their close callbacks.</summary>
+    public void CloseAll()
+    {
+        var boxes = _mboxesStack.ToArray();
+        _mboxesStack.Clear();
+        foreach (var box in boxes)
+            box.ForcedCloseWithoutCallbacks();
+    }
+
+    /// <summary>Shows a text that a tap anywhere closes.</summary>
+    public void ShowInfoBox(string description, Action? closeCallback = null) =>
+        ShowInfoBoxAsync(description, closeCallback).Forget();
+
+    public async Task<InfoBox> ShowInfoBoxAsync(string description, Action? closeCallback = null)
+    {
+        var box = await ShowAsync<InfoBox>(isPopup: true);
+        box.Init(description);
+        if (closeCallback != null)
+            box.AddOnCloseDelegate(closeCallback);
+        return box;
+    }
+
+    /// <summary>
+    /// Covers the screen before the box is made and uncovers it once the box is set up, so that it appears without
+    /// what lies beneath it changing in sight. The piggy bank is shown this way.
+    /// </summary>
+    public async Task<T> ShowWithOverlayAsync<T>(Action<T> init)
+        where T : UIMessageBox
+    {
+        var overlay = await uiOverlay.SetAsync(this);
+        try
+        {
+            var box = await ShowAsync<T>();
+            init(box);
+            return box;
+        }
+        finally
+        {
+            overlay.Close();
+        }
+    }
+
+    private T Push<T>(T? box, bool isPopup)
+        where T : UIMessageBox
+    {
+        if (box == null)
+            throw new InvalidOperationException($"No screen configuration has a {typeof(T).FullName}.");
+
+        box.Transform.SetParent(Root, keepWorldPlacement: false);
+        if (!isPopup)
+            CloseAll();
+
+        foreach (var open in _mboxesStack)
+        {
+            if (open.IsPopup == box.IsPopup)
+                open.Visible = false;
+        }
+        _mboxesStack.Insert(0, box);
+        box.Visible = true;
+        box.AddOnCloseDelegate(() => OnMessageBoxClose(box));
+        Log.Info($"Showing {typeof(T).FullName} screen {(isPopup ? "as popup" : "exclusively")}");
+        return box;
+    }
+
+    private void OnMessageBoxClose(UIMessageBox box)
+    {
+        if (!_mboxesStack.Remove(box))
+            return;
+
+        var next = _mboxesStack.Find(open => open.IsPopup == box.IsPopup);
+        if (next != null)
+            next.Visible = true;
+        if (_mboxesStack.Count == 0 && _root != null)
+        {
+            _root.SceneObject.Destroy();
+            _root = null;
+        }
+    }
+
+    /// <summary>Makes boxes, from the screen configurations or from a template.</summary>
+    public interface IScreenFactory
+    {
+        /// <summary>Null when no screen configuration lists the type.</summary>
+        Task<T?> CreateAsync<T>()
+            where T : UIMessageBox;
+
+        /// <inheritdoc cref="CreateAsync{T}"/>
+        T? Create<T>()
+            where T : UIMessageBox;
+
+        T Create<T>(T template)
+            where T : UIMessageBox;
+    }
+}
