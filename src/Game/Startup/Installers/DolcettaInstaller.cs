@@ -1,6 +1,7 @@
 using Dolcetta.Core.Networking;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
+using Dolcetta.UI.Services;
 
 namespace Dolcetta.Startup.Installers;
 
@@ -14,9 +15,10 @@ public sealed class DolcettaInstaller : IInstaller
         bindings.Bind<DataStateService>().Single();
         bindings.Bind<NetworkReachabilityHandler>().Single();
         bindings.Bind<ApplicationEvents>().AsInterfacesAndSelf().Single();
+        bindings.Bind<GameTimer>().FromNewObject().NonLazy();
         bindings.Bind<BalanceData>().FromMethod(_ => BalanceData.Load().Copy()).Single();
         bindings.Bind<BalanceDataProvider>().Single();
-        bindings.Bind<FoodRewardConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<FoodRewardConfig>);
+        bindings.Bind<FoodRewardConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<FoodRewardConfig>).Single();
         bindings
             .Bind<RandomFinalEntitiesConfig>()
             .FromMethod(RemoteConfigHelper.CreateAndBind<RandomFinalEntitiesConfig>);
