@@ -6,9 +6,9 @@ namespace Dolcetta.UI.Popups;
 public static class AssetsWarningPopupTemplates
 {
     private const float Width = 900;
-    private const float Height = 1000;
-    private const float IconY = 160;
-    private const float TextY = -130;
+    private const float Height = 900;
+    private const float IconY = 140;
+    private const float TextY = -150;
 
     [Template("UI/Popups/AssetsWarningPopup")]
     public static SceneObject Default() => Create(Palette.Dusk);
@@ -21,20 +21,23 @@ public static class AssetsWarningPopupTemplates
         var required = Panel(
             "RequiredPopup",
             "label_download_title",
-            Kit.Icon("download").Size(260).At(0, IconY).PoppingIn(0.1f),
+            Badge(Palette.Sky, Kit.Icon("download").Size(200)),
             Words("label_download_text"),
             Kit.GoButton(out var load, "label_download").At(0, -Height / 2 - 40)
         );
         var loading = Panel(
             "LoadingPopup",
             "label_downloading_title",
-            Kit.Icon("spinner").Size(220).At(0, IconY).With(TweenAnimation.Spin(secondsPerTurn: -1.2f)),
+            Badge(
+                Palette.Berry,
+                Kit.Icon("spinner").Size(200).Colored(Color.White).With(TweenAnimation.Spin(secondsPerTurn: -1.2f))
+            ),
             Words("label_downloading_text")
         );
         var error = Panel(
             "ErrorPopup",
             "label_no_internet_title",
-            Kit.Icon("wifi").Size(240).At(0, IconY).Containing(Kit.Icon("slash").Stretch()),
+            Badge(Palette.Gold, Kit.Icon("wifi").Size(190).Containing(Kit.Icon("slash").Stretch())),
             Words("label_no_internet_text"),
             Kit.SecondaryButton(out var hide, "label_ok").At(0, -Height / 2 - 40)
         );
@@ -71,6 +74,10 @@ public static class AssetsWarningPopupTemplates
 
     private static SceneObject Panel(string name, LocalizedString title, params SceneObject[] children) =>
         Kit.Dialog(title, Width, Height, children).Named(name).PoppingIn();
+
+    /// <summary>The panel's picture on a disc of colour, popping in just after the panel.</summary>
+    private static SceneObject Badge(Color color, SceneObject icon) =>
+        Kit.Shape("circle").Colored(color).Size(300).At(0, IconY).Containing(icon).PoppingIn(0.1f);
 
     private static SceneObject Words(LocalizedString key) =>
         Kit.Body(key).At(0, TextY).Size(740, 300).Set<Text>(body => body.Alignment = Anchor.Center);
