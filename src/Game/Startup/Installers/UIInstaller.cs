@@ -49,21 +49,25 @@ public sealed class UIInstaller : DataAsset, IInstaller
         : UIMessages.IScreenFactory
     {
         public async Task<T?> CreateAsync<T>()
-            where T : UIMessageBox => Make<T>(await screenConfigProvider.GetConfigsAsync());
+            where T : UIMessageBox =>
+            Find<T>(await screenConfigProvider.GetConfigsAsync()) is { } screen
+                ? Create((T)await screen.LoadAssetAsync())
+                : null;
 
         public T? Create<T>()
-            where T : UIMessageBox => Make<T>(screenConfigProvider.GetConfigs());
+            where T : UIMessageBox =>
+            Find<T>(screenConfigProvider.GetConfigs()) is { } screen ? Create((T)screen.Load()) : null;
 
         public T Create<T>(T template)
             where T : UIMessageBox => container.Instantiate(template);
 
-        private T? Make<T>(IEnumerable<ScreensConfig> configs)
+        private static AssetReference<UIMessageBox>? Find<T>(IEnumerable<ScreensConfig> configs)
             where T : UIMessageBox
         {
             foreach (var config in configs)
             {
                 if (config.TryGetScreen<T>(out var screen))
-                    return Create((T)screen.Load());
+                    return screen;
             }
             return null;
         }

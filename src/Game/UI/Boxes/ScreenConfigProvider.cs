@@ -18,22 +18,32 @@ public sealed class ScreenConfigProvider(
 
     public LinkedList<ScreensConfig> GetConfigs()
     {
-        var order = CollectOrder();
-        if (_referenceOrder.SequenceEqual(order))
-            return _order;
-
-        _referenceOrder.Clear();
-        _order.Clear();
-        foreach (var reference in order)
-        {
-            _referenceOrder.AddLast(reference);
+        foreach (var reference in ChangedOrder())
             _order.AddLast(reference.Load());
-        }
         return _order;
     }
 
-    /// <summary>Content on the device loads within the call, so this ends at once.</summary>
-    public Task<LinkedList<ScreensConfig>> GetConfigsAsync() => Task.FromResult(GetConfigs());
+    /// <summary>Loads the configurations one after another, when the order has changed.</summary>
+    public async Task<LinkedList<ScreensConfig>> GetConfigsAsync()
+    {
+        foreach (var reference in ChangedOrder())
+            _order.AddLast(await reference.LoadAssetAsync());
+        return _order;
+    }
+
+    /// <summary>What is to be loaded anew: nothing while the order is the one cached.</summary>
+    private AssetReference<ScreensConfig>[] ChangedOrder()
+    {
+        var order = CollectOrder();
+        if (_referenceOrder.SequenceEqual(order))
+            return [];
+
+        _referenceOrder.Clear();
+        foreach (var reference in order)
+            _referenceOrder.AddLast(reference);
+        _order.Clear();
+        return order;
+    }
 
     private AssetReference<ScreensConfig>[] CollectOrder()
     {
