@@ -1,5 +1,6 @@
 using Dolcetta.Engine.Web;
 using Dolcetta.Services.ContentNetwork;
+using Dolcetta.Services.Haptics;
 using Dolcetta.Services.Identity;
 using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Services.Testers;
@@ -15,6 +16,8 @@ public static class Outside
     public static readonly PerLaunch<IIdentityBridge> Identity = new(() => new LocalIdentity());
 
     public static readonly PerLaunch<IRemoteConfigSdk> RemoteConfig = new(() => new LocalRemoteConfig());
+
+    public static readonly PerLaunch<IHaptics> Haptics = new(() => new NoHaptics());
 
     /// <summary>Puts the stand-ins behind the engine's network layer. Call it once, before the game is composed.</summary>
     public static void Connect()

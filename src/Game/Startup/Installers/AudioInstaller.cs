@@ -1,4 +1,5 @@
 using Dolcetta.Core.Sound;
+using Dolcetta.UI.Services;
 
 namespace Dolcetta.Startup.Installers;
 
@@ -11,5 +12,6 @@ public sealed class AudioInstaller : IInstaller
     {
         bindings.Bind<SoundManager>().FromMethod(container => container.Instantiate(SoundManager.Load())).Single();
         bindings.Bind<SoundHelper>().Single();
+        bindings.Bind<VibrationService>().Single();
     }
 }
