@@ -29,6 +29,9 @@ public sealed class ScriptedAds : IAdvertisingManager
     /// <summary>Whether every rewarded placement has a video ready.</summary>
     public bool HasVideo { get; set; }
 
+    /// <summary>Placements that have no video even while the others have.</summary>
+    public HashSet<string> Empty { get; } = [];
+
     /// <summary>The placements that were asked about, most recent last.</summary>
     public List<string> Asked { get; } = [];
 
@@ -39,7 +42,7 @@ public sealed class ScriptedAds : IAdvertisingManager
     public bool IsAdModuleByPlacementAvailable(AdModule module, string placement)
     {
         Asked.Add(placement);
-        return module == AdModule.RewardedVideo && HasVideo;
+        return module == AdModule.RewardedVideo && HasVideo && !Empty.Contains(placement);
     }
 
     public bool IsInterstitialDelayEnded() => true;

@@ -1,8 +1,14 @@
+using Dolcetta.Ads;
+using Dolcetta.Core.Networking;
+using Dolcetta.Flow.Config;
 using Dolcetta.Testing;
 using Dolcetta.TestScene;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
 using Dolcetta.UI.Popups;
+using Dolcetta.UI.Styling;
+using Dolcetta.UI.Widgets.Counters;
+using Dolcetta.UI.Widgets.Video;
 
 namespace Dolcetta.Workbench.Tours;
 
@@ -43,10 +49,48 @@ internal sealed class ScreensTour : ITour
         Shoot("screens-download-offline");
         dialog.SceneObject.Destroy();
 
+        ShowWidgets(game, photographer);
+
         void Shoot(string name)
         {
             game.Play(SecondsToSettle);
             photographer.Shoot(name);
         }
+    }
+
+    /// <summary>Counters taking flying coins, and the video button waiting, ready, and giving a reward for free.</summary>
+    private static void ShowWidgets(Driver game, Photographer photographer)
+    {
+        var (inventory, ads) = (LooseInventory.New(), new ScriptedAds());
+        var screen = Kit.Screen(
+            Kit.Backdrop(),
+            Kit.Panel(Kit.Amount(out var prize).At(0, 0)).Named("Prize").At(0, 420).Size(640, 260),
+            VideoButtons.Create(out var waiting, "label_watch").At(0, 60),
+            VideoButtons.Create(out var ready, "label_watch").At(0, -200),
+            VideoButtons.Create(out var free, "label_watch").At(0, -460),
+            Counters.Stars().Docked(Anchor.TopRight, -Kit.Margin - 310, -56),
+            Counters.Coins().Docked(Anchor.TopRight, -Kit.Margin, -56)
+        );
+        prize.Value = "+35";
+        var balance = Container.Project.New<BalanceDataProvider>(new BalanceData());
+        var reachability = game.Resolve<NetworkReachabilityHandler>();
+        foreach (var button in new[] { waiting, ready, free })
+            button.Construct(ads, balance, reachability, new RecordedAnalytics());
+        screen.GetComponentInChildren<BucksCounterController>()!.Construct(inventory);
+        screen.GetComponentInChildren<StarsCounterController>()!.Construct(inventory);
+        screen.Spawn();
+
+        (ads.HasVideo, free.IsFreeRewardAvailable) = (true, true);
+        ads.Empty.Add("lottery");
+        waiting.Init(AdModule.RewardedVideo, "lottery", () => { });
+        ready.Init(AdModule.RewardedVideo, "shop", () => { });
+        free.Init(AdModule.RewardedVideo, "single_chest", () => { });
+        game.Play(2.2f);
+
+        inventory.AddStars(3);
+        inventory.AddBucks(35, game.Find("Prize").Transform);
+        game.Play(0.45f);
+        photographer.Shoot("screens-widgets");
+        screen.Destroy();
     }
 }

@@ -1,7 +1,3 @@
-using Dolcetta.Core.Sound;
-using Dolcetta.Flow.Config;
-using Dolcetta.Flow.Content;
-using Dolcetta.Flow.Player;
 using Dolcetta.UI.Widgets.Counters;
 
 namespace Dolcetta.Tests.UI.Widgets;
@@ -12,7 +8,7 @@ public class CounterTests
     public void PaidCoinsChangeTheNumberOnlyOnceTheyHaveLandedAndSpentCoinsAtOnce()
     {
         using var game = Driver.Launch();
-        var inventory = NewInventory();
+        var inventory = LooseInventory.New();
         var hud = Ui.Canvas("Hud", 10, Counters.Coins().Docked(Anchor.TopRight, -40, -56), Ui.Box("Prize").At(0, -300));
         hud.GetComponentInChildren<BucksCounterController>()!.Construct(inventory);
         hud.Spawn();
@@ -33,7 +29,7 @@ public class CounterTests
     public void AStarGivenDuringAnotherPulseStillShowsAndTellsOnceEach()
     {
         using var game = Driver.Launch();
-        var inventory = NewInventory();
+        var inventory = LooseInventory.New();
         var hud = Ui.Canvas("Hud", 10, Counters.Stars());
         var stars = hud.GetComponentInChildren<StarsCounterController>()!;
         stars.Construct(inventory);
@@ -46,15 +42,5 @@ public class CounterTests
         game.Play(1);
         Assert.Equal((2, "3"), (told, game.TextOf("Stars/Amount")));
         Assert.Equal(Vector3.One, stars.Transform.LocalScale);
-    }
-
-    private static Inventory NewInventory()
-    {
-        var analytics = new RecordedAnalytics();
-        var balance = Container.Project.New<BalanceDataProvider>(new BalanceData());
-        Inventory? inventory = null;
-        var content = new ContentManager(new ContentItemsLibrary(), new Lazy<Inventory>(() => inventory!));
-        var sound = Container.Project.New<SoundHelper>(new ScriptedAds());
-        return inventory = Container.Project.New<Inventory>(content, new GameplayRules(), sound, analytics, balance);
     }
 }

@@ -76,6 +76,7 @@ public class VideoButtonTests
         Assert.Equal(1, paid);
         Assert.Empty(ads.Asked);
         Assert.Equal(-69, button.Content.AnchoredPosition.X);
+        Assert.False(game.Shows("video"));
     }
 
     private static (VideoButton, ScriptedAds, RecordedAnalytics) Show(Driver game)

@@ -151,7 +151,11 @@ public sealed class VideoButton : Component
         if (IsShown(Counter))
             ShowCountdown();
         if (IsFreeRewardAvailable)
-            (Content.AnchoredPosition, Content.Size) = (ContentPositionWithoutIcon, ContentSizeDeltaWithoutIcon);
+        {
+            // A reward without a video shows no sign of one.
+            SetShown(VideoIconImage, false);
+            (Content.AnchoredPosition, Content.SizeDelta) = (ContentPositionWithoutIcon, ContentSizeDeltaWithoutIcon);
+        }
         ButtonSelf.Interactable = IsIteractable = isAvailable;
     }
 

@@ -20,7 +20,11 @@ public static class VideoButtons
         var content = (RectTransform)icon.Parent!;
         var spinner = new Spinner();
         content.SceneObject.Containing(
-            Kit.Icon("spinner").Named("Spinner").Spanning(IconSpan.X, IconSpan.Y, IconSpan.Z, IconSpan.W).With(spinner),
+            Kit.Icon("spinner")
+                .Named("Spinner")
+                .Spanning(IconSpan.X, IconSpan.Y, IconSpan.Z, IconSpan.W)
+                .Colored(Palette.Ink.WithAlpha(0.75f))
+                .With(spinner),
             Kit.Label(out var counter, fontSize: CountdownFontSize)
                 .Named("Countdown")
                 .Spanning(IconSpan.X, IconSpan.Y, IconSpan.Z, IconSpan.W)

@@ -1,0 +1,26 @@
+using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Player;
+
+namespace Dolcetta.Testing;
+
+/// <summary>A player record with an empty catalogue, made beside the game's own, for widgets that show balances.</summary>
+public static class LooseInventory
+{
+    public static Inventory New()
+    {
+        var container = Container.Project;
+        var balance = container.New<BalanceDataProvider>(new BalanceData());
+        var sound = container.New<SoundHelper>(new ScriptedAds());
+        Inventory? inventory = null;
+        var content = new ContentManager(new ContentItemsLibrary(), new Lazy<Inventory>(() => inventory!));
+        return inventory = container.New<Inventory>(
+            content,
+            new GameplayRules(),
+            sound,
+            new RecordedAnalytics(),
+            balance
+        );
+    }
+}
