@@ -33,6 +33,10 @@ internal sealed class ScreensTour : ITour
         Shoot("screens-question");
         question.Close();
 
+        game.Resolve<PopupManager>().ShowMessagePopup(_ => { }, "Your kitchen is saved. See you soon!");
+        Shoot("screens-message");
+        game.Click("MessagePopup/label_ok");
+
         var overlay = game.Resolve<UIOverlay>().Set(this);
         game.Play(0.15f);
         photographer.Shoot("screens-overlay");

@@ -1,5 +1,7 @@
+using Dolcetta.Cafe;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
+using Dolcetta.UI.Popups;
 
 namespace Dolcetta.Startup.Installers;
 
@@ -12,7 +14,13 @@ public sealed class UIInstaller : DataAsset, IInstaller
 
     public AssetReference<UIOverlayBackground> OverlayBackground = new();
 
+    public AssetReference<PopupManager> PopupManagerPrefab = new();
+
     public ScreenConfigProvider.Data Screens = new();
+
+    public AssetReference<PopupsConfig> DefaultPopupsConfig = new();
+
+    public AssetReference<PopupsConfig> CafeUpdatePopupsConfig = new();
 
     public void InstallBindings(Bindings bindings)
     {
@@ -20,6 +28,7 @@ public sealed class UIInstaller : DataAsset, IInstaller
         bindings.Bind<UIOverlay>().Single();
         bindings.Bind<UIConfig>().FromMethod(_ => UiConfig.Load()).Single();
         bindings.Bind<ScreenConfigProvider>().Single();
+        BindPopups(bindings);
         bindings.Bind<ScreenConfigProvider.Data>().FromInstance(Screens);
         bindings.Bind<UIMessageBoxFactory>().As<UIMessages.IScreenFactory>().AsSelf().Single();
         bindings
@@ -30,6 +39,35 @@ public sealed class UIInstaller : DataAsset, IInstaller
             .Bind<UIOverlayBackgroundFactory>()
             .As<UIOverlay.UIOverlayBackgroundFactory>()
             .WhenInjectedInto<UIOverlay>();
+        bindings.Bind<PopupFactory>().As<PopupManager.IPopupFactory>().WhenInjectedInto<PopupManager>();
+    }
+
+    private void BindPopups(Bindings bindings)
+    {
+        bindings
+            .Bind<PopupPrefabsSource>()
+            .As<PopupManager.IPopupTemplatesSource>()
+            .WithArguments(DefaultPopupsConfig, CafeUpdatePopupsConfig)
+            .Single();
+        var popupManager = PopupManagerPrefab.Load();
+        bindings.Bind<PopupManager>().FromMethod(container => container.Instantiate(popupManager)).Single();
+    }
+
+    /// <summary>Makes a popup from its template, through the container, under the parent.</summary>
+    public sealed class PopupFactory(Container container) : PopupManager.IPopupFactory
+    {
+        public T Create<T>(AssetReference<T> reference, Transform parent)
+            where T : BasePopup => container.Instantiate(reference.Load(), parent);
+    }
+
+    /// <summary>The cafe's popup templates while the cafe is on, else the default ones; asked anew each time.</summary>
+    public sealed class PopupPrefabsSource(
+        CafeRemoteConfig cafeRemoteConfig,
+        AssetReference<PopupsConfig> defaultConfig,
+        AssetReference<PopupsConfig> cafeUpdateConfig
+    ) : PopupManager.IPopupTemplatesSource
+    {
+        public PopupsConfig GetConfig() => (cafeRemoteConfig.IsCafeEnabled ? cafeUpdateConfig : defaultConfig).Load();
     }
 
     /// <summary>Makes a new overlay background from the template, which it loads once.</summary>

@@ -1,0 +1,110 @@
+namespace Dolcetta.UI.Popups;
+
+/// <summary>The popup service and its popups, in the look of the interior room and in that of the cafe.</summary>
+public static class PopupTemplates
+{
+    private const float Width = 820;
+    private const float Height = 640;
+
+    [Template("UI/Popups/PopupManager")]
+    public static SceneObject Manager()
+    {
+        var canvas = Ui.Canvas(
+            "PopupManager",
+            Kit.PopupDepth + 10,
+            Ui.Box("Popups").Stretch().Its(out Transform parent)
+        );
+        return canvas.With(new PopupManager { PopupParent = parent });
+    }
+
+    [Template("UI/Popups/MessagePopup")]
+    public static SceneObject Message() => Message(Palette.Sky);
+
+    [Template("UI/Popups/MessagePopupCafe")]
+    public static SceneObject MessageCafe() => Message(Palette.Berry);
+
+    [Template("UI/Popups/NoInternetPopup")]
+    public static SceneObject NoInternet() => NoInternet(Palette.Gold);
+
+    [Template("UI/Popups/NoInternetPopupCafe")]
+    public static SceneObject NoInternetCafe() => NoInternet(Palette.Berry);
+
+    [Template("UI/Popups/RewardPopup")]
+    public static SceneObject Reward()
+    {
+        var (root, body, group) = Frame(
+            "RewardPopup",
+            Badge(Palette.Mint, Kit.Icon("gift").Size(200)),
+            Kit.Body(out var description).At(0, -110).Size(700, 150).Set<Text>(text => text.Alignment = Anchor.Center),
+            Kit.GoButton(out var claim, "label_claim").At(0, -Height / 2 - 20).Size(520, 170),
+            Kit.CloseButton(out var close)
+        );
+        return root.With(
+            new RewardPopup
+            {
+                Body = body,
+                Group = group,
+                CloseButton = close,
+                ClaimButton = claim,
+                RewardDescriptionLabel = description,
+            }
+        );
+    }
+
+    private static SceneObject Message(Color badge)
+    {
+        var (root, body, group) = Frame(
+            "MessagePopup",
+            Badge(badge, Kit.Icon("info").Size(180)),
+            Kit.Body(out var message).At(0, -110).Size(700, 170).Set<Text>(text => text.Alignment = Anchor.Center),
+            Kit.GoButton(out var ok, "label_ok").At(0, -Height / 2 - 20).Size(420, 170)
+        );
+        var localized = new LocalizedText();
+        message.SceneObject.AddComponent(localized);
+        return root.With(
+            new MessagePopup
+            {
+                Body = body,
+                Group = group,
+                CloseButton = ok,
+                MessageLabel = message,
+                LocalizeMessage = localized,
+            }
+        );
+    }
+
+    private static SceneObject NoInternet(Color badge)
+    {
+        var (root, body, group) = Frame(
+            "NoInternetPopup",
+            Badge(badge, Kit.Icon("wifi").Size(170).Containing(Kit.Icon("slash").Stretch())),
+            Kit.Body("label_no_internet_text")
+                .At(0, -110)
+                .Size(700, 170)
+                .Set<Text>(text => text.Alignment = Anchor.Center),
+            Kit.GoButton(out var ok, "label_ok").At(0, -Height / 2 - 20).Size(420, 170)
+        );
+        return root.With(
+            new BasePopup
+            {
+                Body = body,
+                Group = group,
+                CloseButton = ok,
+            }
+        );
+    }
+
+    /// <summary>A dimmed ground with a panel, which the popup pops in and out.</summary>
+    private static (SceneObject Root, Transform Body, CanvasGroup Group) Frame(
+        string name,
+        params SceneObject[] content
+    )
+    {
+        var panel = Kit.Panel(content).Size(Width, Height).At(0, 60);
+        var root = Ui.Box(name, Kit.Dim(), panel).Stretch().Grouped(out var group);
+        return (root, panel.Transform, group);
+    }
+
+    private static SceneObject Badge(Color color, SceneObject icon) =>
+        Kit.Shape("circle").Colored(color).Size(260).Anchored(Anchor.Top, 0, -40).Containing(icon);
+}
