@@ -5,14 +5,17 @@ using Dolcetta.Flow.Player;
 
 namespace Dolcetta.Testing;
 
-/// <summary>A player record with an empty catalogue, made beside the game's own, for widgets that show balances.</summary>
+/// <summary>
+/// A player record with an empty catalogue, made beside the game's own, for widgets that show balances. Its sounds go
+/// through scripted ads, for as long as the game binds no ad manager.
+/// </summary>
 public static class LooseInventory
 {
     public static Inventory New()
     {
         var container = Container.Project;
         var balance = container.New<BalanceDataProvider>(new BalanceData());
-        var sound = container.New<SoundHelper>(new ScriptedAds());
+        var sound = new Lazy<SoundHelper>(() => container.New<SoundHelper>(new ScriptedAds()));
         Inventory? inventory = null;
         var content = new ContentManager(new ContentItemsLibrary(), new Lazy<Inventory>(() => inventory!));
         return inventory = container.New<Inventory>(

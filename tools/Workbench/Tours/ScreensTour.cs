@@ -76,12 +76,12 @@ internal sealed class ScreensTour : ITour
             Counters.Coins().Docked(Anchor.TopRight, -Kit.Margin, -56)
         );
         prize.Value = "+35";
-        var balance = Container.Project.New<BalanceDataProvider>(new BalanceData());
+        var balance = game.Resolve<BalanceDataProvider>();
         var reachability = game.Resolve<NetworkReachabilityHandler>();
         foreach (var button in new[] { waiting, ready, free })
             button.Construct(ads, balance, reachability, new RecordedAnalytics());
-        screen.GetComponentInChildren<BucksCounterController>()!.Construct(inventory);
-        screen.GetComponentInChildren<StarsCounterController>()!.Construct(inventory);
+        foreach (var counter in screen.GetComponentsInChildren<GainCounter>())
+            counter.Construct(inventory);
         screen.Spawn();
 
         (ads.HasVideo, free.IsFreeRewardAvailable) = (true, true);

@@ -53,11 +53,12 @@ public static class PopupTemplates
 
     private static SceneObject Message(Color badge)
     {
-        var (root, body, group) = Frame(
+        var (root, body, group) = Notice(
             "MessagePopup",
-            Badge(badge, Kit.Icon("info").Size(180)),
-            Kit.Body(out var message).At(0, -110).Size(700, 170).Set<Text>(text => text.Alignment = Anchor.Center),
-            Kit.GoButton(out var ok, "label_ok").At(0, -Height / 2 - 20).Size(420, 170)
+            badge,
+            Kit.Icon("info").Size(180),
+            out var message,
+            out var ok
         );
         var localized = new LocalizedText();
         message.SceneObject.AddComponent(localized);
@@ -75,15 +76,9 @@ public static class PopupTemplates
 
     private static SceneObject NoInternet(Color badge)
     {
-        var (root, body, group) = Frame(
-            "NoInternetPopup",
-            Badge(badge, Kit.Icon("wifi").Size(170).Containing(Kit.Icon("slash").Stretch())),
-            Kit.Body("label_no_internet_text")
-                .At(0, -110)
-                .Size(700, 170)
-                .Set<Text>(text => text.Alignment = Anchor.Center),
-            Kit.GoButton(out var ok, "label_ok").At(0, -Height / 2 - 20).Size(420, 170)
-        );
+        var wifi = Kit.Icon("wifi").Size(170).Containing(Kit.Icon("slash").Stretch());
+        var (root, body, group) = Notice("NoInternetPopup", badge, wifi, out var words, out var ok);
+        words.SceneObject.AddComponent(new LocalizedText { String = "label_no_internet_text" });
         return root.With(
             new BasePopup
             {
@@ -93,6 +88,21 @@ public static class PopupTemplates
             }
         );
     }
+
+    /// <summary>A picture, some words and a button that closes.</summary>
+    private static (SceneObject Root, Transform Body, CanvasGroup Group) Notice(
+        string name,
+        Color badge,
+        SceneObject icon,
+        out Text words,
+        out Button ok
+    ) =>
+        Frame(
+            name,
+            Badge(badge, icon),
+            Kit.Body(out words).At(0, -110).Size(700, 170).Set<Text>(text => text.Alignment = Anchor.Center),
+            Kit.GoButton(out ok, "label_ok").At(0, -Height / 2 - 20).Size(420, 170)
+        );
 
     /// <summary>A dimmed ground with a panel, which the popup pops in and out.</summary>
     private static (SceneObject Root, Transform Body, CanvasGroup Group) Frame(

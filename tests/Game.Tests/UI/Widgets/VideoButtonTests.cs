@@ -84,7 +84,7 @@ public class VideoButtonTests
         var (ads, analytics) = (new ScriptedAds(), new RecordedAnalytics());
         var canvas = Ui.Canvas("Offer", 100, VideoButtons.Create(out _, "label_watch")).Spawn();
         var button = canvas.GetComponentInChildren<VideoButton>()!;
-        var balance = Container.Project.New<BalanceDataProvider>(new BalanceData());
+        var balance = game.Resolve<BalanceDataProvider>();
         button.Construct(ads, balance, game.Resolve<NetworkReachabilityHandler>(), analytics);
         return (button, ads, analytics);
     }

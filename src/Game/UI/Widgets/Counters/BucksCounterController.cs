@@ -1,11 +1,10 @@
 using System.Globalization;
-using Dolcetta.Flow.Player;
 using Dolcetta.UI.Widgets.Coins;
 
 namespace Dolcetta.UI.Widgets.Counters;
 
-/// <summary>Shows the player's coins; gained coins fly in first, and the number changes as the counter swells.</summary>
-public sealed class BucksCounterController : Component
+/// <summary>Shows the player's coins; gained coins fly in first.</summary>
+public sealed class BucksCounterController : GainCounter
 {
     [Authored]
     public Text? Text;
@@ -17,54 +16,25 @@ public sealed class BucksCounterController : Component
     [Authored]
     public CoinsFlightController? FlightController;
 
-    [Authored]
-    public Easing GainAnimationCurve = Ease.OutQuad;
-
-    [Authored]
-    public float GainAnimationScale = 1.1f;
-
-    [Authored]
-    public float GainAnimationDuration = 0.3f;
-
-    private Inventory _inventory = null!;
-
-    public void Construct(Inventory inventory) => _inventory = inventory;
-
-    protected override void OnEnabled()
+    protected override void Follow(bool isFollowing)
     {
-        UpdateText();
-        _inventory.OnBucksCountUpdated += OnBucksCountUpdated;
-    }
-
-    protected override void OnDisabled() => _inventory.OnBucksCountUpdated -= OnBucksCountUpdated;
-
-    protected override void OnDestroyed() => Tweens.Kill(this, complete: true);
-
-    private void OnBucksCountUpdated(int amount, Transform? animationRoot, Action? callback)
-    {
-        if (amount <= 0)
-        {
-            Show(callback);
-            return;
-        }
-        if (FlightController != null && animationRoot != null)
-            FlightController.ProcessCoinsAnimation(animationRoot, () => Pulse(callback));
+        if (isFollowing)
+            Inventory.OnBucksCountUpdated += OnCountUpdated;
         else
-            Pulse(callback);
+            Inventory.OnBucksCountUpdated -= OnCountUpdated;
     }
 
-    private void Pulse(Action? callback) =>
-        GainPulse.Play(this, GainAnimationScale, GainAnimationDuration, GainAnimationCurve, () => Show(callback));
-
-    private void Show(Action? callback)
+    protected override void OnCountUpdated(int amount, Transform? animationRoot, Action? callback)
     {
-        UpdateText();
-        callback?.Invoke();
+        if (amount > 0 && FlightController != null && animationRoot != null)
+            FlightController.ProcessCoinsAnimation(animationRoot, () => base.OnCountUpdated(amount, null, callback));
+        else
+            base.OnCountUpdated(amount, animationRoot, callback);
     }
 
-    private void UpdateText()
+    protected override void UpdateText()
     {
-        var number = _inventory.Bucks.ToString(CultureInfo.InvariantCulture);
+        var number = Inventory.Bucks.ToString(CultureInfo.InvariantCulture);
         if (Text != null)
             Text.Value = number;
         if (RichText != null)
