@@ -17,7 +17,7 @@ public static class LooseInventory
         var balance = container.New<BalanceDataProvider>(new BalanceData());
         var sound = new Lazy<SoundHelper>(() => container.New<SoundHelper>(new ScriptedAds()));
         Inventory? inventory = null;
-        var content = new ContentManager(new ContentItemsLibrary(), new Lazy<Inventory>(() => inventory!));
+        var content = container.New<ContentManager>(new ContentItemsLibrary(), new Lazy<Inventory>(() => inventory!));
         return inventory = container.New<Inventory>(
             content,
             new GameplayRules(),
