@@ -49,6 +49,7 @@ public static class DolcettaGame
             new ContentInstaller(),
             new LevelsInstaller(),
             new CafeInstaller(),
+            new AddressablesManagerInstaller(),
             Resources.Load<UIInstaller>(UIInstaller.AssetAddress)
         );
         SceneManager.Load(Resources.Load<Scene>(BootstrapScene));

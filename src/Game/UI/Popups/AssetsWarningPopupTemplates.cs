@@ -10,10 +10,13 @@ public static class AssetsWarningPopupTemplates
     private const float IconY = 140;
     private const float TextY = -150;
 
-    [Template("UI/Popups/AssetsWarningPopup")]
+    public const string DefaultAddress = "UI/Popups/AssetsWarningPopup";
+    public const string CafeAddress = "UI/Popups/AssetsWarningPopupCafe";
+
+    [Template(DefaultAddress)]
     public static SceneObject Default() => Create(Palette.Dusk);
 
-    [Template("UI/Popups/AssetsWarningPopupCafe")]
+    [Template(CafeAddress)]
     public static SceneObject Cafe() => Create(Color.Hex(0x5A2E3E).WithAlpha(0.85f));
 
     private static SceneObject Create(Color dim)
