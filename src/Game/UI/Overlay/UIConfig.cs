@@ -34,7 +34,7 @@ public sealed class UIConfig : DataAsset
     /// <summary>The default scale animation of widgets.</summary>
     public sealed class Animations
     {
-        public float ElementAnimationDuration;
+        public float ElementAnimationDuration = 0.3f;
 
         public AnimationCurve? ScaleCurve;
     }
