@@ -180,7 +180,9 @@ public sealed class ToppingTests
             return;
 
         Assert.False(parts[0].HasConnectionToPrev);
-        for (var i = 1; i < parts.Count; i++)
-            Assert.Same(parts[i - 1], parts[i].PrevItem);
+        for (var i = 1; i < parts.Count - 1; i++)
+            Assert.Equal([parts[i + 1], parts[i - 1]], parts[i].GetConnections());
+        if (parts.Count > 1)
+            Assert.Equal([parts[^2]], parts[^1].GetConnections());
     }
 }

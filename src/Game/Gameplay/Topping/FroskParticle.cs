@@ -272,6 +272,17 @@ public sealed class FroskParticle : Component
 
     public void DestroyConnectionToPrev() => _connectionToPrevPart = null;
 
+    /// <summary>The linked neighbours, the next ring first.</summary>
+    public List<FroskParticle> GetConnections()
+    {
+        List<FroskParticle> connections = [];
+        if (NextItem is { } next)
+            connections.Add(next);
+        if (PrevItem is { } prev)
+            connections.Add(prev);
+        return connections;
+    }
+
     public void SetFree() => IsFree = true;
 
     public bool CanBeDestroyed() => IsFreezed && (NextItem is not { } next || next.IsFreezed);
