@@ -123,7 +123,17 @@ public sealed class FroskCreator : Component
     )
     {
         (_conveyor, _onCollide, _froskConfiguration) = (conveyor, onCollide, froskConfiguration);
-        _currentFroskForm = Enum.Parse<FroskForm>(CustomPlayerPrefs.GetString(FormSetting, nameof(FroskForm.Straight)));
+        if (
+            !Enum.TryParse<FroskForm>(
+                CustomPlayerPrefs.GetString(FormSetting, nameof(FroskForm.Straight)),
+                out var form
+            )
+        )
+            return Task.FromException(
+                new FormatException($"The stored piping form is not one of {nameof(FroskForm)}.")
+            );
+
+        _currentFroskForm = form;
         minFroskXPosition = Conveyor.DestroyPoint + RopeEndFromTapeEnd;
         if (MeshRenderer is { } renderer)
             renderer.Mesh = new Mesh { Name = "Frosk" };
