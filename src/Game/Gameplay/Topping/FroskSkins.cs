@@ -10,7 +10,7 @@ public static class FroskSkins
     private const int TextureHeight = 2;
     private const int RingPoints = 15;
 
-    /// <summary>The pink star-nozzle rope, its ridges in two shades.</summary>
+    /// <summary>The pink star-nozzle rope, its ridges in three shades.</summary>
     public static SceneObject Rose() =>
         Create(
             "Rose",
@@ -19,10 +19,14 @@ public static class FroskSkins
             gloss: 0.85f,
             Palette.Berry,
             Color.Hex(0xF77BAE),
-            Color.Hex(0xFFB8D3)
+            Color.Hex(0xFFB8D3),
+            Color.Hex(0xFF9CC2)
         );
 
-    /// <summary>A skin whose ridges (or, for a smooth rope, bands) take the stripes in turn and spiral as it is piped.</summary>
+    /// <summary>
+    /// A skin whose ridges (or, for a smooth rope, bands) take the stripes in turn and spiral as it is piped. A ring has
+    /// 15 ridges, so three or five stripes meet without a seam.
+    /// </summary>
     /// <param name="ridged">Creased like a star nozzle's rope; otherwise a smooth tube.</param>
     /// <param name="twist">Radians each ring turns beyond the one before: how tightly the stripes spiral.</param>
     public static SceneObject Create(
