@@ -1,5 +1,8 @@
 using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Levels;
+using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Collisions;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Nozzle;
@@ -38,7 +41,7 @@ public sealed class ToppingBench
     private readonly Dictionary<Shape, RangesFloat> _covered = [];
     private readonly BenchBelt _belt;
 
-    private ToppingBench(SoundHelper sound, string[] desserts, SceneObject skin)
+    private ToppingBench(SoundHelper sound, string[] desserts, SceneObject skin, FroskConfiguration? forced)
     {
         GameplayController.IsGameplayActive = true;
         SceneManager.Load(new Scene(nameof(ToppingBench)));
@@ -66,12 +69,15 @@ public sealed class ToppingBench
 
         MeshObject = SceneObject.Create("Frosk", root.Transform);
         MeshObject.AddComponent(new MeshRenderer());
-        (Valve, Emitter) = MakeNozzle(root.Transform, MeshObject, sound);
+        (Valve, Emitter) = MakeNozzle(root.Transform, MeshObject, sound, forced);
         Emitter.SetFroskSkin(skin.RequireComponent<FroskSkinAsset>());
         _belt = belt.AddComponent(new BenchBelt(this, segments));
     }
 
     public Conveyor Conveyor { get; }
+
+    /// <summary>The player's stored settings, the piping form among them.</summary>
+    public GameplayRules Rules { get; } = new();
     public Valve Valve { get; }
     public FroskCreator Emitter { get; }
     public SceneObject MeshObject { get; }
@@ -98,7 +104,15 @@ public sealed class ToppingBench
     public static ToppingBench Open(Driver game, params string[] desserts) => Open(game, FroskSkins.Rose(), desserts);
 
     public static ToppingBench Open(Driver game, SceneObject skin, params string[] desserts) =>
-        new(game.StartSound(new ShownAds(), out _), desserts, skin);
+        Open(game, skin, null, desserts);
+
+    /// <param name="forced">The topping shape that the level forces on every skin, or none.</param>
+    public static ToppingBench Open(
+        Driver game,
+        SceneObject skin,
+        FroskConfiguration? forced,
+        params string[] desserts
+    ) => new(game.StartSound(new ShownAds(), out _), desserts, skin, forced);
 
     /// <summary>The share of the shape's length that topping has landed on, from 0 to 1.</summary>
     public float CoverageOf(Shape shape) =>
@@ -118,7 +132,12 @@ public sealed class ToppingBench
         return view.Containing(new SceneObject("Background").With(background).At(0, 0, 50));
     }
 
-    private (Valve, FroskCreator) MakeNozzle(Transform parent, SceneObject meshObject, SoundHelper sound)
+    private (Valve, FroskCreator) MakeNozzle(
+        Transform parent,
+        SceneObject meshObject,
+        SoundHelper sound,
+        FroskConfiguration? forced
+    )
     {
         var nozzle = SceneObject.Create("Valve", parent);
         var emitter = SceneObject
@@ -133,7 +152,7 @@ public sealed class ToppingBench
                     FroskMeshObject = meshObject,
                 }
             );
-        emitter.Construct(sound);
+        emitter.Construct(Rules, sound);
         var supply = SceneObject
             .Create("Supply", nozzle.Transform)
             .AddComponent(new SupplyAnimation { _animTime = 0.08f, _animTimeStop = 0.15f });
@@ -147,7 +166,14 @@ public sealed class ToppingBench
             }
         );
         var skin = Place("Nozzles/PipingBag").With(new ValveAsset()).RequireComponent<ValveAsset>();
-        var set = valve.Init(Conveyor, skin, skin, OnCollide, null, EmitterHeight, SupplyHeight, enableEffects: true);
+        var level = new LevelSettings
+        {
+            froskCreatorPositionY = EmitterHeight,
+            supplyPositionY = SupplyHeight,
+            useSpecifiedFroskSettings = forced != null,
+            specifiedSettings = new() { froskSettings = forced },
+        };
+        var set = valve.Init(Conveyor, skin, skin, OnCollide, level, enableEffects: true);
         set.GetAwaiter().GetResult();
         return (valve, emitter);
     }

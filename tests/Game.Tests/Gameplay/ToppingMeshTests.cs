@@ -1,4 +1,5 @@
 using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Levels;
 using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Topping.Meshes;
 using Dolcetta.Testing.Topping;
@@ -54,6 +55,30 @@ public sealed class ToppingMeshTests
         bench.Holding = false;
         game.Step(900);
         Assert.Empty(parts);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.5f)]
+    public void ALevelThatForcesItsOwnRingsGetsTheirPointsAndCrossSection(float scaleY)
+    {
+        using var game = Driver.Launch();
+        var forced = new FroskConfiguration { segmentsCount = 8, startScaleY = scaleY };
+        var bench = ToppingBench.Open(game, FroskSkins.Rose(), forced, "Waffle");
+        game.Step(95);
+        bench.Holding = true;
+        game.Step(80);
+
+        var parts = bench.Emitter.AllParts;
+        Assert.All(parts, part => Assert.Equal(8, part.PointCount));
+        Assert.Equal(parts.Count * (4 * 8 + 1), bench.Mesh.Vertices.Length);
+
+        // A ring lying on the shape, which stands across the tape, is as high as the level's scale makes it.
+        var ring = parts.First(part =>
+            part.TouchedPlate != null && part.HasConnectionToPrev && part.HasConnectionToNext
+        );
+        var top = ring.PerimeterPoints.ToArray().Max(point => point.Y) - ring.Position.Y;
+        Assert.InRange(top / ring.CommonPerimeter / scaleY, 0.35f, 0.65f);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
-using Dolcetta.Core.Persistence;
 using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Testing.Topping;
@@ -170,7 +170,7 @@ public sealed class ToppingTests
 
         // A period of 0.04 s of tape time makes 25 rings a second; the burst leaves some time over for the sine's.
         Assert.InRange(bench.Emitter.AllParts.Count - start, 19 * rate, 22 * rate);
-        Assert.Equal(form.ToString(), CustomPlayerPrefs.GetString(FroskCreator.FormSetting));
+        Assert.Equal(form.ToString(), new GameplayRules().FroskForm.Value);
     }
 
     /// <summary>Every ring but the first hangs from the ring before it.</summary>

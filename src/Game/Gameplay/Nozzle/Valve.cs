@@ -1,5 +1,5 @@
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
-using Dolcetta.Flow.Levels;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Topping;
@@ -42,30 +42,25 @@ public sealed class Valve : Component
     /// <summary>Where the topping leaves the nozzle.</summary>
     public Vector3 SpawnPos => froskCreator!.Transform.Position;
 
-    /// <param name="froskConfiguration">The topping shape that the level forces, or none.</param>
-    /// <param name="froskCreatorPositionY">The level's height of the topping's exit.</param>
-    /// <param name="supplyPositionY">The level's height of the nozzle skin.</param>
     public async Task Init(
         Conveyor conveyor,
         ValveAsset valvePrefab,
         ValveAsset finishValvePrefab,
         Action<Collider, FroskParticle, Vector3> onFroskCollision,
-        FroskConfiguration? froskConfiguration,
-        float froskCreatorPositionY,
-        float supplyPositionY,
+        LevelSettings levelSettings,
         bool enableEffects
     )
     {
         _conveyor = conveyor;
         if (froskCreator != null)
-            await froskCreator.Init(conveyor, onFroskCollision, froskConfiguration);
+            await froskCreator.Init(conveyor, onFroskCollision, levelSettings);
         (_gameplayValveAsset, _finishValveAsset) = (valvePrefab, finishValvePrefab);
         LoadGameplayValveAsset();
         LoadFinishValveSkin();
         if (froskCreator != null)
-            froskCreator.Transform.LocalPosition = new Vector3(0, froskCreatorPositionY, 0);
+            froskCreator.Transform.LocalPosition = new Vector3(0, levelSettings.froskCreatorPositionY, 0);
         if (supplySpawnPoint != null)
-            supplySpawnPoint.LocalPosition = new Vector3(0, supplyPositionY, 0);
+            supplySpawnPoint.LocalPosition = new Vector3(0, levelSettings.supplyPositionY, 0);
         _enableEffects = enableEffects;
     }
 

@@ -1,6 +1,7 @@
 using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
-using Dolcetta.Flow.Levels;
+using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Visuals;
@@ -27,9 +28,6 @@ public sealed class FroskCreator : Component
     public const int UNIMPRESSIVE_PUSHING = 15;
     public const int VERY_FIRST_PUSHING = 15;
     public const float NewLayerPeriodScale = 1;
-
-    /// <summary>The stored player setting that names the form.</summary>
-    public const string FormSetting = "FroskForm";
 
     /// <summary>The frame time that the simulation was tuned at.</summary>
     private const float ReferenceFrameTime = 0.0166666f;
@@ -85,7 +83,8 @@ public sealed class FroskCreator : Component
     private FroskSkinAsset? _froskSkinAsset;
     private Action<Collider, FroskParticle, Vector3> _onCollide = static delegate { };
     private Conveyor? _conveyor;
-    private FroskConfiguration? _froskConfiguration;
+    private LevelSettings? _levelSettings;
+    private GameplayRules _gameplayRules = null!;
     private SoundHelper _sound = null!;
     private AudioSourceWrapper? _playedFroskSound;
 
@@ -101,7 +100,7 @@ public sealed class FroskCreator : Component
         set
         {
             _currentFroskForm = value;
-            CustomPlayerPrefs.SetString(FormSetting, value.ToString());
+            _gameplayRules.FroskForm.Value = value.ToString();
         }
     }
 
@@ -112,23 +111,14 @@ public sealed class FroskCreator : Component
 
     private MeshRenderer? MeshRenderer => FroskMeshObject?.GetComponent<MeshRenderer>();
 
-    public void Construct(SoundHelper sound) => _sound = sound;
+    public void Construct(GameplayRules gameplayRules, SoundHelper sound) =>
+        (_gameplayRules, _sound) = (gameplayRules, sound);
 
-    /// <summary>Readies the emitter for a level.</summary>
-    /// <param name="froskConfiguration">The topping shape that the level forces, or none.</param>
-    public Task Init(
-        Conveyor conveyor,
-        Action<Collider, FroskParticle, Vector3> onCollide,
-        FroskConfiguration? froskConfiguration
-    )
+    /// <summary>Readies the emitter for a level, in the player's piping form.</summary>
+    public Task Init(Conveyor conveyor, Action<Collider, FroskParticle, Vector3> onCollide, LevelSettings levelSettings)
     {
-        (_conveyor, _onCollide, _froskConfiguration) = (conveyor, onCollide, froskConfiguration);
-        if (
-            !Enum.TryParse<FroskForm>(
-                CustomPlayerPrefs.GetString(FormSetting, nameof(FroskForm.Straight)),
-                out var form
-            )
-        )
+        (_conveyor, _onCollide, _levelSettings) = (conveyor, onCollide, levelSettings);
+        if (!Enum.TryParse<FroskForm>(_gameplayRules.FroskForm.Value, out var form))
             return Task.FromException(
                 new FormatException($"The stored piping form is not one of {nameof(FroskForm)}.")
             );
@@ -344,7 +334,7 @@ public sealed class FroskCreator : Component
             _conveyor!.Colliders,
             _onCollide,
             _froskSkinAsset!,
-            _froskConfiguration
+            _levelSettings!
         );
 
         if (_prevPart is { } held)

@@ -1,3 +1,4 @@
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Gameplay.Collisions;
@@ -97,9 +98,12 @@ public sealed class FroskParticle : Component
         Dictionary<int, CollisionDetector> plateColliders,
         Action<Collider, FroskParticle, Vector3> onCollide,
         FroskSkinAsset froskSkinAsset,
-        FroskConfiguration? froskConfiguration
+        LevelSettings levelSettings
     )
     {
+        var froskConfiguration = levelSettings.useSpecifiedFroskSettings
+            ? levelSettings.specifiedSettings.froskSettings
+            : null;
         (_froskCreator, _targetScale, _strFunction, _onCollide, _froskSkinAsset) = (
             froskCreator,
             targetScale,
