@@ -67,10 +67,11 @@ public sealed class TasksTests
         var late = new TaskCompletionSource<string>();
         var backup = new TaskCompletionSource<string>();
         var chosen = Tasks.PrimaryOrSecondary(late.Task, backup.Task, Short);
-        await Task.Delay(Short * 2);
-        late.SetResult("primary");
         backup.SetResult("secondary");
+
+        // Only the time-out can end the wait, since the primary has not answered yet.
         Assert.Equal("secondary", await chosen);
+        late.SetResult("primary");
         Assert.Equal("on time", await Tasks.PrimaryOrSecondary(Task.FromResult("on time"), backup.Task, Long));
     }
 
