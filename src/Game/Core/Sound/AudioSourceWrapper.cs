@@ -15,6 +15,7 @@ public sealed class AudioSourceWrapper : Component
     private readonly List<string> _pausedReasons = [];
     private SoundManager? _soundManager;
     private bool _didStart;
+    private bool _isLoading;
     private int _plays;
 
     public Action<AudioSourceWrapper>? FinishPlayCallback { get; private set; }
@@ -91,10 +92,12 @@ public sealed class AudioSourceWrapper : Component
     public async Task Play()
     {
         var play = ++_plays;
+        _isLoading = true;
         var clip = await SoundConfig!.LoadAddressable();
         if (play != _plays || !IsValid)
             return;
 
+        _isLoading = false;
         Source.Clip = clip;
         Source.Play();
     }
@@ -103,6 +106,7 @@ public sealed class AudioSourceWrapper : Component
     public void Stop()
     {
         _plays++;
+        _isLoading = false;
         Source.Stop();
     }
 
@@ -137,10 +141,13 @@ public sealed class AudioSourceWrapper : Component
             Source.Resume();
     }
 
-    /// <summary>Notes that the sound has been heard. Called by the manager once a frame.</summary>
+    /// <summary>
+    /// Notes that the sound has been heard. Called by the manager once a frame. While the clip loads, the slot may
+    /// still be playing what it played before, which does not count.
+    /// </summary>
     public void CustomUpdate()
     {
-        if (Source.Time > 0)
+        if (Source.Time > 0 && !_isLoading)
             _didStart = true;
     }
 

@@ -105,6 +105,29 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
+    public void ASlotTakenWhileItPlaysHoldsItsNewSoundUntilThatHasPlayed()
+    {
+        using var game = Driver.Launch();
+        var manager = Pool(game, slots: 1);
+        var earlier = manager.PlayAudioWithKey(Win)!;
+        game.Step();
+
+        var clips = new HeldClips();
+        var click = manager.PlayAudioWithKey(Click)!;
+        Assert.Same(earlier, click);
+        // What the slot played goes on until the new clip is there, and here it ends first.
+        game.WaitUntil(() => !earlier.Source.IsPlaying);
+        game.Step(2);
+        Assert.Contains(click, manager.ActiveSounds);
+
+        clips.Release();
+        game.Step();
+        Assert.Equal(("Click", true), (click.Source.Clip?.Name, click.Source.IsPlaying));
+        game.WaitUntil(() => !manager.ActiveSounds.Contains(click));
+        Assert.False(manager.IsPlaying(Click));
+    }
+
+    [Fact]
     public void ALimitStopsTheNewestEarlierSoundOfTheKey()
     {
         using var game = Driver.Launch();
