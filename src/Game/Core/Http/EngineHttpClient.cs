@@ -138,7 +138,11 @@ public sealed class EngineHttpClient : IHttpClient
     {
         public string OutputPath { get; } = outputPath;
 
-        /// <summary>The file stays only after a success: no answer, 304 and every error status take it away.</summary>
+        /// <summary>
+        /// The file stays only after a success: no answer, 304 and every error status take it away. An answer that
+        /// could not be written to the disk fails, so that an earlier copy is never taken for the new one.
+        /// </summary>
+        /// <exception cref="IOException">The answer came but could not be stored.</exception>
         public async Task<IHttpDownloadFileResponse> SendAsync(CancellationToken cancellation)
         {
             try
@@ -147,6 +151,9 @@ public sealed class EngineHttpClient : IHttpClient
                     new WebRequest(BuildUrl()) { OutputPath = OutputPath },
                     cancellation
                 );
+                if (operation.Outcome == WebOutcome.NotStored)
+                    throw new IOException($"Could not store {OutputPath}: {operation.Error}");
+
                 var status = GetResponseCode(operation);
                 if (status <= 0 || status == HttpResponseCode.NotModified || status >= HttpResponseCode.BadRequest)
                     DeleteOutput();
@@ -163,7 +170,8 @@ public sealed class EngineHttpClient : IHttpClient
         {
             try
             {
-                File.Delete(OutputPath);
+                if (File.Exists(OutputPath))
+                    File.Delete(OutputPath);
             }
             catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
             {

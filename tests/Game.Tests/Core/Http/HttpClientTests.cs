@@ -115,6 +115,23 @@ public sealed class HttpClientTests
     }
 
     [Fact]
+    public void ADownloadThatCannotBeStoredFailsRatherThanAnswerOk()
+    {
+        using var server = new LoopbackServer(_ => Reply.Tagged(200, "bundle bytes", "v2"));
+        using var launch = new TestLaunch();
+        var cache = Path.Combine(launch.Folder, "cache");
+        File.WriteAllText(cache, "a file where the folder should be");
+        var queue = new DownloadingQueue(new EngineHttpClient(server.Url));
+        var request = new DownloadFileRequest("/level", Path.Combine(cache, "level.bundle"), "v1", default);
+
+        queue.Enqueue(request);
+        launch.StepUntil(() => request.Task.IsCompleted);
+
+        Assert.IsType<IOException>(request.Task.Exception?.InnerException, exactMatch: false);
+        Assert.Empty(launch.TakeErrors());
+    }
+
+    [Fact]
     public void AnAnswerThatTakesTooLongIsAbandonedWithItsFile()
     {
         using var server = new LoopbackServer(_ => Reply.Silence);
