@@ -1,5 +1,8 @@
 using Dolcetta.Engine.Web;
+using Dolcetta.Services.Analytics;
+using Dolcetta.Services.Consent;
 using Dolcetta.Services.ContentNetwork;
+using Dolcetta.Services.Geo;
 using Dolcetta.Services.Haptics;
 using Dolcetta.Services.Identity;
 using Dolcetta.Services.RemoteConfig;
@@ -19,12 +22,18 @@ public static class Outside
 
     public static readonly PerLaunch<IHaptics> Haptics = new(() => new NoHaptics());
 
+    public static readonly PerLaunch<IConsentPlatform> Consent = new(() => new LocalConsentPlatform());
+
+    /// <summary>Empty in a build without the analytics service, which the game tolerates.</summary>
+    public static readonly PerLaunch<IAnalyticsConsentSdk?> AnalyticsConsent = new(() => new LocalAnalyticsConsent());
+
     /// <summary>Puts the stand-ins behind the engine's network layer. Call it once, before the game is composed.</summary>
     public static void Connect()
     {
         FollowOfflineSwitch();
         Switches.Changed += FollowOfflineSwitch;
         LocalContentNetwork.Connect();
+        WebHooks.Handlers.Add(GeoEndpoints.Answer);
     }
 
     private static void FollowOfflineSwitch() =>

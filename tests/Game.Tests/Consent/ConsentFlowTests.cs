@@ -1,0 +1,136 @@
+using Dolcetta.Consent;
+using Dolcetta.Core.Persistence;
+using Dolcetta.Services;
+using Dolcetta.Services.Analytics;
+using Dolcetta.Services.Testers;
+
+namespace Dolcetta.Tests.Consent;
+
+public sealed class ConsentFlowTests
+{
+    private static readonly Setup FirstTime = new() { TermsAccepted = false };
+
+    [Fact]
+    public void OnlyAcceptClosesTheTermsAndTheyStayAcceptedUntilTheirVersionChanges()
+    {
+        using var game = Driver.Launch(FirstTime);
+        game.WaitFor("ConsentWindow/Accept");
+        game.Click("ConsentWindow/Privacy");
+        game.Click("ConsentWindow/Terms");
+        game.Play(1);
+
+        Assert.True(game.Shows("ConsentWindow"));
+        Assert.Equal(["pages/privacy.html", "pages/terms.html"], game.OpenedPages.Select(Page));
+        Assert.False(CustomPlayerPrefs.HasKey("flaunch"));
+
+        game.AcceptTerms();
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        Assert.Equal(1, CustomPlayerPrefs.GetInt("cons"));
+        Assert.Equal("1.0", CustomPlayerPrefs.GetString("constpver"));
+
+        game.Relaunch();
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch") && !game.Shows("ConsentWindow"));
+        Assert.False(game.Has<Dolcetta.Consent.Window.GDPRWindowController>());
+        game.Quit();
+
+        using var newer = Driver.Launch(
+            FirstTime with
+            {
+                TermsAccepted = true,
+                BeforeGame = _ => Terms().TermsPrivacyVersion = "1.1",
+            }
+        );
+        newer.AcceptTerms();
+        Assert.Equal("1.1", CustomPlayerPrefs.GetString("constpver"));
+    }
+
+    [Fact]
+    public void QuittingAtTheTermsStoresNoConsent()
+    {
+        using var game = Driver.Launch(FirstTime);
+        game.WaitFor("ConsentWindow/Accept");
+        game.Quit();
+
+        game.Relaunch();
+        Assert.False(CustomPlayerPrefs.HasKey("cons"));
+        Assert.False(CustomPlayerPrefs.HasKey("constpver"));
+        game.WaitFor("ConsentWindow/Accept");
+    }
+
+    [Theory]
+    [InlineData("label_consent_accept", ConsentSignal.Granted, ConsentSignal.Granted)]
+    [InlineData("label_consent_reject", ConsentSignal.Denied, ConsentSignal.Denied)]
+    public void InARegionThatAsksTheFormFollowsTheTermsAndItsChoiceReachesAnalytics(
+        string choice,
+        ConsentSignal analytics,
+        ConsentSignal personalAds
+    )
+    {
+        using var game = Driver.Launch(
+            FirstTime with
+            {
+                BeforeGame = driver => driver.Switch(new Switches { Country = "de" }),
+            }
+        );
+        game.AcceptTerms();
+        game.Click($"ConsentForm/{choice}");
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+
+        Assert.False(game.Shows("ConsentForm"));
+        Assert.Equal(analytics, Consent()[ConsentType.AnalyticsStorage]);
+        Assert.Equal(personalAds, Consent()[ConsentType.AdPersonalization]);
+        Assert.True(CustomPlayerPrefs.HasKey("conscmp"));
+
+        // Answered within the month, the form rests and the stored answer still counts.
+        game.Relaunch(after: TimeSpan.FromDays(10));
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch") && Consent().Count == 4);
+        Assert.False(game.Shows("ConsentForm"));
+        Assert.Equal(analytics, Consent()[ConsentType.AnalyticsStorage]);
+    }
+
+    [Fact]
+    public void AChoiceChangedFromTheSettingsCountsAtOnce()
+    {
+        using var game = Driver.Launch(
+            new Setup { BeforeGame = driver => driver.Switch(new Switches { Country = "de" }) }
+        );
+        game.Click("ConsentForm/label_consent_accept");
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        Assert.True(UserConsentManager.Instance.NeedShowCmpButton());
+
+        var shown = UserConsentManager.Instance.ShowCmpFromSettings();
+        game.Click("ConsentForm/Purpose4/Toggle");
+        game.Click("ConsentForm/label_consent_save");
+        game.Await(shown);
+
+        // Personal ads are refused from now on; the rest stays allowed.
+        Assert.Equal(ConsentSignal.Denied, Consent()[ConsentType.AdPersonalization]);
+        Assert.Equal(ConsentSignal.Granted, Consent()[ConsentType.AdStorage]);
+        game.Relaunch();
+        game.WaitUntil(() => Consent().Count == 4);
+        Assert.Equal(ConsentSignal.Denied, Consent()[ConsentType.AdPersonalization]);
+    }
+
+    [Theory]
+    [InlineData("us", false)]
+    [InlineData("de", true)]
+    public void TheFormShowsOnlyWhereItIsRequiredAndNeverOffline(string country, bool offline)
+    {
+        using var game = Driver.Launch(
+            new Setup { BeforeGame = driver => driver.Switch(new Switches { Country = country, Offline = offline }) }
+        );
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"), seconds: 2);
+
+        Assert.False(game.Has<Dolcetta.Consent.Form.ConsentFormView>());
+        Assert.False(CustomPlayerPrefs.HasKey("conscmp"));
+        Assert.Equal(ConsentSignal.Granted, Consent()[ConsentType.AdPersonalization]);
+    }
+
+    private static IReadOnlyDictionary<ConsentType, ConsentSignal> Consent() =>
+        ((LocalAnalyticsConsent)Outside.AnalyticsConsent.Value!).Consent;
+
+    private static UserConsentSettings Terms() => Resources.Load<UserConsentSettings>(UserConsentSettings.ResourcePath);
+
+    private static string Page(Uri page) =>
+        Path.GetRelativePath(GameHost.Current.Options.ContentFolder, page.LocalPath);
+}
