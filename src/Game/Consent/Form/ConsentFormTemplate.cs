@@ -19,9 +19,9 @@ public static class ConsentFormTemplate
         var dialog = Kit.Dialog(
             "label_consent_title",
             PanelWidth,
-            1200,
-            Kit.Body("label_consent_text", 44).At(0, 380).Size(820, 200),
-            Kit.ScrollList(out _, rows).At(0, -110).Size(840, 720)
+            1160,
+            Kit.Body("label_consent_text", 44).At(0, 360).Size(820, 200),
+            Kit.ScrollList(out _, rows).At(0, -100).Size(840, 720)
         );
         var buttons = Ui.Row(
             "Choices",
@@ -35,7 +35,7 @@ public static class ConsentFormTemplate
                 Kit.Dim(),
                 Ui.Box(
                         "Content",
-                        dialog.At(0, 260),
+                        dialog.At(0, 230),
                         buttons.At(0, -460),
                         Kit.GoButton(out var accept, "label_consent_accept").At(0, -660)
                     )

@@ -11,7 +11,7 @@ public static class GdprWindowTemplate
     public const float Depth = 1200;
 
     private const float PanelWidth = 940;
-    private const float PanelHeight = 1160;
+    private const float PanelHeight = 1040;
     private const float LinkFontSize = 50;
 
     [Template(Address)]
@@ -32,10 +32,10 @@ public static class GdprWindowTemplate
         var logos = HeaderBlock(out var headerBlock);
         var hindi = HindiBlock(out var hindiBlock);
         var panel = Kit.Panel(
-                logos.At(0, 330),
-                Kit.Body(out var description).Named("Description").At(0, 20).Size(800, 560),
-                hindi.At(0, 20),
-                Ui.Row("Links", 40, terms, privacy).At(0, -410)
+                logos.At(0, 290),
+                Kit.Body(out var description).Named("Description").At(0, 0).Size(800, 420),
+                hindi.At(0, 0),
+                Ui.Row("Links", 40, terms, privacy).At(0, -350)
             )
             .Named("Sheet")
             .Size(PanelWidth, PanelHeight)
@@ -46,7 +46,7 @@ public static class GdprWindowTemplate
             "ConsentWindow",
             Depth,
             Kit.Dim(),
-            Ui.Box("Content", panel.At(0, 160), accept.At(0, Kit.MainActionY - 60))
+            Ui.Box("Content", panel.At(0, 150), accept.At(0, Kit.MainActionY - 60))
                 .Stretch()
                 .Grouped(out var fade)
                 .PoppingIn()
