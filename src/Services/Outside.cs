@@ -32,8 +32,9 @@ public static class Outside
     {
         FollowOfflineSwitch();
         Switches.Changed += FollowOfflineSwitch;
-        LocalContentNetwork.Connect();
+        // Before the content network, which would take the look-ups on its hosts for files.
         WebHooks.Handlers.Add(GeoEndpoints.Answer);
+        LocalContentNetwork.Connect();
     }
 
     private static void FollowOfflineSwitch() =>
