@@ -73,6 +73,7 @@ public sealed class ConsentFlowTests
             }
         );
         game.AcceptTerms();
+        game.WaitInRealTime(() => game.Shows("ConsentForm"));
         game.Click($"ConsentForm/{choice}");
         game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
 
@@ -94,6 +95,7 @@ public sealed class ConsentFlowTests
         using var game = Driver.Launch(
             new Setup { BeforeGame = driver => driver.Switch(new Switches { Country = "de" }) }
         );
+        game.WaitInRealTime(() => game.Shows("ConsentForm"));
         game.Click("ConsentForm/label_consent_accept");
         game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
         Assert.True(UserConsentManager.Instance.NeedShowCmpButton());
@@ -119,7 +121,12 @@ public sealed class ConsentFlowTests
         using var game = Driver.Launch(
             new Setup { BeforeGame = driver => driver.Switch(new Switches { Country = country, Offline = offline }) }
         );
-        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"), seconds: 2);
+        // The look-ups are answered on other threads, so the clock keeps to real time here.
+        game.WaitInRealTime(() => CustomPlayerPrefs.HasKey("flaunch"), seconds: 5);
+        Assert.DoesNotContain(
+            ["reason=timeout", "manual timeout", "timed out"],
+            waitedOut => game.Log.Contains(waitedOut)
+        );
 
         Assert.False(game.Has<Dolcetta.Consent.Form.ConsentFormView>());
         Assert.False(CustomPlayerPrefs.HasKey("conscmp"));
