@@ -1,4 +1,5 @@
 using Dolcetta.Engine.Web;
+using Dolcetta.Services.Analytics;
 using Dolcetta.Services.ContentNetwork;
 using Dolcetta.Services.Haptics;
 using Dolcetta.Services.Identity;
@@ -18,6 +19,14 @@ public static class Outside
     public static readonly PerLaunch<IRemoteConfigSdk> RemoteConfig = new(() => new LocalRemoteConfig());
 
     public static readonly PerLaunch<IHaptics> Haptics = new(() => new NoHaptics());
+
+    public static readonly PerLaunch<IAppAnalyticsSdk> AppAnalytics = new(() => new LocalAppAnalytics());
+
+    public static readonly PerLaunch<IFirebaseSdk> Firebase = new(() => new LocalFirebase());
+
+    public static readonly PerLaunch<ISocialSdk> Social = new(() => new LocalSocial());
+
+    public static readonly PerLaunch<IAttributionSdk> Attribution = new(() => new LocalAttribution());
 
     /// <summary>Puts the stand-ins behind the engine's network layer. Call it once, before the game is composed.</summary>
     public static void Connect()
