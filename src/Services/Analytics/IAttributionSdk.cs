@@ -7,7 +7,13 @@ public interface IAttributionSdk
     string UserId { get; }
 
     /// <param name="receiver">Gets the conversion answer, once, on a later step after <see cref="Start"/>.</param>
-    void Init(string devKey, string? appId, IAttributionReceiver receiver, string customerUserId, IReadOnlyDictionary<string, string> additionalData);
+    void Init(
+        string devKey,
+        string? appId,
+        IAttributionReceiver receiver,
+        string customerUserId,
+        IReadOnlyDictionary<string, string> additionalData
+    );
 
     void Start();
 
@@ -34,5 +40,8 @@ public interface IAttributionReceiver
 /// <summary>Adds the game's parameters to the purchases that the attribution service reports by itself.</summary>
 public interface IPurchaseRevenueDataSource
 {
-    IReadOnlyDictionary<string, object> GetAdditionalParameters(IReadOnlyCollection<string> products, IReadOnlyCollection<string> transactions);
+    IReadOnlyDictionary<string, object> GetAdditionalParameters(
+        IReadOnlyCollection<string> products,
+        IReadOnlyCollection<string> transactions
+    );
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Dolcetta.Engine.Json;
+using Dolcetta.Engine.Storage;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -60,7 +61,7 @@ public sealed class Journal
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException)
         {
-            return new JValue(value.ToString());
+            return new JValue(value!.ToString());
         }
     }
 

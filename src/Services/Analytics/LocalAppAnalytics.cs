@@ -22,8 +22,7 @@ public sealed class LocalAppAnalytics : IAppAnalyticsSdk
         _isSending = activation.DataSendingEnabled;
     }
 
-    public void ReportEvent(string eventName, string parametersJson) =>
-        Receive(eventName, Parse(parametersJson));
+    public void ReportEvent(string eventName, string parametersJson) => Receive(eventName, Parse(parametersJson));
 
     public void ReportError(string message, string? stackTrace) =>
         Receive("error", new JObject { ["message"] = message, ["stacktrace"] = stackTrace });

@@ -16,8 +16,13 @@ public sealed class LocalAttribution : IAttributionSdk
 
     public string UserId { get; } = "local-" + Outside.Identity.Value.DeviceUniqueIdentifier;
 
-    public void Init(string devKey, string? appId, IAttributionReceiver receiver, string customerUserId, IReadOnlyDictionary<string, string> additionalData) =>
-        _receiver = receiver;
+    public void Init(
+        string devKey,
+        string? appId,
+        IAttributionReceiver receiver,
+        string customerUserId,
+        IReadOnlyDictionary<string, string> additionalData
+    ) => _receiver = receiver;
 
     public void Start()
     {

@@ -6,7 +6,7 @@ public sealed class AnalyticValidationSettings
     private AnalyticValidationSettings(bool needValidateParameters, IEnumerable<string>? ignoredKeys)
     {
         NeedValidateParameters = needValidateParameters;
-        ParameterKeysForIgnoreValidation = [.. ignoredKeys ?? []];
+        ParameterKeysForIgnoreValidation = new HashSet<string>(ignoredKeys ?? []);
     }
 
     public static AnalyticValidationSettings Disabled => new(false, null);

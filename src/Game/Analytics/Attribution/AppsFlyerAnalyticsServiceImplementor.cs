@@ -8,8 +8,10 @@ using Dolcetta.Services.Analytics;
 namespace Dolcetta.Analytics.Attribution;
 
 /// <summary>Starts the attribution service and sends the game's attribution events and purchases to it.</summary>
-public sealed class AppsFlyerAnalyticsServiceImplementor(AppsFlyerSettings appsFlyerSettings, AppsFlyerMarker appsFlyerMarker)
-    : IAnalyticsService
+public sealed class AppsFlyerAnalyticsServiceImplementor(
+    AppsFlyerSettings appsFlyerSettings,
+    AppsFlyerMarker appsFlyerMarker
+) : IAnalyticsService
 {
     public const bool IsDebug = false;
 
@@ -43,7 +45,13 @@ public sealed class AppsFlyerAnalyticsServiceImplementor(AppsFlyerSettings appsF
         try
         {
             CustomDebug.Log("[Appsflyer] Init start");
-            Sdk.Init(appsFlyerSettings.DeveloperKey, appId: null, appsFlyerMarker, identity.Result ?? "", additionalData);
+            Sdk.Init(
+                appsFlyerSettings.DeveloperKey,
+                appId: null,
+                appsFlyerMarker,
+                identity.Result ?? "",
+                additionalData
+            );
             Sdk.StartPurchaseConnector(appsFlyerMarker);
             Sdk.Start();
         }

@@ -75,7 +75,11 @@ public sealed class AppsFlyerMarker : Component, IAttributionReceiver, IPurchase
     private void Take(AttributionData? data)
     {
         if (data != null)
-            (IsOrganic, AdNetworkSource, CampaignSource) = (data.IsOrganic, data.MediaSource ?? "", data.Campaign ?? "");
+            (IsOrganic, AdNetworkSource, CampaignSource) = (
+                data.IsOrganic,
+                data.MediaSource ?? "",
+                data.Campaign ?? ""
+            );
         HasReceivedAttribution = true;
     }
 

@@ -25,16 +25,16 @@ public static class QAIdentity
     public static bool ResolveIsTester() => AndroidQAIdentityProvider.IsTester();
 
     public static Dictionary<string, string> ApplyToParameters(Dictionary<string, string>? parameters) =>
-        Apply(parameters ?? [], IsTesterString);
+        Apply<Dictionary<string, string>, string>(parameters ?? [], IsTesterString);
 
     public static Dictionary<string, object> ApplyToParameters(Dictionary<string, object>? parameters) =>
-        Apply(parameters ?? [], IsTesterString);
+        Apply<Dictionary<string, object>, object>(parameters ?? [], IsTesterString);
 
     public static IDictionary<string, string> ApplyToParameters(IDictionary<string, string>? parameters) =>
-        Apply(parameters ?? new Dictionary<string, string>(), IsTesterString);
+        Apply<IDictionary<string, string>, string>(parameters ?? new Dictionary<string, string>(), IsTesterString);
 
     public static IDictionary<string, object> ApplyToParameters(IDictionary<string, object>? parameters) =>
-        Apply(parameters ?? new Dictionary<string, object>(), IsTesterString);
+        Apply<IDictionary<string, object>, object>(parameters ?? new Dictionary<string, object>(), IsTesterString);
 
     /// <exception cref="ArgumentException">For values other than texts and objects.</exception>
     public static Dictionary<string, T> CreateParametersWithIdentity<T>()

@@ -40,10 +40,16 @@ public sealed class AppMetricaAPI : Component, IAnalyticsSender
     public static AppMetricaAPI CreateTemplate(AppMetricaSettings settings)
     {
         var api = new SceneObject(nameof(AppMetricaAPI)).AddComponent<AppMetricaAPI>();
-        (api.ApiKey, api.ExceptionsReporting, api.SessionTimeoutSec) =
-            (settings.ApiKey, settings.ExceptionsReporting, settings.SessionTimeoutSec);
-        (api.LocationTracking, api.Logs, api.RevenueAutoTrackingEnabled) =
-            (settings.LocationTracking, settings.Logs, settings.RevenueAutoTrackingEnabled);
+        (api.ApiKey, api.ExceptionsReporting, api.SessionTimeoutSec) = (
+            settings.ApiKey,
+            settings.ExceptionsReporting,
+            settings.SessionTimeoutSec
+        );
+        (api.LocationTracking, api.Logs, api.RevenueAutoTrackingEnabled) = (
+            settings.LocationTracking,
+            settings.Logs,
+            settings.RevenueAutoTrackingEnabled
+        );
         return api;
     }
 
