@@ -16,10 +16,14 @@ public static class Analytics
 
     extension(Driver game)
     {
-        /// <summary>What has been written so far; lines still held by a service are not there.</summary>
+        /// <summary>What has been written so far, also after quitting; lines still held by a service are not there.</summary>
         public List<Entry> Journal =>
             [
-                .. (SafeFile.TryReadText(ServiceFiles.PathOf(Services.Analytics.Journal.FileName)) ?? "")
+                .. (
+                    SafeFile.TryReadText(
+                        Path.Combine(game.Folder, ServiceFiles.Folder, Services.Analytics.Journal.FileName)
+                    ) ?? ""
+                )
                     .Split('\n', StringSplitOptions.RemoveEmptyEntries)
                     .Select(JObject.Parse)
                     .Select(line => new Entry(

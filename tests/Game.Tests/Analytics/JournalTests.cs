@@ -60,7 +60,7 @@ public sealed class JournalTests
         game.Play(2);
         game.Quit();
 
-        Assert.False(File.Exists(Path.Combine(game.Folder, ServiceFiles.Folder, Services.Analytics.Journal.FileName)));
+        Assert.Empty(game.Journal);
     }
 
     [Fact]
