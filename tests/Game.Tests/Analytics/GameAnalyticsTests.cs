@@ -2,8 +2,8 @@ using Dolcetta.Analytics.Game;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
-using Dolcetta.Levels;
 
 namespace Dolcetta.Tests.Analytics;
 

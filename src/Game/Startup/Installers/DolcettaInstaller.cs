@@ -2,8 +2,8 @@ using Dolcetta.Analytics.Game;
 using Dolcetta.Cafe;
 using Dolcetta.Core.Networking;
 using Dolcetta.Flow.Config;
-using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Levels;
+using Dolcetta.Flow.Player;
 using Dolcetta.Flow.States;
 using Dolcetta.UI.Services;
 
