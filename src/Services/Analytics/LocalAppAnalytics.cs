@@ -7,8 +7,7 @@ public sealed class LocalAppAnalytics : IAppAnalyticsSdk
 {
     public const string ServiceName = "AppMetrica";
 
-    private readonly List<string> _held = [];
-    private bool _isSending;
+    private readonly HeldLines _lines = new();
 
     public bool IsActivated { get; private set; }
 
@@ -19,7 +18,7 @@ public sealed class LocalAppAnalytics : IAppAnalyticsSdk
     public void Activate(AppAnalyticsActivation activation)
     {
         IsActivated = true;
-        _isSending = activation.DataSendingEnabled;
+        _lines.SetSending(activation.DataSendingEnabled);
     }
 
     public void ReportEvent(string eventName, string parametersJson) => Receive(eventName, Parse(parametersJson));
@@ -29,16 +28,7 @@ public sealed class LocalAppAnalytics : IAppAnalyticsSdk
 
     public void SendEventsBuffer() => Journal.Current.Flush();
 
-    public void SetDataSendingEnabled(bool isEnabled)
-    {
-        _isSending = isEnabled;
-        if (!isEnabled)
-            return;
-
-        foreach (var line in _held)
-            Journal.Current.Add(line);
-        _held.Clear();
-    }
+    public void SetDataSendingEnabled(bool isEnabled) => _lines.SetSending(isEnabled);
 
     public void PauseSession() => SessionPauses++;
 
@@ -56,12 +46,6 @@ public sealed class LocalAppAnalytics : IAppAnalyticsSdk
         }
     }
 
-    private void Receive(string eventName, JToken parameters)
-    {
-        var line = Journal.LineOf(ServiceName, eventName, parameters);
-        if (_isSending)
-            Journal.Current.Add(line);
-        else
-            _held.Add(line);
-    }
+    private void Receive(string eventName, JToken parameters) =>
+        _lines.Add(Journal.LineOf(ServiceName, eventName, parameters));
 }

@@ -7,10 +7,9 @@ public sealed class LocalFirebase : IFirebaseSdk
 {
     public const string ServiceName = "Firebase";
 
-    private readonly List<string> _held = [];
+    private readonly HeldLines _lines = new();
     private readonly Dictionary<string, string> _defaults = [];
     private readonly Dictionary<string, string?> _userProperties = [];
-    private bool _isCollecting;
 
     public event Action? AuthStateChanged
     {
@@ -22,18 +21,9 @@ public sealed class LocalFirebase : IFirebaseSdk
     public string? UserId { get; private set; }
     public IReadOnlyDictionary<string, string> DefaultEventParameters => _defaults;
     public IReadOnlyDictionary<string, string?> UserProperties => _userProperties;
-    public bool IsCollecting => _isCollecting;
+    public bool IsCollecting => _lines.IsSending;
 
-    public void SetAnalyticsCollectionEnabled(bool isEnabled)
-    {
-        _isCollecting = isEnabled;
-        if (!isEnabled)
-            return;
-
-        foreach (var line in _held)
-            Journal.Current.Add(line);
-        _held.Clear();
-    }
+    public void SetAnalyticsCollectionEnabled(bool isEnabled) => _lines.SetSending(isEnabled);
 
     public void LogEvent(string eventName, IReadOnlyList<EventParameter> parameters)
     {
@@ -43,11 +33,7 @@ public sealed class LocalFirebase : IFirebaseSdk
         foreach (var parameter in parameters)
             values[parameter.Name] = JToken.FromObject(parameter.Value);
 
-        var line = Journal.LineOf(ServiceName, eventName, values);
-        if (_isCollecting)
-            Journal.Current.Add(line);
-        else
-            _held.Add(line);
+        _lines.Add(Journal.LineOf(ServiceName, eventName, values));
     }
 
     public void SetUserProperty(string name, string? value) => _userProperties[name] = value;

@@ -16,18 +16,20 @@ public sealed class AppsFlyerMarker : Component, IAttributionReceiver, IPurchase
     public void OnConversionDataSuccess(string json)
     {
         Log.Info("[AppsFlyer] onConversionDataSuccess " + json);
-        if (Parse<MediaSourceAttributionData>(json) is { } mediaSource)
+        // The answer's three facts are the same for remote configuration and for the marker.
+        var data = Parse(json);
+        if (data != null)
         {
-            RemoteConfigService.Instance.SetMediaSource(mediaSource);
-            FirebaseManager.SetUserProperty("media_campaign", mediaSource.Campaign);
+            RemoteConfigService.Instance.SetMediaSource(data);
+            FirebaseManager.SetUserProperty("media_campaign", data.Campaign);
         }
-        Take(Parse<AttributionData>(json));
+        Take(data);
     }
 
     public void OnAppOpenAttribution(string json)
     {
         Log.Info("[AppsFlyer] onAppOpenAttribution " + json);
-        Take(Parse<AttributionData>(json));
+        Take(Parse(json));
     }
 
     public void OnConversionDataFail(string error)
@@ -58,12 +60,11 @@ public sealed class AppsFlyerMarker : Component, IAttributionReceiver, IPurchase
         IReadOnlyCollection<string> transactions
     ) => QAIdentity.CreateParametersWithIdentity<object>();
 
-    private static T? Parse<T>(string json)
-        where T : class
+    private static MediaSourceAttributionData? Parse(string json)
     {
         try
         {
-            return GeneralJson.Read<T>(json);
+            return GeneralJson.Read<MediaSourceAttributionData>(json);
         }
         catch (JsonException exception)
         {
@@ -72,7 +73,7 @@ public sealed class AppsFlyerMarker : Component, IAttributionReceiver, IPurchase
         }
     }
 
-    private void Take(AttributionData? data)
+    private void Take(MediaSourceAttributionData? data)
     {
         if (data != null)
             (IsOrganic, AdNetworkSource, CampaignSource) = (
@@ -81,21 +82,5 @@ public sealed class AppsFlyerMarker : Component, IAttributionReceiver, IPurchase
                 data.Campaign ?? ""
             );
         HasReceivedAttribution = true;
-    }
-
-    /// <summary>The parts of an answer that the marker keeps.</summary>
-    public sealed class AttributionData
-    {
-        [JsonProperty("af_status")]
-        public string? AfStatus;
-
-        [JsonProperty("media_source")]
-        public string? MediaSource;
-
-        [JsonProperty("campaign")]
-        public string? Campaign;
-
-        [JsonIgnore]
-        public bool IsOrganic => string.Equals(AfStatus, "organic", StringComparison.InvariantCultureIgnoreCase);
     }
 }

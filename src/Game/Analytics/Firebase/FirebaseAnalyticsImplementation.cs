@@ -22,26 +22,8 @@ public sealed class FirebaseAnalyticsImplementation : IFirebaseAnalytics
         CustomDebug.Log($"[Firebase] Set user consent to {true}");
     }
 
-    public void LogEvent(string eventName, Dictionary<string, object>? parameters)
-    {
-        var data = QAIdentity.ApplyToParameters(parameters);
-        var converted = new List<EventParameter>(data.Count);
-        foreach (var (key, value) in data)
-        {
-            converted.Add(
-                value switch
-                {
-                    null => EventParameter.Of(key, "null"),
-                    int whole => EventParameter.Of(key, whole),
-                    long whole => EventParameter.Of(key, whole),
-                    float fraction => EventParameter.Of(key, fraction),
-                    double fraction => EventParameter.Of(key, fraction),
-                    _ => EventParameter.Of(key, value.ToString() ?? ""),
-                }
-            );
-        }
-        Sdk.LogEvent(eventName, converted);
-    }
+    public void LogEvent(string eventName, Dictionary<string, object>? parameters) =>
+        Sdk.LogEvent(eventName, FirebaseParameters.From(parameters, narrowNumbers: true));
 
     public void SetUserProperty(string name, string? value) => Sdk.SetUserProperty(name, value);
 

@@ -1,4 +1,5 @@
 using Dolcetta.Analytics.Aggregator;
+using Dolcetta.Analytics.Firebase;
 using Dolcetta.Analytics.QA;
 using Dolcetta.Services;
 using Dolcetta.Services.Analytics;
@@ -10,24 +11,9 @@ public sealed class FirebaseAPI : IAnalyticsSender
 {
     private static IFirebaseSdk Sdk => Outside.Firebase.Value;
 
-    public void SendEvent(string eventName, Dictionary<string, object> parameters, bool sendBuffer)
-    {
-        var data = QAIdentity.ApplyToParameters(parameters);
-        var converted = new List<EventParameter>(data.Count);
-        foreach (var (key, value) in data)
-        {
-            converted.Add(
-                value switch
-                {
-                    null => EventParameter.Of(key, "null"),
-                    long whole => EventParameter.Of(key, whole),
-                    double fraction => EventParameter.Of(key, fraction),
-                    _ => EventParameter.Of(key, value.ToString() ?? ""),
-                }
-            );
-        }
-        Sdk.LogEvent(eventName, converted);
-    }
+    /// <summary>Only 64-bit whole numbers and doubles stay numbers; <paramref name="sendBuffer"/> means nothing here.</summary>
+    public void SendEvent(string eventName, Dictionary<string, object> parameters, bool sendBuffer) =>
+        Sdk.LogEvent(eventName, FirebaseParameters.From(parameters, narrowNumbers: false));
 
     public void SendBuffer() { }
 
