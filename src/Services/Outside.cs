@@ -22,10 +22,15 @@ public static class Outside
 
     public static readonly PerLaunch<IHaptics> Haptics = new(() => new NoHaptics());
 
-    public static readonly PerLaunch<IConsentPlatform> Consent = new(() => new LocalConsentPlatform());
+    public static readonly PerLaunch<IAppAnalyticsSdk> AppAnalytics = new(() => new LocalAppAnalytics());
 
-    /// <summary>Empty in a build without the analytics service, which the game tolerates.</summary>
-    public static readonly PerLaunch<IAnalyticsConsentSdk?> AnalyticsConsent = new(() => new LocalAnalyticsConsent());
+    public static readonly PerLaunch<IFirebaseSdk> Firebase = new(() => new LocalFirebase());
+
+    public static readonly PerLaunch<ISocialSdk> Social = new(() => new LocalSocial());
+
+    public static readonly PerLaunch<IAttributionSdk> Attribution = new(() => new LocalAttribution());
+
+    public static readonly PerLaunch<IConsentPlatform> Consent = new(() => new LocalConsentPlatform());
 
     /// <summary>Puts the stand-ins behind the engine's network layer. Call it once, before the game is composed.</summary>
     public static void Connect()

@@ -17,13 +17,13 @@ public static class FirebaseConsentManager
 
     private static readonly PerLaunch<Pending> State = new(() => new Pending());
 
-    public static bool FirebaseAvailable() => Outside.AnalyticsConsent.Value != null;
+    public static bool FirebaseAvailable() => Outside.Firebase.Value != null;
 
     public static void SetConsent(bool granted) => SetConsentSignals(granted, granted, granted, granted);
 
     public static void SetConsentSignals(bool analyticsStorage, bool adStorage, bool adUserData, bool adPersonalization)
     {
-        if (Outside.AnalyticsConsent.Value is not { } sdk)
+        if (Outside.Firebase.Value is not { } sdk)
         {
             Log(Tag + "Firebase not found!");
             return;
@@ -61,7 +61,7 @@ public static class FirebaseConsentManager
 
     public static void SetAnalyticsCollectionEnabled(bool enabled)
     {
-        if (Outside.AnalyticsConsent.Value is not { } sdk)
+        if (Outside.Firebase.Value is not { } sdk)
             return;
         var state = State.Value;
         try

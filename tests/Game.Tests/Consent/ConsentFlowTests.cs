@@ -134,7 +134,7 @@ public sealed class ConsentFlowTests
     }
 
     private static IReadOnlyDictionary<ConsentType, ConsentSignal> Consent() =>
-        ((LocalAnalyticsConsent)Outside.AnalyticsConsent.Value!).Consent;
+        ((LocalFirebase)Outside.Firebase.Value).Consent;
 
     private static UserConsentSettings Terms() => Resources.Load<UserConsentSettings>(UserConsentSettings.ResourcePath);
 

@@ -1,33 +1,64 @@
 using Dolcetta.Analytics.Aggregator;
+using Dolcetta.Analytics.Attribution;
+using Dolcetta.Analytics.Firebase;
+using Dolcetta.Analytics.Game;
+using Dolcetta.Analytics.Processor;
+using Dolcetta.Analytics.Reporters;
+using Dolcetta.Analytics.Reporting;
+using Dolcetta.Analytics.Sdk;
 using Dolcetta.Startup.Loading;
+using Dolcetta.Store;
 
 namespace Dolcetta.Startup.Installers;
 
-/// <summary>Binds analytics.</summary>
+/// <summary>Binds the analytics aggregator and its services, and the purchase and start-up analytics.</summary>
 public sealed class AnalyticsInstaller : IInstaller
 {
+    private const string PlacementPath = "placement";
+    private const string NoPlacement = "no_placement_specified";
+
+    public AppMetricaAPI AppMetricaPrefab = AppMetricaAPI.CreateTemplate(AppMetricaSettings.Instance);
+    public FacebookAPI FacebookPrefab = FacebookAPI.CreateTemplate(FacebookSettings.Instance);
+
     public void InstallBindings(Bindings bindings)
     {
         bindings.Bind<StatisticsManager>().AsInterfacesAndSelf().Single();
-        bindings.Bind<UnsentTechnicalAnalytics>().As<ITechnicalAnalytics>().Single();
-        bindings.Bind<UnsentAnalytics>().As<IAnalyticsSender>().Single();
+        bindings
+            .Bind<AnalyticsAggregator>()
+            .FromMethod(_ => new AnalyticsAggregator(useCrashTracker: true, AnalyticValidationSettings.Disabled))
+            .Single();
+        bindings.Bind<AppMetricaAPI>().FromTemplate(AppMetricaPrefab).Single();
+        bindings.Bind<FacebookAPI>().FromTemplate(FacebookPrefab).Single();
+        bindings.Bind<FirebaseAPI>().Single();
+        bindings.Bind<AppsFlyerMarker>().FromNewObject().Single();
+        bindings.Bind<AppsFlyerSettings>().FromMethod(_ => AppsFlyerSettings.Instance).Single();
+        bindings.Bind<AppsFlyerAnalyticsServiceImplementor>().Single();
+        bindings.Bind<AnalyticsSender>().As<IAnalyticsSender>().As<AnalyticsSender>().Single();
+        bindings
+            .Bind<IAnalyticsService[]>()
+            .FromMethod(container =>
+                [
+                    container.Resolve<AppsFlyerAnalyticsServiceImplementor>(),
+                    new FirebaseAnalyticsServiceImplementor(FirebaseSettings.Instance),
+                ]
+            )
+            .Single();
+        bindings.Bind<AnalyticsProcessor>().As<IAnalyticsProcessor>().Single();
+        bindings.Bind<PaymentAnalytics>().Single();
+        bindings.Bind<AppsFlyerPurchaseAnalyticsImplementor>().AsInterfacesAndSelf().Single();
+        bindings
+            .Bind<PurchaseAnalyticsParametersImplementor>()
+            .FromMethod(CreatePurchaseAnalyticsParameters)
+            .AsInterfacesAndSelf()
+            .Single();
+        bindings.Bind<TechnicalAnalytics>().As<ITechnicalAnalytics>().Single();
     }
 
-    /// <summary>Takes the game's events for as long as the game has no analytics service to send them to.</summary>
-    private sealed class UnsentAnalytics : IAnalyticsSender
+    private static PurchaseAnalyticsParametersImplementor CreatePurchaseAnalyticsParameters(Container container)
     {
-        public void SendEvent(string eventName, Dictionary<string, object> parameters, bool sendBuffer) { }
-
-        public void SendBuffer() { }
-
-        public void SetHasUserConsent(bool hasConsent) { }
-    }
-
-    /// <summary>Takes the start-up events for as long as the game has no analytics service to send them to.</summary>
-    private sealed class UnsentTechnicalAnalytics : ITechnicalAnalytics
-    {
-        public void SendTechnicalEvent(string eventName, bool firstLaunch) { }
-
-        public void SendTechnicalEvent(string eventName, Dictionary<string, object> parameters) { }
+        var dataState = container.Resolve<DataStateService>();
+        var parameters = new PurchaseAnalyticsParametersImplementor();
+        parameters.SetParameter(PlacementPath, () => dataState.Get(PlacementPath, NoPlacement) ?? NoPlacement);
+        return parameters;
     }
 }

@@ -1,6 +1,10 @@
+using Dolcetta.Analytics.Game;
+using Dolcetta.Cafe;
 using Dolcetta.Core.Networking;
 using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.States;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Startup.Installers;
@@ -24,5 +28,14 @@ public sealed class DolcettaInstaller : IInstaller
             .FromMethod(RemoteConfigHelper.CreateAndBind<RandomFinalEntitiesConfig>);
         bindings.Bind<FroskAbTestData>().FromMethod(RemoteConfigHelper.CreateAndBind<FroskAbTestData>).Single();
         bindings.Bind<UserActivityChecker>().Single();
+        BindGameAnalytics(bindings);
+    }
+
+    private static void BindGameAnalytics(Bindings bindings)
+    {
+        bindings.Bind<GameAnalytics>().AsInterfacesAndSelf().Single();
+        bindings.Bind<LevelsGraph>().Single();
+        bindings.Bind<GameplayGraphState>().Single();
+        bindings.Bind<CafeService>().Single();
     }
 }

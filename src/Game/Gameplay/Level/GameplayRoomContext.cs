@@ -1,0 +1,19 @@
+using Dolcetta.Flow.Config;
+
+namespace Dolcetta.Gameplay.Level;
+
+/// <summary>
+/// One playable level: which it is, its settings and how it was started. Declared with what analytics reads; the level
+/// brings its assets, skins and downloads.
+/// </summary>
+public sealed class GameplayRoomContext(int levelIndex, LevelSettings levelSettings)
+{
+    /// <summary>The linear level index; 0 is the first level.</summary>
+    public int LevelIndex { get; } = levelIndex;
+
+    public LevelSettings LevelSettings { get; } = levelSettings;
+
+    public bool IsExtraLevel => LevelSettings.isBonusLevel;
+
+    public LevelStartType LevelStart { get; set; }
+}

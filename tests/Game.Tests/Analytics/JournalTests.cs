@@ -1,0 +1,92 @@
+using Dolcetta.Analytics.Aggregator;
+using Dolcetta.Engine.Storage;
+using Dolcetta.RemoteConfig;
+using Dolcetta.Services;
+using Dolcetta.Services.RemoteConfig;
+
+namespace Dolcetta.Tests.Analytics;
+
+public sealed class JournalTests
+{
+    private static readonly string[] GlobalParameters =
+    [
+        "level_count",
+        "payer",
+        "soft_balance",
+        "subscription",
+        "playtime",
+        "ab_group",
+        "low_memory_was_triggered",
+        "upgrade_count",
+        "cafe_lvl",
+        "no_ads",
+    ];
+
+    [Fact]
+    public void StartUpEventsWaitForConsentAndThenArriveInOrderWithTheGlobalParameters()
+    {
+        using var game = Driver.Launch();
+        game.WaitUntil(() => game.Log.Contains("Game loading progress : 1<"));
+        var parameters = new Dictionary<string, object> { ["payer"] = "mine", ["source"] = "test" };
+        game.Resolve<IAnalyticsSender>().SendEvent("noads_button", parameters, sendBuffer: false);
+        game.Play(2);
+        Assert.Empty(game.Journal);
+
+        game.ReleaseAnalytics();
+        game.WaitUntil(() => game.GameEvents.Any(entry => entry.Event == "noads_button"));
+
+        var events = game.GameEvents;
+        var steps = events
+            .TakeWhile(entry => entry.Event == "technical")
+            .Select(entry => (string)entry.Parameters["step_name"]!);
+        Assert.Equal(["preload", "step_ApplicationSettings"], steps.Take(2));
+        var noAds = events.Single(entry => entry.Event == "noads_button").Parameters;
+        // A parameter of the event's own that shares a global one's name is overwritten in its place.
+        Assert.Equal(
+            ["payer", "source", .. GlobalParameters.Where(name => name != "payer"), "is_tester"],
+            noAds.Properties().Select(property => property.Name)
+        );
+        Assert.Equal(
+            ("test", 0, "default"),
+            ((string)noAds["source"]!, (int)noAds["payer"]!, (string)noAds["ab_group"]!)
+        );
+    }
+
+    [Fact]
+    public void QuittingBeforeConsentLeavesNothingInTheJournal()
+    {
+        using var game = Driver.Launch();
+        game.Resolve<IAnalyticsSender>().SendEvent("noads_button", [], sendBuffer: true);
+        game.Play(2);
+        game.Quit();
+
+        Assert.Empty(game.Journal);
+    }
+
+    [Fact]
+    public void AnABTestInTheOverridesGivesOneGroupEventAndLaterEventsCarryIt()
+    {
+        Action<Driver> given = _ =>
+            SafeFile.TryWrite(
+                ServiceFiles.PathOf(LocalRemoteConfig.FileName),
+                """{ "ab_test_name": "crust", "ab_group_name": "flaky" }"""
+            );
+        using var game = Driver.Launch(new Setup { Given = given });
+        var sender = game.Resolve<IAnalyticsSender>();
+        RemoteConfigService.Instance.AbGroupDataChangedCallback += change =>
+            sender.SendEvent("ab_group", change, sendBuffer: false);
+
+        game.ReleaseAnalytics();
+        game.WaitUntil(() => game.GameEvents.Any(entry => entry.Event == "ab_group"));
+        sender.SendEvent("noads_button", [], sendBuffer: true);
+        game.Play(2);
+
+        var events = game.GameEvents;
+        var group = Assert.Single(events, entry => entry.Event == "ab_group").Parameters;
+        Assert.Equal(("Add", "crust:flaky"), ((string)group["action"]!, (string)group["ab_group_name"]!));
+        Assert.Equal(
+            "crust:flaky",
+            (string)events.Last(entry => entry.Event == "noads_button").Parameters["ab_group"]!
+        );
+    }
+}
