@@ -57,6 +57,28 @@ public sealed class ConsentFlowTests
         game.WaitFor("ConsentWindow/Accept");
     }
 
+    [Fact]
+    public void TheSettingsReopenTheTermsWithoutChangingWhatIsStoredAndAWindowDestroyedEndsItsWaitOnce()
+    {
+        using var game = Driver.Launch();
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        CustomPlayerPrefs.DeleteKey("cons");
+
+        var accepted = UserConsentManager.Instance.ShowGdprWindow(fromSettings: true, languageCode: "en-US");
+        game.Click("ConsentWindow/Accept");
+        Assert.True(game.Await(accepted));
+        Assert.False(CustomPlayerPrefs.HasKey("cons"));
+
+        var closed = 0;
+        var dropped = UserConsentManager.Instance.ShowGdprWindow(fromSettings: true, languageCode: "");
+        dropped.ContinueWith(_ => closed++, TaskScheduler.FromCurrentSynchronizationContext());
+        game.WaitFor("ConsentWindow/Accept").Transform.Root.SceneObject.Destroy();
+        Assert.False(game.Await(dropped));
+        game.Play(1);
+        Assert.Equal(1, closed);
+        Assert.False(UserConsentManager.Instance.CloseGdprWindow());
+    }
+
     [Theory]
     [InlineData("label_consent_accept", ConsentSignal.Granted, ConsentSignal.Granted)]
     [InlineData("label_consent_reject", ConsentSignal.Denied, ConsentSignal.Denied)]
@@ -87,6 +109,14 @@ public sealed class ConsentFlowTests
         game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch") && Consent().Count == 4);
         Assert.False(game.Shows("ConsentForm"));
         Assert.Equal(analytics, Consent()[ConsentType.AnalyticsStorage]);
+
+        // A month after the answer the form asks again, and shows what was chosen.
+        game.Relaunch(after: TimeSpan.FromDays(20));
+        game.WaitInRealTime(() => game.Shows("ConsentForm"));
+        Assert.Equal(
+            analytics == ConsentSignal.Granted,
+            game.Find("ConsentForm/Purpose1/Toggle").RequireComponent<Toggle>().IsOn
+        );
     }
 
     [Fact]
