@@ -12,6 +12,10 @@ public sealed class UserConsentSettings : DataAsset
     public const string CountriesKey = "CMP_CountryCodes";
     public const string CountriesDateKey = "CMP_CountryCodesDate";
 
+    // The countries both lists begin with, in their order.
+    private static readonly string[] Europe =
+        "at,be,bg,hr,cy,cz,dk,ee,fi,fr,de,gr,hu,ie,it,lv,lt,lu,mt,nl,pl,pt,ro,sk,si,es,se,uk,gb,no,li,is".Split(',');
+
     public string TermsLink = "";
     public string PrivacyLink = "";
     public string CompanyName = "";
@@ -33,80 +37,11 @@ public sealed class UserConsentSettings : DataAsset
     /// <summary>Where the player's country is looked up.</summary>
     public string GeoIpUrl = "";
 
-    public List<string> CmpCountryCodes =
-    [
-        "at",
-        "be",
-        "bg",
-        "hr",
-        "cy",
-        "cz",
-        "dk",
-        "ee",
-        "fi",
-        "fr",
-        "de",
-        "gr",
-        "hu",
-        "ie",
-        "it",
-        "lv",
-        "lt",
-        "lu",
-        "mt",
-        "nl",
-        "pl",
-        "pt",
-        "ro",
-        "sk",
-        "si",
-        "es",
-        "se",
-        "uk",
-        "gb",
-        "no",
-        "li",
-        "is",
-        "br",
-        "ch",
-    ];
+    /// <summary>The countries that require the consent form.</summary>
+    public List<string> CmpCountryCodes = [.. Europe, "br", "ch"];
 
-    public List<string> GdprRegionCountryCodes =
-    [
-        "at",
-        "be",
-        "bg",
-        "hr",
-        "cy",
-        "cz",
-        "dk",
-        "ee",
-        "fi",
-        "fr",
-        "de",
-        "gr",
-        "hu",
-        "ie",
-        "it",
-        "lv",
-        "lt",
-        "lu",
-        "mt",
-        "nl",
-        "pl",
-        "pt",
-        "ro",
-        "sk",
-        "si",
-        "es",
-        "se",
-        "uk",
-        "gb",
-        "no",
-        "li",
-        "is",
-        "ch",
-    ];
+    /// <summary>The countries of the European data-protection region.</summary>
+    public List<string> GdprRegionCountryCodes = [.. Europe, "ch"];
 
     public bool IsCmpRequiredForCountry(string? code) => code != null && CmpCountryCodes.Contains(code);
 

@@ -10,6 +10,7 @@ public static class ConsentFormTemplate
 
     private const float PanelWidth = 960;
     private const float RowWidth = 700;
+    private const float ChoiceFontSize = 54;
 
     [Template(Address)]
     public static SceneObject Create()
@@ -26,9 +27,12 @@ public static class ConsentFormTemplate
         var buttons = Ui.Row(
             "Choices",
             40,
-            Kit.SecondaryButton(out var reject, "label_consent_reject").Size(420, 140),
-            Kit.SecondaryButton(out var save, "label_consent_save").Size(420, 140)
+            Kit.SecondaryButton(out var reject, "label_consent_reject").Size(420, 140).ItsLabel(out var rejectText),
+            Kit.SecondaryButton(out var save, "label_consent_save").Size(420, 140).ItsLabel(out var saveText)
         );
+
+        // The two choices side by side read alike.
+        (rejectText.FontSize, saveText.FontSize) = (ChoiceFontSize, ChoiceFontSize);
         return Ui.Canvas(
                 "ConsentForm",
                 Window.GdprWindowTemplate.Depth,
@@ -59,7 +63,7 @@ public static class ConsentFormTemplate
                 Kit.Heading($"label_purpose_{index + 1}", 40)
                     .Size(RowWidth - 220, 110)
                     .Anchored(Anchor.Left, (RowWidth - 220) / 2, 0)
-                    .Set<Text>(text => text.Wraps = true),
+                    .Set<Text>(text => (text.Wraps, text.Alignment) = (true, Anchor.Left)),
                 Kit.Toggle(out toggle, isOn: false).Anchored(Anchor.Right, -100, 0)
             )
             .Size(RowWidth, 120)
