@@ -79,6 +79,17 @@ public sealed class ConsentFlowTests
         Assert.False(UserConsentManager.Instance.CloseGdprWindow());
     }
 
+    [Fact]
+    public void ALogoAloneStandsLargeAndBesideASecondPictureSmall()
+    {
+        using var game = Driver.Launch();
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        Assert.Equal([true, false], Logos(game));
+
+        Terms().SecondaryLogo = Resources.Load<Sprite>("Sprites/cupcake");
+        Assert.Equal([false, true], Logos(game));
+    }
+
     [Theory]
     [InlineData("label_consent_accept", ConsentSignal.Granted, ConsentSignal.Granted)]
     [InlineData("label_consent_reject", ConsentSignal.Denied, ConsentSignal.Denied)]
@@ -161,6 +172,21 @@ public sealed class ConsentFlowTests
         Assert.False(game.Has<Dolcetta.Consent.Form.ConsentFormView>());
         Assert.False(CustomPlayerPrefs.HasKey("conscmp"));
         Assert.Equal(ConsentSignal.Granted, Consent()[ConsentType.AdPersonalization]);
+    }
+
+    /// <summary>Whether the large logo shows, and whether the small one shows with the second picture.</summary>
+    private static bool[] Logos(Driver game)
+    {
+        var shown = UserConsentManager.Instance.ShowGdprWindow(fromSettings: true, languageCode: "");
+        game.WaitFor("ConsentWindow/Accept");
+        bool[] logos =
+        [
+            game.Shows("BigCompanyLogo"),
+            game.Shows("SmallCompanyLogo") && game.Shows("SmallLogoTopImage"),
+        ];
+        game.Click("ConsentWindow/Accept");
+        game.Await(shown);
+        return logos;
     }
 
     private static IReadOnlyDictionary<ConsentType, ConsentSignal> Consent() =>
