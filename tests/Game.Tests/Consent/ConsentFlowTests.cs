@@ -1,7 +1,9 @@
 using Dolcetta.Consent;
+using Dolcetta.Consent.Region;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Services;
 using Dolcetta.Services.Analytics;
+using Dolcetta.Services.Consent;
 using Dolcetta.Services.Testers;
 
 namespace Dolcetta.Tests.Consent;
@@ -154,6 +156,27 @@ public sealed class ConsentFlowTests
         Assert.Equal(ConsentSignal.Denied, Consent()[ConsentType.AdPersonalization]);
     }
 
+    [Fact]
+    public void APlatformThatNeverAnswersHoldsTheFormStepForFifteenSecondsAtMostAndALateAnswerChangesNothing()
+    {
+        var silent = new SilentPlatform();
+        using var game = Driver.Launch(
+            new Setup { Given = _ => KnowTodaysCountry("de"), BeforeGame = _ => Outside.Consent.Value = silent }
+        );
+        game.Log.Allow("Init step timed out");
+        game.Log.Allow("Ump initialization error");
+
+        game.Play(14);
+        Assert.False(CustomPlayerPrefs.HasKey("flaunch"));
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"), seconds: 2);
+
+        silent.Answer();
+        game.Play(1);
+        Assert.True(game.Log.Contains("Google UMP responded after timeout, ignoring."));
+        Assert.False(game.Has<Dolcetta.Consent.Form.ConsentFormView>());
+        Assert.False(CustomPlayerPrefs.HasKey("conscmp"));
+    }
+
     [Theory]
     [InlineData("us", false)]
     [InlineData("de", true)]
@@ -187,6 +210,37 @@ public sealed class ConsentFlowTests
         game.Click("ConsentWindow/Accept");
         game.Await(shown);
         return logos;
+    }
+
+    /// <summary>Stores today's country and list of countries, so the flow asks no look-up.</summary>
+    private static void KnowTodaysCountry(string country)
+    {
+        var today = Time.LocalNow.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        CustomPlayerPrefs.SetString(RegionCode.RegionKey, country);
+        CustomPlayerPrefs.SetString(RegionCode.DateKey, today);
+        CustomPlayerPrefs.SetString(UserConsentSettings.CountriesKey, country);
+        CustomPlayerPrefs.SetString(UserConsentSettings.CountriesDateKey, today);
+    }
+
+    /// <summary>A consent platform that keeps its answer until the test gives it.</summary>
+    private sealed class SilentPlatform : IConsentPlatform
+    {
+        private Action<FormError?>? _pending;
+
+        public ConsentStatus ConsentStatus => ConsentStatus.Required;
+        public PrivacyOptionsRequirementStatus PrivacyOptionsRequirementStatus =>
+            PrivacyOptionsRequirementStatus.Required;
+        public string PurposeConsents => "";
+
+        public void Answer() => _pending?.Invoke(null);
+
+        public void Update(Action<FormError?> callback) => _pending = callback;
+
+        public void LoadForm(Action<IConsentForm?, FormError?> callback) { }
+
+        public void ShowPrivacyOptionsForm(Action<FormError?> callback) { }
+
+        public void Reset() { }
     }
 
     private static IReadOnlyDictionary<ConsentType, ConsentSignal> Consent() =>
