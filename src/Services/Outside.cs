@@ -1,6 +1,8 @@
 using Dolcetta.Engine.Web;
 using Dolcetta.Services.Analytics;
+using Dolcetta.Services.Consent;
 using Dolcetta.Services.ContentNetwork;
+using Dolcetta.Services.Geo;
 using Dolcetta.Services.Haptics;
 using Dolcetta.Services.Identity;
 using Dolcetta.Services.RemoteConfig;
@@ -28,11 +30,15 @@ public static class Outside
 
     public static readonly PerLaunch<IAttributionSdk> Attribution = new(() => new LocalAttribution());
 
+    public static readonly PerLaunch<IConsentPlatform> Consent = new(() => new LocalConsentPlatform());
+
     /// <summary>Puts the stand-ins behind the engine's network layer. Call it once, before the game is composed.</summary>
     public static void Connect()
     {
         FollowOfflineSwitch();
         Switches.Changed += FollowOfflineSwitch;
+        // Before the content network, which would take the look-ups on its hosts for files.
+        WebHooks.Handlers.Add(GeoEndpoints.Answer);
         LocalContentNetwork.Connect();
     }
 

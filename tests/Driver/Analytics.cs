@@ -1,6 +1,3 @@
-using Dolcetta.Analytics.Aggregator;
-using Dolcetta.Analytics.Processor;
-using Dolcetta.Analytics.Sdk;
 using Dolcetta.Engine.Storage;
 using Dolcetta.Services;
 using Dolcetta.Services.Analytics;
@@ -36,18 +33,5 @@ public static class Analytics
         /// <summary>The game's events that reached the app-analytics service.</summary>
         public List<Entry> GameEvents =>
             [.. game.Journal.Where(entry => entry.Service == LocalAppAnalytics.ServiceName)];
-
-        /// <summary>Starts the analytics services and lets the held events go, as the end of the consent flow does.</summary>
-        public void ReleaseAnalytics()
-        {
-            game.Await(game.Resolve<AppMetricaAPI>().InitializeAsync());
-            game.Await(game.Resolve<IAnalyticsProcessor>().Initialize(game.Resolve<IAnalyticsService[]>()));
-            game.Resolve<FacebookAPI>().Init();
-
-            var aggregator = game.Resolve<AnalyticsAggregator>();
-            aggregator.SetHasUserConsent(true);
-            aggregator.AddService(AnalyticsServiceType.Firebase, game.Resolve<FirebaseAPI>());
-            aggregator.AddService(AnalyticsServiceType.AppMetrica, game.Resolve<AppMetricaAPI>());
-        }
     }
 }

@@ -14,6 +14,7 @@ public sealed class Driver : IDisposable
     private readonly Setup _setup;
     private readonly List<Uri> _openedPages = [];
     private GameHost? _host;
+    private bool _launched;
 
     private Driver(Setup setup) => (_setup, Clock) = (setup, new FakeTimeProvider(setup.Date));
 
@@ -96,7 +97,10 @@ public sealed class Driver : IDisposable
             host =>
             {
                 _host = host;
+                if (!_launched && _setup.TermsAccepted)
+                    Consenting.AcceptTermsBeforehand();
                 given?.Invoke(this);
+                _launched = true;
                 _setup.BeforeGame?.Invoke(this);
             }
         );

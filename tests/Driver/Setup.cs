@@ -6,6 +6,12 @@ public sealed record Setup
     public int Seed { get; init; } = 1;
     public DateTimeOffset Date { get; init; } = new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
 
+    /// <summary>
+    /// Whether the player has accepted the terms before the first launch, as almost every test wants. Without it the
+    /// terms window stands in the way of everything until it is accepted.
+    /// </summary>
+    public bool TermsAccepted { get; init; } = true;
+
     /// <summary>Changes the host's options, at every launch.</summary>
     public Func<HostOptions, HostOptions> Options { get; init; } = options => options;
 

@@ -6,7 +6,7 @@ internal static class PlainFiles
     public static List<BakedAsset> Read(ContentFolder folder) =>
         [
             .. from files in folder.Files
-            where files.Key is not (".json" or ".svg")
+            where files.Key is not (".json" or ".svg" or ".html")
             let format = FormatOf(files.Key)
             from file in files
             // The two halves of a shader, for one, differ only in their extensions.

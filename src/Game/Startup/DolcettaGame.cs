@@ -1,4 +1,6 @@
+using Dolcetta.Consent.Form;
 using Dolcetta.Services;
+using Dolcetta.Services.Consent;
 using Dolcetta.Startup.Installers;
 
 namespace Dolcetta.Startup;
@@ -40,6 +42,7 @@ public static class DolcettaGame
     {
         PreLoadTimeTracker.UpdateLaunchTime();
         Outside.Connect();
+        ConsentFormScreen.Current.Value = new ConsentFormView.Presenter();
         Container.InstallProject(
             new DolcettaInstaller(),
             new AnalyticsInstaller(),

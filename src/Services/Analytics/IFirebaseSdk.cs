@@ -10,6 +10,21 @@ public readonly record struct EventParameter(string Name, object Value)
     public static EventParameter Of(string name, string value) => new(name, value);
 }
 
+/// <summary>The kinds of data use that the player's consent rules on.</summary>
+public enum ConsentType
+{
+    AnalyticsStorage,
+    AdStorage,
+    AdUserData,
+    AdPersonalization,
+}
+
+public enum ConsentSignal
+{
+    Granted,
+    Denied,
+}
+
 /// <summary>The Firebase analytics, crash-report and sign-in services, beside its remote configuration.</summary>
 public interface IFirebaseSdk
 {
@@ -20,7 +35,12 @@ public interface IFirebaseSdk
     string? SignedInUser { get; }
 
     /// <summary>While off, events are kept and not sent.</summary>
+    /// <exception cref="InvalidOperationException">The service has not started yet.</exception>
     void SetAnalyticsCollectionEnabled(bool isEnabled);
+
+    /// <summary>What the player allows the data to be used for.</summary>
+    /// <exception cref="InvalidOperationException">The service has not started yet.</exception>
+    void SetConsent(IReadOnlyDictionary<ConsentType, ConsentSignal> consent);
 
     void LogEvent(string eventName, IReadOnlyList<EventParameter> parameters);
 

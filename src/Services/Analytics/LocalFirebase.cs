@@ -23,7 +23,18 @@ public sealed class LocalFirebase : IFirebaseSdk
     public IReadOnlyDictionary<string, string?> UserProperties => _userProperties;
     public bool IsCollecting => _lines.IsSending;
 
+    /// <summary>What the game said about the player's consent last.</summary>
+    public IReadOnlyDictionary<ConsentType, ConsentSignal> Consent { get; private set; } =
+        new Dictionary<ConsentType, ConsentSignal>();
+
     public void SetAnalyticsCollectionEnabled(bool isEnabled) => _lines.SetSending(isEnabled);
+
+    public void SetConsent(IReadOnlyDictionary<ConsentType, ConsentSignal> consent)
+    {
+        // The caller may reuse its map.
+        Consent = new Dictionary<ConsentType, ConsentSignal>(consent);
+        Log.Info($"{ServiceName} consent: {string.Join(", ", Consent.Select(entry => $"{entry.Key}={entry.Value}"))}");
+    }
 
     public void LogEvent(string eventName, IReadOnlyList<EventParameter> parameters)
     {

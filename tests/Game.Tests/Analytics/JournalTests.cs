@@ -25,14 +25,14 @@ public sealed class JournalTests
     [Fact]
     public void StartUpEventsWaitForConsentAndThenArriveInOrderWithTheGlobalParameters()
     {
-        using var game = Driver.Launch();
-        game.WaitUntil(() => game.Log.Contains("Game loading progress : 1<"));
+        using var game = Driver.Launch(new Setup { TermsAccepted = false });
+        game.WaitFor("ConsentWindow/Accept");
         var parameters = new Dictionary<string, object> { ["payer"] = "mine", ["source"] = "test" };
         game.Resolve<IAnalyticsSender>().SendEvent("noads_button", parameters, sendBuffer: false);
         game.Play(2);
         Assert.Empty(game.Journal);
 
-        game.ReleaseAnalytics();
+        game.AcceptTerms();
         game.WaitUntil(() => game.GameEvents.Any(entry => entry.Event == "noads_button"));
 
         var events = game.GameEvents;
@@ -55,7 +55,8 @@ public sealed class JournalTests
     [Fact]
     public void QuittingBeforeConsentLeavesNothingInTheJournal()
     {
-        using var game = Driver.Launch();
+        using var game = Driver.Launch(new Setup { TermsAccepted = false });
+        game.WaitFor("ConsentWindow/Accept");
         game.Resolve<IAnalyticsSender>().SendEvent("noads_button", [], sendBuffer: true);
         game.Play(2);
         game.Quit();
@@ -73,10 +74,6 @@ public sealed class JournalTests
             );
         using var game = Driver.Launch(new Setup { Given = given });
         var sender = game.Resolve<IAnalyticsSender>();
-        RemoteConfigService.Instance.AbGroupDataChangedCallback += change =>
-            sender.SendEvent("ab_group", change, sendBuffer: false);
-
-        game.ReleaseAnalytics();
         game.WaitUntil(() => game.GameEvents.Any(entry => entry.Event == "ab_group"));
         sender.SendEvent("noads_button", [], sendBuffer: true);
         game.Play(2);

@@ -124,8 +124,7 @@ public sealed class ServicesStartTests
     public void ReturningToTheGameTellsTheSocialServiceAgain()
     {
         using var game = Driver.Launch();
-        game.Resolve<FacebookAPI>().Init();
-        game.Play(1);
+        game.WaitUntil(() => game.Journal.Any(entry => entry.Event == "activate_app"));
         game.Host.SetFocus(false);
         game.Host.SetFocus(true);
         game.Quit();
