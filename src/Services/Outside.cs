@@ -1,5 +1,6 @@
 using Dolcetta.Engine.Web;
 using Dolcetta.Services.Analytics;
+using Dolcetta.Services.AssetPacks;
 using Dolcetta.Services.Consent;
 using Dolcetta.Services.ContentNetwork;
 using Dolcetta.Services.Geo;
@@ -31,6 +32,8 @@ public static class Outside
     public static readonly PerLaunch<IAttributionSdk> Attribution = new(() => new LocalAttribution());
 
     public static readonly PerLaunch<IConsentPlatform> Consent = new(() => new LocalConsentPlatform());
+
+    public static readonly PerLaunch<IAssetPackDelivery> AssetPacks = new(() => new LocalAssetPackDelivery());
 
     /// <summary>Puts the stand-ins behind the engine's network layer. Call it once, before the game is composed.</summary>
     public static void Connect()

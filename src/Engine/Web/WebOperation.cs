@@ -17,6 +17,7 @@ public sealed class WebOperation : IDisposable
     private byte[]? _bytes;
     private string? _text;
     private Action<WebOperation>? _completed;
+    private Task<WebTransfer.Receipt>? _onDevice;
 
     private WebOperation(WebRequest request)
     {
@@ -80,6 +81,18 @@ public sealed class WebOperation : IDisposable
     /// <summary>Stops the request now: it is done at once, with no answer, and what comes later is dropped.</summary>
     public void Abort() => Stop("Aborted");
 
+    /// <summary>
+    /// Finishes within the call a request that a file or a local handler answers, as a blocking start needs; one that
+    /// goes to the network still ends in a later step.
+    /// </summary>
+    /// <returns>Whether the operation is done.</returns>
+    public bool WaitForCompletion()
+    {
+        if (!IsDone && _onDevice != null)
+            Finish(_onDevice.GetAwaiter().GetResult());
+        return IsDone;
+    }
+
     /// <summary>Aborts the request if it is in flight and lets go of the body.</summary>
     public void Dispose()
     {
@@ -128,11 +141,15 @@ public sealed class WebOperation : IDisposable
 
         var stop = operation._stop.Token;
         var ended = host.Ended;
-        Task.Run(async () =>
-        {
-            var receipt = await WebTransfer.Receive(client, outgoing, local, operation, stop, ended);
-            host.Post(() => operation.Finish(receipt));
-        });
+        var transfer = Task.Run(() => WebTransfer.Receive(client, outgoing, local, operation, stop, ended));
+        if (client == null)
+            operation._onDevice = transfer;
+        transfer.ContinueWith(
+            done => host.Post(() => operation.Finish(done.Result)),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
         return operation;
     }
 

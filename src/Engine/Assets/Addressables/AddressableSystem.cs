@@ -19,6 +19,7 @@ internal sealed class AddressableSystem
 
     private readonly Dictionary<string, int> _references = [];
     private readonly CatalogUpdates _catalogs;
+    private AssetOperation? _starting;
 
     private AddressableSystem() => _catalogs = new CatalogUpdates(this);
 
@@ -40,22 +41,82 @@ internal sealed class AddressableSystem
             Current.ExceptionHandler?.Invoke(operation, exception);
     }
 
+    /// <summary>Started, in order, by the first start of the launch.</summary>
+    public List<IInitializableObject> InitializationObjects { get; } = [];
+
+    public ResourceManager ResourceManager { get; } = new();
+
     public AssetOperation Initialize()
     {
         var operation = new AssetOperation("Initialize");
         try
         {
             _ = Store.Catalog;
-            if (!IsInitialized)
+            if (_starting == null)
+            {
                 _catalogs.ApplyCached();
-            IsInitialized = true;
-            operation.Succeed(null);
+                _starting = StartObjects();
+            }
+            var starting = _starting;
+            operation.FinishNow = () => starting.FinishNow?.Invoke();
+            starting.Completed += ended =>
+            {
+                if (ended.Status == OperationStatus.Succeeded)
+                    operation.Succeed(null);
+                else
+                    operation.Fail(ended.OperationException!);
+            };
         }
         catch (ContentException failure)
         {
             operation.Fail(failure);
         }
         return operation;
+    }
+
+    /// <summary>One operation for the initialisation objects: it ends when all have, and a failure lets a later start retry.</summary>
+    private AssetOperation StartObjects()
+    {
+        var starting = new AssetOperation("Start the initialisation objects");
+        List<AssetOperation> running = [];
+        foreach (var each in InitializationObjects)
+        {
+            var id = each.GetType().Name;
+            if (!each.Initialize(id, ""))
+            {
+                _starting = null;
+                throw new ContentException($"{id} could not initialise.");
+            }
+            running.Add(each.InitializeAsync(ResourceManager, id, ""));
+        }
+
+        starting.FinishNow = () =>
+        {
+            foreach (var each in running)
+                if (!each.IsDone)
+                    each.FinishNow?.Invoke();
+        };
+        var left = running.Count;
+        foreach (var each in running)
+            each.Completed += ended =>
+            {
+                if (ended.Status == OperationStatus.Failed)
+                {
+                    _starting = null;
+                    starting.Fail(ended.OperationException!);
+                }
+                else if (--left == 0)
+                    End();
+            };
+        if (running.Count == 0)
+            End();
+        return starting;
+
+        void End()
+        {
+            IsInitialized = true;
+            starting.Succeed(null);
+        }
     }
 
     public int ReferencesOf(string address) => _references.GetValueOrDefault(address);

@@ -29,6 +29,14 @@ public static class Addressables
         set => System.InternalIdTransform = value;
     }
 
+    /// <summary>What the first start of the launch starts too; add to it before that start.</summary>
+    public static List<IInitializableObject> InitializationObjects => System.InitializationObjects;
+
+    public static ResourceManager ResourceManager => System.ResourceManager;
+
+    /// <summary>Where the asset system's files that came with the game lie.</summary>
+    public static string RuntimePath => GameHost.Current.Options.ContentFolder;
+
     /// <summary>Told of every operation that fails. By default it logs the failure as an error.</summary>
     public static Action<AssetOperation, Exception>? ExceptionHandler
     {
@@ -42,7 +50,10 @@ public static class Addressables
     /// <summary>The holders of all loads: 0 once every load was released.</summary>
     public static int TotalReferences => System.TotalReferences;
 
-    /// <summary>Reads the catalogue that an earlier update left in the cache. Ends within the call.</summary>
+    /// <summary>
+    /// Reads the catalogue that an earlier update left in the cache and starts the initialisation objects. It ends
+    /// when they have; a blocking wait finishes what is on the device within the call.
+    /// </summary>
     public static AssetOperation InitializeAsync() => System.Initialize();
 
     /// <summary>Every location of an address, GUID or label, of a type if one is given. Ends within the call.</summary>

@@ -30,8 +30,15 @@ public sealed class ResourceLocation
     /// <summary>Of an asset, the bundles that loading it reads.</summary>
     public IReadOnlyList<ResourceLocation> Dependencies { get; }
 
+    /// <summary>Of a bundle, the size in bytes that its file must have; 0 for anything else.</summary>
+    public long BundleSize => Bundle?.Size ?? 0;
+
     internal CatalogEntry? Entry { get; init; }
     internal CatalogBundle? Bundle { get; init; }
+
+    /// <summary>The same location read from elsewhere, as one transform hands it to the next.</summary>
+    public ResourceLocation WithInternalId(string internalId) =>
+        new(internalId, PrimaryKey, ResourceType, Dependencies) { Entry = Entry, Bundle = Bundle };
 
     public override string ToString() => InternalId;
 }

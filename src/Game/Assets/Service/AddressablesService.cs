@@ -4,6 +4,7 @@ using Dolcetta.Assets.Downloads.Handlers;
 using Dolcetta.Assets.Errors;
 using Dolcetta.Assets.Instances;
 using Dolcetta.Assets.Loading;
+using Dolcetta.Assets.Packs.Data;
 using Dolcetta.Engine.Assets.Addressables;
 using Dolcetta.Engine.Web;
 
@@ -41,6 +42,8 @@ public sealed class AddressablesService
     private AddressablesService()
     {
         SetupInstanceDependencies(new DefaultDownloadHandler());
+        // Bundles in asset packs are served from the packs' folders once the asset system has started.
+        Addressables.InitializationObjects.Add(new PlayAssetDeliveryInitialization());
         var earlier = Addressables.WebRequestOverride;
         Addressables.WebRequestOverride = earlier + CdnSwitching.ProductionLinkOverride;
     }
