@@ -168,23 +168,30 @@ public sealed class PlayAssetDeliveryInitializeOperation() : CustomOperation<boo
         }
     }
 
+    /// <summary>The data file is installed with the game, and what is on the device is read within the call.</summary>
     protected override void Execute()
     {
         DownloadCustomAssetPacksData(CustomAssetPackUtility.CustomAssetPacksDataAddressablesRuntimePath);
         _hasExecuted = true;
+        FinishLocalRequests();
     }
 
-    /// <summary>The data file lies on the device, so a caller that cannot wait gets it read within its call.</summary>
     protected override bool InvokeWaitForCompletion()
     {
         if (!_hasExecuted)
             Execute();
+        FinishLocalRequests();
+        return _isDone;
+    }
+
+    /// <summary>Finishes the request, and the legacy one that its failure may start, within the call.</summary>
+    private void FinishLocalRequests()
+    {
         while (!_isDone && _request is { } request && request.WaitForCompletion())
         {
             if (ReferenceEquals(request, _request))
                 break;
         }
-        return _isDone;
     }
 
     private void ProcessAssetPacksDataCallback(WebOperation operation, string url)
