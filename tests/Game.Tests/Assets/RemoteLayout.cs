@@ -11,7 +11,20 @@ internal sealed class RemoteLayout
     public const string Cake = "Models/Desserts/Cake";
     public const string Waffle = "Models/Desserts/BubbleWaffle";
 
+    /// <summary>The group of the desserts, and their asset pack when they are delivered in one.</summary>
+    public const string DessertsPack = "desserts";
+
+    public const string Box = "Models/Boxes/CommonBox";
+    public const string BoxesPack = "boxes";
+
     private static readonly Lazy<RemoteLayout> Shipped = new(() => new RemoteLayout(assets => assets));
+    private static readonly Lazy<RemoteLayout> Packed = new(() =>
+        new RemoteLayout(
+            assets => assets,
+            new BundleGroup(DessertsPack, Delivery.Pack, ["Models/Desserts"]),
+            new BundleGroup(BoxesPack, Delivery.Pack, ["Models/Boxes"])
+        )
+    );
 
     /// <summary>A newer content in which the cake has the waffle's shape.</summary>
     private static readonly Lazy<RemoteLayout> Changed = new(() =>
@@ -22,13 +35,13 @@ internal sealed class RemoteLayout
         })
     );
 
-    private RemoteLayout(Func<List<BakedAsset>, List<BakedAsset>> change)
+    private RemoteLayout(Func<List<BakedAsset>, List<BakedAsset>> change, params BundleGroup[] groups)
     {
         var assets = ContentWriter.ReadBack(Path.Combine(AppContext.BaseDirectory, "content"));
         var layout = new BundleLayout
         {
             RemoteUrl = "https://content.dolcetta.invalid/production",
-            Groups = [new BundleGroup("desserts", Delivery.Remote, ["Models/Desserts"])],
+            Groups = groups is [] ? [new BundleGroup(DessertsPack, Delivery.Remote, ["Models/Desserts"])] : groups,
         };
         ContentWriter.Write(change(assets), layout, Folder);
         Catalog = CatalogFile.Read(File.ReadAllBytes(Path.Combine(Folder, Catalog.FileName)), Folder);
@@ -36,6 +49,9 @@ internal sealed class RemoteLayout
 
     public static RemoteLayout Current => Shipped.Value;
     public static RemoteLayout Newer => Changed.Value;
+
+    /// <summary>The desserts in an asset pack, and on the content network in case the pack fails.</summary>
+    public static RemoteLayout InPacks => Packed.Value;
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("dolcetta-content-").FullName;
     public Catalog Catalog { get; }

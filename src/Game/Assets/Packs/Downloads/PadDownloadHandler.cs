@@ -138,8 +138,11 @@ public sealed class PadDownloadHandler : IDownloadHandlerChain
         }
     }
 
-    /// <summary>Waits for the downloads of earlier calls, then downloads and gives the packs that did not arrive.</summary>
-    private async Task<string[]> DownloadInTurn(
+    /// <summary>
+    /// Waits for the downloads of earlier calls, then downloads and gives the packs that did not arrive. A pack that
+    /// failed meanwhile is not asked for again.
+    /// </summary>
+    private async Task<List<string>> DownloadInTurn(
         List<string> packs,
         DownloadAssetsOperation operation,
         CancellationToken cancellationToken
@@ -151,9 +154,14 @@ public sealed class PadDownloadHandler : IDownloadHandlerChain
         try
         {
             await earlier;
+            var skipped = packs.FindAll(_padRuntimeData.FailedPadAssetPacks.Contains);
+            packs.RemoveAll(_padRuntimeData.FailedPadAssetPacks.Contains);
+            if (packs.Count == 0)
+                return skipped;
             operation.DownloadOperationHandle = new PadDownloadOperationHandle(_packsDownloader);
             await _packsDownloader.Download(packs, cancellationToken);
-            return [.. _packsDownloader.SkippedPacks];
+            skipped.AddRange(_packsDownloader.SkippedPacks);
+            return skipped;
         }
         finally
         {

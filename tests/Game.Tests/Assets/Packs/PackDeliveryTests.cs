@@ -1,0 +1,181 @@
+using Dolcetta.Assets.Packs;
+using Dolcetta.Assets.Packs.Data;
+using Dolcetta.Assets.Packs.TestSample;
+using Dolcetta.Assets.References;
+using Dolcetta.Assets.Service;
+using Dolcetta.Engine.Web;
+using Dolcetta.Services;
+using Dolcetta.Services.AssetPacks;
+
+namespace Dolcetta.Tests.Assets.Packs;
+
+/// <summary>The desserts come in an asset pack, and from a real HTTP server on this machine when the pack fails.</summary>
+public sealed class PackDeliveryTests : IDisposable
+{
+    private const string Pack = RemoteLayout.DessertsPack;
+
+    private static readonly PathAddressableReference<Model> Cake = new(RemoteLayout.Cake);
+    private static readonly PathAddressableReference<Model> Waffle = new(RemoteLayout.Waffle);
+    private static readonly PathAddressableReference<Model> Box = new(RemoteLayout.Box);
+
+    private readonly string _dataFolder = Directory.CreateTempSubdirectory("dolcetta-player-").FullName;
+    private readonly LoopbackServer _server = new(request =>
+        File.Exists(Path.Combine(RemoteLayout.InPacks.RemoteFolder, Path.GetFileName(request.Path)))
+            ? LoopbackServer.Reply.File(RemoteLayout.InPacks.Remote(Path.GetFileName(request.Path)))
+            : new LoopbackServer.Reply(404, "Not found")
+    );
+
+    private static string DessertsBundle => RemoteLayout.InPacks.BundleOf(RemoteLayout.Cake).File;
+
+    private static string BoxesBundle => RemoteLayout.InPacks.BundleOf(RemoteLayout.Box).File;
+
+    private int BundleRequests => _server.Requests.Count(request => request.Path.EndsWith(DessertsBundle));
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    [Fact]
+    public void APackDeliveredOverSeveralStepsServesItsBundlesWithoutADownload()
+    {
+        using (var game = Launch(out var packs))
+        {
+            Assert.True(Cake.IsDownloadNeeded());
+            PadExtension.Initialize(15000, 100, 500, 1);
+
+            var download = Cake.DownloadSilentAsync(retryOnFail: false);
+            HashSet<float> progress = [];
+            game.StepUntil(() =>
+            {
+                progress.Add(download.PercentComplete);
+                return !download.IsInProgress;
+            });
+
+            Assert.True(download.Status.IsSuccess);
+            Assert.True(progress.Count(fraction => fraction is > 0 and < 1) >= 2);
+            Assert.False(Cake.IsDownloadNeeded());
+            Assert.NotNull(Cake.LoadImmediate(null));
+            Assert.Contains(Trail(), crumb => crumb.StartsWith($"[PAD] pack {Pack} completed, downloaded to "));
+            Assert.Equal(1, packs.Attempts[Pack]);
+        }
+
+        // The pack stays on the device: the next launch finds it at its start.
+        using (var again = Launch(out var packs))
+        {
+            Assert.False(Waffle.IsDownloadNeeded());
+            Assert.NotNull(Waffle.LoadImmediate(null));
+            Assert.Empty(packs.Attempts);
+        }
+        Assert.Equal(0, BundleRequests);
+    }
+
+    [Fact]
+    public void APackThatStallsIsRetriedWhileTheGameStandsStillAndThenSkippedForTheNetwork()
+    {
+        using var game = Launch(out var packs);
+        packs.Scripts[Pack] = new PackScript(StallingAttempts: int.MaxValue);
+        PadTestDiagnostics.Install();
+        PadExtension.Initialize(15000, 100, 300, 1);
+        // The download dialog stops game time; the pack's stall clock and pause count real time.
+        Time.Scale = 0;
+
+        Assert.True(game.Await(Cake.DownloadSilentAsync(retryOnFail: false).WaitForEnd(), inRealTime: true).IsSuccess);
+        Assert.Equal(2, packs.Attempts[Pack]);
+        Assert.Contains(PlayAssetDeliveryRuntimeData.Instance.FailedPadAssetPacks, name => name == Pack);
+        Assert.Contains($"[PAD] pack {Pack} stalled after download progress, retrying (1/1)", Trail());
+        Assert.Contains($"[PAD] pack {Pack} failed after 1 retries", Trail());
+        Assert.Equal(1, BundleRequests);
+
+        // A pack that failed once is not asked for again: its keys go straight to the network.
+        Assert.Contains(Cake.RuntimeKey, PlayAssetDeliveryRuntimeData.Instance.FailedPadAssetKeys);
+        Assert.NotNull(Cake.LoadImmediate(null));
+        game.TakeErrors();
+    }
+
+    [Theory]
+    [InlineData(PackEnding.Completed, false, MobileDataAnswer.Accepted, true, "completed, downloaded to")]
+    [InlineData(PackEnding.Unknown, false, MobileDataAnswer.Accepted, true, "unknown status but already available at")]
+    [InlineData(
+        PackEnding.Failed,
+        false,
+        MobileDataAnswer.Accepted,
+        false,
+        "download failed: status=Failed error=NetworkError"
+    )]
+    [InlineData(PackEnding.Canceled, false, MobileDataAnswer.Accepted, false, "download was canceled")]
+    [InlineData(PackEnding.Refused, false, MobileDataAnswer.Accepted, false, "download end skipped=1")]
+    [InlineData(
+        PackEnding.Completed,
+        true,
+        MobileDataAnswer.Accepted,
+        true,
+        "waiting for WiFi, requesting mobile data"
+    )]
+    [InlineData(
+        PackEnding.Completed,
+        true,
+        MobileDataAnswer.Declined,
+        false,
+        "waiting for WiFi, requesting mobile data"
+    )]
+    public void EveryEndOfAPackDeliveryLeadsToTheContent(
+        PackEnding ending,
+        bool onMobileData,
+        MobileDataAnswer answer,
+        bool servedByPack,
+        string breadcrumb
+    )
+    {
+        using var game = Launch(out var packs);
+        packs.Scripts[Pack] = new PackScript(Ending: ending);
+        packs.MobileDataAnswer = answer;
+        if (onMobileData)
+            Network.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
+        PadExtension.Initialize(2000, 100, 300, 1);
+        Time.Scale = 0;
+
+        Assert.True(game.Await(Cake.DownloadSilentAsync(retryOnFail: false).WaitForEnd(), inRealTime: true).IsSuccess);
+        Assert.Equal(servedByPack ? 0 : 1, BundleRequests);
+        Assert.Contains(Trail(), crumb => crumb.Contains(breadcrumb, StringComparison.Ordinal));
+        Assert.NotNull(Cake.LoadImmediate(null));
+        game.TakeErrors();
+    }
+
+    [Fact]
+    public void OverlappingDownloadsEachGetTheirOwnKeys()
+    {
+        using var game = Launch(out var packs);
+        packs.Scripts[Pack] = new PackScript(Ending: PackEnding.Failed);
+        PadExtension.Initialize(15000, 100, 300, 1);
+
+        var (cake, waffle, box) = (
+            Cake.DownloadSilentAsync(false),
+            Waffle.DownloadSilentAsync(false),
+            Box.DownloadSilentAsync(false)
+        );
+        Assert.True(game.Await(cake.WaitForEnd(), inRealTime: true).IsSuccess);
+        Assert.True(game.Await(waffle.WaitForEnd(), inRealTime: true).IsSuccess);
+        Assert.True(game.Await(box.WaitForEnd(), inRealTime: true).IsSuccess);
+
+        // The failed pack is asked for once and its keys come from the network; the other comes from its pack.
+        Assert.Equal(1, packs.Attempts[Pack]);
+        Assert.DoesNotContain(_server.Requests, request => request.Path.EndsWith(BoxesBundle));
+        Assert.NotNull(Cake.LoadImmediate(null));
+        Assert.NotNull(Box.LoadImmediate(null));
+        game.TakeErrors();
+    }
+
+    private static string[] Trail() => PadTestDiagnostics.Sink.GetTrailSnapshot().Split(" | ");
+
+    private TestLaunch Launch(out LocalAssetPackDelivery packs)
+    {
+        var game = RemoteLayout.InPacks.Launch($"{_server.Url}/production", _dataFolder);
+        packs = new LocalAssetPackDelivery { StepSeconds = 0.05f, Steps = 4 };
+        Outside.AssetPacks.Value = packs;
+        PadTestDiagnostics.Install();
+        game.Await(AddressablesService.InitializeAsync());
+        return game;
+    }
+}
