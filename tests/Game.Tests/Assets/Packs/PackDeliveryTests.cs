@@ -95,6 +95,25 @@ public sealed class PackDeliveryTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    [InlineData(-2, false)]
+    public void APackFileThatFailsItsCheckLeavesThePackToTheNetwork(int change, bool isServed)
+    {
+        var bundle = RemoteLayout.InPacks.Remote(DessertsBundle);
+        var folder = Directory.CreateDirectory(Path.Combine(_dataFolder, "services", "packs", Pack)).FullName;
+        // Whole, empty, or one byte short.
+        var kept = change == -1 ? [] : bundle[..(bundle.Length + (change == -2 ? -1 : 0))];
+        File.WriteAllBytes(Path.Combine(folder, DessertsBundle), kept);
+
+        using var game = Launch(out _);
+
+        Assert.Equal(!isServed, Cake.IsDownloadNeeded());
+        Assert.Equal(!isServed, PlayAssetDeliveryRuntimeData.Instance.FailedPadAssetPacks.Contains(Pack));
+        Assert.Equal(!isServed, Waffle.IsDownloadNeeded());
+    }
+
+    [Theory]
     [InlineData(PackEnding.Completed, false, MobileDataAnswer.Accepted, true, "completed, downloaded to")]
     [InlineData(PackEnding.Unknown, false, MobileDataAnswer.Accepted, true, "unknown status but already available at")]
     [InlineData(
