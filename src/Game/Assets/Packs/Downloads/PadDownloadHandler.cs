@@ -1,6 +1,7 @@
 using Dolcetta.Assets.Downloads;
 using Dolcetta.Assets.Downloads.Handlers;
 using Dolcetta.Assets.Packs.Data;
+using Dolcetta.DevTools.CommonTools;
 using Dolcetta.Engine.Assets.Addressables;
 using Dolcetta.Engine.Assets.Content;
 
@@ -82,7 +83,7 @@ public sealed class PadDownloadHandler : IDownloadHandlerChain
         packName = "";
         if (location.ResourceType != typeof(CatalogBundle))
             return false;
-        var bundleName = Path.GetFileNameWithoutExtension(location.InternalId.Replace('\\', '/').Split('/')[^1]);
+        var bundleName = Path.GetFileNameWithoutExtension(Paths.GetFileName(location.InternalId));
         if (!_padRuntimeData.BundleNameToAssetPack.TryGetValue(bundleName, out var entry))
             return false;
         packName = entry.AssetPackName;
