@@ -134,6 +134,27 @@ public sealed class WebRequestTests
         Assert.Equal(WebOutcome.NoAnswer, refused.Outcome);
     }
 
+    [Fact]
+    public void ABlockingWaitFinishesAFileWithinTheCallAndLeavesTheNetworkToTheSteps()
+    {
+        using var server = new LoopbackServer(_ => new(200, "online"));
+        using var launch = new TestLaunch();
+        var file = Path.Combine(launch.Folder, "packs.json");
+        File.WriteAllText(file, "[]");
+        var completions = 0;
+
+        var local = WebRequest.Get(file).Send();
+        local.Completed += _ => completions++;
+        var remote = WebRequest.Get(server.Url).Send();
+
+        Assert.True(local.WaitForCompletion());
+        Assert.Equal((WebOutcome.Succeeded, "[]", 1), (local.Outcome, local.Text, completions));
+        Assert.False(remote.WaitForCompletion());
+        launch.Finish(remote);
+        launch.Step(2);
+        Assert.Equal(1, completions);
+    }
+
     [Theory]
     [InlineData(404, WebOutcome.ErrorStatus)]
     [InlineData(304, WebOutcome.Succeeded)]
