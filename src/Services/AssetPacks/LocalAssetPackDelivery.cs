@@ -121,8 +121,17 @@ public sealed class LocalAssetPackDelivery : IAssetPackDelivery
         }
 
         var script = ScriptOf(delivery.Name);
-        if (script.Ending is PackEnding.Completed or PackEnding.Unknown)
-            Place(files, DeliveredPath(delivery.Name));
+        try
+        {
+            if (script.Ending is PackEnding.Completed or PackEnding.Unknown)
+                Place(files, DeliveredPath(delivery.Name));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Asset pack {delivery.Name} could not be placed: {exception.Message}");
+            End(delivery, AssetPackStatus.Failed, AssetPackErrorCode.InsufficientStorage);
+            return;
+        }
         End(
             delivery,
             script.Ending switch
