@@ -1,0 +1,147 @@
+using static Dolcetta.Art.Models.Shared.Features;
+
+namespace Dolcetta.Art.Models.Cafe;
+
+/// <summary>
+/// The cafe's people: big heads on small bodies, every limb a rigid part that turns about its joint. They are
+/// modelled facing -z and turned at the end to face +z, the way they walk.
+/// </summary>
+internal static class Figures
+{
+    public const double Hip = 0.36;
+    public const double Neck = 0.8;
+    public const double Shoulder = 0.73;
+    public const double HeadY = 1.13;
+
+    public static readonly Color Fair = Hex(0xFFDCC2);
+    public static readonly Color Peach = Hex(0xF7C29B);
+    public static readonly Color Honey = Hex(0xD99A6C);
+    public static readonly Color Umber = Hex(0x9A6444);
+
+    /// <summary>The skull, with its ears: the surface the hair and the face sit on.</summary>
+    public static Field Skull => Field.Ball(0.35, 0.32, 0.32).Up(HeadY);
+
+    /// <summary>Hair that covers the skull down to a line that runs from the brow to the nape.</summary>
+    public static Field Cap(double fringe = 0.17, double nape = -0.12, double puff = 0.035) =>
+        Field
+            .Ball(0.35 + puff, 0.32 + puff, 0.32 + puff)
+            .Up(HeadY)
+            .Keep(p => Mix(HeadY + fringe, HeadY + nape, (p.Z + 0.35) / 0.7) - p.Y, 0.03);
+
+    public record Clothes(Color Top, Color Bottom, Color Shoes, Color Sleeve, bool Skirt = false);
+
+    /// <summary>The whole figure. The head's three faces are its children; the game shows one at a time.</summary>
+    public static Part Figure(Color skin, Solid hair, Clothes clothes, Solid? outfit = null, Solid? headwear = null,
+        double eyes = 1)
+    {
+        var head = Ball(0.35, 0.32, 0.32, 22).Up(HeadY).Paint(skin);
+        var ears = Ball(0.07, 0.09, 0.05, 8).At(0.345, HeadY - 0.02, 0.02).MirrorX().Paint(skin);
+        var nose = Ball(0.05, 0.04, 0.035, 8).Paint(skin.Darker(0.08)).OnFront(head, 0, HeadY - 0.06);
+        var cheeks = Cheeks(head, 0.19, HeadY - 0.1, 0.065);
+        var neck = Rod(V(0, Neck - 0.06, 0), V(0, Neck + 0.06, 0), 0.08, sides: 10).Paint(skin);
+        var skull = head + ears + nose + cheeks + neck + hair + (headwear ?? Solid.Empty);
+
+        var torso = Lathe(
+            18,
+            (0, Hip - 0.06),
+            (0.2, Hip - 0.05, 0.05),
+            (0.22, Hip + 0.08, Flowing),
+            (0.19, Shoulder - 0.05, Flowing),
+            (0.13, Neck - 0.02, 0.04),
+            (0, Neck - 0.01)
+        );
+        var dress = clothes.Skirt
+            ? Lathe(18, (0, Hip - 0.1), (0.27, Hip - 0.1, 0.04), (0.2, Hip + 0.14, Flowing), (0.1, Hip + 0.2)).Flute(9, 0.06)
+            : Solid.Empty;
+        var body = torso.Paint(clothes.Top).Below(Hip + 0.1, clothes.Bottom) + dress.Paint(clothes.Bottom) + (outfit ?? Solid.Empty);
+
+        var shoulder = V(0.2, Shoulder - 0.04, 0);
+        var hand = V(0.29, Hip + 0.08, -0.02);
+        var arm =
+            Tube(Through(shoulder, V(0.27, Shoulder - 0.2, 0), hand), t => Mix(0.065, 0.055, t), 6, 8)
+                .Paint(skin)
+                .Above(Shoulder - 0.17, clothes.Sleeve)
+            + Ball(0.07, 10).At(hand + V(0.005, -0.03, 0)).Paint(skin);
+
+        var hip = V(0.1, Hip, 0);
+        var leg =
+            Rod(hip, V(0.11, 0.09, 0), 0.075, 0.065, 10).Paint(clothes.Bottom).Below(0.16, skin)
+            + Ball(0.09, 0.07, 0.13, 10).At(0.11, 0.06, -0.04).Paint(clothes.Shoes).Below(0.025, clothes.Shoes.Darker(0.4));
+
+        Part Limb(string name, Solid solid, Vector3 pivot) => solid.Glossy().Named(name, pivot);
+        Part Face(string name, Solid face) => face.Named(name, V(0, HeadY, 0));
+        return Turned(
+            new Part("Figure").Holding(
+                Limb("LegLeft", leg, hip),
+                Limb("LegRight", leg.Scale(-1, 1, 1), hip * V(-1, 1, 1)),
+                body.Named("Body", V(0, Hip, 0))
+                    .Holding(
+                        skull.Named("Head", V(0, Neck, 0))
+                            .Holding(
+                                Face("FaceHappy", Happy(head, eyes)),
+                                Face("FaceNeutral", Neutral(head, eyes)),
+                                Face("FaceSad", Sad(head, eyes)),
+                                new Part("FoodWidgetTarget") { Pivot = V(0, HeadY + 0.6, 0) }
+                            ),
+                        Limb("ArmLeft", arm, shoulder),
+                        Limb("ArmRight", arm.Scale(-1, 1, 1), shoulder * V(-1, 1, 1)),
+                        new Part("FoodBoxTarget") { Pivot = V(0, Hip + 0.2, -0.32) }
+                    )
+            )
+        );
+    }
+
+    private const double EyeY = HeadY + 0.02;
+
+    /// <summary>Eyes shut in smiling arcs, and a wide open smile.</summary>
+    private static Solid Happy(Solid head, double spread)
+    {
+        var arc = Line(V(-0.06, EyeY - 0.02, 0), V(0, EyeY + 0.035, 0), V(0.06, EyeY - 0.02, 0));
+        var eyes = arc.At(0.13 * spread, 0, 0).WrappedOn(head) + arc.At(-0.13 * spread, 0, 0).WrappedOn(head);
+        var mouth = Badge(
+                Outline.Of((-0.085, 0, 0.02), (0.085, 0, 0.02), (0.06, -0.065, Flowing), (0, -0.085, Flowing), (-0.06, -0.065, Flowing)),
+                0.015,
+                0.008
+            )
+            .Upright()
+            .At(0, HeadY - 0.115, 0)
+            .Paint(Hex(0x8A2B4A))
+            .Paint(Hex(0xFF7D9C), p => p.Y - (HeadY - 0.17))
+            .Glossy();
+        return eyes + mouth.WrappedOn(head);
+    }
+
+    private static Solid Neutral(Solid head, double spread) =>
+        Eyes(head, 0.13 * spread, EyeY, 0.06)
+        + Line(V(-0.05, HeadY - 0.15, 0), V(0, HeadY - 0.165, 0), V(0.05, HeadY - 0.15, 0)).WrappedOn(head);
+
+    /// <summary>Eyes under worried brows, a frown and a tear.</summary>
+    private static Solid Sad(Solid head, double spread)
+    {
+        var brow = Line(V(0.07, EyeY + 0.09, 0), V(0.16, EyeY + 0.06, 0)).Scale(spread, 1, 1);
+        var frown = Line(
+            V(-0.065, HeadY - 0.19, 0),
+            V(-0.03, HeadY - 0.155, 0),
+            V(0.03, HeadY - 0.155, 0),
+            V(0.065, HeadY - 0.19, 0)
+        );
+        var tear = Lathe(8, (0, 0), (0.03, 0.01, Flowing), (0.02, 0.05, Flowing), (0, 0.07))
+            .Upright()
+            .Paint(Sky.Lighter(0.3))
+            .Glossy();
+        return Eyes(head, 0.13 * spread, EyeY - 0.015, 0.058)
+            + brow.WrappedOn(head)
+            + brow.Scale(-1, 1, 1).WrappedOn(head)
+            + frown.WrappedOn(head)
+            + tear.OnFront(head, 0.16 * spread, EyeY - 0.1);
+    }
+
+    /// <summary>Turns the whole figure round to face +z, pivots too.</summary>
+    private static Part Turned(Part part) =>
+        part with
+        {
+            Solid = part.Solid.Turn(y: 180),
+            Pivot = part.Pivot * V(-1, 1, -1),
+            Children = [.. part.Children.Select(Turned)],
+        };
+}
