@@ -27,7 +27,7 @@ internal static class Cafe
         new(name) { Pivot = at, Angles = V(pitch, yaw, 0) };
 
     /// <summary>A camera's point, looking from one place at another.</summary>
-    public static Part View(string name, Vector3 from, Vector3 at)
+    public static Part Eye(string name, Vector3 from, Vector3 at)
     {
         var look = (at - from).Normalized;
         var yaw = Atan2(look.X, look.Z) / Degree;

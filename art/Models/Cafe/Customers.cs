@@ -38,7 +38,8 @@ public static class Customers
     public static Part CustomerCap()
     {
         var hair = Cap(0.12, -0.18, 0.02).ToSolid(500).Paint(Brown);
-        var cap = Dome(0.37, 0.26, 0.35, 20).Up(HeadY + 0.06).Paint(Sky)
+        var cap =
+            Dome(0.37, 0.26, 0.35, 20).Up(HeadY + 0.06).Paint(Sky)
             + Box(0.3, 0.03, 0.2, 0.015).At(0, HeadY + 0.1, 0.36).Turn(x: -10).Paint(Sky.Darker(0.2))
             + Ball(0.04, 8).Up(HeadY + 0.32).Paint(Sky.Darker(0.2));
         var stripes = Ring(0.21, 0.012, 18, 4).Up(0.6) + Ring(0.2, 0.012, 18, 4).Up(0.68);
@@ -75,9 +76,14 @@ public static class Customers
     [Model(Folder)]
     public static Part CustomerSuit()
     {
-        var hair = Cap(0.2, -0.2, 0.03).Blend(Field.Ball(0.2, 0.08, 0.16).At(0.12, HeadY + 0.29, -0.12), 0.06).ToSolid(700).Paint(Black);
+        var hair = Cap(0.2, -0.2, 0.03)
+            .Blend(Field.Ball(0.2, 0.08, 0.16).At(0.12, HeadY + 0.29, -0.12), 0.06)
+            .ToSolid(700)
+            .Paint(Black);
         var shirt = Lathe(3, (0, 0), (0.1, 0), (0, 0.26)).Turn(y: 90).Upright().At(0, 0.54, -0.2).Paint(White);
-        var tie = (Ball(0.03, 6).Up(0.78) + Lathe(4, (0, 0), (0.04, 0.02), (0.025, 0.2), (0, 0.21)).Turn(x: 180).Up(0.77))
+        var tie = (
+            Ball(0.03, 6).Up(0.78) + Lathe(4, (0, 0), (0.04, 0.02), (0.025, 0.2), (0, 0.21)).Turn(x: 180).Up(0.77)
+        )
             .At(0, 0, -0.2)
             .Paint(Scarlet)
             .Glossy();
@@ -91,7 +97,13 @@ public static class Customers
         var crest = Field.Many(
             5,
             0.05,
-            i => Field.Rod(V(0, HeadY + 0.25, -0.2 + i * 0.1), V(0, HeadY + 0.5 - Abs(i - 1.5) * 0.05, -0.22 + i * 0.13), 0.06, 0.025)
+            i =>
+                Field.Rod(
+                    V(0, HeadY + 0.25, -0.2 + i * 0.1),
+                    V(0, HeadY + 0.5 - Abs(i - 1.5) * 0.05, -0.22 + i * 0.13),
+                    0.06,
+                    0.025
+                )
         );
         var hair = Cap(0.1, -0.16, 0.01).Blend(crest, 0.05).ToSolid(800).Paint(Mint);
         var star = Badge(Outline.Star(0.08), 0.02, 0.01).Upright().Paint(Lemon).Glossy().At(0.09, 0.62, -0.215);
@@ -104,14 +116,28 @@ public static class Customers
     public static Part CustomerBeanie()
     {
         var hair = Cap(0.1, -0.1, 0.02).ToSolid(400).Paint(Blonde);
-        var beanie = Lathe(20, (0.385, HeadY + 0.06), (0.385, HeadY + 0.14, 0.03), (0.37, HeadY + 0.2), (0.3, HeadY + 0.34, Flowing), (0, HeadY + 0.39))
-            .Flute(10, 0.03)
-            .Paint(Tangerine)
-            .Band(Cream, HeadY + 0.05, HeadY + 0.15)
-            + Ball(0.09, 10).Up(HeadY + 0.43).Paint(Cream);
-        var scarf = Ring(0.16, 0.06, 16, 6).Up(Neck - 0.04).Paint(Mint).Stripes(Cream, p => Turns(p), 0.125, 0.4)
+        var beanie =
+            Lathe(
+                    20,
+                    (0.385, HeadY + 0.06),
+                    (0.385, HeadY + 0.14, 0.03),
+                    (0.37, HeadY + 0.2),
+                    (0.3, HeadY + 0.34, Flowing),
+                    (0, HeadY + 0.39)
+                )
+                .Flute(10, 0.03)
+                .Paint(Tangerine)
+                .Band(Cream, HeadY + 0.05, HeadY + 0.15) + Ball(0.09, 10).Up(HeadY + 0.43).Paint(Cream);
+        var scarf =
+            Ring(0.16, 0.06, 16, 6).Up(Neck - 0.04).Wedges(8, Mint, Cream)
             + Box(0.12, 0.3, 0.04, 0.02).Turn(z: 8).At(0.08, 0.46, -0.2).Paint(Mint).Band(Cream, 0.5, 0.56);
-        return Figure(Peach, hair, new Clothes(Hex(0x74C66D), Hex(0x655A8C), Hex(0x7A4A33), Hex(0x74C66D)), scarf, beanie);
+        return Figure(
+            Peach,
+            hair,
+            new Clothes(Hex(0x74C66D), Hex(0x655A8C), Hex(0x7A4A33), Hex(0x74C66D)),
+            scarf,
+            beanie
+        );
     }
 
     /// <summary>A cloud of curls, gold hoops and a sunny dress.</summary>
@@ -121,13 +147,30 @@ public static class Customers
         var curls = Field.Many(
             14,
             0.08,
-            i => Field.Ball(0.14).At(Orbit(i * 0.618 + 0.05, 0.32 - Abs(Chance(i)) * 0.05, HeadY + 0.12 + ((i * 5) % 7) * 0.04 - (i % 3 == 0 ? 0.1 : 0)) * V(1, 1, 1) + V(0, 0, 0.06))
+            i =>
+                Field
+                    .Ball(0.14)
+                    .At(
+                        Orbit(
+                            i * 0.618 + 0.05,
+                            0.32 - Abs(Chance(i)) * 0.05,
+                            HeadY + 0.12 + ((i * 5) % 7) * 0.04 - (i % 3 == 0 ? 0.1 : 0)
+                        ) * V(1, 1, 1)
+                            + V(0, 0, 0.06)
+                    )
         );
-        var hair = Cap(0.2, -0.1).Blend(curls.Keep(p => p.Z < -0.05 ? p.Y - (HeadY + 0.2) + p.Z * 0.2 : -1, 0.06), 0.08)
+        var hair = Cap(0.2, -0.1)
+            .Blend(curls.Keep(p => p.Z < -0.05 ? p.Y - (HeadY + 0.2) + p.Z * 0.2 : -1, 0.06), 0.08)
             .Swell(0.012, p => Lumps(p, 0.07))
-            .ToSolid(1300)
+            .ToSolid(1000)
             .Paint(Black.Lighter(0.08));
-        var hoop = Ring(0.045, 0.012, 14, 4).Upright().Turn(y: 90).At(0.36, HeadY - 0.12, 0.02).MirrorX().Paint(Gold).Metal();
+        var hoop = Ring(0.045, 0.012, 14, 4)
+            .Upright()
+            .Turn(y: 90)
+            .At(0.36, HeadY - 0.12, 0.02)
+            .MirrorX()
+            .Paint(Gold)
+            .Metal();
         return Figure(Umber, hair + hoop, new Clothes(Gold, Gold, Berry, Gold, Skirt: true), null);
     }
 
@@ -135,7 +178,9 @@ public static class Customers
     [Model(Folder)]
     public static Part CustomerBeard()
     {
-        var hair = Cap(0.16, -0.16, 0.02).Blend(Field.Ball(0.18, 0.1, 0.14).At(0, HeadY + 0.3, -0.16), 0.08).ToSolid(700);
+        var hair = Cap(0.16, -0.16, 0.02)
+            .Blend(Field.Ball(0.18, 0.1, 0.14).At(0, HeadY + 0.3, -0.16), 0.08)
+            .ToSolid(700);
         var beard = Field
             .Ball(0.33, 0.3, 0.32)
             .Up(HeadY - 0.06)
@@ -158,9 +203,32 @@ public static class Customers
     {
         var hair = Cap(0.22, 0.02, 0.04).Keep(p => HeadY - 0.2 - p.Y, 0.03).ToSolid(700).Paint(Scarlet.Lighter(0.15));
         var freckle = Ball(0.012, 5).Paint(Caramel);
-        var freckles = Many(6, i => freckle.At((i % 3 - 1) * 0.035 + 0.19, HeadY - 0.06 - (i / 3) * 0.03, -0.29)).MirrorX();
-        var bib = Box(0.22, 0.2, 0.04, 0.02).At(0, 0.48, -0.19).Paint(Denim)
+        var freckles = Many(6, i => freckle.At((i % 3 - 1) * 0.035 + 0.19, HeadY - 0.06 - (i / 3) * 0.03, -0.29))
+            .MirrorX();
+        var bib =
+            Box(0.22, 0.2, 0.04, 0.02).At(0, 0.48, -0.19).Paint(Denim)
             + Many(2, i => Ball(0.02, 6).At(i * 0.16 - 0.08, 0.65, -0.215)).Paint(Gold).Metal();
         return Figure(Fair, hair + freckles, new Clothes(Hex(0xFFFFFF), Denim, Hex(0x4AA3F5), White), bib);
+    }
+
+    /// <summary>The interior room's barman: slick hair, a moustache, a bow tie and a long apron.</summary>
+    [Model(Folder)]
+    public static Part Barman()
+    {
+        var hair = Cap(0.2, -0.2, 0.02)
+            .Blend(Field.Ball(0.22, 0.08, 0.2).At(-0.06, HeadY + 0.29, -0.08), 0.06)
+            .ToSolid(600)
+            .Paint(Black);
+        var moustache = (Ball(0.075, 0.03, 0.035, 8).Turn(z: -15).At(0.06, 0, 0).MirrorX())
+            .Paint(Black)
+            .At(0, HeadY - 0.1, -0.31);
+        var bow = (Ball(0.06, 0.04, 0.025, 8).At(0.05, 0, 0).MirrorX() + Ball(0.025, 6))
+            .At(0, Neck - 0.05, -0.14)
+            .Paint(Scarlet)
+            .Glossy();
+        var apron =
+            Box(0.36, 0.42, 0.03, 0.015).Turn(x: 6).At(0, 0.2, -0.215).Paint(White).Band(Berry, 0.5, 0.54)
+            + Ring(0.215, 0.015, 18, 4).Up(0.55).Paint(White);
+        return Figure(Peach, hair + moustache, new Clothes(Cream, Hex(0x3E3550), Black, Cream), bow + apron);
     }
 }

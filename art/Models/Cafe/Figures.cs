@@ -31,10 +31,16 @@ internal static class Figures
     public record Clothes(Color Top, Color Bottom, Color Shoes, Color Sleeve, bool Skirt = false);
 
     /// <summary>The whole figure. The head's three faces are its children; the game shows one at a time.</summary>
-    public static Part Figure(Color skin, Solid hair, Clothes clothes, Solid? outfit = null, Solid? headwear = null,
-        double eyes = 1)
+    public static Part Figure(
+        Color skin,
+        Solid hair,
+        Clothes clothes,
+        Solid? outfit = null,
+        Solid? headwear = null,
+        double eyes = 1
+    )
     {
-        var head = Ball(0.35, 0.32, 0.32, 22).Up(HeadY).Paint(skin);
+        var head = Ball(0.35, 0.32, 0.32, 18).Up(HeadY).Paint(skin);
         var ears = Ball(0.07, 0.09, 0.05, 8).At(0.345, HeadY - 0.02, 0.02).MirrorX().Paint(skin);
         var nose = Ball(0.05, 0.04, 0.035, 8).Paint(skin.Darker(0.08)).OnFront(head, 0, HeadY - 0.06);
         var cheeks = Cheeks(head, 0.19, HeadY - 0.1, 0.065);
@@ -51,22 +57,28 @@ internal static class Figures
             (0, Neck - 0.01)
         );
         var dress = clothes.Skirt
-            ? Lathe(18, (0, Hip - 0.1), (0.27, Hip - 0.1, 0.04), (0.2, Hip + 0.14, Flowing), (0.1, Hip + 0.2)).Flute(9, 0.06)
+            ? Lathe(18, (0, Hip - 0.1), (0.27, Hip - 0.1, 0.04), (0.2, Hip + 0.14, Flowing), (0.1, Hip + 0.2))
+                .Flute(9, 0.06)
             : Solid.Empty;
-        var body = torso.Paint(clothes.Top).Below(Hip + 0.1, clothes.Bottom) + dress.Paint(clothes.Bottom) + (outfit ?? Solid.Empty);
+        var body =
+            torso.Paint(clothes.Top).Below(Hip + 0.1, clothes.Bottom)
+            + dress.Paint(clothes.Bottom)
+            + (outfit ?? Solid.Empty);
 
         var shoulder = V(0.2, Shoulder - 0.04, 0);
         var hand = V(0.29, Hip + 0.08, -0.02);
         var arm =
             Tube(Through(shoulder, V(0.27, Shoulder - 0.2, 0), hand), t => Mix(0.065, 0.055, t), 6, 8)
                 .Paint(skin)
-                .Above(Shoulder - 0.17, clothes.Sleeve)
-            + Ball(0.07, 10).At(hand + V(0.005, -0.03, 0)).Paint(skin);
+                .Above(Shoulder - 0.17, clothes.Sleeve) + Ball(0.07, 10).At(hand + V(0.005, -0.03, 0)).Paint(skin);
 
         var hip = V(0.1, Hip, 0);
         var leg =
             Rod(hip, V(0.11, 0.09, 0), 0.075, 0.065, 10).Paint(clothes.Bottom).Below(0.16, skin)
-            + Ball(0.09, 0.07, 0.13, 10).At(0.11, 0.06, -0.04).Paint(clothes.Shoes).Below(0.025, clothes.Shoes.Darker(0.4));
+            + Ball(0.09, 0.07, 0.13, 10)
+                .At(0.11, 0.06, -0.04)
+                .Paint(clothes.Shoes)
+                .Below(0.025, clothes.Shoes.Darker(0.4));
 
         Part Limb(string name, Solid solid, Vector3 pivot) => solid.Glossy().Named(name, pivot);
         Part Face(string name, Solid face) => face.Named(name, V(0, HeadY, 0));
@@ -76,7 +88,8 @@ internal static class Figures
                 Limb("LegRight", leg.Scale(-1, 1, 1), hip * V(-1, 1, 1)),
                 body.Named("Body", V(0, Hip, 0))
                     .Holding(
-                        skull.Named("Head", V(0, Neck, 0))
+                        skull
+                            .Named("Head", V(0, Neck, 0))
                             .Holding(
                                 Face("FaceHappy", Happy(head, eyes)),
                                 Face("FaceNeutral", Neutral(head, eyes)),
@@ -99,7 +112,13 @@ internal static class Figures
         var arc = Line(V(-0.06, EyeY - 0.02, 0), V(0, EyeY + 0.035, 0), V(0.06, EyeY - 0.02, 0));
         var eyes = arc.At(0.13 * spread, 0, 0).WrappedOn(head) + arc.At(-0.13 * spread, 0, 0).WrappedOn(head);
         var mouth = Badge(
-                Outline.Of((-0.085, 0, 0.02), (0.085, 0, 0.02), (0.06, -0.065, Flowing), (0, -0.085, Flowing), (-0.06, -0.065, Flowing)),
+                Outline.Of(
+                    (-0.085, 0, 0.02),
+                    (0.085, 0, 0.02),
+                    (0.06, -0.065, Flowing),
+                    (0, -0.085, Flowing),
+                    (-0.06, -0.065, Flowing)
+                ),
                 0.015,
                 0.008
             )

@@ -35,7 +35,7 @@ public static class Room
     [Model(Folder)]
     public static Part CafeRoom()
     {
-        var target = V(0.4, 0.6, 0.6);
+        var target = V(1.3, 0.7, 1.2);
         return Part("CafeRoom")
             .Holding(
                 Floor().Named("Floor"),
@@ -47,15 +47,15 @@ public static class Room
                 Point("Window", V(WindowX, Sill, Half)),
                 Point("Plant", V(3.75, 0, 3.75), yaw: 45),
                 Point("TableWindow", V(WindowX, 0, 3.2)),
-                Point("TableCorner", V(-2.4, 0, -1.2), yaw: 30),
+                Point("TableCorner", V(-1.6, 0, -1.9), yaw: 30),
                 Point("Client0", V(2.05, 0, 0.6), yaw: 90),
                 Point("Client1", V(1.0, 0, 0.45), yaw: 90),
                 Point("Client2", V(-0.05, 0, 0.2), yaw: 80),
                 Point("GoOut0", V(0.9, 0, 1.9), yaw: -60),
                 Point("GoOut1", V(-2.1, 0, 2.4), yaw: -60),
                 Point("GoOut2", V(DoorX, 0, Half + 1.2), yaw: 0),
-                View("RoomView", target + V(-11.5, 17, -15.5), target),
-                View("CounterView", V(2.3, 0.9, 0.3) + V(-6.5, 8.5, -7.5), V(2.3, 0.9, 0.3))
+                Eye("RoomView", target + V(-8.6, 12.7, -11.6), target),
+                Eye("CounterView", V(2.7, 1.0, 0.9) + V(-6.2, 7.4, -6.4), V(2.7, 1.0, 0.9))
             );
     }
 
@@ -103,7 +103,10 @@ public static class Room
                 Max(Abs(p.X - DoorX) - DoorWidth / 2, p.Y - DoorHeight)
             );
         var paper = Paper(Half * 2).Keep(Holes) + Paper(Half * 2).Turn(y: 90);
-        return (back + side).Paint(Paperhue).Below(1.05, Wainscot).Below(0.16, Walnut) + paper + Trim(window, door) + Door();
+        return (back + side).Paint(Paperhue).Below(1.05, Wainscot).Below(0.16, Walnut)
+            + paper
+            + Trim(window, door)
+            + Door();
     }
 
     /// <summary>A piece of the wall along z = Half, from one x to another and one height to another.</summary>
@@ -134,8 +137,7 @@ public static class Room
         var cap = Rail(-Half, Half, Height - 0.02, 0.14, Thick + 0.12).Turn(y: 90);
         var panel = Badge(Outline.Rect(0.6, 0.56, 0), 0.025, 0.015).Upright();
         var row = Many(12, i => panel.At(-4.1 + i * 0.745, 0.3, Half));
-        var panels =
-            row.Keep(p => DoorWidth / 2 + 0.15 - Abs(p.X - DoorX)) + row.Turn(y: 90);
+        var panels = row.Keep(p => DoorWidth / 2 + 0.15 - Abs(p.X - DoorX)) + row.Turn(y: 90);
         return (along + across + cap).Paint(Cream).With(Enamel) + panels.Paint(Wainscot.Lighter(0.15)).With(Enamel);
     }
 
@@ -143,8 +145,12 @@ public static class Room
     private static Solid Door()
     {
         var leaf = Box(DoorWidth - 0.04, DoorHeight - 0.02, 0.08, 0.03).At(0, 0, 0.06).Paint(Hex(0x5FB8A5));
-        var panel = Badge(Outline.Rect(0.72, 0.7, 0.08), 0.025, 0.015).Upright().At(0, 0.35, 0.015).Paint(Hex(0x6FCBB6));
-        var porthole = Ring(0.25, 0.05, 20, 6).Turn(x: 90).At(0, 1.6, 0.01).Paint(Gold).Metal()
+        var panel = Badge(Outline.Rect(0.72, 0.7, 0.08), 0.025, 0.015)
+            .Upright()
+            .At(0, 0.35, 0.015)
+            .Paint(Hex(0x6FCBB6));
+        var porthole =
+            Ring(0.25, 0.05, 20, 6).Turn(x: 90).At(0, 1.6, 0.01).Paint(Gold).Metal()
             + Puck(0.25, 0.02, 0.01, 20).Turn(x: 90).At(0, 1.6, 0.05).With(Finish.Glossy).Paint(Powder);
         var knob = Ball(0.055, 10).At(0.42, 1.0, -0.02).Paint(Gold).Metal();
         var mat = Box(1.1, 0.03, 0.6, 0.015).At(0, 0.005, -0.35).Paint(Berry).Stripes(Blush, p => p.X, 0.22, 0.4);

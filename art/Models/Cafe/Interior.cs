@@ -1,0 +1,271 @@
+using static Dolcetta.Art.Models.Cafe.Cafe;
+using static Dolcetta.Art.Models.Cafe.Counters;
+
+namespace Dolcetta.Art.Models.Cafe;
+
+/// <summary>
+/// The interior room that stands in for the cafe: a cosy bar that fills with furnishings one by one. Each
+/// furnishing stands on its origin, facing -z, so that it can grow up out of its slot.
+/// </summary>
+public static class Interior
+{
+    private const string Items = "Interior";
+    private const double Half = 3.5;
+    private const double Height = 3;
+
+    /// <summary>
+    /// "Floor", "Walls" and "Bar" are the room. The points: "Client" and "Barman" where the two characters stand,
+    /// "MetaPersBubble" and "MetaPiggyBubble" for the bubbles, "RoomView" for the camera, and one slot for each
+    /// furnishing, named after its kind: "Rug", "Sofa", "Lamp", "Clock", "Painting", "Shelf", "Plant", "Jukebox",
+    /// "CakeTable", "Espresso", "Stools", "Garland" and "Neon".
+    /// </summary>
+    [Model(Items)]
+    public static Part InteriorRoom()
+    {
+        var tile = Badge(Outline.Rect(0.95, 0.95, 0), 0.035, 0.02);
+        var floor =
+            Many(
+                49,
+                i => tile.At(-3 + i % 7, 0, -3 + i / 7).Paint((i % 7 + i / 7) % 2 == 0 ? Hex(0xE6D4FF) : Hex(0xFFF1E0))
+            ) + Box(Half * 2 + 0.4, 0.4, Half * 2 + 0.4, 0.12).Up(-0.4).Paint(Walnut).With(Wood);
+        Solid Wall(double length) =>
+            Box(length, Height, 0.22, 0.03)
+                .At(0, 0, Half + 0.11)
+                .Paint(Hex(0xCFE9FF))
+                .Below(1.0, Hex(0x8C7AC9))
+                .Below(0.15, Walnut)
+            + Box(length, 0.07, 0.08, 0.02).At(0, 0.98, Half - 0.03).Paint(Cream).With(Enamel)
+            + Box(length + 0.1, 0.12, 0.36, 0.03).At(0, Height - 0.02, Half + 0.11).Paint(Cream).With(Enamel);
+        var walls = Wall(Half * 2 + 0.22).At(0.11, 0, 0) + Wall(Half * 2).Turn(y: 90);
+        var bar =
+            Box(2.6, 0.95, 0.7, 0.06).Paint(Berry).Below(0.12, Walnut).With(Enamel)
+            + Box(2.72, 0.08, 0.82, 0.035).Up(0.92).Paint(Marble).Glossy()
+            + Many(5, i => Badge(Outline.Rect(0.4, 0.6, 0.04), 0.025, 0.012).Upright().At((i - 2) * 0.5, 0.18, -0.35))
+                .Paint(Blush)
+                .Glossy();
+        var target = V(0.6, 0.8, 1.0);
+        return new Part("InteriorRoom").Holding(
+            floor.Named("Floor"),
+            walls.Named("Walls"),
+            bar.Turn(y: 90).At(2.2, 0, 0.9).Named("Bar", V(2.2, 0, 0.9)),
+            Point("Barman", V(2.95, 0, 0.9), yaw: -90),
+            Point("Client", V(1.2, 0, 0.4), yaw: 90),
+            Point("MetaPersBubble", V(1.2, 2.1, 0.4)),
+            Point("MetaPiggyBubble", V(-2.2, 1.6, 2.8)),
+            Point("Rug", V(-1.2, 0.01, -0.6)),
+            Point("Sofa", V(-1.3, 0, 2.9)),
+            Point("Lamp", V(2.9, 0, 2.95)),
+            Point("Clock", V(0.6, 2.3, Half)),
+            Point("Painting", V(-1.3, 1.9, Half)),
+            Point("Shelf", V(Half, 1.8, 2.2), yaw: 90),
+            Point("Plant", V(-2.9, 0, 2.9), yaw: 45),
+            Point("Jukebox", V(0.9, 0, 3.05)),
+            Point("CakeTable", V(-1.3, 0, -0.6)),
+            Point("Espresso", V(2.25, 1.0, 1.6), yaw: -90),
+            Point("Stools", V(1.5, 0, 1.5), yaw: 90),
+            Point("Garland", V(0, 2.75, Half)),
+            Point("Neon", V(Half, 1.9, -0.4), yaw: 90),
+            Eye("RoomView", target + V(-7.4, 10.4, -9.1), target)
+        );
+    }
+
+    [Model(Items, Icon = View.Above)]
+    public static Solid InteriorRug() =>
+        Badge(Outline.Oval(2.4, 1.6, 28), 0.03, 0.015)
+            .Paint(Mint)
+            .Paint(Cream, p => Abs(Sqrt(p.X * p.X / 1.2 / 1.2 + p.Z * p.Z / 0.8 / 0.8) - 0.78) - 0.05)
+            .Paint(Berry, p => Sqrt(p.X * p.X / 1.2 / 1.2 + p.Z * p.Z / 0.8 / 0.8) - 0.45);
+
+    [Model(Items, Icon = View.Above)]
+    public static Solid InteriorSofa()
+    {
+        var velvet = Hex(0x9A6BE0);
+        var body = Field
+            .Box(1.9, 0.45, 0.8, 0.12)
+            .Up(0.38)
+            .Blend(Field.Box(1.9, 0.6, 0.24, 0.12).At(0, 0.8, 0.3), 0.08)
+            .Blend(Field.Rod(V(0.95, 0.55, -0.35), V(0.95, 0.55, 0.35), 0.16).MirrorX(), 0.08)
+            .ToSolid(1400)
+            .Paint(velvet)
+            .Glossy();
+        var cushion = Field.Box(0.8, 0.16, 0.62, 0.08).ToSolid(300).Paint(velvet.Lighter(0.15)).Glossy();
+        var pillow = Ball(0.2, 0.17, 0.07, 10).Turn(x: -12).Paint(Lemon).Glossy();
+        var legs = Lathe(8, (0.04, 0), (0.06, 0.15), (0, 0.15)).Grid(2, 2, 1.7, 0.6).Paint(Gold).Metal();
+        return body
+            + cushion.At(-0.43, 0.6, -0.06)
+            + cushion.At(0.43, 0.6, -0.06)
+            + pillow.At(-0.62, 0.85, 0.13)
+            + pillow.Paint(Mint).At(0.6, 0.85, 0.13)
+            + legs;
+    }
+
+    [Model(Items, Icon = View.Above)]
+    public static Solid InteriorLamp() =>
+        Lathe(14, (0, 0), (0.22, 0, 0.03), (0.22, 0.05), (0.04, 0.07), (0, 0.07)).Paint(Gold).Metal()
+        + Rod(V(0, 0.05, 0), V(0, 1.55, 0), 0.025, sides: 6).Paint(Gold).Metal()
+        + Lathe(16, (0.16, 0), (0.3, 0, 0.01), (0.18, 0.38, 0.01), (0.16, 0.38))
+            .Up(1.45)
+            .Paint(Lemon)
+            .Band(Cream, 1.5, 1.55)
+            .With(new Finish("Shade", 0.5f) { Glow = Hex(0x5A4210) })
+        + Ball(0.06, 8).Up(1.52).Paint(White).With(new Finish("Bulb", 0.8f) { Glow = Hex(0xB09040) });
+
+    [Model(Items, Icon = View.Front)]
+    public static Solid InteriorClock()
+    {
+        var face =
+            Puck(0.36, 0.08, 0.035, 24).Upright().Paint(Tangerine).Glossy()
+            + Puck(0.3, 0.03, 0.012, 24).Upright().At(0, 0, -0.07).Paint(Cream);
+        var ticks = Many(12, i => Box(0.03, 0.06, 0.02, 0.01).At(0, 0.24, 0).Turn(z: i * 30)).At(0, 0, -0.1).Paint(Ink);
+        var hands =
+            Box(0.03, 0.2, 0.02, 0.01).Turn(z: -40).At(0, 0, -0.11)
+            + Box(0.03, 0.14, 0.02, 0.01).Turn(z: 80).At(0, 0, -0.11);
+        return (
+            face
+            + ticks
+            + hands.Paint(Ink)
+            + Ball(0.035, 8).At(0, 0, -0.12).Paint(Gold).Metal()
+            + Ball(0.08, 8).At(0, 0.42, -0.02).Paint(Gold).Metal()
+        ).At(0, 0, -0.02);
+    }
+
+    [Model(Items, Icon = View.Front)]
+    public static Solid InteriorPainting()
+    {
+        var frame = Slab(Outline.Rect(1.2, 0.9, 0.05), 0.07, 0.03).Upright().Paint(Gold).Metal();
+        var canvas = Box(1.0, 0.7, 0.02, 0.01).At(0, 0.1, -0.07).Paint(Powder).Fade(Blush, 0.1, 0.8);
+        var cake = CakeStand(0.18, Berry).Scale(1.3).Upright().At(0, 0.22, -0.09);
+        return (frame + canvas + cake).At(0, -0.45, 0);
+    }
+
+    [Model(Items, Icon = View.Front)]
+    public static Solid InteriorShelf()
+    {
+        var board = Box(1.3, 0.06, 0.3, 0.025).At(0, 0, -0.15).Paint(Walnut).With(Wood);
+        var brackets = Lathe(3, (0, 0), (0.1, 0.01), (0, 0.01))
+            .Scale(0.5, 1, 1)
+            .Turn(x: 180)
+            .At(0.5, 0, -0.05)
+            .MirrorX()
+            .Paint(Gold)
+            .Metal();
+        Solid Jar(Color color, double height) =>
+            Lathe(12, (0, 0), (0.08, 0, 0.02), (0.08, height), (0, height)).Paint(color).Glossy()
+            + Puck(0.07, 0.04, 0.015, 10).Up(height).Paint(Cream);
+        return board
+            + brackets
+            + Jar(Berry, 0.22).At(-0.45, 0.06, -0.15)
+            + Jar(Lemon, 0.3).At(-0.22, 0.06, -0.15)
+            + Mug(Sky).At(0.1, 0.06, -0.15)
+            + Mug(Mint).At(0.35, 0.06, -0.15);
+    }
+
+    [Model(Items, Icon = View.Above)]
+    public static Solid InteriorPlant() => Furniture.Plant(2);
+
+    [Model(Items, Icon = View.Above)]
+    public static Solid InteriorJukebox()
+    {
+        var arch = Outline.Of(
+            (-0.45, 0, 0.06),
+            (0.45, 0, 0.06),
+            (0.45, 1.0, Flowing),
+            (0, 1.45, Flowing),
+            (-0.45, 1.0, Flowing)
+        );
+        var body = Slab(arch, 0.5, 0.08).Upright().At(0, 0, 0.25).Paint(Berry).Glossy();
+        var glow = Slab(
+                Outline.Of(
+                    (-0.3, 0.75, 0.03),
+                    (0.3, 0.75, 0.03),
+                    (0.3, 1.0, Flowing),
+                    (0, 1.3, Flowing),
+                    (-0.3, 1.0, Flowing)
+                ),
+                0.03,
+                0.015
+            )
+            .Upright()
+            .At(0, 0, -0.25)
+            .Paint(Lemon)
+            .Fade(Tangerine, 0.8, 1.3)
+            .With(new Finish("Neon", 0.7f) { Glow = Hex(0x8A5A10) });
+        var grille = Many(5, i => Box(0.5, 0.03, 0.03, 0.012).At(0, 0.25 + i * 0.08, -0.26)).Paint(Gold).Metal();
+        var buttons = Many(4, i => Dome(0.035, 0.02, 0.035, 8).Upright().At((i - 1.5) * 0.12, 0.62, -0.26))
+            .Paint(Mint)
+            .Glossy();
+        return body + glow + grille + buttons;
+    }
+
+    [Model(Items, Icon = View.Above)]
+    public static Solid InteriorCakeTable() =>
+        Lathe(
+                16,
+                (0, 0),
+                (0.28, 0, 0.03),
+                (0.28, 0.04),
+                (0.05, 0.08),
+                (0.04, 0.6),
+                (0.4, 0.62, 0.02),
+                (0.4, 0.68, 0.02),
+                (0, 0.68)
+            )
+            .Paint(Cream)
+            .Band(Gold, 0.62, 0.68)
+            .Glossy() + CakeStand(0.3, Mint).Up(0.68);
+
+    [Model(Items, Icon = View.Above)]
+    public static Solid InteriorEspresso() =>
+        Espresso(Sky, Finish.Glossy, 2) + Cup(Berry).At(0.55, 0, -0.05) + Cup(Lemon).At(-0.6, 0, -0.05);
+
+    [Model(Items, Icon = View.Above)]
+    public static Solid InteriorStools()
+    {
+        var stool =
+            Lathe(14, (0, 0), (0.2, 0, 0.02), (0.2, 0.04), (0.04, 0.06), (0.04, 0.68), (0, 0.68)).Paint(Gold).Metal()
+            + Ring(0.14, 0.02, 14, 4).Up(0.3).Paint(Gold).Metal()
+            + Field.Ball(0.22, 0.08, 0.22).Up(0.72).ToSolid(200).Paint(Scarlet).Glossy();
+        return stool.At(-0.45, 0, 0) + stool.Paint(Scarlet.Darker(0.1), p => p.Y - 0.66).At(0.45, 0, 0);
+    }
+
+    [Model(Items, Icon = View.Front)]
+    public static Solid InteriorGarland()
+    {
+        const int Flags = 11;
+        const double Length = 5.6;
+        Vector3 Hang(double t) => V((t - 0.5) * Length, -0.35 * Sin(t * PI * 2) * Sin(t * PI * 2) - 0.05, -0.1);
+        var cord = Tube(Hang, _ => 0.012, 40, 4).Paint(Ink);
+        var flag = Badge(Outline.Of((-0.14, 0), (0.14, 0), (0, -0.26, 0.02)), 0.015, 0.006).Upright();
+        return cord
+            + Many(Flags, i => flag.At(Hang((i + 0.5) / Flags) + V(0, 0.01, -0.01)).Paint(Rainbow.Cycle(i))).Glossy();
+    }
+
+    [Model(Items, Icon = View.Front)]
+    public static Solid InteriorNeon()
+    {
+        var neon = new Finish("Neon", 0.7f) { Glow = Hex(0xB0306A) };
+        var cup =
+            Tube(
+                0.03,
+                V(-0.3, 0.35, 0),
+                V(-0.25, -0.05, 0),
+                V(0, -0.15, 0),
+                V(0.25, -0.05, 0),
+                V(0.3, 0.35, 0),
+                V(-0.3, 0.35, 0)
+            ) + Tube(0.03, V(0.3, 0.25, 0), V(0.45, 0.22, 0), V(0.42, 0.05, 0), V(0.26, 0.02, 0));
+        var steam = Many(
+            3,
+            i =>
+                Tube(
+                    0.025,
+                    V(-0.15 + i * 0.15, 0.45, 0),
+                    V(-0.1 + i * 0.15, 0.55, 0),
+                    V(-0.15 + i * 0.15, 0.65, 0),
+                    V(-0.1 + i * 0.15, 0.75, 0)
+                )
+        );
+        var board = Box(1.1, 1.1, 0.04, 0.02).At(0, -0.4, 0.01).Paint(Ink);
+        return board + (cup + steam).At(0, -0.05, -0.05).Paint(Blush).With(neon);
+    }
+}
