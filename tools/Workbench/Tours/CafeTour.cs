@@ -155,14 +155,14 @@ internal sealed class CafeTour : ITour
                     (mood, column) =>
                     {
                         var figure = Pose(Stage.Place($"{Folder}/{name}"), mood, sitting: false)
-                            .At((column - 1) * 1.3f, 0, row * 1.9f);
+                            .At((column - 1) * 1.3f, 0, row * 2.4f);
                         figure.Transform.LocalRotation = Quaternion.Euler(0, 180, 0);
                         return figure;
                     }
                 )
         );
-        var middle = new Vector3(0, 0.8f, (names.Length - 1) * 0.95f);
-        var eye = middle + new Vector3(0, 5.5f, -13f);
+        var middle = new Vector3(0, 0.8f, (names.Length - 1) * 1.2f);
+        var eye = middle + new Vector3(0, 9.5f, -12f);
         var floor = Stage.Place($"{Folder}/CafeRoom").Transform.FindDescendant("Floor")!.SceneObject.At(0, 0, 3);
         return Stage.World(
             Color.Hex(0xE4F6FF),
