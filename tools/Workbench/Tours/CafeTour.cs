@@ -94,14 +94,7 @@ internal sealed class CafeTour : ITour
         );
         var middle = new Vector3(0, 0.2f, 0);
         var eye = middle + new Vector3(-1.2f, 2.6f, -3.6f);
-        return Stage.World(
-            Color.Hex(0xE4F6FF),
-            Color.Hex(0xB9CCF4),
-            eye,
-            Quaternion.LookRotation(middle - eye),
-            middle,
-            [.. boxes]
-        );
+        return Stage.Studio(eye, middle, [.. boxes]);
     }
 
     /// <summary>The interior room, bare or with every furnishing in its slot, the client and the barman with a box.</summary>
@@ -164,14 +157,7 @@ internal sealed class CafeTour : ITour
         var middle = new Vector3(0, 0.8f, (names.Length - 1) * 1.2f);
         var eye = middle + new Vector3(0, 9.5f, -12f);
         var floor = Stage.Place($"{Folder}/CafeRoom").Transform.FindDescendant("Floor")!.SceneObject.At(0, 0, 3);
-        return Stage.World(
-            Color.Hex(0xE4F6FF),
-            Color.Hex(0xB9CCF4),
-            eye,
-            Quaternion.LookRotation(middle - eye),
-            middle,
-            [floor, .. figures]
-        );
+        return Stage.Studio(eye, middle, [floor, .. figures]);
     }
 
     /// <summary>A row for each element, grade 0 on the left to grade 3 on the right.</summary>
@@ -189,15 +175,7 @@ internal sealed class CafeTour : ITour
         );
         var middle = new Vector3(0, 0.6f, (ids.Length - 1) * 1.5f);
         var eye = middle + new Vector3(0, 20, -34);
-        return Stage.World(
-            Color.Hex(0xE4F6FF),
-            Color.Hex(0xB9CCF4),
-            eye,
-            Quaternion.LookRotation(middle - eye),
-            middle,
-            [.. models],
-            fieldOfView: 36
-        );
+        return Stage.Studio(eye, middle, [.. models], fieldOfView: 36);
     }
 
     /// <summary>Shows one face and sets the body to match: arms up for joy, head hung in sorrow, legs out to sit.</summary>
@@ -243,6 +221,18 @@ internal static class Stage
             .Sum(renderer =>
                 Enumerable.Range(0, renderer.Mesh!.SubMeshCount).Sum(i => renderer.Mesh.GetTriangles(i).Length / 3)
             );
+
+    /// <summary>Models on a cool gradient, looked at from one point toward another.</summary>
+    public static SceneObject Studio(Vector3 eye, Vector3 middle, SceneObject[] contents, float fieldOfView = 40) =>
+        World(
+            Color.Hex(0xE4F6FF),
+            Color.Hex(0xB9CCF4),
+            eye,
+            Quaternion.LookRotation(middle - eye),
+            middle,
+            contents,
+            fieldOfView
+        );
 
     /// <summary>The scenes' light over the models, seen from a camera against a gradient.</summary>
     public static SceneObject World(
