@@ -25,7 +25,7 @@ public static class Counters
                 + Badge(Outline.Rect(0.7, 0.55, 0.05), 0.03, 0.015)
                     .Upright()
                     .Row(4, 0.8)
-                    .At(0, 0.2, -Depth / 2)
+                    .At(0, 0.46, -Depth / 2)
                     .Paint(Hex(0x9BE3D2))
                     .With(Enamel),
             _ => Box(Length, Top - 0.06, Depth, 0.07).Paint(Berry).Below(0.14, Walnut).With(Finish.Glossy)
@@ -34,7 +34,7 @@ public static class Counters
                         i =>
                             Badge(Outline.Rect(0.22, 0.6, 0), 0.03, 0.015)
                                 .Upright()
-                                .At((i - 5.5) * 0.27, 0.2, -Depth / 2)
+                                .At((i - 5.5) * 0.27, 0.45, -Depth / 2)
                                 .Paint(i % 2 == 0 ? Cream : Blush)
                     )
                     .Glossy()
@@ -162,7 +162,13 @@ public static class Counters
         var cabinet = grade switch
         {
             0 => Box(CabinetLength, Top, CabinetDepth, 0.03).Plain(Top),
-            1 => Box(CabinetLength, Top, CabinetDepth, 0.05).Paint(Cream).Below(0.1, Walnut).With(Enamel),
+            1 => Box(CabinetLength, Top, CabinetDepth, 0.05).Paint(Cream).Below(0.1, Walnut).With(Enamel)
+                + Many(2, i => Box(1.1, 0.6, 0.03, 0.03).At((i - 0.5) * 1.2, 0.18, -CabinetDepth / 2 - 0.01))
+                    .Paint(Cream.Darker(0.08))
+                    .With(Enamel)
+                + Many(2, i => Box(0.2, 0.04, 0.04, 0.02).At((i - 0.5) * 1.2, 0.7, -CabinetDepth / 2 - 0.03))
+                    .Paint(Walnut)
+                    .With(Wood),
             _ => Box(CabinetLength, Top - 0.07, CabinetDepth, 0.05)
                 .Paint(grade == 3 ? Berry : Mint)
                 .Below(0.1, Walnut)

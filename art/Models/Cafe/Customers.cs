@@ -23,7 +23,7 @@ public static class Customers
     public static Part CustomerPigtails()
     {
         var bunch = Field.Ball(0.13, 0.15, 0.12).At(0.36, HeadY + 0.1, 0.08);
-        var hair = Cap(0.2, -0.05).Blend(bunch.MirrorX(), 0.06).ToSolid(900).Paint(Ginger);
+        var hair = Cap(0.2, -0.05).Blend(Bangs(5), 0.05).Blend(bunch.MirrorX(), 0.06).ToSolid(1000).Paint(Ginger);
         var bow = (Ball(0.07, 0.05, 0.03, 8).At(0.06, 0, 0) + Ball(0.07, 0.05, 0.03, 8).At(-0.06, 0, 0) + Ball(0.03, 8))
             .Turn(y: 90)
             .At(0.27, HeadY + 0.2, 0.05)
@@ -37,7 +37,7 @@ public static class Customers
     [Model(Folder)]
     public static Part CustomerCap()
     {
-        var hair = Cap(0.12, -0.18, 0.02).ToSolid(500).Paint(Brown);
+        var hair = Cap(0.12, -0.18, 0.02).Keep(p => p.Y - (HeadY + 0.12), 0.02).ToSolid(500).Paint(Brown);
         var cap =
             Dome(0.37, 0.26, 0.35, 20).Up(HeadY + 0.06).Paint(Sky)
             + Box(0.3, 0.03, 0.2, 0.015).At(0, HeadY + 0.1, 0.36).Turn(x: -10).Paint(Sky.Darker(0.2))
@@ -80,7 +80,11 @@ public static class Customers
             .Blend(Field.Ball(0.2, 0.08, 0.16).At(0.12, HeadY + 0.29, -0.12), 0.06)
             .ToSolid(700)
             .Paint(Black);
-        var shirt = Lathe(3, (0, 0), (0.1, 0), (0, 0.26)).Turn(y: 90).Upright().At(0, 0.54, -0.2).Paint(White);
+        var shirt = Badge(Outline.Of((-0.09, 0.26, 0.01), (0.09, 0.26, 0.01), (0, 0, 0.02)), 0.015, 0.008)
+            .Upright()
+            .At(0, 0.5, -0.2)
+            .Paint(White)
+            .WrappedOn(Ball(0.2, 12).Up(0.6));
         var tie = (
             Ball(0.03, 6).Up(0.78) + Lathe(4, (0, 0), (0.04, 0.02), (0.025, 0.2), (0, 0.21)).Turn(x: 180).Up(0.77)
         )
@@ -201,7 +205,11 @@ public static class Customers
     [Model(Folder)]
     public static Part CustomerFreckles()
     {
-        var hair = Cap(0.22, 0.02, 0.04).Keep(p => HeadY - 0.2 - p.Y, 0.03).ToSolid(700).Paint(Scarlet.Lighter(0.15));
+        var hair = Cap(0.22, 0.02, 0.04)
+            .Keep(p => HeadY - 0.2 - p.Y, 0.03)
+            .Blend(Bangs(6, 0.12), 0.04)
+            .ToSolid(800)
+            .Paint(Scarlet.Lighter(0.15));
         var freckle = Ball(0.012, 5).Paint(Caramel);
         var freckles = Many(6, i => freckle.At((i % 3 - 1) * 0.035 + 0.19, HeadY - 0.06 - (i / 3) * 0.03, -0.29))
             .MirrorX();

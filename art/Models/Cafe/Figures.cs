@@ -28,6 +28,20 @@ internal static class Figures
             .Up(HeadY)
             .Keep(p => Mix(HeadY + fringe, HeadY + nape, (p.Z + 0.35) / 0.7) - p.Y, 0.03);
 
+    /// <summary>A fringe of soft locks across the brow, down to <paramref name="low"/> above the head's middle.</summary>
+    public static Field Bangs(int count, double low = 0.14) =>
+        Field.Many(
+            count,
+            0.05,
+            i =>
+            {
+                var turns = 0.75 + (i - (count - 1) / 2.0) * 0.055;
+                return Field
+                    .Ball(0.085, 0.075, 0.07)
+                    .At(Orbit(turns, 0.28, HeadY + low + 0.06 + Abs(i - (count - 1) / 2.0) * 0.02));
+            }
+        );
+
     public record Clothes(Color Top, Color Bottom, Color Shoes, Color Sleeve, bool Skirt = false);
 
     /// <summary>The whole figure. The head's three faces are its children; the game shows one at a time.</summary>

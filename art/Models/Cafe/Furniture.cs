@@ -121,10 +121,15 @@ public static class Furniture
             2 => (1.5, 0.95),
             _ => (1.9, 1.1),
         };
-        var board = Box(width, height, 0.04, 0.02).At(0, -height / 2, -0.02).Paint(Hex(0x3C4A48));
-        var frame = Slab(Outline.Rect(width + 0.14, height + 0.14, 0.06), 0.06, 0.025)
-            .Upright()
-            .At(0, -height / 2 - 0.07, 0)
+        var board = Box(width, height, 0.04, 0.02).At(0, -height, -0.02).Paint(Hex(0x3C4A48));
+        var rail = Box(width + 0.16, 0.08, 0.07, 0.03);
+        var stile = Box(0.08, height + 0.16, 0.07, 0.03).At(width / 2 + 0.04, -height - 0.08, -0.03);
+        var frame = (
+            Slab(Outline.Rect(width + 0.14, height + 0.14, 0.06), 0.06, 0.025).Upright().At(0, -height / 2, 0.06)
+            + rail.At(0, -0.04, -0.03)
+            + rail.At(0, -height - 0.04, -0.03)
+            + stile.MirrorX()
+        )
             .Paint(
                 grade == 3 ? Gold
                 : grade == 2 ? Walnut
@@ -146,7 +151,7 @@ public static class Furniture
         var solid = board + chalk + title;
         solid += grade == 1 ? frame : frame;
         if (grade >= 2)
-            solid += (Mug(White).Scale(1.4).Upright().At(width * 0.32, -height + 0.25, -0.05)).Paint(Mint);
+            solid += (Mug(White).Scale(1.4, 1.4, 0.3).At(width * 0.3, -height + 0.1, -0.05)).Paint(Mint);
         if (grade == 3)
         {
             var bulb = Ball(0.04, 8).Paint(Lemon).With(new Finish("Bulb", 0.8f) { Glow = Hex(0xA07A20) });
@@ -190,7 +195,7 @@ public static class Furniture
             .Glossy();
         if (grade >= 2)
             pot = pot.Band(grade == 3 ? Gold : Berry, height * 0.4, height * 0.5);
-        var soil = Puck(radius * 0.9, 0.02, 0.01, 14).Up(height).Paint(Cocoa);
+        var soil = Puck(radius * 0.9, 0.025, 0.012, 14).Up(height + 0.02).Paint(Cocoa);
         Solid foliage = grade switch
         {
             0 => Rod(V(0, 0, 0), V(0, 0.16, 0), 0.015, sides: 4).Paint(Leaf)
@@ -202,7 +207,7 @@ public static class Furniture
                 .ToSolid(700)
                 .Paint(Leaf)
                 .Glossy(),
-            2 => Many(9, i => Leafy(0.5 + (i % 3) * 0.18).Turn(z: -40 - (i % 3) * 12).Turn(y: i * 40)).Up(0.05),
+            2 => Many(11, i => Leafy(0.45 + (i % 3) * 0.16).Turn(z: 35 + (i % 3) * 14).Turn(y: i * 137.5)).Up(0.02),
             _ => Rod(V(0, 0, 0), V(0, 1.0, 0), 0.06, 0.04, 8).Paint(Cocoa)
                 + Field
                     .Many(
@@ -285,8 +290,8 @@ public static class Furniture
                     .Paint(Oak)
                     .With(Wood),
             2 => board.Paint(Oak).With(Wood)
-                + Lathe(16, (0, 0), (0.42, 0, Flowing), (0.47, -0.12, Flowing), (0.48, -0.22), (0, -0.22))
-                    .Flute(8, 0.06)
+                + Lathe(24, (0, -0.3), (0.5, -0.3, 0.02), (0.5, -0.12, Flowing), (0.47, 0.012, Flowing), (0, 0.012))
+                    .Flute(8, 0.05)
                     .Up(top)
                     .Paint(White)
                     .Fade(Blush, top, top - 0.2)

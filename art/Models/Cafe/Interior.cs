@@ -40,10 +40,10 @@ public static class Interior
         var bar =
             Box(2.6, 0.95, 0.7, 0.06).Paint(Berry).Below(0.12, Walnut).With(Enamel)
             + Box(2.72, 0.08, 0.82, 0.035).Up(0.92).Paint(Marble).Glossy()
-            + Many(5, i => Badge(Outline.Rect(0.4, 0.6, 0.04), 0.025, 0.012).Upright().At((i - 2) * 0.5, 0.18, -0.35))
+            + Many(5, i => Badge(Outline.Rect(0.4, 0.6, 0.04), 0.025, 0.012).Upright().At((i - 2) * 0.5, 0.47, -0.35))
                 .Paint(Blush)
                 .Glossy();
-        var target = V(0.6, 0.8, 1.0);
+        var target = V(0.7, 0.8, 1.1);
         return new Part("InteriorRoom").Holding(
             floor.Named("Floor"),
             walls.Named("Walls"),
@@ -58,11 +58,11 @@ public static class Interior
             Point("Clock", V(0.6, 2.3, Half)),
             Point("Painting", V(-1.3, 1.9, Half)),
             Point("Shelf", V(Half, 1.8, 2.2), yaw: 90),
-            Point("Plant", V(-2.9, 0, 2.9), yaw: 45),
+            Point("Plant", V(-2.9, 0, -2.9), yaw: 45),
             Point("Jukebox", V(0.9, 0, 3.05)),
             Point("CakeTable", V(-1.3, 0, -0.6)),
-            Point("Espresso", V(2.25, 1.0, 1.6), yaw: -90),
-            Point("Stools", V(1.5, 0, 1.5), yaw: 90),
+            Point("Espresso", V(2.2, 1.0, 1.85), yaw: 90),
+            Point("Stools", V(1.45, 0, 1.75), yaw: 90),
             Point("Garland", V(0, 2.75, Half)),
             Point("Neon", V(Half, 1.9, -0.4), yaw: 90),
             Eye("RoomView", target + V(-7.4, 10.4, -9.1), target)
@@ -133,8 +133,8 @@ public static class Interior
     public static Solid InteriorPainting()
     {
         var frame = Slab(Outline.Rect(1.2, 0.9, 0.05), 0.07, 0.03).Upright().Paint(Gold).Metal();
-        var canvas = Box(1.0, 0.7, 0.02, 0.01).At(0, 0.1, -0.07).Paint(Powder).Fade(Blush, 0.1, 0.8);
-        var cake = CakeStand(0.18, Berry).Scale(1.3).Upright().At(0, 0.22, -0.09);
+        var canvas = Box(1.0, 0.7, 0.02, 0.01).At(0, -0.35, -0.07).Paint(Powder).Fade(Blush, -0.35, 0.35);
+        var cake = CakeStand(0.18, Berry).Scale(1.3, 1.3, 0.2).At(0, -0.3, -0.09);
         return (frame + canvas + cake).At(0, -0.45, 0);
     }
 

@@ -54,8 +54,9 @@ internal sealed class CafeTour : ITour
         Shoot("cafe-room-grade0", Cafe(grade: 0, "RoomView"));
         Shoot("cafe-customers-1", LineUp(Customers[..5]));
         Shoot("cafe-customers-2", LineUp(Customers[5..]));
-        Shoot("cafe-grades-1", Grades(Elements[..4]));
-        Shoot("cafe-grades-2", Grades(Elements[4..]));
+        Shoot("cafe-faces", LineUp(Customers[..2], closeUp: true));
+        foreach (var id in Elements)
+            Shoot($"cafe-grades-{id}", Grades(id));
         Shoot("cafe-food-boxes", Boxes());
         Shoot("interior-room", Interior(furnished: true));
         Shoot("interior-room-empty", Interior(furnished: false));
@@ -140,7 +141,7 @@ internal sealed class CafeTour : ITour
     }
 
     /// <summary>Each customer in a row of its own: happy, neutral and sad, as the moods show them.</summary>
-    private static SceneObject LineUp(string[] names)
+    private static SceneObject LineUp(string[] names, bool closeUp = false)
     {
         var figures = names.SelectMany(
             (name, row) =>
@@ -155,27 +156,30 @@ internal sealed class CafeTour : ITour
                 )
         );
         var middle = new Vector3(0, 0.8f, (names.Length - 1) * 1.2f);
-        var eye = middle + new Vector3(0, 9.5f, -12f);
+        var eye = middle + (closeUp ? new Vector3(0, 2.4f, -6.5f) : new Vector3(0, 9.5f, -12f));
         var floor = Stage.Place($"{Folder}/CafeRoom").Transform.FindDescendant("Floor")!.SceneObject.At(0, 0, 3);
         return Stage.Studio(eye, middle, [floor, .. figures]);
     }
 
     /// <summary>A row for each element, grade 0 on the left to grade 3 on the right.</summary>
-    private static SceneObject Grades(string[] ids)
+    private static SceneObject Grades(string id)
     {
-        var models = ids.SelectMany(
-            (id, row) =>
-                Enumerable
-                    .Range(0, 4)
-                    .Select(grade =>
-                        Stage
-                            .Place($"{Folder}/{id}{grade}")
-                            .At((grade - 1.5f) * 3.6f, id == "MenuBoard" ? 1.6f : 0, row * 3f)
-                    )
-        );
-        var middle = new Vector3(0, 0.6f, (ids.Length - 1) * 1.5f);
-        var eye = middle + new Vector3(0, 20, -34);
-        return Stage.Studio(eye, middle, [.. models], fieldOfView: 36);
+        var size = Stage
+            .Place($"{Folder}/{id}3")
+            .GetComponentsInChildren<MeshRenderer>()
+            .Max(r => r.Mesh!.Bounds.Size.X);
+        var spacing = Math.Max(size + 0.6f, 2.2f);
+        var height = id is "MenuBoard" ? 1.2f : 0;
+        var models = Enumerable
+            .Range(0, 4)
+            .Select(grade =>
+                Stage
+                    .Place($"{Folder}/{id}{grade}")
+                    .At((grade % 2 - 0.5f) * spacing, height, (0.5f - grade / 2) * spacing * 1.3f)
+            );
+        var middle = new Vector3(0, 0.5f + height, 0);
+        var eye = middle + new Vector3(0, 1.1f, -1) * spacing * 4.2f;
+        return Stage.Studio(eye, middle, [.. models]);
     }
 
     /// <summary>Shows one face and sets the body to match: arms up for joy, head hung in sorrow, legs out to sit.</summary>
