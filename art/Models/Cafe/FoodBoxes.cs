@@ -35,7 +35,9 @@ public static class FoodBoxes
     private static Solid Plastic() =>
         Box(0.46, 0.1, 0.36, 0.03).Paint(White).Glossy()
         + Dome(0.22, 0.2, 0.17, 16).Scale(1, 1, 1).Up(0.1).With(Finish.Glass)
-        + Ring(0.2, 0.015, 20, 4).Scale(1, 1, 0.8).Up(0.1).Paint(Mint).Glossy();
+        + Ring(0.2, 0.015, 20, 4).Scale(1, 1, 0.8).Up(0.1).Paint(Mint).Glossy()
+        + Counters.CakeStand(0.12, Berry).Scale(1, 0.9, 1).Up(0.1)
+        + Badge(Outline.Heart(0.1), 0.015, 0.006).Upright().At(0, 0.02, -0.185).Paint(Berry).Glossy();
 
     private static Solid Tin() =>
         Lathe(24, (0, 0), (0.22, 0, 0.02), (0.22, 0.18), (0.235, 0.19, 0.01), (0.235, 0.26, 0.02), (0, 0.26))

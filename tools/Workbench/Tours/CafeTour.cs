@@ -90,12 +90,23 @@ internal sealed class CafeTour : ITour
                 var box = Stage.Place($"{Folder}/FoodBox").At((i - 1.5f) * 0.75f, 0, 0);
                 foreach (var other in BoxKinds)
                     Stage.Find(box, other).SetActive(other == kind);
+                Tint(box);
                 return box.Scaled(1.2f);
             }
         );
         var middle = new Vector3(0, 0.2f, 0);
-        var eye = middle + new Vector3(-1.2f, 2.6f, -3.6f);
+        var eye = middle + new Vector3(-1.6f, 4.6f, -7.6f);
         return Stage.Studio(eye, middle, [.. boxes]);
+    }
+
+    /// <summary>Colours the common box with a level's two colours, as the game does.</summary>
+    private static void Tint(SceneObject box)
+    {
+        var materials = Stage
+            .Find(box, "BoxCommon")
+            .GetComponentsInChildren<MeshRenderer>(includeInactive: true)[0]
+            .Materials;
+        (materials[0].Color, materials[1].Color) = (Color.Hex(0xFFB3CF), Color.Hex(0xFF6FA5));
     }
 
     /// <summary>The interior room, bare or with every furnishing in its slot, the client and the barman with a box.</summary>
@@ -112,6 +123,7 @@ internal sealed class CafeTour : ITour
         var box = Stage.Place($"{Folder}/FoodBox").Under(Stage.Find(barman, "FoodBoxTarget"));
         foreach (var other in BoxKinds[1..])
             Stage.Find(box, other).SetActive(false);
+        Tint(box);
         var eye = Stage.Find(room, "RoomView").Transform;
         return Stage.World(Color.Hex(0xFFF0DC), Color.Hex(0xC9B3F0), eye.Position, eye.Rotation, Vector3.Zero, [room]);
     }
