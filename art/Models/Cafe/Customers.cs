@@ -123,15 +123,15 @@ public static class Customers
         var beanie =
             Lathe(
                     20,
-                    (0.385, HeadY + 0.06),
-                    (0.385, HeadY + 0.14, 0.03),
-                    (0.37, HeadY + 0.2),
-                    (0.3, HeadY + 0.34, Flowing),
-                    (0, HeadY + 0.39)
+                    (0.35, HeadY + 0.13),
+                    (0.35, HeadY + 0.21, 0.03),
+                    (0.33, HeadY + 0.26),
+                    (0.27, HeadY + 0.37, Flowing),
+                    (0, HeadY + 0.42)
                 )
                 .Flute(10, 0.03)
                 .Paint(Tangerine)
-                .Band(Cream, HeadY + 0.05, HeadY + 0.15) + Ball(0.09, 10).Up(HeadY + 0.43).Paint(Cream);
+                .Band(Cream, HeadY + 0.11, HeadY + 0.21) + Ball(0.09, 10).Up(HeadY + 0.46).Paint(Cream);
         var scarf =
             Ring(0.16, 0.06, 16, 6).Up(Neck - 0.04).Wedges(8, Mint, Cream)
             + Box(0.12, 0.3, 0.04, 0.02).Turn(z: 8).At(0.08, 0.46, -0.2).Paint(Mint).Band(Cream, 0.5, 0.56);
@@ -164,7 +164,7 @@ public static class Customers
                     )
         );
         var hair = Cap(0.2, -0.1)
-            .Blend(curls.Keep(p => p.Z < -0.05 ? p.Y - (HeadY + 0.2) + p.Z * 0.2 : -1, 0.06), 0.08)
+            .Blend(curls.Keep(p => p.Z < -0.1 ? HeadY + 0.17 - p.Y : -1, 0.06), 0.08)
             .Swell(0.012, p => Lumps(p, 0.07))
             .ToSolid(1000)
             .Paint(Black.Lighter(0.08));
