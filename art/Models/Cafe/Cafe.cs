@@ -39,11 +39,14 @@ internal static class Cafe
     public static Solid Awning(double length, double depth, Color stripe, Color ground, int scallops)
     {
         var width = length / scallops;
-        var canopy = Box(length, 0.05, depth, 0.02)
-            .At(0, 0, -depth / 2)
-            .Turn(x: -28)
-            .Paint(ground)
-            .Stripes(stripe, p => p.X / width + 0.5, 2, 1);
+        var canopy = Many(
+                scallops,
+                i =>
+                    Slab(Outline.Rect(width, depth, 0), 0.05, 0.015)
+                        .At((i - (scallops - 1) / 2.0) * width, 0, -depth / 2)
+                        .Paint(i % 2 == 0 ? stripe : ground)
+            )
+            .Turn(x: -28);
         var edge = V(0, -Sin(28 * Degree) * depth, -Cos(28 * Degree) * depth);
         var scallop = Lathe(10, (0, 0), (width / 2, 0, Flowing), (width / 2, -0.04, Flowing), (0, -width * 0.42))
             .Scale(1, 1, 0.3);

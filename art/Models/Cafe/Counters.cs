@@ -131,14 +131,14 @@ public static class Counters
             (radius, 0.18),
             (0, 0.18)
         );
-        var layers = Lathe(18, (0, 0), (radius * 0.75, 0, 0.03), (radius * 0.75, 0.18, 0.04), (0, 0.18))
+        var layers = Lathe(14, (0, 0), (radius * 0.75, 0, 0.03), (radius * 0.75, 0.18, 0.04), (0, 0.18))
             .Paint(cake)
             .Band(Cream, 0.06, 0.09)
             .Band(Cream, 0.13, 0.18);
         var cherry = Cherry(0.035).Up(0.18);
         return stand.Paint(Cream).Glossy()
             + (layers.Glossy() + cherry).Up(0.18)
-            + Dome(radius * 0.95, radius * 1.1, radius * 0.95, 16).Up(0.18).With(Finish.Glass)
+            + Dome(radius * 0.95, radius * 1.1, radius * 0.95, 12).Up(0.18).With(Finish.Glass)
             + Ball(0.035, 8).Up(0.2 + radius * 1.1).Paint(Gold).Metal();
     }
 

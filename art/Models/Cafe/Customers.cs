@@ -23,7 +23,7 @@ public static class Customers
     public static Part CustomerPigtails()
     {
         var bunch = Field.Ball(0.13, 0.15, 0.12).At(0.36, HeadY + 0.1, 0.08);
-        var hair = Cap(0.2, -0.05).Blend(Bangs(5), 0.05).Blend(bunch.MirrorX(), 0.06).ToSolid(1000).Paint(Ginger);
+        var hair = Cap(0.2, -0.05).Blend(Bangs(5), 0.05).Blend(bunch.MirrorX(), 0.06).ToSolid(800).Paint(Ginger);
         var bow = (Ball(0.07, 0.05, 0.03, 8).At(0.06, 0, 0) + Ball(0.07, 0.05, 0.03, 8).At(-0.06, 0, 0) + Ball(0.03, 8))
             .Turn(y: 90)
             .At(0.27, HeadY + 0.2, 0.05)
@@ -56,7 +56,7 @@ public static class Customers
     [Model(Folder)]
     public static Part CustomerGranny()
     {
-        var hair = Cap(0.24, -0.02).Blend(Field.Ball(0.15).At(0, HeadY + 0.33, 0.08), 0.06).ToSolid(900).Paint(Silver);
+        var hair = Cap(0.24, -0.02).Blend(Field.Ball(0.15).At(0, HeadY + 0.33, 0.08), 0.06).ToSolid(720).Paint(Silver);
         var lens = Ring(0.075, 0.014, 16, 4).Upright();
         var glasses = (lens.At(0.13, 0, 0).MirrorX() + Rod(V(-0.05, 0.0, 0), V(0.05, 0.0, 0), 0.012, sides: 4))
             .At(0, HeadY + 0.02, -0.34)
@@ -78,7 +78,7 @@ public static class Customers
     {
         var hair = Cap(0.2, -0.2, 0.03)
             .Blend(Field.Ball(0.2, 0.08, 0.16).At(0.12, HeadY + 0.29, -0.12), 0.06)
-            .ToSolid(700)
+            .ToSolid(560)
             .Paint(Black);
         var shirt = Badge(Outline.Of((-0.09, 0.26, 0.01), (0.09, 0.26, 0.01), (0, 0, 0.02)), 0.015, 0.008)
             .Upright()
@@ -109,7 +109,7 @@ public static class Customers
                     0.025
                 )
         );
-        var hair = Cap(0.1, -0.16, 0.01).Blend(crest, 0.05).ToSolid(800).Paint(Mint);
+        var hair = Cap(0.1, -0.16, 0.01).Blend(crest, 0.05).ToSolid(650).Paint(Mint);
         var star = Badge(Outline.Star(0.08), 0.02, 0.01).Upright().Paint(Lemon).Glossy().At(0.09, 0.62, -0.215);
         var zip = Rod(V(0, 0.34, -0.22), V(0, 0.74, -0.18), 0.012, sides: 4).Paint(Steel).Metal();
         return Figure(Fair, hair, new Clothes(Hex(0x45395C), Hex(0x2F2A45), White, Hex(0x45395C)), star + zip);
@@ -166,7 +166,7 @@ public static class Customers
         var hair = Cap(0.2, -0.1)
             .Blend(curls.Keep(p => p.Z < -0.1 ? HeadY + 0.17 - p.Y : -1, 0.06), 0.08)
             .Swell(0.012, p => Lumps(p, 0.07))
-            .ToSolid(1000)
+            .ToSolid(800)
             .Paint(Black.Lighter(0.08));
         var hoop = Ring(0.045, 0.012, 14, 4)
             .Upright()
@@ -184,7 +184,7 @@ public static class Customers
     {
         var hair = Cap(0.16, -0.16, 0.02)
             .Blend(Field.Ball(0.18, 0.1, 0.14).At(0, HeadY + 0.3, -0.16), 0.08)
-            .ToSolid(700);
+            .ToSolid(560);
         var beard = Field
             .Ball(0.33, 0.3, 0.32)
             .Up(HeadY - 0.06)

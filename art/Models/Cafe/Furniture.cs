@@ -204,7 +204,7 @@ public static class Furniture
             1 => Field
                 .Many(6, 0.12, i => Field.Ball(0.22).At(Orbit(i / 6.0, 0.15, 0.3 + (i % 2) * 0.15)))
                 .Swell(0.03, p => Lumps(p, 0.1))
-                .ToSolid(700)
+                .ToSolid(550)
                 .Paint(Leaf)
                 .Glossy(),
             2 => Many(11, i => Leafy(0.45 + (i % 3) * 0.16).Turn(z: 35 + (i % 3) * 14).Turn(y: i * 137.5)).Up(0.02),
@@ -219,7 +219,7 @@ public static class Furniture
                                 .At(Orbit(i / 7.0, i == 0 ? 0 : 0.3, i == 0 ? 1.45 : 1.15 + (i % 3) * 0.1))
                     )
                     .Swell(0.03, p => Lumps(p, 0.12))
-                    .ToSolid(1200)
+                    .ToSolid(950)
                     .Paint(Leaf)
                     .Fade(Pistachio, 1.0, 1.7)
                     .Glossy(),
@@ -270,7 +270,11 @@ public static class Furniture
         var seat = V(0, seatY - Figures.Hip, 0);
         return new Part("Table")
         {
-            Solid = table + chair.Turn(y: 90).At(-Spread, 0, 0) + chair.Turn(y: -90).At(Spread, 0, 0),
+            Solid =
+                table
+                + chair.Turn(y: 90).At(-Spread, 0, 0)
+                + chair.Turn(y: -90).At(Spread, 0, 0)
+                + Rug(grade, round).Up(Room.TileTop),
         }.Holding(
             new Part("Seat0") { Pivot = V(-Spread + 0.05, seat.Y, 0), Angles = V(0, 90, 0) },
             new Part("Seat1") { Pivot = V(Spread - 0.05, seat.Y, 0), Angles = V(0, -90, 0) },
@@ -306,6 +310,28 @@ public static class Furniture
         };
         return solid;
     }
+
+    /// <summary>From grade 2 a rug lies under the table and its chairs: a bordered oval, then a scalloped flower.</summary>
+    private static Solid Rug(int grade, bool round)
+    {
+        var ground = round ? Mint : Powder;
+        return grade switch
+        {
+            < 2 => Solid.Empty,
+            2 => Layers((Outline.Oval(2.5, 1.5, 32), Cream), (Outline.Oval(2.2, 1.22, 32), ground)),
+            _ => Badge(Outline.Flower(1.0, 12, 0.06, 4), 0.02, 0.01).Scale(1.3, 1, 0.8).Paint(Berry)
+                + Layers(
+                        (Outline.Oval(2.1, 1.22, 32), Blush),
+                        (Outline.Oval(1.6, 0.9, 32), Lemon),
+                        (Outline.Oval(1.44, 0.78, 32), Blush)
+                    )
+                    .Up(0.004),
+        };
+    }
+
+    /// <summary>Flat pieces laid one on another, each a little higher: a rug's border and field.</summary>
+    public static Solid Layers(params (Outline Outline, Color Color)[] layers) =>
+        Many(layers.Length, i => Badge(layers[i].Outline, 0.02, 0.01).Up(i * 0.004).Paint(layers[i].Color));
 
     /// <summary>A seat facing +z, its seat at about 0.5.</summary>
     private static Solid Chair(int grade, bool round)

@@ -71,10 +71,12 @@ public static class Interior
 
     [Model(Items, Icon = View.Above)]
     public static Solid InteriorRug() =>
-        Badge(Outline.Oval(2.4, 1.6, 28), 0.03, 0.015)
-            .Paint(Mint)
-            .Paint(Cream, p => Abs(Sqrt(p.X * p.X / 1.2 / 1.2 + p.Z * p.Z / 0.8 / 0.8) - 0.78) - 0.05)
-            .Paint(Berry, p => Sqrt(p.X * p.X / 1.2 / 1.2 + p.Z * p.Z / 0.8 / 0.8) - 0.45);
+        Furniture.Layers(
+            (Outline.Oval(2.4, 1.6, 32), Mint),
+            (Outline.Oval(2.1, 1.32, 32), Cream),
+            (Outline.Oval(1.9, 1.15, 32), Mint),
+            (Outline.Heart(0.8), Berry)
+        );
 
     [Model(Items, Icon = View.Above)]
     public static Solid InteriorSofa()
@@ -116,7 +118,12 @@ public static class Interior
         var face =
             Puck(0.36, 0.08, 0.035, 24).Upright().Paint(Tangerine).Glossy()
             + Puck(0.3, 0.03, 0.012, 24).Upright().At(0, 0, -0.07).Paint(Cream);
-        var ticks = Many(12, i => Box(0.03, 0.06, 0.02, 0.01).At(0, 0.24, 0).Turn(z: i * 30)).At(0, 0, -0.1).Paint(Ink);
+        var ticks = Many(
+                12,
+                i => Badge(Outline.Rect(0.03, 0.06, 0), 0.02, 0.008).Upright().At(0, 0.21, 0).Turn(z: i * 30)
+            )
+            .At(0, 0, -0.1)
+            .Paint(Ink);
         var hands =
             Box(0.03, 0.2, 0.02, 0.01).Turn(z: -40).At(0, 0, -0.11)
             + Box(0.03, 0.14, 0.02, 0.01).Turn(z: 80).At(0, 0, -0.11);

@@ -10,6 +10,9 @@ public static class Room
 {
     public const double Half = 4.5;
     public const double Height = 3.2;
+
+    /// <summary>The top of the floor's tiles, on which rugs lie.</summary>
+    public const double TileTop = 0.046;
     private const double Thick = 0.25;
     private const double Tile = 1.125;
 
@@ -106,7 +109,9 @@ public static class Room
         return (back + side).Paint(Paperhue).Below(1.05, Wainscot).Below(0.16, Walnut)
             + paper
             + Trim(window, door)
-            + Door();
+            + Door()
+            + Interior.InteriorClock().Turn(y: 90).At(Half, 2.5, 2.75)
+            + Furniture.Plant(1).At(-3.95, 0, 3.9);
     }
 
     /// <summary>A piece of the wall along z = Half, from one x to another and one height to another.</summary>
