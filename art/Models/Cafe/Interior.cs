@@ -35,7 +35,8 @@ public static class Interior
                 .Below(1.0, Hex(0x8C7AC9))
                 .Below(0.15, Walnut)
             + Box(length, 0.07, 0.08, 0.02).At(0, 0.98, Half - 0.03).Paint(Cream).With(Enamel)
-            + Box(length + 0.1, 0.12, 0.36, 0.03).At(0, Height - 0.02, Half + 0.11).Paint(Cream).With(Enamel);
+            + Box(length + 0.1, 0.12, 0.36, 0.03).At(0, Height - 0.02, Half + 0.11).Paint(Cream).With(Enamel)
+            + Room.Paper(length, Half, 1.05, Height - 0.08, Hex(0xCFE9FF), Hex(0xBCDDFB));
         var walls = Wall(Half * 2 + 0.22).At(0.11, 0, 0) + Wall(Half * 2).Turn(y: 90);
         var bar =
             Box(2.6, 0.95, 0.7, 0.06).Paint(Berry).Below(0.12, Walnut).With(Enamel)
@@ -43,7 +44,7 @@ public static class Interior
             + Many(5, i => Badge(Outline.Rect(0.4, 0.6, 0.04), 0.025, 0.012).Upright().At((i - 2) * 0.5, 0.47, -0.35))
                 .Paint(Blush)
                 .Glossy();
-        var target = V(0.7, 0.8, 1.1);
+        var target = V(0.3, 0.8, 1.3);
         return new Part("InteriorRoom").Holding(
             floor.Named("Floor"),
             walls.Named("Walls"),
@@ -52,20 +53,20 @@ public static class Interior
             Point("Client", V(1.2, 0, 0.4), yaw: 90),
             Point("MetaPersBubble", V(1.2, 2.1, 0.4)),
             Point("MetaPiggyBubble", V(-2.2, 1.6, 2.8)),
-            Point("Rug", V(-1.2, 0.01, -0.6)),
+            Point("Rug", V(-1.2, 0.036, -0.6)),
             Point("Sofa", V(-1.3, 0, 2.9)),
             Point("Lamp", V(2.9, 0, 2.95)),
             Point("Clock", V(0.6, 2.3, Half)),
             Point("Painting", V(-1.3, 1.9, Half)),
             Point("Shelf", V(Half, 1.8, 2.2), yaw: 90),
-            Point("Plant", V(-2.9, 0, -2.9), yaw: 45),
-            Point("Jukebox", V(0.9, 0, 3.05)),
+            Point("Plant", V(0.05, 0, 3.0)),
+            Point("Jukebox", V(1.05, 0, 3.05)),
             Point("CakeTable", V(-1.3, 0, -0.6)),
             Point("Espresso", V(2.2, 1.0, 1.85), yaw: 90),
             Point("Stools", V(1.45, 0, 1.75), yaw: 90),
             Point("Garland", V(0, 2.75, Half)),
-            Point("Neon", V(Half, 1.9, -0.4), yaw: 90),
-            Eye("RoomView", target + V(-7.4, 10.4, -9.1), target)
+            Point("Neon", V(Half, 1.95, 0.8), yaw: 90),
+            Eye("RoomView", target + V(-6.6, 9.4, -8.2), target)
         );
     }
 

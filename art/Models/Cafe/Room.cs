@@ -105,7 +105,8 @@ public static class Room
                 Max(Abs(p.X - WindowX) - WindowWidth / 2, p.Y - Lintel),
                 Max(Abs(p.X - DoorX) - DoorWidth / 2, p.Y - DoorHeight)
             );
-        var paper = Paper(Half * 2).Keep(Holes) + Paper(Half * 2).Turn(y: 90);
+        var paper = Paper(Half * 2, Half, 1.1, Height - 0.08, Paperhue, PaperStripe);
+        paper = paper.Keep(Holes) + paper.Turn(y: 90);
         return (back + side).Paint(Paperhue).Below(1.05, Wainscot).Below(0.16, Walnut)
             + paper
             + Trim(window, door)
@@ -118,13 +119,13 @@ public static class Room
     private static Solid Span(double from, double to, double bottom, double top) =>
         Box(to - from, top - bottom, Thick, 0.03).At((from + to) / 2, bottom, Half + Thick / 2);
 
-    /// <summary>Striped paper over the wall along z = Half, above the rail, as long as the wall.</summary>
-    private static Solid Paper(double length)
+    /// <summary>Striped paper on the inside of a wall that runs along x at <paramref name="wall"/>, centred on x = 0.</summary>
+    public static Solid Paper(double length, double wall, double from, double to, Color ground, Color stripe)
     {
-        const double Stripe = 0.25;
-        var columns = (int)Round(length / Stripe);
-        return Sheet(columns, 1, (u, v) => V((u - 0.5) * length, Mix(1.1, Height - 0.08, v), Half - 0.004))
-            .PaintFaces(p => (int)Math.Floor((p.X + Half) / Stripe) % 2 == 0 ? Paperhue : PaperStripe);
+        const double Width = 0.25;
+        var columns = (int)Round(length / Width);
+        return Sheet(columns, 1, (u, v) => V((u - 0.5) * length, Mix(from, to, v), wall - 0.004))
+            .PaintFaces(p => (int)Math.Floor((p.X + length / 2) / Width) % 2 == 0 ? ground : stripe);
     }
 
     private static Solid Trim((double From, double To) window, (double From, double To) door)
