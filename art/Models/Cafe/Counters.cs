@@ -135,7 +135,7 @@ public static class Counters
             .Paint(cake)
             .Band(Cream, 0.06, 0.09)
             .Band(Cream, 0.13, 0.18);
-        var cherry = Cherry(0.035).Up(0.18);
+        var cherry = Cherry(0.035, 8).Up(0.18);
         return stand.Paint(Cream).Glossy()
             + (layers.Glossy() + cherry).Up(0.18)
             + Dome(radius * 0.95, radius * 1.1, radius * 0.95, 12).Up(0.18).With(Finish.Glass)
@@ -144,7 +144,7 @@ public static class Counters
 
     private static Solid Cupcakes()
     {
-        var cupcake = Baking.Case(0.07, 0.08, Sky, 8) + Dollop(0.06, Blush).Up(0.06) + Cherry(0.02).Up(0.14);
+        var cupcake = Baking.Case(0.07, 0.08, Sky, 8) + Dollop(0.06, Blush, 8).Up(0.06) + Cherry(0.02, 6).Up(0.14);
         return Many(3, i => cupcake.At(i * 0.18 - 0.18, 0, 0).Paint(i == 1 ? Mint : Blush, p => p.Y - 0.07));
     }
 
@@ -305,8 +305,15 @@ public static class Counters
                 .MirrorZ() + Box(Width, 0.05, Depth - 0.02, 0.02).Up(Top + height);
         var shelf = Box(Width - 0.12, 0.025, Depth - 0.14, 0.01).Up(Top + height / 2).Paint(White).Glossy();
         var cakes =
-            Many(3, i => Slice(Rainbow.Cycle(i * 2)).At((i - 1) * 0.42, Top + 0.02, 0))
-            + Many(4, i => Donut(Rainbow.Cycle(i + 1)).At((i - 1.5) * 0.32, Top + height / 2 + 0.03, 0));
+            Many(
+                3,
+                i =>
+                    (grade == 3 ? Cake(Rainbow.Cycle(i * 2)) : Slice(Rainbow.Cycle(i * 2))).At(
+                        (i - 1) * 0.42,
+                        Top + 0.02,
+                        0
+                    )
+            ) + Many(4, i => Donut(Rainbow.Cycle(i + 1)).At((i - 1.5) * 0.32, Top + height / 2 + 0.03, 0));
         var crown =
             grade == 3
                 ? Awning(Width + 0.1, 0.4, Berry, Cream, 6).At(0, Top + height + 0.35, 0.1)
@@ -326,14 +333,24 @@ public static class Counters
         Ball(0.2, 0.1, 0.12, 12).Up(0.08).Paint(Crust).Fade(Caramel, 0.1, 0).Glossy()
         + Many(3, i => Box(0.02, 0.02, 0.16, 0.01).Turn(y: 20).At((i - 1) * 0.09, 0.175, 0)).Paint(Sponge);
 
+    /// <summary>A little round cake, iced on top, with a cherry.</summary>
+    private static Solid Cake(Color color) =>
+        Lathe(16, (0, 0), (0.15, 0, 0.02), (0.15, 0.2, 0.03), (0, 0.2))
+            .Paint(Sponge)
+            .Band(color, 0.07, 0.1)
+            .Above(0.16, color)
+            .Glossy()
+        + Many(6, i => Ball(0.035, 6).At(Orbit(i / 6.0, 0.1, 0.21))).Paint(Cream).Glossy()
+        + Cherry(0.03, 8).Up(0.2);
+
     private static Solid Slice(Color color) =>
         Slab(Outline.Of((0, -0.12), (0.16, 0.12), (-0.16, 0.12)), 0.18, 0.02)
             .Paint(Sponge)
             .Band(color, 0.06, 0.1)
             .Above(0.15, color)
-            .Glossy() + Cherry(0.025).At(0, 0.18, 0.05);
+            .Glossy() + Cherry(0.025, 6).At(0, 0.18, 0.05);
 
     private static Solid Donut(Color glaze) =>
-        Ring(0.09, 0.045, 14, 8).Up(0.045).Paint(Crust).Above(0.055, glaze, Finish.Glossy)
+        Ring(0.09, 0.045, 12, 6).Up(0.045).Paint(Crust).Above(0.055, glaze, Finish.Glossy)
         + Many(5, i => Sprinkle(i).Turn(y: i * 60).At(Orbit(i / 5.0, 0.09, 0.09)));
 }

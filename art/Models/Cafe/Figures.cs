@@ -62,7 +62,7 @@ internal static class Figures
         var skull = head + ears + nose + cheeks + neck + hair + (headwear ?? Solid.Empty);
 
         var torso = Lathe(
-            18,
+            16,
             (0, Hip - 0.06),
             (0.2, Hip - 0.05, 0.05),
             (0.22, Hip + 0.08, Flowing),

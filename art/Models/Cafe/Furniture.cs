@@ -37,8 +37,14 @@ public static class Furniture
                 .At(0, -0.2, 0.6)
                 .Paint(Hex(0xBFE6FF))
                 .Fade(Hex(0xEAF7FF), 0, height)
-            + Many(5, i => Ball(0.35, 0.3, 0.2, 10).At((i - 2) * 0.55, 0.15 + (i % 2) * 0.1, 0.5))
-                .Paint(grade == 0 ? Hex(0x8FB86A) : Leaf.Lighter(0.1));
+            + Many(5, i => Ball(0.3, 0.26, 0.16, 10).At((i - 2) * 0.5, 0.12 + (i % 2) * 0.08, 0.5))
+                .Paint(grade == 0 ? Hex(0x8FB86A) : Leaf.Lighter(0.1))
+            + (
+                Rod(V(0.55, 0, 0.56), V(0.55, 0.9, 0.56), 0.05, sides: 6).Paint(Cocoa)
+                + Ball(0.34, 0.3, 0.12, 12).At(0.55, 1.0, 0.54).Paint(grade == 0 ? Hex(0x8FB86A) : Leaf)
+            )
+            + Many(2, i => Ball(0.22 - i * 0.05, 0.1, 0.04, 10).At(-0.6 + i * 0.28, 1.25 - i * 0.08, 0.56))
+                .Paint(White);
         var sill = Box(width + 0.3, 0.08, 0.32, 0.03).At(0, -0.06, -0.06);
         var solid =
             frame.Paint(color).With(grade == 0 ? Wood : Enamel)

@@ -117,8 +117,8 @@ public static class Interior
     public static Solid InteriorClock()
     {
         var face =
-            Puck(0.36, 0.08, 0.035, 24).Upright().Paint(Tangerine).Glossy()
-            + Puck(0.3, 0.03, 0.012, 24).Upright().At(0, 0, -0.07).Paint(Cream);
+            Puck(0.36, 0.08, 0.035, 18).Upright().Paint(Tangerine).Glossy()
+            + Puck(0.3, 0.03, 0.012, 18).Upright().At(0, 0, -0.07).Paint(Cream);
         var ticks = Many(
                 12,
                 i => Badge(Outline.Rect(0.03, 0.06, 0), 0.02, 0.008).Upright().At(0, 0.21, 0).Turn(z: i * 30)
