@@ -302,8 +302,10 @@ public static class Counters
         var glass = Box(Width - 0.06, height, Depth - 0.08, 0.08).Up(Top).With(Finish.Glass);
         var frame =
             Many(2, i => Box(0.04, height, 0.04, 0.015).At((i - 0.5) * (Width - 0.06), Top, -Depth / 2 + 0.06))
-                .MirrorZ() + Box(Width, 0.05, Depth - 0.02, 0.02).Up(Top + height);
-        var shelf = Box(Width - 0.12, 0.025, Depth - 0.14, 0.01).Up(Top + height / 2).Paint(White).Glossy();
+                .MirrorZ()
+            + Box(Width, 0.04, 0.05, 0.02).At(0, Top + height, Depth / 2 - 0.05).MirrorZ()
+            + Box(0.05, 0.04, Depth - 0.06, 0.02).At(Width / 2 - 0.03, Top + height, 0).MirrorX();
+        var shelf = Box(Width - 0.12, 0.025, Depth - 0.14, 0.01).Up(Top + height / 2).With(Finish.Glass);
         var cakes =
             Many(
                 3,
@@ -316,13 +318,26 @@ public static class Counters
             ) + Many(4, i => Donut(Rainbow.Cycle(i + 1)).At((i - 1.5) * 0.32, Top + height / 2 + 0.03, 0));
         var crown =
             grade == 3
-                ? Awning(Width + 0.1, 0.4, Berry, Cream, 6).At(0, Top + height + 0.35, 0.1)
-                    + Box(0.05, 0.35, 0.05, 0.02).At(0, Top + height, 0.35).MirrorX().At(0, 0, 0)
+                ? Slab(
+                        Outline.Of(
+                            (-0.6, 0, 0.03),
+                            (0.6, 0, 0.03),
+                            (0.6, 0.22, Flowing),
+                            (0, 0.42, Flowing),
+                            (-0.6, 0.22, Flowing)
+                        ),
+                        0.06,
+                        0.025
+                    )
+                    .Upright()
+                    .At(0, Top + height, Depth / 2 - 0.02)
+                    .Paint(Berry)
+                    .Glossy() + Garnish.Heart(0.2, Gold).Upright().At(0, Top + height + 0.2, Depth / 2 - 0.08).Metal()
                 : Solid.Empty;
         var light =
             grade == 3
                 ? Box(Width - 0.2, 0.03, 0.06, 0.015)
-                    .At(0, Top + height - 0.04, 0)
+                    .At(0, Top + height - 0.04, Depth / 2 - 0.1)
                     .Paint(Lemon)
                     .With(new Finish("Lamp", 0.6f) { Glow = Hex(0x806020) })
                 : Solid.Empty;
