@@ -214,33 +214,34 @@ public static class Furniture
                 .Paint(Leaf)
                 .Glossy(),
             2 => Many(11, i => Leafy(0.45 + (i % 3) * 0.16).Turn(z: 35 + (i % 3) * 14).Turn(y: i * 137.5)).Up(0.02),
-            _ => Rod(V(0, 0, 0), V(0, 1.0, 0), 0.06, 0.04, 8).Paint(Cocoa)
-                + Field
-                    .Many(
-                        7,
-                        0.2,
-                        i =>
-                            Field
-                                .Ball(0.32 - (i % 2) * 0.05)
-                                .At(Orbit(i / 7.0, i == 0 ? 0 : 0.3, i == 0 ? 1.45 : 1.15 + (i % 3) * 0.1))
-                    )
-                    .Swell(0.03, p => Lumps(p, 0.12))
-                    .ToSolid(950)
-                    .Paint(Leaf)
-                    .Fade(Pistachio, 1.0, 1.7)
-                    .Glossy(),
+            _ => Rod(V(0, 0, 0), V(0, 1.0, 0), 0.06, 0.04, 8).Paint(Cocoa) + Blossoming(Canopy()),
         };
-        var blossoms =
-            grade == 3
-                ? Many(
-                    14,
-                    i =>
-                        (Ball(0.06, 0.05, 0.06, 8).Paint(Blush) + Ball(0.025, 6).Up(0.03).Paint(Lemon))
-                            .At(Orbit(i * 0.618, 0.46 + (i % 3) * 0.06, 1.05 + (i % 5) * 0.14))
-                            .Glossy()
-                )
-                : Solid.Empty;
-        return pot + soil + (foliage + blossoms).Up(height);
+        return pot + soil + foliage.Up(height);
+    }
+
+    private static Solid Canopy() =>
+        Field
+            .Many(
+                7,
+                0.2,
+                i =>
+                    Field
+                        .Ball(0.32 - (i % 2) * 0.05)
+                        .At(Orbit(i / 7.0, i == 0 ? 0 : 0.3, i == 0 ? 1.45 : 1.15 + (i % 3) * 0.1))
+            )
+            .Swell(0.03, p => Lumps(p, 0.12))
+            .ToSolid(950)
+            .Paint(Leaf)
+            .Fade(Pistachio, 1.0, 1.7)
+            .Glossy();
+
+    /// <summary>The canopy with pink blossoms dotted over its face.</summary>
+    private static Solid Blossoming(Solid canopy)
+    {
+        var blossom = (
+            Dome(0.07, 0.03, 0.07, 8).Upright().Paint(Blush) + Ball(0.025, 6).At(0, 0, -0.03).Paint(Lemon)
+        ).Glossy();
+        return canopy + Many(16, i => blossom.OnSide(canopy, i * 0.618, 1.0 + (i % 5) * 0.13));
     }
 
     private static Solid Leafy(double length) =>
