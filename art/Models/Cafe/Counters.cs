@@ -184,16 +184,18 @@ public static class Counters
             0 => Kettle(),
             1 => DripMachine(),
             2 => Espresso(Steel, Finish.Metal, 2),
-            _ => Espresso(Cream, Finish.Glossy, 3) + Grinder().At(0.95, 0, 0),
+            _ => Espresso(Cream, Finish.Glossy, 3)
+                + Grinder().At(0.95, 0, 0)
+                + Jar(Berry).At(-0.55, 0, 0.12)
+                + Jar(Gold).At(-0.8, 0, 0.15),
         };
         var cups = grade switch
         {
             0 => Mug(Hex(0xD6D3E6)).At(0.5, 0, -0.05),
             1 => Mug(Berry).At(0.5, 0, -0.05) + Mug(Sky).At(0.72, 0, 0.05),
-            _ => Many(
-                grade == 3 ? 6 : 4,
-                i => Cup(Rainbow.Cycle(i)).At(-0.95 + (i % 3) * 0.2, (i / 3) * 0.1, i / 3 * 0.05)
-            ),
+            // Warming on top of the machine, either side of the finest one's dome.
+            2 => Many(4, i => Cup(Rainbow.Cycle(i)).At(-0.3 + i * 0.2, 0.67, 0)),
+            _ => Many(4, i => Cup(Rainbow.Cycle(i + 2)).At((i < 2 ? -1 : 1) * (0.3 + i % 2 * 0.17), 0.67, 0)),
         };
         return cabinet + (machine + cups).Up(Top);
     }
@@ -251,11 +253,21 @@ public static class Counters
         return body + heads_ + gauge + dome + wand + trim;
     }
 
+    /// <summary>A grinder: a dark body with a spout, under a clear hopper of beans.</summary>
     private static Solid Grinder() =>
-        Box(0.24, 0.3, 0.26, 0.05).Paint(Cream).Glossy()
-        + Lathe(12, (0.04, 0), (0.13, 0.25, 0.02), (0.12, 0.28), (0, 0.28)).Up(0.3).With(Finish.Glass)
-        + Lathe(12, (0.04, 0), (0.1, 0.15), (0, 0.15)).Up(0.31).Paint(Cocoa)
-        + Puck(0.12, 0.04, 0.015, 12).Up(0.58).Paint(Gold).Metal();
+        Box(0.22, 0.32, 0.24, 0.05).Paint(Ink.Lighter(0.15)).Glossy()
+        + Box(0.08, 0.06, 0.1, 0.02).At(0, 0.16, -0.15).Paint(Steel).Metal()
+        + Lathe(12, (0.04, 0), (0.14, 0.3, 0.02), (0.13, 0.33), (0, 0.33)).Up(0.32).With(Finish.Glass)
+        + Many(
+                9,
+                i =>
+                    Ball(0.035, 0.025, 0.03, 6)
+                        .Turn(y: i * 50)
+                        .At(Orbit(i * 0.618, 0.04 + (i % 3) * 0.025, 0.36 + (i % 4) * 0.035))
+            )
+            .Paint(Cocoa)
+            .Glossy()
+        + Puck(0.13, 0.04, 0.015, 12).Up(0.64).Paint(Gold).Metal();
 
     public static Solid Mug(Color color) =>
         (
