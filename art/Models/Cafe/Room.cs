@@ -38,7 +38,7 @@ public static class Room
     [Model(Folder)]
     public static Part CafeRoom()
     {
-        var target = V(1.3, 0.7, 1.2);
+        var target = V(1.5, 0.7, 0.8);
         return Part("CafeRoom")
             .Holding(
                 Floor().Named("Floor"),
@@ -57,7 +57,7 @@ public static class Room
                 Point("GoOut0", V(0.9, 0, 1.9), yaw: -60),
                 Point("GoOut1", V(-2.1, 0, 2.4), yaw: -60),
                 Point("GoOut2", V(DoorX, 0, Half + 1.2), yaw: 0),
-                Eye("RoomView", target + V(-8.6, 12.7, -11.6), target),
+                Eye("RoomView", target + V(-7.4, 12.9, -12.4), target),
                 Eye("CounterView", V(2.7, 1.0, 0.9) + V(-6.2, 7.4, -6.4), V(2.7, 1.0, 0.9))
             );
     }
