@@ -5,7 +5,7 @@ using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
-using Dolcetta.Flow.States;
+using Dolcetta.Flow.Graph;
 using Dolcetta.Store;
 using Dolcetta.UI.Services;
 

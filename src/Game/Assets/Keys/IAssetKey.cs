@@ -22,4 +22,8 @@ public static class AddressablesExtensions
 {
     /// <summary>An absent key, or one whose runtime key is not valid, names nothing.</summary>
     public static bool IsEmpty([NotNullWhen(false)] this IAssetKey? key) => key == null || !key.IsRuntimeKeyValid();
+
+    /// <summary>An absent reference, or one whose GUID is empty or all zeros, names nothing.</summary>
+    public static bool IsEmpty([NotNullWhen(false)] this AssetReference? reference) =>
+        reference == null || reference.AssetGUID.AsSpan().TrimStart('0').IsEmpty;
 }

@@ -43,7 +43,7 @@ public sealed class ComponentAddressableReference<T> : AddressableReferenceBase,
 }
 
 /// <summary>The engine's reference to a template that carries a <typeparamref name="T"/>.</summary>
-public sealed class ComponentAssetReference<T>(string guid) : AssetReference<T>(guid)
+public class ComponentAssetReference<T>(string guid) : AssetReference<T>(guid)
     where T : Component
 {
     public override bool ValidateAsset(object? asset) =>

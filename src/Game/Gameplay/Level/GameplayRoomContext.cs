@@ -1,12 +1,13 @@
 using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Rooms;
 
 namespace Dolcetta.Gameplay.Level;
 
 /// <summary>
-/// One playable level: which it is, its settings and how it was started. Declared with what analytics reads; the level
-/// brings its assets, skins and downloads.
+/// One playable level: which it is, its settings and how it was started, handed to the level room when it is entered.
+/// Declared with what analytics and the flow read; the level brings its assets, skins and downloads.
 /// </summary>
-public sealed class GameplayRoomContext(int levelIndex, LevelSettings levelSettings)
+public sealed class GameplayRoomContext(int levelIndex, LevelSettings levelSettings) : RoomContext
 {
     /// <summary>The linear level index; 0 is the first level.</summary>
     public int LevelIndex { get; } = levelIndex;

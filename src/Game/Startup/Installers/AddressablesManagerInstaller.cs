@@ -1,23 +1,33 @@
 using Dolcetta.Assets.Dialog;
 using Dolcetta.Assets.Downloads;
 using Dolcetta.Cafe;
+using Dolcetta.Flow.Content.Addressables;
+using Dolcetta.Flow.Content.Downloads;
 using Dolcetta.UI.Popups;
 
 namespace Dolcetta.Startup.Installers;
 
-/// <summary>Binds what asset delivery calls back into the game through: the download dialog.</summary>
+/// <summary>
+/// Binds the game's asset loader and download facade, and what asset delivery calls back into the game through: the
+/// download analytics and the download dialog.
+/// </summary>
 public sealed class AddressablesManagerInstaller : IInstaller
 {
     public AssetReference<AssetsWarningPopup> AssetsWarningPopup = new(AssetsWarningPopupTemplates.DefaultAddress);
 
     public AssetReference<AssetsWarningPopup> CafeAssetsWarningPopup = new(AssetsWarningPopupTemplates.CafeAddress);
 
-    public void InstallBindings(Bindings bindings) =>
+    public void InstallBindings(Bindings bindings)
+    {
+        bindings.Bind<AddressablesManager>().Single();
+        bindings.Bind<AssetBundlesDownloadHandler>().Single();
+        bindings.Bind<DownloadAnalytics>().As<IDownloadAnalytics>().Single();
         bindings
             .Bind<DownloadAssetsPopupSource>()
             .As<IDownloadAssetsPopup>()
             .WithArguments(AssetsWarningPopup, CafeAssetsWarningPopup)
             .Single();
+    }
 
     /// <summary>
     /// The download dialog that delivery drives: the game's warning popup, made at the first show in the look of the

@@ -1,12 +1,15 @@
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
+using Dolcetta.Gameplay.Level;
 
 namespace Dolcetta.Startup.Installers;
 
-/// <summary>Binds the item catalogue, the player's record and settings, prize picking and item progress.</summary>
+/// <summary>Binds the item catalogue, the player's record and settings, prize picking, item progress and the rooms' configurations.</summary>
 public sealed class ContentInstaller : IInstaller
 {
     public AssetReference<ContentItemsLibrary> ContentLibrary = new(nameof(ContentItemsLibrary));
+    public AssetReference<GameplayRoomConfig> GameplayRoomConfig = new("Rooms/GameplayRoomConfig");
     public AssetReference<ItemsProgressConfig> ItemsProgressConfig = new(nameof(Flow.Player.ItemsProgressConfig));
 
     public void InstallBindings(Bindings bindings)
@@ -15,6 +18,7 @@ public sealed class ContentInstaller : IInstaller
         bindings.Bind<ContentManager>().Single();
         bindings.Bind<ContentDelivery>().Single();
         bindings.Bind<Inventory>().Single();
+        bindings.Bind<RoomConfig>().FromMethod(_ => GameplayRoomConfig.Load()).WhenInjectedInto<GameplayRoom>();
         bindings
             .Bind<ItemsProgressConfig>()
             .FromMethod(container => RemoteConfigHelper.Bound(container, ItemsProgressConfig.Load()))

@@ -4,7 +4,9 @@ using Dolcetta.Core.Networking;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
-using Dolcetta.Flow.States;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Rooms;
+using Dolcetta.Gameplay.Level;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Startup.Installers;
@@ -16,6 +18,8 @@ public sealed class DolcettaInstaller : IInstaller
 
     public void InstallBindings(Bindings bindings)
     {
+        new StateMachineInstaller().InstallBindings(bindings);
+        BindRooms(bindings);
         bindings.Bind<DataStateService>().Single();
         bindings.Bind<NetworkReachabilityHandler>().Single();
         bindings.Bind<ApplicationEvents>().AsInterfacesAndSelf().Single();
@@ -37,5 +41,27 @@ public sealed class DolcettaInstaller : IInstaller
         bindings.Bind<LevelsGraph>().Single();
         bindings.Bind<GameplayGraphState>().Single();
         bindings.Bind<CafeService>().Single();
+    }
+
+    private static void BindRooms(Bindings bindings)
+    {
+        bindings.Bind<RoomManager>().Single();
+        bindings.Bind<RoomManager.RoomFactory>().WhenInjectedInto<RoomManager>();
+        bindings.Bind<SceneLoader>().Single();
+        bindings
+            .Bind<GameplayRoom>()
+            .FromMethod(container => container.Resolve<RoomManager>().GetOrCreateRoom<GameplayRoom>());
+        bindings.Bind<PrefabFactory>().As<Room.TemplateFactory>().WhenInjectedInto<Room>();
+    }
+
+    /// <summary>Makes a room's objects from the project container, in the active scene, which the room replaces.</summary>
+    public sealed class PrefabFactory(Container container) : Room.TemplateFactory
+    {
+        public override SceneObject Create(SceneObject template)
+        {
+            var copy = container.Inject(template.Copy());
+            SceneManager.ActiveScene.Add(copy);
+            return copy;
+        }
     }
 }

@@ -1,0 +1,23 @@
+using Dolcetta.Flow.Rooms;
+
+namespace Dolcetta.Gameplay.Level;
+
+/// <summary>The room in which a level is played; the level's parts meet here.</summary>
+public sealed class GameplayRoom : Room
+{
+    /// <summary>None when the room was entered with a context of another kind.</summary>
+    public GameplayRoomContext? Context { get; private set; }
+
+    /// <summary>Set by the controller itself when it is made.</summary>
+    public GameplayController? Controller { get; private set; }
+
+    public void OnGameplayLoaded(GameplayController controller) => Controller = controller;
+
+    /// <summary>Ends once the level's controller exists.</summary>
+    protected override async Task OnEnter(RoomContext? context)
+    {
+        Context = context as GameplayRoomContext;
+        await base.OnEnter(context);
+        await Wait.Until(() => Controller is { IsDestroyed: false });
+    }
+}

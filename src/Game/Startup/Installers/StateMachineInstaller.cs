@@ -1,0 +1,14 @@
+using Dolcetta.Flow.Graph;
+
+namespace Dolcetta.Startup.Installers;
+
+/// <summary>Binds the game's flow: the graph and the factories of its transitions.</summary>
+public sealed class StateMachineInstaller : IInstaller
+{
+    public void InstallBindings(Bindings bindings)
+    {
+        bindings.Bind<GraphStateTransition.Factory>().Single();
+        bindings.Bind<GameGraph>().Single();
+        bindings.Bind<ExitStateTransition.Factory>().Single();
+    }
+}
