@@ -21,7 +21,7 @@ public sealed class DeliveryTests : IDisposable
     [Fact]
     public void RemoteContentDownloadsOnceAndThenLoadsFromTheCache()
     {
-        using var server = Serve(RemoteLayout.Current, "/production/");
+        using var server = RemoteLayout.Current.Serve("/production/");
         using (var game = RemoteLayout.Current.Launch($"{server.Url}/production", _dataFolder))
         {
             Assert.True(Cake.IsDownloadNeeded());
@@ -50,7 +50,7 @@ public sealed class DeliveryTests : IDisposable
     [Fact]
     public void ANotFoundSwitchesToStagingAndADeadHostToTheFallback()
     {
-        using var server = Serve(RemoteLayout.Current, "/staging/");
+        using var server = RemoteLayout.Current.Serve("/staging/");
         using (var game = RemoteLayout.Current.Launch($"{server.Url}/production", _dataFolder))
         {
             Assert.True(
@@ -79,7 +79,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData("/nowhere/", CatalogUpdateStatus.Failed)]
     public void ACatalogueNotFoundOnProductionIsLookedForOnStagingOnce(string served, CatalogUpdateStatus status)
     {
-        using var server = Serve(RemoteLayout.Current, served);
+        using var server = RemoteLayout.Current.Serve(served);
         using var game = RemoteLayout.Current.Launch($"{server.Url}/production", _dataFolder);
 
         Assert.Equal(status, game.Await(AddressablesService.UpdateCatalogsAsync(), inRealTime: true));
@@ -125,7 +125,7 @@ public sealed class DeliveryTests : IDisposable
     [Fact]
     public void ACatalogueUpdateDeliversAChangedAsset()
     {
-        using var server = Serve(RemoteLayout.Newer, "/production/");
+        using var server = RemoteLayout.Newer.Serve("/production/");
         using var game = RemoteLayout.Current.Launch($"{server.Url}/production", _dataFolder);
 
         var (update, joined) = (AddressablesService.UpdateCatalogsAsync(), AddressablesService.UpdateCatalogsAsync());
@@ -171,14 +171,6 @@ public sealed class DeliveryTests : IDisposable
         Assert.False(Cake.IsDownloadNeeded());
         Assert.NotNull(Cake.LoadImmediate(null));
     }
-
-    private static LoopbackServer Serve(RemoteLayout layout, string servedPath) =>
-        new(request =>
-            request.Path.StartsWith(servedPath, StringComparison.Ordinal)
-            && File.Exists(Path.Combine(layout.RemoteFolder, Path.GetFileName(request.Path)))
-                ? LoopbackServer.Reply.File(layout.Remote(Path.GetFileName(request.Path)))
-                : new LoopbackServer.Reply(404, "Not found")
-        );
 
     private static string ShapeOf(ModelNode node) =>
         $"{node.Mesh?.Vertices.Length}({string.Join(',', node.Children.Select(ShapeOf))})";

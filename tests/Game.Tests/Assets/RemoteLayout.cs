@@ -61,6 +61,21 @@ internal sealed class RemoteLayout
 
     public byte[] Remote(string file) => File.ReadAllBytes(Path.Combine(RemoteFolder, file));
 
+    /// <summary>Serves the remote bundles under a path; a held request waits for the gate, when there is one.</summary>
+    public LoopbackServer Serve(string servedPath, ManualResetEventSlim? gate = null) =>
+        new(request =>
+        {
+            if (
+                !request.Path.StartsWith(servedPath, StringComparison.Ordinal)
+                || !File.Exists(Path.Combine(RemoteFolder, Path.GetFileName(request.Path)))
+            )
+            {
+                return new LoopbackServer.Reply(404, "Not found");
+            }
+            gate?.Wait(TimeSpan.FromSeconds(30));
+            return LoopbackServer.Reply.File(Remote(Path.GetFileName(request.Path)));
+        });
+
     /// <summary>A bare launch of the game's code on this content, its content network at the given base address.</summary>
     public TestLaunch Launch(
         string productionPath,
