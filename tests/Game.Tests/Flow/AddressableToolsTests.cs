@@ -1,0 +1,75 @@
+using Dolcetta.Assets.Keys;
+using Dolcetta.Engine.Assets.Addressables;
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Content.Addressables;
+using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
+
+namespace Dolcetta.Tests.Flow;
+
+public sealed class AddressableToolsTests
+{
+    [Fact]
+    public void OneReleaseGivesBackEveryLoadOfTheKeyAndALaterLoadKeepsItAgain()
+    {
+        using var game = Driver.Launch();
+        var manager = new AddressablesManager();
+        var icon = Icon(game);
+        var address = icon.Target;
+        var before = Addressables.ReferencesOf(address);
+
+        Assert.NotNull(game.Await(manager.LoadAssetAsync<Sprite>(icon)));
+        game.Await(manager.LoadAssetAsync<Sprite>(new AssetReference<Sprite>(address)));
+        Assert.True(Addressables.ReferencesOf(address) > before);
+        manager.ReleaseAsset(icon);
+        manager.ReleaseAsset(icon);
+        Assert.Equal(before, Addressables.ReferencesOf(address));
+
+        game.Await(manager.LoadAssetAsync<Sprite>(icon));
+        Assert.True(Addressables.ReferencesOf(address) > before);
+        manager.Dispose();
+        Assert.Equal(before, Addressables.ReferencesOf(address));
+    }
+
+    [Fact]
+    public void ReferencesOfOneAssetShareAWrapperAndCompareByGuid()
+    {
+        using var game = Driver.Launch();
+        var (one, other) = (new AssetReference("Icons/Cake"), new AssetReference("Icons/Cake"));
+        Assert.Same(one.Wrap(), other.Wrap());
+        Assert.Same(one.Wrap(), AssetReferenceWrapper.Create(new AssetReference("Icons/Cake"), cache: false));
+        var loose = AssetReferenceWrapper.Create(new AssetReference("Icons/Waffle"), cache: false);
+        Assert.NotSame(loose, new AssetReference("Icons/Waffle").Wrap());
+
+        var comparer = new AssetReferenceComparer();
+        Assert.True(comparer.Equals(one, other) && comparer.Equals(null, null));
+        Assert.False(comparer.Equals(one, null) || comparer.Equals(one, new AssetReference("Icons/Waffle")));
+        Assert.Equal(comparer.GetHashCode(one), comparer.GetHashCode(other));
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("", true)]
+    [InlineData("00000000000000000000000000000000", true)]
+    [InlineData("00000000000000000000000000000001", false)]
+    [InlineData("Icons/Cake", false)]
+    public void AReferenceToNoGuidIsEmpty(string? target, bool isEmpty) =>
+        Assert.Equal(isEmpty, (target == null ? null : new AssetReference(target)).IsEmpty());
+
+    [Fact]
+    public void AComponentReferenceStandsOnlyForTemplatesThatCarryTheComponent()
+    {
+        using var game = Driver.Launch();
+        var pony = game.Resolve<ContentManager>().GetContentItem(Kind.Valve, "pony")!;
+        var reference = new ComponentReference<ValveAsset>(pony.AssetReference.Target);
+        var template = pony.AssetReference.Load();
+
+        Assert.True(reference.ValidateAsset(template));
+        Assert.False(new ComponentReference<LevelAsset>(pony.AssetReference.Target).ValidateAsset(template));
+        Assert.False(reference.ValidateAsset(pony.AssetReference.Target));
+        var made = game.Await(reference.InstantiateAsync(parent: null, instantiateInWorldSpace: false));
+        Assert.Equal("pony", made.Name);
+    }
+
+    private static AssetReference<Sprite> Icon(Driver game) =>
+        game.Resolve<ContentManager>().GetContentItem(Kind.Valve, "pony")!.Info.IconsContainer.icon;
+}
