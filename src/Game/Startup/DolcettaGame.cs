@@ -1,4 +1,5 @@
 using Dolcetta.Consent.Form;
+using Dolcetta.Flow.Content.Text;
 using Dolcetta.Services;
 using Dolcetta.Services.Consent;
 using Dolcetta.Startup.Installers;
@@ -40,6 +41,7 @@ public static class DolcettaGame
 
     private static void Compose()
     {
+        TextRenderingInitializer.InitializeRuntime();
         PreLoadTimeTracker.UpdateLaunchTime();
         Outside.Connect();
         ConsentFormScreen.Current.Value = new ConsentFormView.Presenter();

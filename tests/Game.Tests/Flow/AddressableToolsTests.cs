@@ -1,7 +1,7 @@
 using Dolcetta.Assets.Keys;
 using Dolcetta.Engine.Assets.Addressables;
 using Dolcetta.Flow.Content;
-using Dolcetta.Flow.Content.Addressables;
+using Dolcetta.Flow.Content.AddressablesTools;
 using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.Tests.Flow;

@@ -1,5 +1,5 @@
 using Dolcetta.Assets.Downloads;
-using Dolcetta.Flow.Content.Addressables;
+using Dolcetta.Flow.Content.AddressablesTools;
 using Dolcetta.Flow.Content.Downloads;
 
 namespace Dolcetta.Tests.Flow;

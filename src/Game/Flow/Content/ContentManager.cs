@@ -1,6 +1,6 @@
 using Dolcetta.Assets.Keys;
 using Dolcetta.Flow.Balance;
-using Dolcetta.Flow.Content.Addressables;
+using Dolcetta.Flow.Content.AddressablesTools;
 using Dolcetta.Flow.Content.Downloads;
 using Dolcetta.Flow.Player;
 using Row = Dolcetta.Flow.Content.ContentItemsLibrary.ContentItemsCollectionElement;

@@ -1,7 +1,7 @@
 using Dolcetta.Assets.Dialog;
 using Dolcetta.Assets.Downloads;
 using Dolcetta.Cafe;
-using Dolcetta.Flow.Content.Addressables;
+using Dolcetta.Flow.Content.AddressablesTools;
 using Dolcetta.Flow.Content.Downloads;
 using Dolcetta.UI.Popups;
 

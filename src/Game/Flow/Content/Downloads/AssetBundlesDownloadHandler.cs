@@ -3,7 +3,7 @@ using Dolcetta.Assets.Downloads;
 using Dolcetta.Assets.Keys;
 using Dolcetta.Assets.Service;
 using Dolcetta.Engine.Web;
-using Dolcetta.Flow.Content.Addressables;
+using Dolcetta.Flow.Content.AddressablesTools;
 
 namespace Dolcetta.Flow.Content.Downloads;
 

@@ -1,6 +1,6 @@
 using Dolcetta.Assets.References;
 
-namespace Dolcetta.Flow.Content.Addressables;
+namespace Dolcetta.Flow.Content.AddressablesTools;
 
 /// <summary>A reference to a template, typed by a component that the template carries.</summary>
 public class ComponentReference<T>(string guid) : ComponentAssetReference<T>(guid)

@@ -1,6 +1,6 @@
 using Dolcetta.Assets.Keys;
 
-namespace Dolcetta.Flow.Content.Addressables;
+namespace Dolcetta.Flow.Content.AddressablesTools;
 
 /// <summary>
 /// Lets the asset service take a content reference as its key. One wrapper serves every reference of the same

@@ -1,4 +1,4 @@
-namespace Dolcetta.Flow.Content.Addressables;
+namespace Dolcetta.Flow.Content.AddressablesTools;
 
 /// <summary>Two content references are equal when they name the same GUID.</summary>
 public sealed class AssetReferenceComparer : IEqualityComparer<AssetReference>

@@ -1,6 +1,6 @@
 using Dolcetta.Assets.Service;
 
-namespace Dolcetta.Flow.Content.Addressables;
+namespace Dolcetta.Flow.Content.AddressablesTools;
 
 /// <summary>
 /// Loads assets and keeps each load until its asset is released by reference. One release gives back every load of
