@@ -64,7 +64,7 @@ public sealed class ContentDownloadTests : IDisposable
         Assert.False(load.IsCompleted);
         _gate.Set();
 
-        Assert.Equal("layer_cake", _game.Await(load)!.Name);
+        Assert.Equal("layer_cake", Served(load)!.Name);
         _game.WaitUntilGone("AssetsWarningPopup");
         Assert.False(Content.IsDownloadNeeded(Cake));
         Assert.Contains(_analytics.Events, e => e.Name == "additional_loading_success" && Id(e) == CakeId);
@@ -84,7 +84,7 @@ public sealed class ContentDownloadTests : IDisposable
         _game.Click("label_download");
         _game.WaitFor("LoadingPopup");
         _gate.Set();
-        Assert.True(_game.Await(download.WaitForEnd()).IsSuccess);
+        Assert.True(Served(download.WaitForEnd()).IsSuccess);
         Assert.False(Downloads.IsDownloadNeeded(Cake.AssetReference));
     }
 
@@ -95,7 +95,7 @@ public sealed class ContentDownloadTests : IDisposable
         _game.WaitFor("LoadingPopup");
         _game.Click("AssetsWarningPopup/Close");
 
-        Assert.True(_game.Await(download.WaitForEnd()).IsCancelled);
+        Assert.True(Served(download.WaitForEnd()).IsCancelled);
         Assert.Contains(
             _analytics.Events,
             e => e.Name == "download_error" && Id(e) == CakeId && (string)e.Parameters["error"] == "user_cancelled"
@@ -104,6 +104,13 @@ public sealed class ContentDownloadTests : IDisposable
     }
 
     private const string CakeId = "contentasset_Shape:layer_cake";
+
+    /// <summary>What a task gives once the server has answered, however long that takes in real time.</summary>
+    private T Served<T>(Task<T> task)
+    {
+        _game.WaitInRealTime(() => task.IsCompleted);
+        return _game.Await(task);
+    }
 
     private static string Id((string Name, Dictionary<string, object> Parameters) e) =>
         (string)e.Parameters["entity_type"];
