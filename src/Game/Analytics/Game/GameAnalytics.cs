@@ -3,9 +3,9 @@ using Dolcetta.Analytics.Attribution;
 using Dolcetta.Cafe;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
-using Dolcetta.Flow.Graph;
 using Dolcetta.Store;
 using Dolcetta.UI.Services;
 

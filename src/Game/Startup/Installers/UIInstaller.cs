@@ -1,4 +1,9 @@
+using Dolcetta.Assets.Keys;
+using Dolcetta.Assets.Loading;
+using Dolcetta.Assets.Service;
 using Dolcetta.Cafe;
+using Dolcetta.Flow.Content.AddressablesTools;
+using Dolcetta.Flow.Graph;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
 using Dolcetta.UI.Popups;
@@ -31,6 +36,7 @@ public sealed class UIInstaller : DataAsset, IInstaller
         BindPopups(bindings);
         bindings.Bind<ScreenConfigProvider.Data>().FromInstance(Screens);
         bindings.Bind<UIMessageBoxFactory>().As<UIMessages.IScreenFactory>().AsSelf().Single();
+        bindings.Bind<GameplayUILoader>().As<GameplayGraphState.IGameplayUILoader>().AsSelf().Single();
         bindings
             .Bind<AssetReference<UIOverlayBackground>>()
             .FromInstance(OverlayBackground)
@@ -108,6 +114,38 @@ public sealed class UIInstaller : DataAsset, IInstaller
                     return screen;
             }
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Loads the level's head-up display from the first screen configuration in order that names one, and keeps it
+    /// for the level room until the level is left.
+    /// </summary>
+    public sealed class GameplayUILoader(ScreenConfigProvider screenConfigProvider)
+        : GameplayGraphState.IGameplayUILoader
+    {
+        private AssetLoadRequest<SceneObject>? _request;
+
+        /// <summary>The display's template while a level is played; none when no configuration names one.</summary>
+        public SceneObject? Template { get; private set; }
+
+        public async Task LoadGameplayUIAsync()
+        {
+            foreach (var config in await screenConfigProvider.GetConfigsAsync())
+            {
+                if (config.GameplayUI.IsEmpty())
+                    continue;
+                _request = AddressablesService.Loader.LoadAssetAsync<SceneObject>(config.GameplayUI.Wrap());
+                Template = await _request;
+                return;
+            }
+        }
+
+        public void UnloadGameplayUI()
+        {
+            Template = null;
+            _request?.Dispose();
+            _request = null;
         }
     }
 }

@@ -1,4 +1,5 @@
 using Dolcetta.Core.Persistence;
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
@@ -19,7 +20,7 @@ public sealed class GameplayStateTests
         player.Inventory.CurrentLevelIndex = 4;
         Assert.Equal(4, state.LevelIndex);
 
-        var context = new GameplayRoomContext(4);
+        var context = new GameplayRoomContext(4, new LevelSettings());
         state.Context = context;
         state.Context = context;
         player.Inventory.CurrentLevelIndex = 5;
@@ -35,7 +36,7 @@ public sealed class GameplayStateTests
         room.Config.templates = [new SceneObject("Level").With(new LevelStandIn())];
         var level = Container.Project.New<GameplayGraphState>(player.Inventory, new NoInterface());
         var start = new GraphState().AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(level));
-        var context = new GameplayRoomContext(2);
+        var context = new GameplayRoomContext(2, new LevelSettings());
         level.Context = context;
         level.LevelFinish = new LevelFinish();
 
