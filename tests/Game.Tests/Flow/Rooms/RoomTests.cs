@@ -64,6 +64,27 @@ public sealed class RoomTests
     }
 
     [Fact]
+    public void PressesLandOnTheOverlayFromTheStartOfASwitchUntilTheRoomHasBeenEntered()
+    {
+        using var game = Driver.Launch();
+        var rooms = game.Resolve<RoomManager>();
+        var room = Add<ProbeRoom>(rooms);
+        room.Entry = new TaskCompletionSource();
+        bool PressesLandOnTheOverlay() =>
+            EventSystem.Current.HitTest(Screen.Size / 2)?.GetComponentInParent<UIOverlayBackground>() != null;
+
+        var switching = rooms.SwitchToRoom<ProbeRoom>(null);
+        game.Step();
+        Assert.True(PressesLandOnTheOverlay());
+        game.Play(2);
+        Assert.True(PressesLandOnTheOverlay());
+
+        room.Entry.SetResult();
+        game.Await(switching);
+        game.WaitUntil(() => !PressesLandOnTheOverlay());
+    }
+
+    [Fact]
     public void AFailedEntryUncoversTheScreenAndLeavesTheNewRoomCurrent()
     {
         using var game = Driver.Launch();
@@ -107,14 +128,19 @@ public sealed class RoomTests
     private sealed class ProbeRoom : Room
     {
         public Func<bool> Covered { get; set; } = () => false;
+
+        /// <summary>Holds the entry until the test lets it end.</summary>
+        public TaskCompletionSource? Entry { get; set; }
         public int CoveredEntries { get; private set; }
         public int Leaves { get; private set; }
 
-        protected override Task OnEnter(RoomContext? context)
+        protected override async Task OnEnter(RoomContext? context)
         {
             if (Covered())
                 CoveredEntries++;
-            return base.OnEnter(context);
+            if (Entry != null)
+                await Entry.Task;
+            await base.OnEnter(context);
         }
 
         protected override void OnLeave() => Leaves++;
