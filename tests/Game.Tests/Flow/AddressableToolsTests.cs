@@ -31,6 +31,23 @@ public sealed class AddressableToolsTests
     }
 
     [Fact]
+    public void AnInstanceKeepsItsTemplateLoadedUntilItIsReleasedAndStaysInTheScene()
+    {
+        using var game = Driver.Launch();
+        var pony = game.Resolve<ContentManager>().GetContentItem(Kind.Valve, "pony")!;
+        var reference = new ComponentReference<ValveAsset>(pony.AssetReference.Target);
+        var manager = new AddressablesManager();
+        var before = Addressables.ReferencesOf(reference.Target);
+
+        var instance = game.Await(manager.InstantiateAsync(reference))!;
+        Assert.True(Addressables.ReferencesOf(reference.Target) > before);
+        manager.ReleaseInstance(instance, reference);
+        game.Step();
+        Assert.Equal(before, Addressables.ReferencesOf(reference.Target));
+        Assert.False(instance.IsDestroyed);
+    }
+
+    [Fact]
     public void ReferencesOfOneAssetShareAWrapperAndCompareByGuid()
     {
         using var game = Driver.Launch();

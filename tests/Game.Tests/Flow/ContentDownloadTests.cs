@@ -1,3 +1,4 @@
+using Dolcetta.Assets.Dialog;
 using Dolcetta.Assets.Service;
 using Dolcetta.Engine.Web;
 using Dolcetta.Flow.Content;
@@ -54,6 +55,7 @@ public sealed class ContentDownloadTests : IDisposable
     public void ALoadWaitsBehindTheNoConnectionPanelThenBehindTheDownloadAndThenLoadsTheItem()
     {
         Assert.True(Content.IsDownloadNeeded(Cake));
+        Assert.Same(_game.Resolve<IDownloadAssetsPopup>(), AddressablesService.DownloaderWithPopup.Popup);
         Network.Reachability = NetworkReachability.NotReachable;
         var load = Content.LoadContentAsset(Cake);
         _game.WaitFor("ErrorPopup");
