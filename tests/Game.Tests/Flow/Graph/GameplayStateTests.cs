@@ -1,8 +1,12 @@
 using Dolcetta.Core.Persistence;
+using Dolcetta.Engine.Assets.Addressables;
 using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Startup.Installers;
+using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Tests.Flow.Graph;
@@ -50,6 +54,26 @@ public sealed class GameplayStateTests
         GameplayController.IsGameplayActive = true;
         game.WaitUntil(() => overlay.CurrentActiveOverlay == null);
         Assert.Same(room, game.Resolve<RoomManager>().GameplayRoom);
+    }
+
+    [Fact]
+    public void TheLevelsDisplayComesFromTheFirstConfigurationThatNamesOneAndIsGivenBackWhenTheLevelIsLeft()
+    {
+        using var game = Driver.Launch();
+        var display = game.Resolve<ContentManager>()
+            .GetContentItem(ContentAsset.AssetType.Valve, "pony")!
+            .AssetReference;
+        var configs = game.Resolve<ScreenConfigProvider>().GetConfigs();
+        configs.Last!.Value.GameplayUI = display;
+        var loader = game.Resolve<UIInstaller.GameplayUILoader>();
+        var before = Addressables.ReferencesOf(display.Target);
+
+        game.Await(loader.LoadGameplayUIAsync());
+        Assert.Equal("pony", loader.Template?.Name);
+        Assert.True(Addressables.ReferencesOf(display.Target) > before);
+        loader.UnloadGameplayUI();
+        game.Step();
+        Assert.Equal((null, before), (loader.Template, Addressables.ReferencesOf(display.Target)));
     }
 
     [Fact]
