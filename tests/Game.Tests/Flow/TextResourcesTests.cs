@@ -41,7 +41,7 @@ public sealed class TextResourcesTests : IDisposable
     public void TheRenderersAssetsComeFromTheLabelledContentByFileNameAndEverythingElsePassesOn()
     {
         using var game = Launch();
-        Assert.Equal("Fonts/", Resources.Find<TextRenderingSettings>("TMP/Settings")?.defaultFontAssetPath);
+        Assert.Equal("Fonts/", Resources.Find<TextRenderingSettings>("Text/Settings")?.defaultFontAssetPath);
         Assert.Equal("Bold", Resources.Find<TextFontAsset>("Fonts/Bold.asset")?.face);
         Assert.NotNull(Resources.Find<TextSpriteAsset>("Sprites/Smiles"));
         Assert.Null(Resources.Find<TextFontAsset>("Fonts/bold"));
