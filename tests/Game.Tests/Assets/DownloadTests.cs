@@ -67,8 +67,10 @@ public sealed class DownloadTests
         Assert.Equal("result ended", analytics.Reports[^1]);
     }
 
-    [Fact]
-    public void AFailedStartFailsEveryWaitingDownloadAndLoad()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedStartFailsEveryWaitingDownloadAndLoad(bool duringACatalogueUpdate)
     {
         var nothing = Directory.CreateTempSubdirectory("dolcetta-nothing-").FullName;
         using var game = new TestLaunch(options =>
@@ -78,7 +80,14 @@ public sealed class DownloadTests
                 Assemblies = [typeof(AddressablesService).Assembly],
             }
         );
-        CdnPaths.Instance = new CdnPaths { productionPath = ShippedPath };
+        // The ping keeps the update waiting, so the loads and downloads below ask while it runs.
+        LocalContentNetwork.Connect();
+        CdnPaths.Instance = new CdnPaths
+        {
+            productionPath = ShippedPath,
+            pingCdnPath = duringACatalogueUpdate ? $"{ShippedPath}/{Engine.Assets.Content.BakedLayout.PingFile}" : "",
+        };
+        var update = duringACatalogueUpdate ? AddressablesService.UpdateCatalogsAsync() : null;
 
         var silent = Cake.DownloadSilentAsync(retryOnFail: true);
         var dialog = Cake.DownloadWithPopupAsync();
@@ -87,7 +96,7 @@ public sealed class DownloadTests
         Assert.True(game.Await(silent.WaitForEnd()).IsError);
         Assert.ThrowsAny<ContentException>(() => game.Await(load.ToAwaitable()));
         Assert.True(game.Await(dialog.WaitForEnd()).IsError);
-        Assert.Equal(CatalogUpdateStatus.Failed, game.Await(AddressablesService.UpdateCatalogsAsync()));
+        Assert.Equal(CatalogUpdateStatus.Failed, game.Await(update ?? AddressablesService.UpdateCatalogsAsync()));
         game.TakeErrors();
         Directory.Delete(nothing);
     }

@@ -118,7 +118,9 @@ public sealed class AddressablesService
         if (State.CatalogUpdate is { } update)
         {
             await update.Task;
-            return;
+            // An update whose start failed still ends with a status; its waiters must fail, not go on unstarted.
+            if (IsInitialized)
+                return;
         }
         await InitializeInternalAsync();
     }
