@@ -20,7 +20,8 @@ public sealed class DownloadTests
         var (popup, analytics) = (new RecordingPopup(), new RecordingAnalytics());
         AddressablesService.DownloaderWithPopup.Popup = popup;
         AddressablesService.Downloader.DownloadAnalytics = analytics;
-        game.Await(AddressablesService.UpdateCatalogsAsync());
+        // The stand-in answers from other threads: count the wait in real time, not in steps that run unthrottled.
+        game.Await(AddressablesService.UpdateCatalogsAsync(), inRealTime: true);
         AddressablesService.SetupDependencies(new DefaultDownloadHandler());
 
         var download = Cake.DownloadWithPopupAsync();
@@ -93,10 +94,13 @@ public sealed class DownloadTests
         var dialog = Cake.DownloadWithPopupAsync();
 
         using var load = Cake.LoadAsync(null);
-        Assert.True(game.Await(silent.WaitForEnd()).IsError);
-        Assert.ThrowsAny<ContentException>(() => game.Await(load.ToAwaitable()));
-        Assert.True(game.Await(dialog.WaitForEnd()).IsError);
-        Assert.Equal(CatalogUpdateStatus.Failed, game.Await(update ?? AddressablesService.UpdateCatalogsAsync()));
+        Assert.True(game.Await(silent.WaitForEnd(), inRealTime: true).IsError);
+        Assert.ThrowsAny<ContentException>(() => game.Await(load.ToAwaitable(), inRealTime: true));
+        Assert.True(game.Await(dialog.WaitForEnd(), inRealTime: true).IsError);
+        Assert.Equal(
+            CatalogUpdateStatus.Failed,
+            game.Await(update ?? AddressablesService.UpdateCatalogsAsync(), inRealTime: true)
+        );
         game.TakeErrors();
         Directory.Delete(nothing);
     }
