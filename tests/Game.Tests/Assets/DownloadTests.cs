@@ -49,6 +49,19 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    public void ADialogDownloadWhoseFlowFailsEndsWithTheFailure()
+    {
+        using var game = Launch();
+
+        // No dialog was given, so the flow cannot show one.
+        var status = game.Await(Cake.DownloadWithPopupAsync().WaitForEnd(), inRealTime: true);
+
+        Assert.True(status is { IsError: true, Exception: InvalidOperationException });
+        Assert.True(Cake.IsDownloadNeeded());
+        game.TakeErrors();
+    }
+
+    [Fact]
     public void AfterAnErrorAndARetryTheFinalResultReachesAnalyticsOnce()
     {
         using var game = Launch();

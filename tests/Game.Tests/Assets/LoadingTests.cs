@@ -114,6 +114,12 @@ public sealed class LoadingTests
         Assert.ThrowsAny<OperationCanceledException>(() => game.Await(disposed.ToAwaitableObject()));
         Assert.ThrowsAny<OperationCanceledException>(() => game.Await(disposed.ToAwaitable()));
         Assert.Equal(0, Addressables.TotalReferences);
+
+        // Cancelled before it was made, the request never gets its entry; its awaits end all the same.
+        var unborn = BunTemplate.LoadAsync(new CancellationToken(canceled: true));
+        Assert.True(unborn is { IsCanceled: true, AssetAccess: null });
+        Assert.ThrowsAny<OperationCanceledException>(() => game.Await(unborn.ToAwaitableObject()));
+        Assert.ThrowsAny<OperationCanceledException>(() => game.Await(unborn.ToAwaitable()));
     }
 
     [Theory]
