@@ -70,6 +70,21 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void AnInstanceOfAnAssetThatIsNoTemplateHoldsItsEntryToo()
+    {
+        using var game = Launch();
+        var cake = new PathAddressableReference<Model>("Models/Desserts/Cake");
+
+        var instance = cake.Instantiate(model => model)!;
+        var entry = AddressablesService.Loader.GetAssetAccess(cake, typeof(Model))!;
+        Assert.Equal(1, entry.ReferencesCount);
+
+        Assert.True(cake.RemoveInstance(instance));
+        Assert.Equal(0, entry.ReferencesCount);
+        Assert.Equal(0, Addressables.TotalReferences);
+    }
+
+    [Fact]
     public void ARequestDroppedWithoutADisposeGivesItsReferenceBackOnTheGamesThread()
     {
         using var game = Launch();

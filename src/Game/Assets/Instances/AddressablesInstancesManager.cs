@@ -10,7 +10,7 @@ namespace Dolcetta.Assets.Instances;
 public sealed class AddressablesInstancesManager
 {
     private readonly AddressablesLoader _load;
-    private readonly Dictionary<AssetAccess, HashSet<SceneObject>> _assets = [];
+    private readonly Dictionary<AssetAccess, HashSet<object>> _assets = [];
 
     public AddressablesInstancesManager(AddressablesLoader load)
     {
@@ -62,32 +62,33 @@ public sealed class AddressablesInstancesManager
         return instance;
     }
 
+    /// <summary>Records an instance made elsewhere; a component stands for its object.</summary>
     public void AddInstance(IAssetKey assetReference, object instance)
     {
-        var sceneObject = instance is Component component ? component.SceneObject : (SceneObject)instance;
-        if (!_load.TryGetAssetAccess(assetReference, typeof(SceneObject), out var entry))
+        var recorded = Recorded(instance);
+        if (!_load.TryGetAssetAccess(assetReference, recorded.GetType(), out var entry))
         {
             Log.Error("Asset was not loaded yet: " + assetReference.RuntimeKey);
             return;
         }
         if (!_assets.TryGetValue(entry, out var instances))
             _assets[entry] = instances = [];
-        if (instances.Add(sceneObject) && instances.Count == 1)
+        if (instances.Add(recorded) && instances.Count == 1)
             entry.ReferencesCount++;
     }
 
     /// <summary>Forgets an instance without destroying it; a component stands for its object.</summary>
     public bool RemoveInstance(IAssetKey assetReference, object? instance)
     {
-        var sceneObject = instance is Component component ? component.SceneObject : instance as SceneObject;
-        if (!sceneObject.IsAlive())
+        if (instance == null || !IsAlive(instance))
             return false;
-        if (!_load.TryGetAssetAccess(assetReference, typeof(SceneObject), out var entry))
+        var recorded = Recorded(instance);
+        if (!_load.TryGetAssetAccess(assetReference, recorded.GetType(), out var entry))
         {
             Log.Warning("Asset is not loaded: " + assetReference.RuntimeKey);
             return false;
         }
-        if (!_assets.TryGetValue(entry, out var instances) || !instances.Remove(sceneObject))
+        if (!_assets.TryGetValue(entry, out var instances) || !instances.Remove(recorded))
             return false;
         if (instances.Count > 0)
             return true;
@@ -108,7 +109,7 @@ public sealed class AddressablesInstancesManager
     {
         foreach (var (entry, instances) in _assets.ToArray())
         {
-            if (instances.RemoveWhere(instance => !instance.IsAlive()) > 0 && instances.Count == 0)
+            if (instances.RemoveWhere(instance => !IsAlive(instance)) > 0 && instances.Count == 0)
                 entry.ReferencesCount--;
         }
     }
@@ -128,4 +129,10 @@ public sealed class AddressablesInstancesManager
         : throw new InvalidOperationException($"A {typeof(T).Name} has no instances.");
 
     private void OnSceneUnloaded(Scene scene) => CheckMissingInstances();
+
+    private static object Recorded(object instance) =>
+        instance is Component component ? component.SceneObject : instance;
+
+    /// <summary>Only scene objects and components can be destroyed; any other instance lives while it is held.</summary>
+    private static bool IsAlive(object instance) => instance is not SceneElement element || element.IsAlive();
 }
