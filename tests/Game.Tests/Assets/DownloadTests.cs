@@ -24,8 +24,9 @@ public sealed class DownloadTests
         game.Await(AddressablesService.UpdateCatalogsAsync(), inRealTime: true);
         AddressablesService.SetupDependencies(new DefaultDownloadHandler());
 
+        // The stand-in never answers within the call, and tells the size at once.
         var download = Cake.DownloadWithPopupAsync();
-        Assert.True(download.IsInProgress);
+        Assert.True(download is { IsInProgress: true, Status.HasLoadStarted: true });
         Assert.True(game.Await(download.WaitForEnd(), inRealTime: true).IsSuccess);
         game.Step();
 

@@ -85,6 +85,22 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void AnEntrysHandleIsWrittenOutForDiagnosis()
+    {
+        using var game = Launch();
+        using var request = AddressablesService.Loader.LoadAssetAsync<SceneObject>(BunTemplate);
+        var handle = request.AssetAccess!.LoadHandle!;
+
+        var written = new System.Text.StringBuilder();
+        Dolcetta.Assets.Loading.AssetAccess.LogHandle(handle, written, indent: 1);
+
+        Assert.Equal(
+            $"  name:{Bun}\n  status:Succeeded\n  exception:\n  downloaded bytes:0\n  toString:{Bun} (Succeeded)\n",
+            written.ToString()
+        );
+    }
+
+    [Fact]
     public void ARequestDroppedWithoutADisposeGivesItsReferenceBackOnTheGamesThread()
     {
         using var game = Launch();

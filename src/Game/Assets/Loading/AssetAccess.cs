@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Dolcetta.Assets.Downloads;
 using Dolcetta.Assets.Keys;
 using Dolcetta.Assets.Service;
@@ -73,6 +75,22 @@ public abstract class AssetAccess
     {
         if (LoadHandle is { IsValid: true })
             ReleaseAsset();
+    }
+
+    /// <summary>Writes what a handle and, indented beneath it, the handles it depends on have come to.</summary>
+    internal static void LogHandle(AssetOperation handle, StringBuilder builder, int indent)
+    {
+        var margin = new string(' ', indent * 2);
+        builder.Append(margin).Append("name:").AppendLine(handle.DebugName);
+        builder.Append(margin).Append("status:").AppendLine(handle.Status.ToString());
+        builder.Append(margin).Append("exception:").AppendLine(handle.OperationException?.ToString());
+        builder
+            .Append(margin)
+            .Append("downloaded bytes:")
+            .AppendLine(handle.GetDownloadStatus().DownloadedBytes.ToString(CultureInfo.InvariantCulture));
+        builder.Append(margin).Append("toString:").AppendLine(handle.ToString());
+        foreach (var dependency in handle.Dependencies)
+            LogHandle(dependency, builder, indent + 1);
     }
 
     protected void AddDownloadOperation(DownloadAssetsOperation operation)
