@@ -285,7 +285,8 @@ internal sealed class AddressableSystem
             }
             operation.Succeed(null);
         }
-        catch (Exception failure) when (failure is RemoteContentException or ContentException or IOException)
+        catch (Exception failure)
+            when (failure is RemoteContentException or ContentException || SafeFile.IsDiskFailure(failure))
         {
             operation.Fail(failure);
         }

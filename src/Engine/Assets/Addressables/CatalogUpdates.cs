@@ -86,7 +86,8 @@ internal sealed class CatalogUpdates(AddressableSystem system)
             Apply(newer);
             operation.Succeed(null);
         }
-        catch (Exception failure) when (failure is RemoteContentException or ContentException or IOException)
+        catch (Exception failure)
+            when (failure is RemoteContentException or ContentException || SafeFile.IsDiskFailure(failure))
         {
             operation.Fail(failure);
         }
