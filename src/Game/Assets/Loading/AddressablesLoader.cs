@@ -263,7 +263,7 @@ public sealed class AddressablesLoader
     private DownloadAssetsOperation? GetDownloadDependency(IEnumerable<IAssetKey> keys)
     {
         IAssetKey[] all = [.. keys];
-        return AddressablesService.Downloader.IsDownloadNeeded(all)
+        return _downloaderWithPopup.IsDownloadNeeded(all)
             ? _downloaderWithPopup.DownloadWithPopup(all, canClose: false, requestDownloadConsentFromUser: false)
             : null;
     }
