@@ -1,4 +1,5 @@
 using Dolcetta.Assets.Downloads;
+using Dolcetta.Assets.Errors;
 using Dolcetta.Assets.References;
 using Dolcetta.Assets.Service;
 using Dolcetta.Core.Persistence;
@@ -170,6 +171,31 @@ public sealed class DeliveryTests : IDisposable
 
         Assert.False(Cake.IsDownloadNeeded());
         Assert.NotNull(Cake.LoadImmediate(null));
+    }
+
+    [Fact]
+    public void AFailedLoadGivesNoAssetToItsAwaitWhileLoadsWithinTheCallThrow()
+    {
+        using var game = RemoteLayout.Current.Launch("https://content.dolcetta.invalid/production", _dataFolder);
+        game.Await(AddressablesService.InitializeAsync());
+        Assert.Throws<AssetBundleIsNotDownloadedException>(() => Cake.LoadImmediate(null));
+        Assert.Throws<InvalidOperationException>(() =>
+            new PathAddressableReference<Model>("Nowhere").LoadImmediate(null)
+        );
+
+        // The cake's pack is missing from the device, so its load fails.
+        var missing = Path.Combine(_dataFolder, "no-such-pack");
+        Addressables.InternalIdTransform = location =>
+            location.ResourceType == typeof(Engine.Assets.Content.CatalogBundle)
+                ? Path.Combine(missing, location.PrimaryKey)
+                : location.InternalId;
+        using var load = Cake.LoadAsync(null);
+        Assert.Null(game.Await(load.ToAwaitable()));
+        Assert.True(load.IsFailed);
+        Assert.ThrowsAny<ContentException>(() =>
+            game.Await(Addressables.LoadAssetAsync<Model>(RemoteLayout.Cake).AwaitResult())
+        );
+        game.TakeErrors();
     }
 
     private static string ShapeOf(ModelNode node) =>
