@@ -116,8 +116,13 @@ public sealed class DeliveryTests : IDisposable
         Assert.True(Cake.IsDownloadNeeded());
 
         var retried = Cake.DownloadSilentAsync(retryOnFail: true);
+        List<DownloadAssetsStatus> statuses = [];
+        retried.StatusChanged += operation => statuses.Add(operation.Status);
         Assert.True(game.Await(retried.WaitForEnd(), inRealTime: true).IsSuccess);
         Assert.True(retried.IsInRetryState);
+        // The attempt after the error starts afresh: it no longer counts as failed.
+        Assert.Contains(statuses, status => status.IsError);
+        Assert.Contains(statuses, status => status == new DownloadAssetsStatus { HasLoadStarted = true });
         Assert.Equal(3, server.Requests.Count(request => request.Path.EndsWith(CakeBundle)));
         Assert.False(Cake.IsDownloadNeeded());
         game.TakeErrors();

@@ -29,7 +29,7 @@ public sealed class DefaultDownloadHandler : IDownloadHandler
             if (!operation.Status.HasLoadStarted && bytes.TotalBytes > 0)
             {
                 Log.Info($"@{Tag}: Download started with total size: {bytes.TotalBytes / BytesPerKilobyte:F2} KB");
-                operation.Status = operation.Status with { HasLoadStarted = true };
+                operation.Status = new DownloadAssetsStatus { HasLoadStarted = true };
             }
             if (polls % PollsPerProgressLine == 0)
             {
