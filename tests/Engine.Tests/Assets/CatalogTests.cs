@@ -6,7 +6,10 @@ namespace Dolcetta.Engine.Tests.Assets;
 public sealed class CatalogTests
 {
     [Theory]
+    [InlineData("../x")]
     [InlineData("../outside.bundle")]
+    [InlineData("..\\\\outside.bundle")]
+    [InlineData("C:\\\\outside.bundle")]
     [InlineData("/etc/outside.bundle")]
     [InlineData("sub/inside.bundle")]
     [InlineData("not-a-bundle.txt")]
