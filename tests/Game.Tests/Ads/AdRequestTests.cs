@@ -133,6 +133,29 @@ public sealed class AdRequestTests
         Assert.Equal(admitted, ads.Manager.IsAdModuleByPlacementAvailable(module, "CafeExit"));
     }
 
+    [Theory]
+    [InlineData(3, "Default", false)]
+    [InlineData(4, "Default", true)]
+    [InlineData(4, "BeforeResult", true)]
+    [InlineData(4, "AfterResult", false)]
+    [InlineData(4, "Background", false)]
+    [InlineData(4, "9ChestInterstitial", false)]
+    [InlineData(40, "Inactivity", false)]
+    public void TheShippedPacingShowsInterstitialsFromTheFourthLevelAndOnlyBeforeTheResult(
+        int level,
+        string placement,
+        bool admitted
+    )
+    {
+        using var ads = new AdsRig(shipped: true) { Player = { CurrentPlayerLevel = level } };
+        ads.Wait(60);
+        Assert.Equal(admitted, ads.Manager.IsAdModuleByPlacementAvailable(Interstitial, placement));
+        Assert.Equal(level > 3, ads.Manager.IsAdModuleByPlacementAvailable(Banner, placement));
+
+        ads.Request(Interstitial, placement);
+        Assert.Equal(admitted, ads.Service.Interstitial.Showing == placement);
+    }
+
     [Fact]
     public void TheModuleShowsTheBannerOnceThePlayerReachesItsLevelAndHidesItForNoAds()
     {

@@ -12,15 +12,17 @@ public sealed class AdsRig : IDisposable
 {
     private static readonly TimeSpan StepLength = TimeSpan.FromSeconds(1.0 / GameHost.StepsPerSecond);
 
-    public AdsRig(Action<DefaultAdvertisingTestData>? tune = null)
+    /// <param name="shipped">Paces with the game's shipped values in place of the tuned <see cref="Pacing"/>.</param>
+    public AdsRig(Action<DefaultAdvertisingTestData>? tune = null, bool shipped = false)
     {
         tune?.Invoke(Pacing);
-        Launch = new TestLaunch();
+        Launch = new TestLaunch(options => options with { Assemblies = [typeof(AdsData).Assembly] });
+        IInGameAdvertisingAbTestData pacing = shipped ? Resources.Find<AdsData>(AdsData.ResourcePath)! : Pacing;
         var timer = new InactivityTimer();
         new SceneObject(nameof(InactivityTimer)).With(timer).KeepAcrossScenes();
         Manager = new AdvertisingManager(timer, new ApplicationEvents(), new NetworkReachabilityHandler());
         Manager.OnAdHide += (module, result) => Hidden.Add((module, result));
-        Launch.Await(Manager.Initialize([Service], Player, [Pacing], null, null));
+        Launch.Await(Manager.Initialize([Service], Player, [pacing], null, null));
         Manager.CreateInactivityTimer(() => !Manager.IsFullScreenAdShowing());
     }
 
