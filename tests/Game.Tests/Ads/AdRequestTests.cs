@@ -1,5 +1,6 @@
 using Dolcetta.Ads;
 using Dolcetta.Analytics.Reporting;
+using Dolcetta.Core.Lifecycle;
 using Dolcetta.Core.Persistence;
 using static Dolcetta.Ads.AdActionResultType;
 using static Dolcetta.Ads.AdModule;
@@ -193,6 +194,39 @@ public sealed class AdRequestTests
         ads.Manager.LockAd(Banner, "Subscription");
         ads.Manager.UnlockAd(Banner, "Subscription");
         Assert.False(ads.Service.Banner.Visible);
+    }
+
+    [Fact]
+    public void AServiceThatFailsToStartShowsNothingAndIsNotOffered()
+    {
+        using var ads = new AdsRig(start: InitializationStatus.Failed);
+        ads.Wait(0.1f);
+        ads.Launch.TakeErrors();
+
+        Assert.Equal([NotAvailable], ads.Request(RewardedVideo));
+        Assert.Equal([NotAvailable], ads.Request(Interstitial));
+        Assert.Null(ads.Manager.GetService<ScriptedAdService>());
+        Assert.False(ads.Manager.IsVideoAvailable(RewardedVideo));
+    }
+
+    [Fact]
+    public void AStartedServiceIsFoundByItsOwnTypeOnly()
+    {
+        using var ads = new AdsRig();
+        ads.Wait(0.1f);
+        Assert.Same(ads.Service, ads.Manager.GetService<ScriptedAdService>());
+        Assert.Null(ads.Manager.GetService<IAdvertisingService>());
+    }
+
+    [Fact]
+    public void ReturningToTheGameAsksForTheBackgroundInterstitialAFrameLater()
+    {
+        using var ads = new AdsRig(pacing => pacing.IsNeedShowInterstitialAfterBackground = true);
+        ads.Launch.Host.SetFocus(false);
+        ads.Launch.Host.SetFocus(true);
+        Assert.Null(ads.Service.Interstitial.Showing);
+        ads.Wait(0.1f);
+        Assert.Equal("Background", ads.Service.Interstitial.Showing);
     }
 
     [Fact]

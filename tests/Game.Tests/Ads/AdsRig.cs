@@ -1,6 +1,7 @@
 using Dolcetta.Ads;
 using Dolcetta.Ads.Managers;
 using Dolcetta.Ads.Settings;
+using Dolcetta.Core.Lifecycle;
 using Dolcetta.Core.Networking;
 using Dolcetta.Core.Platform;
 using Dolcetta.Engine.Web;
@@ -13,8 +14,13 @@ public sealed class AdsRig : IDisposable
     private static readonly TimeSpan StepLength = TimeSpan.FromSeconds(1.0 / GameHost.StepsPerSecond);
 
     /// <param name="shipped">Paces with the game's shipped values in place of the tuned <see cref="Pacing"/>.</param>
-    public AdsRig(Action<DefaultAdvertisingTestData>? tune = null, bool shipped = false)
+    public AdsRig(
+        Action<DefaultAdvertisingTestData>? tune = null,
+        bool shipped = false,
+        InitializationStatus start = InitializationStatus.Success
+    )
     {
+        Service.StartStatus = start;
         tune?.Invoke(Pacing);
         Launch = new TestLaunch(options => options with { Assemblies = [typeof(AdsData).Assembly] });
         IInGameAdvertisingAbTestData pacing = shipped ? Resources.Find<AdsData>(AdsData.ResourcePath)! : Pacing;

@@ -31,6 +31,9 @@ public sealed class ScriptedAdService : IAdvertisingService
     public ScriptedRewarded Rewarded { get; }
     public ScriptedBanner Banner { get; }
 
+    /// <summary>What the service reports when it is started.</summary>
+    public InitializationStatus StartStatus { get; set; } = InitializationStatus.Success;
+
     public bool IsAsyncInitializationEnabled => false;
     public bool IsSupportedByCurrentPlatform => true;
     public string ServiceName => "scripted";
@@ -42,7 +45,7 @@ public sealed class ScriptedAdService : IAdvertisingService
 
     public Task InitializeAsync()
     {
-        OnServiceInitialized?.Invoke(this, InitializationStatus.Success);
+        OnServiceInitialized?.Invoke(this, StartStatus);
         return Task.CompletedTask;
     }
 
