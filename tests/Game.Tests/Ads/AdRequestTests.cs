@@ -175,7 +175,8 @@ public sealed class AdRequestTests
     public void EachLockNeedsItsOwnUnlock()
     {
         using var ads = new AdsRig();
-        ads.Request(Banner);
+        Assert.Equal([Success], ads.Request(Banner));
+        Assert.Equal([Success], ads.Request(Banner));
         ads.Manager.LockAd(Banner, "no_ads_screen");
         ads.Manager.LockAd(Banner, "no_ads_screen");
         Assert.False(ads.Service.Banner.Visible);

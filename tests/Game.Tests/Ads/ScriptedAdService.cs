@@ -49,6 +49,19 @@ public sealed class ScriptedAdService : IAdvertisingService
         return Task.CompletedTask;
     }
 
+    /// <summary>Reports the display, or its failure; true when the ad is up.</summary>
+    private static bool Display(EventAdsImplementor element, AdEnding ending)
+    {
+        var failed = ending == AdEnding.FailedToShow;
+        element.Invoke_OnAdShow(
+            failed ? AdActionResultType.Error : AdActionResultType.Success,
+            0,
+            failed ? "display failed" : "",
+            "unit"
+        );
+        return !failed;
+    }
+
     public sealed class ScriptedInterstitial(IAdvertisingService service) : InterstitialModuleImplementor(service)
     {
         public bool Loaded { get; set; } = true;
@@ -60,15 +73,9 @@ public sealed class ScriptedAdService : IAdvertisingService
 
         public void End(AdEnding ending)
         {
-            var placement = Showing!;
+            if (Display(this, ending))
+                Invoke_OnAdHide(AdActionResultType.Skip, "", "unit", Showing!, "watched", null);
             Showing = null;
-            if (ending == AdEnding.FailedToShow)
-            {
-                Invoke_OnAdShow(AdActionResultType.Error, 0, "display failed", "unit");
-                return;
-            }
-            Invoke_OnAdShow(AdActionResultType.Success, 0, "", "unit");
-            Invoke_OnAdHide(AdActionResultType.Skip, "", "unit", placement, "watched", null);
         }
     }
 
@@ -85,12 +92,8 @@ public sealed class ScriptedAdService : IAdvertisingService
         {
             var placement = Showing!;
             Showing = null;
-            if (ending == AdEnding.FailedToShow)
-            {
-                Invoke_OnAdShow(AdActionResultType.Error, 0, "display failed", "unit");
+            if (!Display(this, ending))
                 return;
-            }
-            Invoke_OnAdShow(AdActionResultType.Success, 0, "", "unit");
             if (ending != AdEnding.ClosedEarly)
                 Invoke_OnAdHide(AdActionResultType.Success, "", "unit", placement, "watched", null);
             if (ending != AdEnding.Watched)

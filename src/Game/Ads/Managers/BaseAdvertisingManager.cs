@@ -105,7 +105,11 @@ public abstract class BaseAdvertisingManager : ServicesInitializer
     public virtual void TryShowAdByModule(AdModule module, string placement, Action<AdActionResultType>? callback)
     {
         if (module == AdModule.Banner)
+        {
+            // The banner is applied before the rules and again after them; its request still gets one outcome.
+            callback = FirstOutcomeOnly(callback);
             ShowAdByModule(module, placement, callback);
+        }
 
         if (!IsAdModuleByPlacementAvailable(module, placement))
         {
@@ -372,6 +376,20 @@ public abstract class BaseAdvertisingManager : ServicesInitializer
             return;
         _sentTime = now;
         SendAdAvailabilityCheckByModule(module, false, placement, AdAvailabilityErrorType.NoInternet);
+    }
+
+    private static Action<AdActionResultType>? FirstOutcomeOnly(Action<AdActionResultType>? callback)
+    {
+        if (callback == null)
+            return null;
+        var isAnswered = false;
+        return result =>
+        {
+            if (isAnswered)
+                return;
+            isAnswered = true;
+            callback(result);
+        };
     }
 
     private bool IsUnlocked(AdModule module) => lockAdReasons[module].Count == 0;
