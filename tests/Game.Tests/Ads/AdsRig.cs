@@ -17,7 +17,8 @@ public sealed class AdsRig : IDisposable
     public AdsRig(
         Action<DefaultAdvertisingTestData>? tune = null,
         bool shipped = false,
-        InitializationStatus start = InitializationStatus.Success
+        InitializationStatus start = InitializationStatus.Success,
+        ICrossPromoAdvertisingAbTestData? crossPromo = null
     )
     {
         Service.StartStatus = start;
@@ -28,7 +29,8 @@ public sealed class AdsRig : IDisposable
         new SceneObject(nameof(InactivityTimer)).With(timer).KeepAcrossScenes();
         Manager = new AdvertisingManager(timer, new ApplicationEvents(), new NetworkReachabilityHandler());
         Manager.OnAdHide += (module, result) => Hidden.Add((module, result));
-        Launch.Await(Manager.Initialize([Service], Player, [pacing], null, null));
+        IAdvertisingAbTestData[] data = crossPromo == null ? [pacing] : [pacing, crossPromo];
+        Launch.Await(Manager.Initialize([Service], Player, data, null, null));
         Manager.CreateInactivityTimer(() => !Manager.IsFullScreenAdShowing());
     }
 

@@ -23,6 +23,7 @@ public sealed class ScriptedAdService : IAdvertisingService
         Interstitial = new ScriptedInterstitial(this);
         Rewarded = new ScriptedRewarded(this);
         Banner = new ScriptedBanner(this);
+        CrossPromo = new ScriptedCrossPromo(this);
     }
 
     public event Action<IInitializable, InitializationStatus>? OnServiceInitialized;
@@ -30,6 +31,7 @@ public sealed class ScriptedAdService : IAdvertisingService
     public ScriptedInterstitial Interstitial { get; }
     public ScriptedRewarded Rewarded { get; }
     public ScriptedBanner Banner { get; }
+    public ScriptedCrossPromo CrossPromo { get; }
 
     /// <summary>What the service reports when it is started.</summary>
     public InitializationStatus StartStatus { get; set; } = InitializationStatus.Success;
@@ -37,7 +39,7 @@ public sealed class ScriptedAdService : IAdvertisingService
     public bool IsAsyncInitializationEnabled => false;
     public bool IsSupportedByCurrentPlatform => true;
     public string ServiceName => "scripted";
-    public IReadOnlyList<IEventAds> SupportedAdsModules => [Interstitial, Rewarded, Banner];
+    public IReadOnlyList<IEventAds> SupportedAdsModules => [Interstitial, Rewarded, Banner, CrossPromo];
 
     public void PreInitialize() { }
 
@@ -98,6 +100,22 @@ public sealed class ScriptedAdService : IAdvertisingService
                 Invoke_OnAdHide(AdActionResultType.Success, "", "unit", placement, "watched", null);
             if (ending != AdEnding.Watched)
                 Invoke_OnAdHide(AdActionResultType.Skip, "", "unit", placement, "canceled", null);
+        }
+    }
+
+    public sealed class ScriptedCrossPromo(IAdvertisingService service) : CrossPromoModuleImplementor(service)
+    {
+        public bool Showing { get; private set; }
+        public override bool IsInterstitialAvailable { get; set; } = true;
+        public override bool IsSubscriptionPopupActive { get; set; }
+
+        public override void ShowInterstitial() => Showing = true;
+
+        public void End()
+        {
+            Showing = false;
+            Display(this, AdEnding.Watched);
+            Invoke_OnAdHide(AdActionResultType.Skip, "", "promo", "", "watched", null);
         }
     }
 

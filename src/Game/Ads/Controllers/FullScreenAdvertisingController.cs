@@ -13,10 +13,8 @@ public abstract class FullScreenAdvertisingController<T> : AdvertisingController
     public AdvertisingServiceInfo<T>? FindLoaded() => FindService(IsReady, lastAskedWhenNoneReady: true);
 
     /// <summary>Reports a check through the service that would show, if there is one.</summary>
-    public void SendAvailabilityCheck(bool isAvailable, string placement, string error)
-    {
+    public void SendAvailabilityCheck(bool isAvailable, string placement, string error) =>
         ReportAvailability(FindLoaded(), Module, isAvailable, placement, error);
-    }
 
     protected abstract bool IsReady(T element);
 
@@ -27,32 +25,22 @@ public abstract class FullScreenAdvertisingController<T> : AdvertisingController
     protected void Show(string placement, Action<AdActionResultType>? callback)
     {
         var info = FindLoaded();
-        var error = AdAvailabilityErrorType.NoAdServiceAvailable;
-        if (IsShowing)
-        {
-            error = AdAvailabilityErrorType.AdIsShowing;
-            // The running show keeps its placement and callback.
-            ReportAvailability(info, Module, false, placement, error);
-            callback?.Invoke(AdActionResultType.NotAvailable);
-            return;
-        }
-
-        if (advertisingServiceInfos.Count > 0)
+        if (!IsShowing && info != null && IsReady(info.controlledElement))
         {
             advertisingPlacement = placement;
             advertisingHideCallback = callback;
-            if (info != null && IsReady(info.controlledElement))
-            {
-                IsShowing = true;
-                ReportAvailability(info, Module, true, placement, "");
-                Show(info.controlledElement, placement);
-                OnShowBegun();
-                return;
-            }
-            error = AdAvailabilityErrorType.NoAdAvailable;
-            advertisingHideCallback = null;
+            IsShowing = true;
+            ReportAvailability(info, Module, true, placement, "");
+            Show(info.controlledElement, placement);
+            OnShowBegun();
+            return;
         }
 
+        // A refused request leaves a running show its placement and callback.
+        var error =
+            IsShowing ? AdAvailabilityErrorType.AdIsShowing
+            : info == null ? AdAvailabilityErrorType.NoAdServiceAvailable
+            : AdAvailabilityErrorType.NoAdAvailable;
         ReportAvailability(info, Module, false, placement, error);
         callback?.Invoke(AdActionResultType.NotAvailable);
     }
