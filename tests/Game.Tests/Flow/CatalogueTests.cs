@@ -74,6 +74,9 @@ public sealed class CatalogueTests
         var player = game.StartPlayerData();
         var progress = player.Progress;
         var config = game.Resolve<ItemsProgressConfig>();
+        // Remote values reach a copy; the shipped asset keeps its own empty lists.
+        Assert.Empty(Resources.Load<ItemsProgressConfig>(nameof(ItemsProgressConfig)).ItemSetups);
+        Assert.NotEmpty(config.ItemSetups);
         config.customProgressSpeeds.values.Clear();
 
         List<int> steps = [];

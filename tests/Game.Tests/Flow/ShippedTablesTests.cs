@@ -1,0 +1,107 @@
+using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Player;
+using Dolcetta.RemoteConfig;
+using Newtonsoft.Json;
+using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
+
+namespace Dolcetta.Tests.Flow;
+
+/// <summary>The two games that content ships: the shipped table, and the classic game that its overrides make.</summary>
+public sealed class ShippedTablesTests
+{
+    /// <summary>On in the shipped game and off in the classic one, which has the interior room, start shapes and star unlocks.</summary>
+    private static readonly string[] ShippedOnly =
+    [
+        "IsNewCafeEnable",
+        "IsCafeTutorialEnable",
+        "IsFoodForFreeEnable",
+        "IsLevelsNewFoodEnable",
+        "IsNewShopEnable",
+        "IsSkinPercentRewardEnable",
+        "IsSkinProgressEnable",
+        "IsRandomEntitiesFinalEnable",
+        "IsBonusForRWEnable",
+        "IsNewNoAdsUI",
+    ];
+
+    [Fact]
+    public void EveryShippedSwitchIsOnAndTheClassicGameTurnsEachOneOff()
+    {
+        using var game = Driver.Launch();
+        var shipped = Shipped();
+        var classic = JsonConvert.DeserializeObject<Dictionary<string, string>>(
+            Resources.Load<string>(PlayerDataStart.ClassicOverrides)
+        )!;
+        foreach (var key in ShippedOnly)
+        {
+            Assert.True(shipped.TryGetValue(key, out var value) && value is true, $"{key} is not on when shipped.");
+            Assert.True(classic.GetValueOrDefault(key) == "false", $"{key} is not off in the classic game.");
+        }
+    }
+
+    [Fact]
+    public void TheEconomyStartsFromItsShippedValues()
+    {
+        using var game = Driver.Launch();
+        var shipped = Shipped();
+        Dictionary<string, object> economy = new()
+        {
+            ["baseLevelCoinsReward"] = 50,
+            ["CoinsForBonusComplete"] = 150,
+            ["coinsBoxMaxValue"] = 500,
+            ["coinsBoxExchange"] = 25,
+            ["feverCoinsMultiplier"] = 5,
+            ["coinsBoxVideoMultiplier"] = 3,
+            ["coinsBoxOfflineState"] = true,
+            ["coinsBoxOfflineTime"] = 4f,
+            ["shopItemCoinsPrice"] = 250,
+            ["shopCoinsVideoReward"] = 100,
+            ["minRandomLotteryCoins"] = 1,
+            ["maxRandomLotteryCoins"] = 6,
+            ["randomMultiplierLotteryCoins"] = 10,
+            ["minRandomChestCoins"] = 1,
+            ["maxRandomChestCoins"] = 6,
+            ["randomMultiplierChestCoins"] = 10,
+            ["cafeUpgradeStartPrice"] = 50,
+            ["cafeUpgradeDeltaPrice"] = 25,
+        };
+        Assert.Equal(economy, economy.Keys.ToDictionary(key => key, key => shipped.GetValueOrDefault(key)!));
+    }
+
+    [Fact]
+    public void TheSixThemedLevelTypesAskForAVideoAndEachHasAPreset()
+    {
+        using var game = Driver.Launch();
+        var settings = ShippedRemoteValues.Read<RewardedBonusLevelsConfig.LevelsSettings>("BonusForRWSettings")!;
+        Assert.Equal(
+            ["Bathroom", "Cleaning", "Golden", "Pizza", "MapleSyrup", "Sushi"],
+            settings.BonusForRWSettings.Where(pair => pair.Value).Select(pair => pair.Key)
+        );
+        var presets = Resources.Load<LevelsRemoteConfig>(nameof(LevelsRemoteConfig));
+        Assert.All(settings.BonusForRWSettings.Keys, type => Assert.NotNull(presets.GetPreset(type)));
+    }
+
+    [Fact]
+    public void TheSetPrizesComeLastInTheirKindsAndItemProgressNeverHoldsThem()
+    {
+        using var game = Driver.Launch();
+        var library = Resources.Load<ContentItemsLibrary>(nameof(ContentItemsLibrary));
+        var progressOrder = ShippedRemoteValues.Read<ItemsProgressConfig.ListWrapper<string>>(
+            ItemsProgressConfig.ItemSetupsKey
+        )!;
+        Assert.NotEmpty(progressOrder.values);
+        string[] setPrizes = [.. ContentDelivery.PredefinedItems, ContentDelivery.PonyPrizeName];
+        foreach (var name in setPrizes)
+        {
+            var row = library.Elements.Single(row => row.Info.name == name);
+            var others = library.GetItems(row.Info.assetType).Where(other => !setPrizes.Contains(other.Info.name));
+            Assert.All(others, other => Assert.True(other.Info.order < row.Info.order, $"{other.Info.name}"));
+            Assert.DoesNotContain(name, progressOrder.values);
+        }
+        Assert.Equal(Kind.Valve, library.GetItemsType(ContentDelivery.PonyPrizeName));
+    }
+
+    private static Dictionary<string, object> Shipped() =>
+        Resources.Find<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath)!.Defaults.ToDictionary();
+}
