@@ -83,6 +83,26 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
+    public void TheBakeNamesEveryLevelTypeOfTheShippedTablesThatLacksItsPreset()
+    {
+        using var game = Driver.Launch();
+        var levels = Resources.Load<LevelsRemoteConfig>(nameof(LevelsRemoteConfig)).Copy();
+        var problems = new Problems();
+        ((ICheckedContent)levels).Check(problems);
+        Assert.Empty(problems);
+
+        levels.levelPresets.RemoveAll(preset => preset.levelType == "Sushi");
+        ((ICheckedContent)levels).Check(problems);
+        Assert.Equal(
+            [
+                "BonusForRWSettings names the level type \"Sushi\", which has no preset.",
+                "LevelsNewFood gives level 18 the type \"Sushi\", which has no preset.",
+            ],
+            problems
+        );
+    }
+
+    [Fact]
     public void TheSetPrizesComeLastInTheirKindsAndItemProgressNeverHoldsThem()
     {
         using var game = Driver.Launch();
@@ -104,4 +124,20 @@ public sealed class ShippedTablesTests
 
     private static Dictionary<string, object> Shipped() =>
         Resources.Find<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath)!.Defaults.ToDictionary();
+
+    /// <summary>Takes what a check finds, in order.</summary>
+    private sealed class Problems : ContentCheck, IEnumerable<string>
+    {
+        private readonly List<string> _found = [];
+
+        public override void Fail(string problem) => _found.Add(problem);
+
+        public override void RequireAsset(string key, Type type) { }
+
+        public override void RequireText(string key) { }
+
+        public IEnumerator<string> GetEnumerator() => _found.GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

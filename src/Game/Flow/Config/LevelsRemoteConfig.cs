@@ -126,9 +126,17 @@ public sealed class LevelsRemoteConfig : DataAsset, ICheckedContent
         CheckShippedList(check);
     }
 
-    /// <summary>Every level type of the shipped remote list has a preset, and every pull names food.</summary>
+    /// <summary>Every level type of the shipped remote list and bonus rules has a preset, and every pull names food.</summary>
     private void CheckShippedList(ContentCheck check)
     {
+        var bonusTypes = ShippedRemoteValues.Read<RewardedBonusLevelsConfig.LevelsSettings>(
+            RewardedBonusLevelsConfig.SettingsKey
+        );
+        foreach (var type in bonusTypes?.BonusForRWSettings.Keys.Where(type => GetPreset(type) == null) ?? [])
+            check.Fail(
+                $"{RewardedBonusLevelsConfig.SettingsKey} names the level type \"{type}\", which has no preset."
+            );
+
         if (ShippedRemoteValues.Read<LevelsData>(LevelsNewFoodKey) is not { } shipped)
             return;
 
