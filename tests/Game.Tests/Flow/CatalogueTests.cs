@@ -106,4 +106,19 @@ public sealed class CatalogueTests
         Assert.Equal("Rose", progress.CurrentItem!.Info.name);
         Assert.Equal("[1,", CustomPlayerPrefs.GetString(ItemsProgressManager.UnreadableKey));
     }
+
+    [Fact]
+    public void AStoredPositionBeforeTheOrderStartsFromTheFirstItem()
+    {
+        using var game = Driver.Launch(
+            new Setup
+            {
+                Given = _ => CustomPlayerPrefs.SetString(ItemsProgressManager.Key, """{"currentItemIndex":-5}"""),
+            }
+        );
+        var progress = game.StartPlayerData().Progress;
+
+        Assert.Equal("Rose", progress.CurrentItem!.Info.name);
+        Assert.Equal(17, progress.ProgressItem()!.NewProgress);
+    }
 }
