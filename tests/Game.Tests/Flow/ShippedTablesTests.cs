@@ -41,6 +41,17 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
+    public void EachSwitchObjectIsOneInstanceThatFollowsTheTable()
+    {
+        using var game = Driver.Launch();
+        Assert.Same(game.Resolve<RandomFinalEntitiesConfig>(), game.Resolve<RandomFinalEntitiesConfig>());
+        Assert.True(game.Resolve<RandomFinalEntitiesConfig>().IsRandomFinalEntitiesEnabled);
+        var noAds = game.Resolve<NoAdsConfig>();
+        Assert.Same(noAds, game.Resolve<NoAdsConfig>());
+        Assert.Equal((true, 300, 5), (noAds.ShowNoAdsPopup, noAds.RewardMoney, noAds.LevelsPeriodToShowNoAds));
+    }
+
+    [Fact]
     public void TheEconomyStartsFromItsShippedValues()
     {
         using var game = Driver.Launch();
