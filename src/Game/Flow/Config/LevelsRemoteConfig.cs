@@ -56,6 +56,7 @@ public sealed class LevelsRemoteConfig : DataAsset, ICheckedContent
         levelSettings.useSpecifiedFrosk = settings.froskSkinAsset != null;
         levelSettings.useSpecifiedFroskSettings = settings.froskSettings != null;
         levelSettings.useSpecifiedShapes = settings.specifiedShapes.Count > 0;
+        levelSettings.useSpecifiedBackground = settings.colorSchemes.Count > 0;
         return true;
     }
 
