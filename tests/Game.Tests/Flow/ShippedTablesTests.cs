@@ -114,6 +114,40 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
+    public void TheBakeRefusesANameUsedTwiceAndAnOrderRepeatedWithinAKind()
+    {
+        using var game = Driver.Launch();
+        var shipped = Resources.Load<ContentItemsLibrary>(nameof(ContentItemsLibrary));
+        var problems = new Problems();
+        ((ICheckedContent)shipped).Check(problems);
+        Assert.Empty(problems);
+
+        ContentItemsLibrary.ContentItemsCollectionElement Row(string name, Kind kind, int order) =>
+            new()
+            {
+                Info = new ContentItemInfo
+                {
+                    name = name,
+                    assetType = kind,
+                    order = order,
+                },
+            };
+        var library = new ContentItemsLibrary
+        {
+            Elements = [.. shipped.Elements, Row("Rose", Kind.Valve, 500), Row("Fresh", Kind.FroskSkin, 0)],
+        };
+        library.SegregateTypes();
+        ((ICheckedContent)library).Check(problems);
+        Assert.Equal(
+            [
+                "2 items are named \"Rose\"; a name may be used once in the whole catalogue.",
+                "2 items of the kind FroskSkin have the order 0; each needs its own.",
+            ],
+            problems
+        );
+    }
+
+    [Fact]
     public void TheSetPrizesComeLastInTheirKindsAndItemProgressNeverHoldsThem()
     {
         using var game = Driver.Launch();
