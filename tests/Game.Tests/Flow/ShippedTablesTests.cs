@@ -98,18 +98,15 @@ public sealed class ShippedTablesTests
     {
         using var game = Driver.Launch();
         var levels = Resources.Load<LevelsRemoteConfig>(nameof(LevelsRemoteConfig)).Copy();
-        var problems = new Problems();
-        ((ICheckedContent)levels).Check(problems);
-        Assert.Empty(problems);
+        Assert.Empty(Found(levels));
 
         levels.levelPresets.RemoveAll(preset => preset.levelType == "Sushi");
-        ((ICheckedContent)levels).Check(problems);
         Assert.Equal(
             [
                 "BonusForRWSettings names the level type \"Sushi\", which has no preset.",
                 "LevelsNewFood gives level 18 the type \"Sushi\", which has no preset.",
             ],
-            problems
+            Found(levels)
         );
     }
 
@@ -118,9 +115,7 @@ public sealed class ShippedTablesTests
     {
         using var game = Driver.Launch();
         var shipped = Resources.Load<ContentItemsLibrary>(nameof(ContentItemsLibrary));
-        var problems = new Problems();
-        ((ICheckedContent)shipped).Check(problems);
-        Assert.Empty(problems);
+        Assert.Empty(Found(shipped));
 
         ContentItemsLibrary.ContentItemsCollectionElement Row(string name, Kind kind, int order) =>
             new()
@@ -137,13 +132,12 @@ public sealed class ShippedTablesTests
             Elements = [.. shipped.Elements, Row("Rose", Kind.Valve, 500), Row("Fresh", Kind.FroskSkin, 0)],
         };
         library.SegregateTypes();
-        ((ICheckedContent)library).Check(problems);
         Assert.Equal(
             [
                 "2 items are named \"Rose\"; a name may be used once in the whole catalogue.",
                 "2 items of the kind FroskSkin have the order 0; each needs its own.",
             ],
-            problems
+            Found(library)
         );
     }
 
@@ -170,19 +164,22 @@ public sealed class ShippedTablesTests
     private static Dictionary<string, object> Shipped() =>
         Resources.Find<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath)!.Defaults.ToDictionary();
 
-    /// <summary>Takes what a check finds, in order.</summary>
-    private sealed class Problems : ContentCheck, IEnumerable<string>
+    /// <summary>What the bake's check of the asset finds, in order.</summary>
+    private static List<string> Found(ICheckedContent asset)
     {
-        private readonly List<string> _found = [];
+        var problems = new Problems();
+        asset.Check(problems);
+        return problems.Found;
+    }
 
-        public override void Fail(string problem) => _found.Add(problem);
+    private sealed class Problems : ContentCheck
+    {
+        public List<string> Found { get; } = [];
+
+        public override void Fail(string problem) => Found.Add(problem);
 
         public override void RequireAsset(string key, Type type) { }
 
         public override void RequireText(string key) { }
-
-        public IEnumerator<string> GetEnumerator() => _found.GetEnumerator();
-
-        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }
