@@ -5,6 +5,7 @@ using Dolcetta.Flow.Balance;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Services;
 using Dolcetta.Services.RemoteConfig;
@@ -52,7 +53,7 @@ public static class PlayerDataStart
             inventory.Initialize();
             if (isNew)
                 inventory.Save();
-            var delivery = Container.Project.New<ContentDelivery>(inventory, content);
+            var delivery = Container.Project.New<ContentDelivery>(inventory, content, game.Resolve<RoomManager>());
             var progress = Container.Project.New<ItemsProgressManager>(content, delivery, inventory);
             var activity = Container.Project.New<UserActivityChecker>(inventory, balanceProvider, economy);
             activity.Initialize();

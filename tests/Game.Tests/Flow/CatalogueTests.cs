@@ -1,6 +1,9 @@
 using Dolcetta.Core.Persistence;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
+using Dolcetta.Gameplay.Level;
+using Dolcetta.Gameplay.Topping;
 using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.Tests.Flow;
@@ -74,6 +77,9 @@ public sealed class CatalogueTests
         var player = game.StartPlayerData();
         var progress = player.Progress;
         var config = game.Resolve<ItemsProgressConfig>();
+        // Remote values reach a copy; the shipped asset keeps its own empty lists.
+        Assert.Empty(Resources.Load<ItemsProgressConfig>(nameof(ItemsProgressConfig)).ItemSetups);
+        Assert.NotEmpty(config.ItemSetups);
         config.customProgressSpeeds.values.Clear();
 
         List<int> steps = [];
@@ -102,5 +108,51 @@ public sealed class CatalogueTests
 
         Assert.Equal("Rose", progress.CurrentItem!.Info.name);
         Assert.Equal("[1,", CustomPlayerPrefs.GetString(ItemsProgressManager.UnreadableKey));
+    }
+
+    [Fact]
+    public void AStoredPositionBeforeTheOrderStartsFromTheFirstItem()
+    {
+        using var game = Driver.Launch(
+            new Setup
+            {
+                Given = _ => CustomPlayerPrefs.SetString(ItemsProgressManager.Key, """{"currentItemIndex":-5}"""),
+            }
+        );
+        var progress = game.StartPlayerData().Progress;
+
+        Assert.Equal("Rose", progress.CurrentItem!.Info.name);
+        Assert.Equal(17, progress.ProgressItem()!.NewProgress);
+    }
+
+    [Fact]
+    public void AToppingWonInALevelShowsOnItsToppingAndLeavesThePlayersChoice()
+    {
+        using var game = Driver.Launch();
+        var player = game.StartPlayerData();
+        var room = game.Resolve<GameplayRoom>();
+        room.Config.templates = [new SceneObject("Level").With(new LevelStandIn())];
+        game.Await(game.Resolve<RoomManager>().SwitchToRoom<GameplayRoom>(new GameplayRoomContext(0, new())));
+        var emitter = room.Controller!.SceneObject.GetComponentInChildren<FroskCreator>(includeInactive: true)!;
+
+        player.Delivery.ApplyPrize(player.Content.GetContentItem("Rose")!.Info);
+        game.WaitUntil(() => emitter.GetCurrentSkin()?.Name == "Rose");
+        Assert.Equal("WhiteStar", game.Resolve<GameplayRules>().FroskSkin.Value);
+        Assert.Equal(["WhiteStar", "Rose"], player.Inventory.AvailableFrosks);
+    }
+
+    /// <summary>Makes the level's controller with its topping emitter, switched off as between two levels.</summary>
+    private sealed class LevelStandIn : Component
+    {
+        private GameplayRoom _room = null!;
+
+        public void Construct(GameplayRoom room) => _room = room;
+
+        protected override void OnCreated()
+        {
+            var controller = SceneObject.AddComponent<GameplayController>();
+            SceneObject.Create("Emitter", SceneObject.Transform).With(new FroskCreator()).SetActive(false);
+            _room.OnGameplayLoaded(controller);
+        }
     }
 }

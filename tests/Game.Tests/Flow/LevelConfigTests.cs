@@ -3,6 +3,7 @@ using Dolcetta.Core.Persistence;
 using Dolcetta.Engine.Json;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
+using Dolcetta.Gameplay.Visuals;
 using Dolcetta.RemoteConfig;
 
 namespace Dolcetta.Tests.Flow;
@@ -42,6 +43,25 @@ public sealed class LevelConfigTests
         Assert.True(levels.TryApplyPreset(tutorial, 0, isTutorial: true));
         Assert.Same(nozzle, tutorial.specifiedSettings.specifiedNozzle);
         Assert.True(tutorial.useSpecifiedNozzle && !tutorial.useSpecifiedFrosk);
+    }
+
+    [Fact]
+    public void TheBackgroundIsForcedExactlyWhenThePresetBringsColourSchemes()
+    {
+        using var game = Driver.Launch();
+        var levels = Levels(game, """{"levelsorder":[{"pull":[],"leveltype":"Sushi"}]}""");
+        var own = new LevelSettings { useSpecifiedBackground = true, specifiedSettings = { colorSchemes = [new()] } };
+        Assert.True(levels.TryApplyPreset(own, 0, isTutorial: false));
+        Assert.False(own.useSpecifiedBackground);
+
+        var scheme = new ColorScheme { BackgroundBright = Color.Black };
+        var preset = new LevelPreset { levelType = "Sushi", specifiedSettings = { colorSchemes = [scheme] } };
+        levels.levelPresets = [preset];
+        var themed = new LevelSettings();
+        Assert.True(levels.TryApplyPreset(themed, 0, isTutorial: false));
+        Assert.True(themed.useSpecifiedBackground);
+        Assert.Equal([scheme], themed.specifiedSettings.colorSchemes);
+        Assert.NotSame(preset.specifiedSettings.colorSchemes, themed.specifiedSettings.colorSchemes);
     }
 
     [Theory]

@@ -80,6 +80,43 @@ public sealed class PlayerRecordTests
         Assert.True(game.Log.Contains(Inventory.UnreadableKey));
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("null", true)]
+    [InlineData("{\"Coins\":12,", true)]
+    [InlineData("{\"Coins\":12}", false)]
+    public void OnlyAReadableRecordMakesAReturningPlayer(string stored, bool isFirstLaunch)
+    {
+        using var game = Driver.Launch(new Setup { Given = _ => CustomPlayerPrefs.SetString(Inventory.Key, stored) });
+        var inventory = game.StartPlayerData().Inventory;
+
+        Assert.Equal((isFirstLaunch, isFirstLaunch), (inventory.IsFirstLaunch, inventory.PremiumWorksForThisUser));
+        Assert.Equal(isFirstLaunch ? 0 : 12, inventory.Bucks);
+    }
+
+    [Fact]
+    public void AnOlderRecordIsAskedBeforeItIsFilledAndItsMissingListsStayAbsentUntilThen()
+    {
+        const string Older = """{"Coins":40,"CurrentValve":"cat","AvailableValves":["v0","cat"]}""";
+        using var game = Driver.Launch(new Setup { Given = _ => CustomPlayerPrefs.SetString(Inventory.Key, Older) });
+        // Item progress is made with the game and has asked the record already, before start-up fills it.
+        var inventory = game.Resolve<Inventory>();
+        Assert.Equal("Rose", game.Resolve<ItemsProgressManager>().CurrentItem!.Info.name);
+        Assert.Empty(inventory.AvailableFrosks);
+        Assert.False(inventory.IsItemAvailable(ContentAsset.AssetType.Shape, "waffle_3"));
+        inventory.Save();
+        Assert.Equal(
+            """{"CurrentLevelIndex":0,"Coins":40,"Cakes":0,"Stars":0,"InteriorLevel":0,"CoinsBox":0,"CurrentLevelPickedUpCoins":0,"CurrentLevelPickedUpKeys":0,"CurrentLevelFeverCompletions":0,"CurrentValve":"cat","AvailableValves":["v0","cat"],"CurrentConfiture":"","PremiumWorksForThisUser":false,"LastReceiveItem":""}""",
+            CustomPlayerPrefs.GetString(Inventory.Key)
+        );
+
+        inventory.Initialize();
+        Assert.Equal(["WhiteStar"], inventory.AvailableFrosks);
+        Assert.Equal("cat", inventory.ValveName);
+        Assert.Empty(inventory.AvailableShapes);
+        Assert.Empty(inventory.AvailableConfiture);
+    }
+
     [Fact]
     public void ResetingRefillsEveryListAndChoosesTheFirstTopping()
     {

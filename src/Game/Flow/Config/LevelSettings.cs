@@ -1,5 +1,6 @@
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Levels;
+using Dolcetta.Gameplay.Visuals;
 
 namespace Dolcetta.Flow.Config;
 
@@ -75,6 +76,9 @@ public sealed class LevelSettings : DataAsset
         public ContentItem? froskSkinAsset;
         public FroskConfiguration? froskSettings;
 
+        /// <summary>The background gradients the level picks from.</summary>
+        public List<ColorScheme> colorSchemes = [];
+
         public SpecifiedSettings() { }
 
         /// <summary>New lists of the same items.</summary>
@@ -85,6 +89,7 @@ public sealed class LevelSettings : DataAsset
             specifiedFinishNozzle = source.specifiedFinishNozzle;
             froskSkinAsset = source.froskSkinAsset;
             froskSettings = source.froskSettings;
+            colorSchemes = [.. source.colorSchemes];
         }
     }
 }

@@ -56,6 +56,7 @@ public sealed class LevelsRemoteConfig : DataAsset, ICheckedContent
         levelSettings.useSpecifiedFrosk = settings.froskSkinAsset != null;
         levelSettings.useSpecifiedFroskSettings = settings.froskSettings != null;
         levelSettings.useSpecifiedShapes = settings.specifiedShapes.Count > 0;
+        levelSettings.useSpecifiedBackground = settings.colorSchemes.Count > 0;
         return true;
     }
 
@@ -126,9 +127,17 @@ public sealed class LevelsRemoteConfig : DataAsset, ICheckedContent
         CheckShippedList(check);
     }
 
-    /// <summary>Every level type of the shipped remote list has a preset, and every pull names food.</summary>
+    /// <summary>Every level type of the shipped remote list and bonus rules has a preset, and every pull names food.</summary>
     private void CheckShippedList(ContentCheck check)
     {
+        var bonusTypes = ShippedRemoteValues.Read<RewardedBonusLevelsConfig.LevelsSettings>(
+            RewardedBonusLevelsConfig.SettingsKey
+        );
+        foreach (var type in bonusTypes?.BonusForRWSettings.Keys.Where(type => GetPreset(type) == null) ?? [])
+            check.Fail(
+                $"{RewardedBonusLevelsConfig.SettingsKey} names the level type \"{type}\", which has no preset."
+            );
+
         if (ShippedRemoteValues.Read<LevelsData>(LevelsNewFoodKey) is not { } shipped)
             return;
 

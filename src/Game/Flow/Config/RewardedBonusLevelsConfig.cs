@@ -6,6 +6,7 @@ namespace Dolcetta.Flow.Config;
 /// <summary>Which bonus levels ask for a rewarded video before they start, and what a finished one pays.</summary>
 public sealed class RewardedBonusLevelsConfig(IAdvertisingNecessaryInfo advertisingNecessaryInfo)
 {
+    public const string SettingsKey = "BonusForRWSettings";
     private const string LastRewardedLevelKey = "rewarded_level_last";
     private const string WatchedKeyPrefix = "rewarded_level_watched_";
 
@@ -17,7 +18,7 @@ public sealed class RewardedBonusLevelsConfig(IAdvertisingNecessaryInfo advertis
     public int CoinsForBonusLevel { get; set; }
 
     /// <summary>Takes the remote map of level types as JSON; reads as empty. A text that is no such map is ignored.</summary>
-    [RemoteConfig("BonusForRWSettings")]
+    [RemoteConfig(SettingsKey)]
     public string SettingsString
     {
         get => "";

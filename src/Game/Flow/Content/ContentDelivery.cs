@@ -1,5 +1,8 @@
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
+using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Shapes;
+using Dolcetta.Gameplay.Topping;
 using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.Flow.Content;
@@ -8,7 +11,12 @@ namespace Dolcetta.Flow.Content;
 /// Chooses the player's next prize without chance: a few set items first, then a round of nozzle, confiture and
 /// topping skin, each time the lowest-order item the player lacks. Items that another feature holds are never offered.
 /// </summary>
-public sealed class ContentDelivery(Inventory inventory, GameplayRules gameplayRules, ContentManager contentManager)
+public sealed class ContentDelivery(
+    Inventory inventory,
+    GameplayRules gameplayRules,
+    RoomManager roomManager,
+    ContentManager contentManager
+)
 {
     public const string PonyPrizeName = "pony";
 
@@ -19,29 +27,33 @@ public sealed class ContentDelivery(Inventory inventory, GameplayRules gameplayR
 
     private readonly Dictionary<string, object> _lockedPrizes = new(StringComparer.Ordinal);
 
-    /// <summary>Set only while a level is the current room: shows a topping skin won there at once, on the level's topping.</summary>
-    public Action<string>? ShowFroskSkinInLevel { get; set; }
-
     /// <summary>One prize; the nine chests give the pony once the chocolate topping is owned.</summary>
     public ContentItem? GetPrize(bool nineChestsScreen)
     {
-        if (
-            nineChestsScreen
-            && !_lockedPrizes.ContainsKey(PonyPrizeName)
-            && inventory.Contains(PredefinedItems[0])
-            && !inventory.Contains(PonyPrizeName)
-        )
+        if (nineChestsScreen && !_lockedPrizes.ContainsKey(PonyPrizeName) && IsPonyDue())
             return contentManager.GetContentItem(PonyPrizeName);
 
-        var predefined = Array.Find(
-            PredefinedItems,
-            name => !inventory.Contains(name) && !_lockedPrizes.ContainsKey(name)
-        );
-        if (predefined != null && contentManager.GetContentItem(Kind.None, predefined) is { } item)
+        if (NextPredefined() is { } predefined && contentManager.GetContentItem(Kind.None, predefined) is { } item)
             return item;
 
         return GetPrizes(1) is [var first, ..] ? first : null;
     }
+
+    /// <summary>
+    /// <see cref="GetPrize"/>, with the prize's template loaded. Here the pony comes whether or not it is held, as a
+    /// nozzle skin.
+    /// </summary>
+    public async Task<ContentAsset?> LoadPrize(bool nineChestsScreen)
+    {
+        if (nineChestsScreen && IsPonyDue())
+            return await contentManager.LoadContentAsset(Kind.Valve, PonyPrizeName);
+
+        return await TryLoadPredefined() ?? (await LoadPrizes(1)).FirstOrDefault();
+    }
+
+    /// <summary><see cref="GetPrizes"/>, every template loaded at once, in prize order.</summary>
+    public async Task<List<ContentAsset?>> LoadPrizes(int count) =>
+        [.. await contentManager.LoadContentAssets(GetPrizes(count))];
 
     /// <summary>Up to that many different prizes, fewer or none when the kinds run out.</summary>
     public List<ContentItem> GetPrizes(int count)
@@ -91,7 +103,7 @@ public sealed class ContentDelivery(Inventory inventory, GameplayRules gameplayR
         switch (prize)
         {
             case FroskSkinAsset skin:
-                ApplyFroskSkin(skin.Name);
+                ApplyFroskSkin(skin.Name, skin);
                 break;
             case Shape shape:
                 inventory.ReceiveShape(shape.Name, needCallback: true, needSave: true, isAds: false);
@@ -110,7 +122,7 @@ public sealed class ContentDelivery(Inventory inventory, GameplayRules gameplayR
         switch (prizeInfo.assetType)
         {
             case Kind.FroskSkin:
-                ApplyFroskSkin(prizeInfo.name);
+                ApplyFroskSkin(prizeInfo.name, null);
                 break;
             case Kind.Shape:
                 inventory.ReceiveShape(prizeInfo.name, needCallback: true, needSave: true, isAds: false);
@@ -140,6 +152,20 @@ public sealed class ContentDelivery(Inventory inventory, GameplayRules gameplayR
             _ => Kind.Valve,
         };
 
+    /// <summary>The next new item of the kind, loaded; none when the kind has none left.</summary>
+    public async Task<ContentAsset?> TryLoadNew(Kind assetType, List<string> alreadyOwned) =>
+        TryGetNew(assetType, alreadyOwned) is { } item ? await contentManager.LoadContentAsset(item) : null;
+
+    private bool IsPonyDue() => inventory.Contains(PredefinedItems[0]) && !inventory.Contains(PonyPrizeName);
+
+    private string? NextPredefined() =>
+        Array.Find(PredefinedItems, name => !inventory.Contains(name) && !_lockedPrizes.ContainsKey(name));
+
+    private async Task<ContentAsset?> TryLoadPredefined() =>
+        NextPredefined() is { } name && contentManager.GetContentItem(Kind.None, name) is { } item
+            ? await contentManager.LoadContentAsset(item)
+            : null;
+
     private ContentItem? TryGetNew(Kind assetType, List<string> alreadyOwned) =>
         contentManager.GetContentItem(
             assetType,
@@ -150,13 +176,25 @@ public sealed class ContentDelivery(Inventory inventory, GameplayRules gameplayR
                 && !_lockedPrizes.ContainsKey(info.name)
         );
 
-    /// <summary>In a level the skin shows at once and the player's choice stays; elsewhere it becomes the choice.</summary>
-    private void ApplyFroskSkin(string name)
+    /// <summary>In a level the skin shows at once on its topping and the player's choice stays; elsewhere it becomes the choice.</summary>
+    private void ApplyFroskSkin(string name, FroskSkinAsset? loaded)
     {
-        if (ShowFroskSkinInLevel is { } show)
-            show(name);
+        if (roomManager.GameplayRoom is { } level)
+        {
+            if (
+                level.Controller?.SceneObject.GetComponentInChildren<FroskCreator>(includeInactive: true) is { } emitter
+            )
+                ShowInLevel(emitter, name, loaded).Forget();
+        }
         else
             gameplayRules.FroskSkin.Value = name;
         inventory.ReceiveFrosk(name);
+    }
+
+    private async Task ShowInLevel(FroskCreator emitter, string name, FroskSkinAsset? loaded)
+    {
+        var skin = loaded ?? await contentManager.LoadContentAsset<FroskSkinAsset>(Kind.FroskSkin, name);
+        if (skin != null && !emitter.IsDestroyed)
+            emitter.SetFroskSkin(skin);
     }
 }

@@ -61,8 +61,9 @@ public sealed class Inventory
         _balanceDataProvider = balanceDataProvider;
         _foodRewardConfig = foodRewardConfig;
         NewItemsDetector = new NewItemsDetectionHelper();
+        // An empty text, a JSON null and an unreadable text give no record, just as a missing key does.
         var stored = CustomPlayerPrefs.HasKey(Key) ? Read(CustomPlayerPrefs.GetString(Key)) : null;
-        IsFirstLaunch = !CustomPlayerPrefs.HasKey(Key) || CustomPlayerPrefs.GetString(Key).Length == 0;
+        IsFirstLaunch = stored == null;
         _data = stored ?? new Data();
     }
 

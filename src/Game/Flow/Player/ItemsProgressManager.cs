@@ -86,7 +86,12 @@ public sealed class ItemsProgressManager
     public void PickNextItem()
     {
         var order = _config.ItemSetups;
-        for (_progress.currentItemIndex++; _progress.currentItemIndex < order.Count; _progress.currentItemIndex++)
+        // A stored index below -1 is no position either, so that walk goes straight on to the rest.
+        for (
+            _progress.currentItemIndex++;
+            _progress.currentItemIndex >= 0 && _progress.currentItemIndex < order.Count;
+            _progress.currentItemIndex++
+        )
         {
             if (TrySetNewItem(_contentManager.GetContentItem(order[_progress.currentItemIndex])))
                 return;

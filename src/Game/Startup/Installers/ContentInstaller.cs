@@ -21,7 +21,8 @@ public sealed class ContentInstaller : IInstaller
         bindings.Bind<RoomConfig>().FromMethod(_ => GameplayRoomConfig.Load()).WhenInjectedInto<GameplayRoom>();
         bindings
             .Bind<ItemsProgressConfig>()
-            .FromMethod(container => RemoteConfigHelper.Bound(container, ItemsProgressConfig.Load()))
+            // A copy, so that remote values never reach the shipped asset.
+            .FromMethod(container => RemoteConfigHelper.Bound(container, ItemsProgressConfig.Load().Copy()))
             .Single();
         bindings.Bind<ItemsProgressManager>().Single().NonLazy();
         bindings.Bind<GameplayRules>().Single();

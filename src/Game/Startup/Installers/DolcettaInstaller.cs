@@ -29,7 +29,9 @@ public sealed class DolcettaInstaller : IInstaller
         bindings.Bind<FoodRewardConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<FoodRewardConfig>).Single();
         bindings
             .Bind<RandomFinalEntitiesConfig>()
-            .FromMethod(RemoteConfigHelper.CreateAndBind<RandomFinalEntitiesConfig>);
+            .FromMethod(RemoteConfigHelper.CreateAndBind<RandomFinalEntitiesConfig>)
+            .Single();
+        bindings.Bind<NoAdsConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<NoAdsConfig>).Single();
         bindings.Bind<FroskAbTestData>().FromMethod(RemoteConfigHelper.CreateAndBind<FroskAbTestData>).Single();
         bindings.Bind<UserActivityChecker>().Single();
         BindGameAnalytics(bindings);
