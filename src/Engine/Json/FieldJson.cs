@@ -18,6 +18,8 @@ public static class FieldJson
         Converters = { new ColorConverter(), new VectorConverter() },
     };
 
+    private static readonly System.Text.Json.JsonSerializerOptions ExactSettings = new() { IncludeFields = true };
+
     public static string Write(object? value) => JsonConvert.SerializeObject(value, Settings);
 
     /// <summary>Gives null for an empty text.</summary>
@@ -26,6 +28,13 @@ public static class FieldJson
 
     /// <inheritdoc cref="Read{T}"/>
     public static object? Read(string json, Type type) => JsonConvert.DeserializeObject(json, type, Settings);
+
+    /// <summary>
+    /// Reads a file that another program wrote for us, whose keys must match the public fields' names exactly, case
+    /// included. Unknown keys are ignored, a missing key leaves its field as it was, and enums are numbers.
+    /// </summary>
+    /// <exception cref="System.Text.Json.JsonException">The text is not JSON, or does not fit the type.</exception>
+    public static T? ReadExact<T>(string json) => System.Text.Json.JsonSerializer.Deserialize<T>(json, ExactSettings);
 
     /// <summary>Sets the members that the text names; an empty text names none.</summary>
     /// <exception cref="JsonException">The text is not JSON, or does not fit the type.</exception>

@@ -15,12 +15,19 @@ public sealed class PackListTests
     private const string Single =
         """{"Entries":[{"AssetPackName":"older","DeliveryType":1,"AssetBundles":["cakes"]}]}""";
 
+    // Names that differ only in case are not the file's members.
+    private const string OtherCase = """
+        {"entries":[{"AssetPackName":"first","DeliveryType":3,"AssetBundles":["cakes"]}],
+         "Entries":[{"AssetPackName":"second","DeliveryType":3,"assetBundles":["cakes"]}]}
+        """;
+
     [Theory]
     [InlineData(Duplicated, null, "second", true)]
     [InlineData(null, Single, "older", true)]
     [InlineData(null, null, null, false)]
     [InlineData("{\"Entries\":[{\"AssetPackName\":", Single, null, true)]
     [InlineData("not json at all", null, null, true)]
+    [InlineData(OtherCase, Single, null, true)]
     public void TheListIsReadWithinTheStartAndADamagedOneLeavesNoPacks(
         string? installed,
         string? legacy,

@@ -1,8 +1,8 @@
+using System.Text.Json;
 using Dolcetta.DevTools.CommonTools;
 using Dolcetta.Engine.Assets.Addressables;
 using Dolcetta.Engine.Assets.Content;
 using Dolcetta.Engine.Web;
-using Newtonsoft.Json;
 
 namespace Dolcetta.Assets.Packs.Data;
 
@@ -61,7 +61,7 @@ public sealed class PlayAssetDeliveryInitializeOperation() : CustomOperation<boo
         CustomAssetPackData? data;
         try
         {
-            data = FieldJson.Read<CustomAssetPackData>(contents ?? "");
+            data = string.IsNullOrWhiteSpace(contents) ? null : FieldJson.ReadExact<CustomAssetPackData>(contents);
         }
         catch (JsonException exception)
         {
@@ -149,7 +149,7 @@ public sealed class PlayAssetDeliveryInitializeOperation() : CustomOperation<boo
             var path = CustomAssetPackUtility.ResolveProjectPath(CustomAssetPackUtility.BuildProcessorDataPath);
             if (path == null || !File.Exists(path))
                 return;
-            var data = FieldJson.Read<EditorBuildProcessorData>(File.ReadAllText(path));
+            var data = FieldJson.ReadExact<EditorBuildProcessorData>(File.ReadAllText(path));
             foreach (var entry in data?.Entries ?? [])
             {
                 if (string.IsNullOrWhiteSpace(entry?.BundleBuildPath))
