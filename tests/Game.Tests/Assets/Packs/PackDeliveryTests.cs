@@ -186,6 +186,25 @@ public sealed class PackDeliveryTests : IDisposable
         game.TakeErrors();
     }
 
+    [Theory]
+    [InlineData(Pack, AssetPackStatus.Completed)]
+    [InlineData("absent", AssetPackStatus.Failed)]
+    public void TheStandInReportsOnLaterStepsAndAlwaysWithATotal(string pack, AssetPackStatus ending)
+    {
+        using var game = Launch(out var packs);
+        List<AssetPackState> reports = [];
+
+        packs.Download([pack], reports.Add);
+
+        Assert.Empty(reports);
+        game.StepUntil(() => reports is [.., { Status: AssetPackStatus.Completed or AssetPackStatus.Failed }]);
+        Assert.Equal(ending, reports[^1].Status);
+        Assert.All(reports, report => Assert.True(report.TotalBytes > 0));
+        var delivered = ending == AssetPackStatus.Completed;
+        Assert.Equal(delivered, reports.Count(report => report.Status == AssetPackStatus.Downloading) >= 2);
+        Assert.Equal(delivered, packs.GetPackPath(pack).Length > 0);
+    }
+
     private static string[] Trail() => PadTestDiagnostics.Sink.GetTrailSnapshot().Split(" | ");
 
     private TestLaunch Launch(out LocalAssetPackDelivery packs)
