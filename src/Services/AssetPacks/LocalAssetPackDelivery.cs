@@ -6,8 +6,8 @@ namespace Dolcetta.Services.AssetPacks;
 /// <summary>
 /// The asset-pack delivery's stand-in. A pack is a folder that the bake laid out in the game's own folder; delivering
 /// it reports its progress over several steps and then copies it into the player's services/ folder, where it stays
-/// for later launches. Over mobile data it waits for the player's consent. Scripts make it stall, fail or give other
-/// answers.
+/// for later launches. Over mobile data it waits for the player's consent; offline it fails at once, and a started
+/// delivery that loses the network stands still. Scripts make it stall, fail or give other answers.
 /// </summary>
 public sealed class LocalAssetPackDelivery : IAssetPackDelivery
 {
@@ -93,9 +93,13 @@ public sealed class LocalAssetPackDelivery : IAssetPackDelivery
         string[] files = IsSafeName(delivery.Name) && Directory.Exists(source) ? Directory.GetFiles(source) : [];
         delivery.Total = Math.Max(1, files.Sum(file => new FileInfo(file).Length));
         Report(delivery, AssetPackStatus.Pending, 0);
-        if (files.Length == 0)
+        if (files.Length == 0 || !IsReachable())
         {
-            End(delivery, AssetPackStatus.Failed, AssetPackErrorCode.PackUnavailable);
+            End(
+                delivery,
+                AssetPackStatus.Failed,
+                files.Length == 0 ? AssetPackErrorCode.PackUnavailable : AssetPackErrorCode.NetworkError
+            );
             return;
         }
         try
@@ -108,6 +112,8 @@ public sealed class LocalAssetPackDelivery : IAssetPackDelivery
             for (var step = 1; step <= Steps; step++)
             {
                 await Wait.RealSeconds(StepSeconds, stop);
+                // A delivery that loses the network stands still until it comes back.
+                await Wait.Until(IsReachable, stop);
                 if (stalls && step > Steps / 2)
                     await Wait.Until(() => false, stop);
                 delivery.Downloaded = delivery.Total * step / Steps;
@@ -144,6 +150,8 @@ public sealed class LocalAssetPackDelivery : IAssetPackDelivery
             script.Ending == PackEnding.Failed ? script.Error : AssetPackErrorCode.NoError
         );
     }
+
+    private static bool IsReachable() => Network.Reachability != NetworkReachability.NotReachable;
 
     private bool IsOnUnmeteredNetwork() =>
         _mobileDataAccepted || Network.Reachability != NetworkReachability.ReachableViaCarrierDataNetwork;

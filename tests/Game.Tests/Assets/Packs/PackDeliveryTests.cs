@@ -205,6 +205,33 @@ public sealed class PackDeliveryTests : IDisposable
         Assert.Equal(delivered, packs.GetPackPath(pack).Length > 0);
     }
 
+    [Fact]
+    public void TheStandInDeliversNothingOffline()
+    {
+        using var game = Launch(out var packs);
+        List<AssetPackState> reports = [];
+
+        Network.Reachability = NetworkReachability.NotReachable;
+        packs.Download([Pack], reports.Add);
+        game.StepUntil(() => reports is [.., { Status: AssetPackStatus.Failed }]);
+        Assert.Equal(AssetPackErrorCode.NetworkError, reports[^1].Error);
+
+        // Cut off halfway, the delivery stands still and goes on when the network is back.
+        Network.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        reports.Clear();
+        packs.Download([Pack], reports.Add);
+        game.StepUntil(() => reports.Any(report => report.Status == AssetPackStatus.Downloading));
+        Network.Reachability = NetworkReachability.NotReachable;
+        var (before, until) = (reports.Count, Time.RealSinceStart + 4 * packs.StepSeconds);
+        game.StepUntil(() => Time.RealSinceStart >= until);
+        Assert.Equal(before, reports.Count);
+        Assert.Equal("", packs.GetPackPath(Pack));
+
+        Network.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        game.StepUntil(() => reports is [.., { Status: AssetPackStatus.Completed }]);
+        Assert.NotEqual("", packs.GetPackPath(Pack));
+    }
+
     private static string[] Trail() => PadTestDiagnostics.Sink.GetTrailSnapshot().Split(" | ");
 
     private TestLaunch Launch(out LocalAssetPackDelivery packs)
