@@ -28,6 +28,7 @@ public sealed class PackListTests
     [InlineData("{\"Entries\":[{\"AssetPackName\":", Single, null, true)]
     [InlineData("not json at all", null, null, true)]
     [InlineData(OtherCase, Single, null, true)]
+    [InlineData("""{"Entries":[{"AssetPackName":"first","AssetBundles":"cakes"}]}""", null, null, true)]
     public void TheListIsReadWithinTheStartAndADamagedOneLeavesNoPacks(
         string? installed,
         string? legacy,
