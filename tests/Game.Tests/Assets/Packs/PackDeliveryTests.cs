@@ -162,11 +162,13 @@ public sealed class PackDeliveryTests : IDisposable
         game.TakeErrors();
     }
 
-    [Fact]
-    public void OverlappingDownloadsEachGetTheirOwnKeys()
+    [Theory]
+    [InlineData(PackEnding.Completed)]
+    [InlineData(PackEnding.Failed)]
+    public void OverlappingDownloadsEachGetTheirOwnKeysAndPacks(PackEnding dessertsEnding)
     {
         using var game = Launch(out var packs);
-        packs.Scripts[Pack] = new PackScript(Ending: PackEnding.Failed);
+        packs.Scripts[Pack] = new PackScript(Ending: dessertsEnding);
         PadExtension.Initialize(15000, 100, 300, 1);
 
         var (cake, waffle, box) = (
@@ -178,8 +180,11 @@ public sealed class PackDeliveryTests : IDisposable
         Assert.True(game.Await(waffle.WaitForEnd(), inRealTime: true).IsSuccess);
         Assert.True(game.Await(box.WaitForEnd(), inRealTime: true).IsSuccess);
 
-        // The failed pack is asked for once and its keys come from the network; the other comes from its pack.
+        // Each pack is asked for once; only the keys of a pack that failed come from the network.
+        var failed = dessertsEnding == PackEnding.Failed;
         Assert.Equal(1, packs.Attempts[Pack]);
+        Assert.Equal(failed, BundleRequests > 0);
+        Assert.Equal(failed, PlayAssetDeliveryRuntimeData.Instance.FailedPadAssetPacks.Contains(Pack));
         Assert.DoesNotContain(_server.Requests, request => request.Path.EndsWith(BoxesBundle));
         Assert.NotNull(Cake.LoadImmediate(null));
         Assert.NotNull(Box.LoadImmediate(null));
