@@ -1,0 +1,9 @@
+using Dolcetta.DevTools.DebugTool;
+
+namespace Dolcetta.Startup.Installers;
+
+/// <summary>Binds the developers' tools.</summary>
+public sealed class DevToolsInstaller : IInstaller
+{
+    public void InstallBindings(Bindings bindings) => bindings.Bind<DebugTool>().Single();
+}
