@@ -13,8 +13,10 @@ public sealed class ExceptionHandler : Component
     public const int LabelHeightOffset = 50;
     public const int DefaultPosition = 10;
 
-    // The overlay is drawn at the design's scale, which is about twice a phone's pixels.
+    // The overlay is drawn at the design's scale, which is about twice a phone's pixels; the text is kept smaller
+    // so that a stack trace fits.
     private const float Scale = 2;
+    private const float TextScale = 1.2f;
 
     private string _errorMessage = "";
     private bool _hasError;
@@ -72,9 +74,10 @@ public sealed class ExceptionHandler : Component
             .With(
                 new Text
                 {
-                    Color = Color.Hex(0xFF2020),
-                    FontSize = FontSize * Scale,
-                    MinFontSize = FontSize,
+                    Color = Color.Hex(0xFF7A7A),
+                    FontSize = FontSize * TextScale,
+                    MinFontSize = FontSize * TextScale,
+                    Font = Font.SemiBold,
                     Wraps = true,
                     Alignment = Anchor.TopLeft,
                 },
@@ -89,7 +92,8 @@ public sealed class ExceptionHandler : Component
             .Size(ButtonWidth * Scale, ButtonHeight * Scale)
             .Docked(Anchor.BottomLeft);
         clear.Clicked += Clear;
-        _overlay = Ui.Canvas("ExceptionOverlay", DebugPanelTemplate.Depth + 1, label, _clear).Spawn(Transform);
+        _overlay = Ui.Canvas("ExceptionOverlay", DebugPanelTemplate.Depth + 1, Kit.Dim(), label, _clear)
+            .Spawn(Transform);
         PlaceClearButton();
     }
 

@@ -21,6 +21,19 @@ public sealed class DebugOption
     /// <summary>How far one press of minus or plus moves a number.</summary>
     public float Increment { get; init; } = 1;
 
+    /// <summary>A member's name as words: "IsFpsCounterEnabled" reads "Is Fps Counter Enabled".</summary>
+    public static string Spaced(string name)
+    {
+        var words = new System.Text.StringBuilder(name.Length + 8);
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]) && char.IsLower(name[i - 1]))
+                words.Append(' ');
+            words.Append(name[i]);
+        }
+        return words.ToString();
+    }
+
     public static DebugOption Button(string name, Action action, string category = "", int sortPriority = 0) =>
         new()
         {

@@ -39,6 +39,7 @@ public static class DebugPanelTemplate
             .Size(PageWidth, PageHeight)
             .At(0, -130);
         (consoleText.Alignment, consoleText.AutoSize, consoleText.LineHeight) = (Anchor.TopLeft, false, 1.15f);
+        consoleText.Font = Font.SemiBold;
         filterText.Alignment = Anchor.Left;
         var window = Ui.Box(
                 "Window",

@@ -7,8 +7,9 @@ namespace Dolcetta.DevTools.Panel;
 /// <summary>Shows the panel's trigger, options and console as the panel's state says, refreshed once a frame at most.</summary>
 public sealed class DebugPanelView : Component
 {
-    private const int ConsoleLines = 22;
+    private const int ConsoleLines = 40;
     private const int ConsoleLineLength = 96;
+    private const int LongestWord = 32;
     private const float RowWidth = 760;
     private const float RowHeight = 110;
     private const float RowFontSize = 40;
@@ -113,15 +114,23 @@ public sealed class DebugPanelView : Component
             if (filter.Length == 0 || entry.Message.Contains(filter, StringComparison.Ordinal))
                 lines.Add(entry);
         }
-        _console.Clear();
-        foreach (var entry in lines.Skip(Math.Max(0, lines.Count - ConsoleLines)))
-            AppendLine(entry);
-        ConsoleText.Value = _console.ToString();
+        // The newest lines that fit, with the newest at the bottom.
+        var shown = Math.Min(lines.Count, ConsoleLines);
+        while (true)
+        {
+            _console.Clear();
+            for (var i = lines.Count - shown; i < lines.Count; i++)
+                AppendLine(lines[i]);
+            ConsoleText.Value = _console.ToString();
+            if (shown <= 1 || !ConsoleText.Overflows)
+                return;
+            shown--;
+        }
     }
 
     private void AppendLine(LogEntry entry)
     {
-        var message = entry.Message.ReplaceLineEndings(" ");
+        var message = entry.PlainMessage.ReplaceLineEndings(" ");
         if (message.Length > ConsoleLineLength)
             message = string.Concat(message.AsSpan(0, ConsoleLineLength - 3), "...");
         var color = entry.Level switch
@@ -132,7 +141,25 @@ public sealed class DebugPanelView : Component
         };
         if (_console.Length > 0)
             _console.Append("<br>");
-        _console.Append("<color=").Append(color).Append('>').Append(Escape(message)).Append("</color>");
+        _console.Append("<color=").Append(color).Append('>');
+        AppendBreakable(Escape(message));
+        _console.Append("</color>");
+    }
+
+    // A word wider than the console, such as a line of JSON, would stand out past its edge; it is cut into pieces.
+    private void AppendBreakable(string message)
+    {
+        var run = 0;
+        foreach (var letter in message)
+        {
+            run = letter == ' ' ? 0 : run + 1;
+            if (run > LongestWord)
+            {
+                _console.Append(' ');
+                run = 1;
+            }
+            _console.Append(letter);
+        }
     }
 
     // A line's own tags show as written, in brackets, so that none can change how the console reads.
@@ -186,7 +213,8 @@ public sealed class DebugPanelView : Component
         if (option.Invoke is { } action)
         {
             var button = DebugPanelTemplate
-                .Pill(out var press, option.Name, ButtonColor.Blue, RowFontSize)
+                .Pill(out var press, DebugOption.Spaced(option.Name), ButtonColor.Blue, RowFontSize)
+                .Named(option.Name)
                 .Size(RowWidth, RowHeight);
             press.Clicked += () =>
             {
@@ -197,7 +225,7 @@ public sealed class DebugPanelView : Component
         }
 
         var name = Kit.Caption(out var nameText, fontSize: RowFontSize).Size(RowWidth * 0.5f, RowHeight);
-        (nameText.Value, nameText.Alignment) = (option.Name, Anchor.Left);
+        (nameText.Value, nameText.Alignment) = (DebugOption.Spaced(option.Name), Anchor.Left);
         var row = Ui.Box(option.Name, name.Anchored(Anchor.Left, RowWidth * 0.25f, 0))
             .Size(RowWidth, RowHeight)
             .With(new LayoutElement { PreferredHeight = RowHeight });
