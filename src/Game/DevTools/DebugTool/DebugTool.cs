@@ -41,7 +41,12 @@ public sealed class DebugTool : IDisposable
     public event Action? DebugToolOpened;
     public event Action? DebugToolClosed;
 
-    public ICheatProvider? CheatProvider => _cheatProvider;
+    /// <summary>The game's cheats, once <see cref="InitCheatProvider"/> has found them.</summary>
+    public ICheatProvider? CheatProvider
+    {
+        get => _cheatProvider;
+        internal set => _cheatProvider = value;
+    }
 
     private static DebugPanel Panel => DebugPanel.Current;
 
