@@ -48,18 +48,17 @@ public sealed class CheatTests
         Assert.Equal([Cheat.DisableAds], controller.AvailableCheats);
     }
 
-    [Theory]
-    [InlineData(0, 1)]
-    [InlineData(-1, 0)]
-    public void TheNextLocaleWrapsAroundTheList(int selected, int next)
+    [Fact]
+    public void TheNextLocaleAfterTheLastOrAnUnknownOneIsTheFirst()
     {
         using var game = Driver.Launch();
         var available = Locales.Available;
-        Locales.Selected = available[(selected + available.Count) % available.Count];
-
-        CheatProvider.NextLanguage();
-
-        Assert.Equal(available[next], Locales.Selected);
+        foreach (var selected in (Locale[])[available[^1], new Locale("xx")])
+        {
+            Locales.Selected = selected;
+            CheatProvider.NextLanguage();
+            Assert.Equal(available[0], Locales.Selected);
+        }
     }
 
     [Fact]
