@@ -9,21 +9,11 @@ internal sealed class DebugPanelTour : ITour
 {
     private const float SecondsToSettle = 0.9f;
 
-    private static readonly Corner[] Gesture =
-    [
-        Corner.TopLeft,
-        Corner.TopRight,
-        Corner.BottomRight,
-        Corner.BottomLeft,
-        Corner.TopMiddle,
-        Corner.BottomMiddle,
-    ];
-
     public void Play(Photographer photographer)
     {
         using var game = Driver.Launch();
-        foreach (var corner in Gesture)
-            game.Click($"Corner{corner}");
+        foreach (var step in Resources.Load<TouchSequenceConfig>(DebugTool.TouchSequenceConfigPath).Sequence)
+            game.Click($"Corner{step.corner}");
         var tool = game.Resolve<DebugTool>();
         tool.InitFpsCounterProvider();
         tool.InitExceptionHandler();

@@ -1,32 +1,24 @@
 using Dolcetta.DevTools.DebugTool;
 using Dolcetta.DevTools.Panel;
+using DevToolsDebugTool = Dolcetta.DevTools.DebugTool.DebugTool;
 
 namespace Dolcetta.Tests.DevTools.DebugTool;
 
 public sealed class DebugPanelTests
 {
-    private static readonly Corner[] Gesture =
-    [
-        Corner.TopLeft,
-        Corner.TopRight,
-        Corner.BottomRight,
-        Corner.BottomLeft,
-        Corner.TopMiddle,
-        Corner.BottomMiddle,
-    ];
-
     [Fact]
     public void TheCornerTapsSwitchOnTheTriggerWhichOpensAPanelWhoseConsoleShowsTheLog()
     {
         using var game = Driver.Launch();
+        var gesture = Gesture();
         Assert.False(game.CanClick("DebugPanelTrigger"));
 
         // A wrong tap halfway spoils the series, and what follows it does not finish it.
-        TapCorners(game, [.. Gesture[..3], Corner.TopMiddle, .. Gesture[3..]]);
+        TapCorners(game, [.. gesture[..3], gesture[4], .. gesture[3..]]);
         game.Step();
         Assert.False(game.CanClick("DebugPanelTrigger"));
 
-        TapCorners(game, Gesture);
+        TapCorners(game, gesture);
         game.Click("DebugPanelTrigger");
         game.WaitFor("DebugPanel");
         Assert.False(game.CanClick("CornerTopLeft"));
@@ -58,6 +50,14 @@ public sealed class DebugPanelTests
         Assert.DoesNotContain("somebody else's", console);
         Assert.Single(DebugPanel.Current.Options, option => option.Name == nameof(Waffle));
     }
+
+    /// <summary>The corners of the shipped series, in order.</summary>
+    private static Corner[] Gesture() =>
+        [
+            .. Resources
+                .Load<TouchSequenceConfig>(DevToolsDebugTool.TouchSequenceConfigPath)
+                .Sequence.Select(step => step.corner),
+        ];
 
     private static void TapCorners(Driver game, IEnumerable<Corner> corners)
     {
