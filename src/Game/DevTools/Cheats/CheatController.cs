@@ -25,6 +25,7 @@ public sealed class CheatController : ICheatController
         (_inventory, _implementations, _gameGraph) = (inventory, [.. toggleCheats], gameGraph);
         foreach (var cheat in _implementations)
             _availableCheats.AddExclusive(cheat.Type);
+        PopulateCheats();
     }
 
     // No cheat changes in the shipped game, so there is nothing to tell.

@@ -16,7 +16,11 @@ public sealed class CheatProvider : ICheatProvider
     public CheatProvider()
         : this(Container.Project.Resolve<CheatController>()) { }
 
-    public CheatProvider(CheatController cheatController) => _cheatController = cheatController;
+    public CheatProvider(CheatController cheatController)
+    {
+        _cheatController = cheatController;
+        AddExplicitPanelOptions();
+    }
 
     public List<CheatMethod> OptionalCheats() => [];
 
@@ -49,7 +53,7 @@ public sealed class CheatProvider : ICheatProvider
 
     /// <summary>The level, and the locale with a button for the next one; only builds with FALSE_FLAG add them.</summary>
     [System.Diagnostics.Conditional("FALSE_FLAG")]
-    public void AddExplicitPanelOptions()
+    private void AddExplicitPanelOptions()
     {
         var panel = DebugPanel.Current;
         panel.AddOption(DebugOption.Value("Level", _cheatController.GetLevel, _cheatController.SetLevel));
