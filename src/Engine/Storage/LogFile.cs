@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
@@ -11,8 +10,6 @@ public sealed class LogFile(string dataFolder) : IDisposable
 {
     private const int BytesPerFile = 1 << 20;
     private const int FilesKept = 4;
-
-    private static readonly Regex RichTextTag = new("</?(b|i|u|color|size)(=[^<>]*)?>");
 
     private readonly Logger _file = new LoggerConfiguration()
         .WriteTo.File(
@@ -27,7 +24,7 @@ public sealed class LogFile(string dataFolder) : IDisposable
     /// <summary>Safe on any thread.</summary>
     public void Write(LogEntry entry)
     {
-        var text = entry.Exception?.ToString() ?? RichTextTag.Replace(entry.Message, "");
+        var text = entry.Exception?.ToString() ?? entry.PlainMessage;
         var level = entry.Level switch
         {
             LogLevel.Info => LogEventLevel.Information,

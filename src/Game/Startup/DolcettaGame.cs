@@ -1,4 +1,5 @@
 using Dolcetta.Consent.Form;
+using Dolcetta.DevTools.DebugTool;
 using Dolcetta.Flow.Content.Text;
 using Dolcetta.Services;
 using Dolcetta.Services.Consent;
@@ -55,8 +56,11 @@ public static class DolcettaGame
             new LevelsInstaller(),
             new CafeInstaller(),
             new AddressablesManagerInstaller(),
+            new DevToolsInstaller(),
             Resources.Load<UIInstaller>(UIInstaller.AssetAddress)
         );
+        // Before the first scene comes to life, whose objects may already ask whether the trigger is off.
+        DebugTool.Initialize();
         SceneManager.Load(Resources.Load<Scene>(BootstrapScene));
     }
 }

@@ -59,6 +59,9 @@ public interface IAssetPackDelivery
     /// <exception cref="InvalidOperationException">The request is refused.</exception>
     void Cancel(string[] packNames);
 
+    /// <summary>Takes a delivered pack off the device; the callback says, on a later step, whether it is gone.</summary>
+    void RemovePack(string packName, Action<bool> onRemoved);
+
     /// <summary>The pack's folder on the device; empty when the pack is not there.</summary>
     string GetPackPath(string packName);
 

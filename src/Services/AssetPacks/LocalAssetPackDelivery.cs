@@ -62,6 +62,22 @@ public sealed class LocalAssetPackDelivery : IAssetPackDelivery
         }
     }
 
+    public void RemovePack(string packName, Action<bool> onRemoved)
+    {
+        var isRemoved = false;
+        try
+        {
+            if (IsSafeName(packName) && !_running.ContainsKey(packName) && Directory.Exists(DeliveredPath(packName)))
+                Directory.Delete(DeliveredPath(packName), recursive: true);
+            isRemoved = IsSafeName(packName) && !Directory.Exists(DeliveredPath(packName));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Asset pack {packName} could not be removed: {exception.Message}");
+        }
+        ServiceCallbacks.Post(() => onRemoved(isRemoved));
+    }
+
     public string GetPackPath(string packName)
     {
         if (!IsSafeName(packName))

@@ -26,6 +26,15 @@ internal sealed class RemoteLayout
         )
     );
 
+    /// <summary>Two of the pictures in an asset pack of their own.</summary>
+    public const string IconsPack = "icons";
+    public const string Cupcake = "Sprites/cupcake";
+    public const string Crown = "Sprites/crown";
+
+    private static readonly Lazy<RemoteLayout> IconsPacked = new(() =>
+        new RemoteLayout(assets => assets, new BundleGroup(IconsPack, Delivery.Pack, [Cupcake, Crown]))
+    );
+
     /// <summary>A newer content in which the cake has the waffle's shape.</summary>
     private static readonly Lazy<RemoteLayout> Changed = new(() =>
         new RemoteLayout(assets =>
@@ -52,6 +61,9 @@ internal sealed class RemoteLayout
 
     /// <summary>The desserts in an asset pack, and on the content network in case the pack fails.</summary>
     public static RemoteLayout InPacks => Packed.Value;
+
+    /// <summary>Two pictures in an asset pack, and on the content network in case the pack fails.</summary>
+    public static RemoteLayout IconsInPack => IconsPacked.Value;
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("dolcetta-content-").FullName;
     public Catalog Catalog { get; }

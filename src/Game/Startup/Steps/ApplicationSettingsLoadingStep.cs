@@ -1,3 +1,4 @@
+using Dolcetta.DevTools.DebugTool;
 using Dolcetta.Startup.Loading;
 
 namespace Dolcetta.Startup.Steps;
@@ -9,6 +10,11 @@ public sealed class ApplicationSettingsLoadingStep : GameLoadingStep
 
     /// <summary>The first that suits the device is applied.</summary>
     public List<QualityPreset> QualityPresets = [];
+
+    private DebugTool _debugTool = null!;
+
+    /// <summary>Taking the debug tool here makes it at start-up, so its gesture is there from the first screen.</summary>
+    public void Construct(DebugTool debugTool) => _debugTool = debugTool;
 
     protected override Task LoadStepInternal()
     {

@@ -1,0 +1,42 @@
+using Dolcetta.DevTools.Panel;
+
+namespace Dolcetta.DevTools.DebugTool;
+
+/// <summary>The debug tool's own settings, given to the panel as an option container.</summary>
+public sealed class DebugOptions(FpsCounterProvider fpsCounterProvider, ExceptionHandler? exceptionHandler)
+{
+    private const string Category = "Debug";
+
+    private readonly FpsCounterProvider _fpsCounterProvider = fpsCounterProvider;
+    private readonly ExceptionHandler? _exceptionHandler = exceptionHandler;
+
+    [DebugCategory(Category)]
+    public float ClearButtonPosition
+    {
+        get => _exceptionHandler?.ClearButtonPosition ?? 0;
+        set
+        {
+            if (_exceptionHandler != null)
+                _exceptionHandler.ClearButtonPosition = value;
+        }
+    }
+
+    [DebugCategory(Category)]
+    public bool IsFpsCounterEnabled
+    {
+        get => _fpsCounterProvider.IsFpsCounterEnabled;
+        set => _fpsCounterProvider.SetFpsCounterEnabled(value);
+    }
+
+    [DebugCategory(Category, Increment = 5)]
+    public int FpsCounterXPosition
+    {
+        get => SettingsStore.Current.GetInt(FpsCounterProvider.PrefsKeyFpsPaddingX, FpsCounterProvider.DefaultPaddingX);
+        set
+        {
+            SettingsStore.Current.SetInt(FpsCounterProvider.PrefsKeyFpsPaddingX, value);
+            if (FpsCounterProvider.Current is { } counter)
+                counter.Padding = new Vector2(value, 0);
+        }
+    }
+}

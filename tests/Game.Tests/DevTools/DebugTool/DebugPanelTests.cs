@@ -1,0 +1,69 @@
+using Dolcetta.DevTools.DebugTool;
+using Dolcetta.DevTools.Panel;
+using DevToolsDebugTool = Dolcetta.DevTools.DebugTool.DebugTool;
+
+namespace Dolcetta.Tests.DevTools.DebugTool;
+
+public sealed class DebugPanelTests
+{
+    [Fact]
+    public void TheCornerTapsSwitchOnTheTriggerWhichOpensAPanelWhoseConsoleShowsTheLog()
+    {
+        using var game = Driver.Launch();
+        var gesture = Gesture();
+        Assert.False(game.CanClick("DebugPanelTrigger"));
+
+        // A wrong tap halfway spoils the series, and what follows it does not finish it.
+        TapCorners(game, [.. gesture[..3], gesture[4], .. gesture[3..]]);
+        game.Step();
+        Assert.False(game.CanClick("DebugPanelTrigger"));
+
+        TapCorners(game, gesture);
+        game.Click("DebugPanelTrigger");
+        game.WaitFor("DebugPanel");
+        Assert.False(game.CanClick("CornerTopLeft"));
+
+        game.Click("ConsoleTab");
+        Log.Warning("The custard is setting too fast.");
+        game.Step();
+        Assert.Contains("The custard is setting too fast.", game.TextOf("ConsoleText"));
+
+        game.Click("DebugPanel/Close");
+        game.WaitUntilGone("DebugPanel");
+        Assert.True(game.CanClick("DebugPanelTrigger"));
+    }
+
+    [Fact]
+    public void ALoggerOptionFiltersTheConsoleByItsName()
+    {
+        using var game = Driver.Launch();
+        new Waffle().Log("golden");
+        new Waffle().Log("crisp");
+        Log.Info("A line of somebody else's.");
+        DebugPanel.Current.Open();
+        game.Step();
+
+        game.Click("Waffle");
+        game.Click("ConsoleTab");
+        var console = game.TextOf("ConsoleText");
+        Assert.Contains("[Waffle]: crisp", console);
+        Assert.DoesNotContain("somebody else's", console);
+        Assert.Single(DebugPanel.Current.Options, option => option.Name == nameof(Waffle));
+    }
+
+    /// <summary>The corners of the shipped series, in order.</summary>
+    private static Corner[] Gesture() =>
+        [
+            .. Resources
+                .Load<TouchSequenceConfig>(DevToolsDebugTool.TouchSequenceConfigPath)
+                .Sequence.Select(step => step.corner),
+        ];
+
+    private static void TapCorners(Driver game, IEnumerable<Corner> corners)
+    {
+        foreach (var corner in corners)
+            game.Click($"Corner{corner}");
+    }
+
+    private sealed class Waffle;
+}

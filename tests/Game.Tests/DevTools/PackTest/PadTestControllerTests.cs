@@ -1,0 +1,133 @@
+using Dolcetta.Analytics.Aggregator;
+using Dolcetta.Assets.Packs;
+using Dolcetta.Assets.Packs.TestSample;
+using Dolcetta.Assets.References;
+using Dolcetta.Assets.Service;
+using Dolcetta.DevTools.PackTest;
+using Dolcetta.Engine.Storage;
+using Dolcetta.Services;
+using Dolcetta.Services.AssetPacks;
+using Dolcetta.Tests.Assets;
+
+namespace Dolcetta.Tests.DevTools.PackTest;
+
+/// <summary>The asset-pack test, run over the pack stand-in with two pictures in a pack of their own.</summary>
+public sealed class PadTestControllerTests : IDisposable
+{
+    private readonly string _dataFolder = Directory.CreateTempSubdirectory("dolcetta-player-").FullName;
+    private readonly LoopbackServer _server = new(_ => new LoopbackServer.Reply(404, "Not found"));
+    private readonly RecordedAnalytics _analytics = new();
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    [Fact]
+    public void AHealthyPackIsDownloadedLoadedAndReportedAvailable()
+    {
+        using var game = Launch(out var packs);
+        var controller = Controller();
+
+        game.Await(controller.StartTestAsync(), inRealTime: true);
+
+        var (started, finished) = (Event("started"), Event("finished"));
+        Assert.Equal(
+            (2, 2, true),
+            (started["download_references_count"], started["load_references_count"], started["has_internet"])
+        );
+        Assert.Equal(2, finished["loaded_references_count"]);
+        Assert.Equal(true, finished["download_success"]);
+        Assert.Equal(false, finished["skipped"]);
+        Assert.Equal("pad_all_available", finished["pad_result"]);
+        Assert.Equal("all_available", finished["pad_pack_check_status"]);
+        Assert.Equal(
+            (1, 1, 0),
+            (
+                finished["pad_expected_packs_count"],
+                finished["pad_available_packs_count"],
+                finished["pad_missing_packs_count"]
+            )
+        );
+        Assert.DoesNotContain("error_type", finished.Keys);
+        Assert.Contains($"[PAD] pack {RemoteLayout.IconsPack} completed", (string)finished["pad_trail"]);
+        Assert.Equal(1, packs.Attempts[RemoteLayout.IconsPack]);
+        Assert.Equal(1, SettingsStore.Current.GetInt(PadTestController.TestsCountPrefsKey));
+        Assert.False(controller.SceneObject.IsAlive());
+    }
+
+    [Fact]
+    public void APackThatFailsWithNoNetworkBehindItFailsTheTestInItsDownloadStatus()
+    {
+        using var game = Launch(out var packs);
+        packs.Scripts[RemoteLayout.IconsPack] = new PackScript(Ending: PackEnding.Failed);
+        var controller = Controller();
+        controller.RetryDownloadOnFail = false;
+
+        game.Await(controller.StartTestAsync(), inRealTime: true);
+
+        var failed = Event("failed");
+        Assert.Equal("download_status", failed["error_phase"]);
+        Assert.Equal(nameof(InvalidOperationException), failed["error_type"]);
+        Assert.StartsWith("Download operation failed: ", (string)failed["error_message"]);
+        Assert.Equal(
+            (0, false, false),
+            (failed["loaded_references_count"], failed["download_success"], failed["unfinished"])
+        );
+        Assert.Equal("pad_none_available", failed["pad_result"]);
+        Assert.DoesNotContain(_analytics.Events, sent => (string)sent.Parameters["pad_event"] == "finished");
+        Assert.Contains(game.TakeErrors(), line => line.Contains("[download_then_load] failed. phase=download_status"));
+    }
+
+    [Fact]
+    public void APackAlreadyOnTheDeviceIsRemovedFirstAndDeliveredAgain()
+    {
+        using (var first = Launch(out _))
+            first.Await(Controller().StartTestAsync(), inRealTime: true);
+        _analytics.Events.Clear();
+
+        using var game = Launch(out var packs);
+        SettingsStore.Current.DeleteKey(PadTestController.TestsCountPrefsKey);
+        game.Await(Controller().StartTestAsync(), inRealTime: true);
+
+        Assert.Equal("pad_all_available", Event("finished")["pad_result"]);
+        Assert.Equal(1, packs.Attempts[RemoteLayout.IconsPack]);
+    }
+
+    private Dictionary<string, object> Event(string padEvent) =>
+        _analytics
+            .Events.Single(sent => sent.Name == "pad_test" && (string)sent.Parameters["pad_event"] == padEvent)
+            .Parameters;
+
+    private PadTestController Controller()
+    {
+        var controller = new SceneObject("PadTest")
+            .With(
+                new PadTestController
+                {
+                    downloadThenLoadSceneSprite = new AddressableReference<Sprite>(RemoteLayout.Cupcake),
+                    downloadThenLoadAssets = [null, new AddressableReference<Sprite>(RemoteLayout.Crown)],
+                }
+            )
+            .Spawn()
+            .RequireComponent<PadTestController>();
+        var aggregator = new AnalyticsAggregator(useCrashTracker: false, analyticValidationSettings: null);
+        aggregator.SetHasUserConsent(true);
+        aggregator.AddService(AnalyticsServiceType.AppMetrica, _analytics);
+        controller.Construct(aggregator);
+        controller.SetUp();
+        return controller;
+    }
+
+    private TestLaunch Launch(out LocalAssetPackDelivery packs)
+    {
+        var game = RemoteLayout.IconsInPack.Launch($"{_server.Url}/production", _dataFolder);
+        packs = new LocalAssetPackDelivery { StepSeconds = 0.02f, Steps = 3 };
+        Outside.AssetPacks.Value = packs;
+        PadTestDiagnostics.Install();
+        game.Await(AddressablesService.InitializeAsync());
+        PadExtension.Initialize(15000, 100, 500, 1);
+        return game;
+    }
+}
