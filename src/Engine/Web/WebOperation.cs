@@ -136,7 +136,10 @@ public sealed class WebOperation : IDisposable
         }
 
         var client = local == null && !isFile ? WebTransfer.Client : null;
-        if (request.TimeoutSeconds > 0)
+
+        // The time-out counts steps, and an answer already on the device must not lose a race against them
+        // while another thread hands it over.
+        if (client != null && request.TimeoutSeconds > 0)
             operation.WatchTimeout(request.TimeoutSeconds).Forget();
 
         var stop = operation._stop.Token;
