@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Dolcetta.Testing;
@@ -7,6 +8,9 @@ public static class Waiting
 {
     /// <summary>How many seconds of steps a wait lasts at most, unless it is given another limit.</summary>
     public const float Patience = 30;
+
+    /// <summary>The least share of its time that a wait lasts in real time before it gives up.</summary>
+    private const float RealTimeShare = 1 / 3f;
 
     extension(Driver game)
     {
@@ -19,10 +23,18 @@ public static class Waiting
             [CallerArgumentExpression(nameof(condition))] string what = ""
         )
         {
+            // Loads, files and stand-in answers finish on other threads. A busy machine can keep them from
+            // finishing within a wait's steps, so a wait gives up only once real time has passed as well.
+            var started = Stopwatch.GetTimestamp();
+            var floor = TimeSpan.FromSeconds(seconds * RealTimeShare);
             for (var left = StepsIn(seconds); !condition(); left--)
             {
-                if (left == 0)
-                    throw game.Failure($"Waited {seconds} s in vain for: {what}");
+                if (left <= 0)
+                {
+                    if (Stopwatch.GetElapsedTime(started) >= floor)
+                        throw game.Failure($"Waited {seconds} s in vain for: {what}");
+                    Thread.Sleep(1);
+                }
                 game.Step();
             }
         }
