@@ -32,9 +32,11 @@ public sealed class LevelAsset : ContentAsset
     public Color BaseUIColor = Color.White;
 
     /// <summary>The closing box of the level's finish, set when the finish is loaded.</summary>
+    [Authored]
     public SceneObject? FinishAnimationObject;
 
     /// <summary>The jar pressed over the finished product, or none for a finish without one.</summary>
+    [Authored]
     public FinalJar? FinalJar;
 
     public override AssetType GetAssetType() => AssetType.Level;

@@ -9,6 +9,7 @@ public sealed class Confiture : Component
     private const float MaxScale = 1.5f;
 
     /// <summary>Set to grow the blobs afresh at the next frame.</summary>
+    [Authored]
     public bool Reset;
 
     private readonly float[] _scales = new float[ItemsCount];

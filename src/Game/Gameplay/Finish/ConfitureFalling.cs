@@ -12,6 +12,7 @@ public sealed class ConfitureFalling : Component
     private const float FallSpeed = 1.4f;
 
     /// <summary>Set to start the drops falling afresh at the next frame.</summary>
+    [Authored]
     public bool Reset;
 
     private readonly float[] _heights = new float[ItemsCount];

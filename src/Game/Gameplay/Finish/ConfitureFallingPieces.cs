@@ -16,6 +16,7 @@ public sealed class ConfitureFallingPieces : Component
     private const float MainPieceAlong = 0.78f;
 
     /// <summary>Set to drop the small pieces again at the next frame.</summary>
+    [Authored]
     public bool Reset;
 
     private MeshSurfacePoints? _meshSurfacePoints;

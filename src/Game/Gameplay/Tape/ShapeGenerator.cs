@@ -38,9 +38,10 @@ public sealed class ShapeGenerator : Component
     public float generationWeightDecline = 0.2f;
 
     /// <summary>Pre-start shapes in the order they came.</summary>
-    public readonly List<Shape> preStarShapes = [];
+    public List<Shape> preStarShapes { get; } = [];
 
     /// <summary>Pre-start shapes keep coming while this is on.</summary>
+    [Authored]
     public bool preStartGenerationAvailable;
 
     private readonly List<Shape> _prefabs = [];

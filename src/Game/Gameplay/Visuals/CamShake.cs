@@ -3,6 +3,7 @@ namespace Dolcetta.Gameplay.Visuals;
 /// <summary>Shakes its object about where it stood, fading to rest over the shake's length.</summary>
 public sealed class CamShake : Component
 {
+    [Authored]
     public float Amplitude = 0.3f;
 
     private float _duration;

@@ -18,10 +18,14 @@ public sealed class SceneVisual : Component
     private static readonly PerLaunch<Color> BrightRemembered = new(() => Color.White);
     private static readonly PerLaunch<Color> DarkRemembered = new(() => Color.White);
 
+    [Authored]
     public List<ColorScheme> Schemes = [];
+
+    [Authored]
     public ColorScheme FeverModeScheme = new();
 
     /// <summary>The index of the scheme last taken from <see cref="Schemes"/>.</summary>
+    [Authored]
     public int currentColorSchemeIndex;
 
     [Authored]
@@ -31,6 +35,7 @@ public sealed class SceneVisual : Component
     public Camera? _cam;
 
     /// <summary>Tinted with the dark colour, so the HUD's header matches the background.</summary>
+    [Authored]
     public Graphic? Header;
 
     private Material? _material;
