@@ -1,6 +1,7 @@
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
+using Dolcetta.Gameplay.Animations;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Visuals;
@@ -52,10 +53,12 @@ public sealed class LevelTape
             }
         );
         Visual.ApplyColorScheme(Mint);
-        Place("Props/Conveyor").Spawn(root.Transform);
-        Place("Props/Oven").Spawn(root.Transform);
+        Root = SceneObject.Create("ConveyourRoot", root.Transform);
+        Root.AddComponent(new ConveyourRoot());
+        Place("Props/Conveyor").Spawn(Root.Transform);
+        Place("Props/Oven").Spawn(Root.Transform);
 
-        var tape = SceneObject.Create("Tape", root.Transform);
+        var tape = SceneObject.Create("Tape", Root.Transform);
         Conveyor = tape.AddComponent(
             new Conveyor
             {
@@ -98,6 +101,9 @@ public sealed class LevelTape
             .GetResult();
         tape.AddComponent(new Stepper(this));
     }
+
+    /// <summary>The belt, its segments and the oven, which the finish moves out of view.</summary>
+    public SceneObject Root { get; }
 
     public Conveyor Conveyor { get; }
     public ShapeGenerator Generator { get; }
