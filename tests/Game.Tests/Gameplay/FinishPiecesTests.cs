@@ -1,5 +1,7 @@
+using Dolcetta.Cafe;
 using Dolcetta.Gameplay.Animations;
 using Dolcetta.Gameplay.Finish;
+using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Testing;
 
 namespace Dolcetta.Tests.Gameplay;
@@ -156,6 +158,44 @@ public sealed class FinishPiecesTests
         Assert.Equal(new Vector3(0, -10, 0), moved.Transform.Position);
         Assert.Equal(1, done);
         Assert.Null(moved.GetComponent<MovingAnimation>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFinishedDessertIsKeptForTheCafeWithoutTheJar(bool cafe)
+    {
+        using var launch = new TestLaunch();
+        var mesh = Primitives.Quad();
+        var final = new SceneObject("Final")
+            .With(new Shape { LengthSize = 2.4f })
+            .Containing(
+                new SceneObject("Plate").With(new MeshRenderer(mesh, new Material())),
+                new SceneObject("Jar").With(new FinalJar(), new MeshRenderer(Primitives.Quad(), new Material()))
+            )
+            .At(3, 0, 0)
+            .Spawn()
+            .RequireComponent<Shape>();
+        var topping = SceneObject.Create("Frosk");
+        topping.AddComponent(new MeshRenderer(Primitives.Quad(), new Material()));
+        var saver = SceneObject.Create("Saver").AddComponent(new FinalBoxSaver());
+        saver.Construct(new CafeRemoteConfig { IsCafeEnabled = cafe });
+
+        var box = saver.OnLevelComplete(final, topping);
+
+        if (!cafe)
+        {
+            Assert.Null(box);
+            return;
+        }
+        Assert.False(box!.ActiveSelf);
+        Assert.Equal(new Vector3(3, 0, 0), box.Transform.Position);
+        var copies = box.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        Assert.Equal(["Plate", "Frosk"], copies.Select(copy => copy.SceneObject.Name));
+        Assert.Same(mesh, copies[0].Mesh);
+        SceneManager.Load(new Scene("Cafe"));
+        launch.Step();
+        Assert.True(box.IsAlive());
     }
 
     /// <summary>A strip of twenty triangles rising along x from y = 0 to y = 1.</summary>

@@ -25,13 +25,13 @@ public sealed class BoxFolding : Component
         var delay = 0f;
         foreach (var name in SideNames)
         {
-            if (Find(name) is not { } side)
+            if (Transform.FindDescendant(name) is not { } side)
                 continue;
             var outward = Vector3.Normalize(side.LocalPosition with { Y = 0 });
             _folds.Add(new Fold(side, Tilt(Vector3.Up, outward, OpenSide), delay, SideSeconds));
             delay += SideStagger;
         }
-        if (Find("Lid") is { } lid)
+        if (Transform.FindDescendant("Lid") is { } lid)
             _folds.Add(new Fold(lid, Tilt(-Vector3.UnitZ, Vector3.Up, OpenLid - 90), delay + SideSeconds, LidSeconds));
         foreach (var fold in _folds)
             fold.Hinge.LocalRotation = fold.Open;
@@ -58,16 +58,6 @@ public sealed class BoxFolding : Component
         var radians = degrees * Mathf.DegreesToRadians;
         var to = Vector3.Normalize(toward * MathF.Sin(radians) + from * MathF.Cos(radians));
         return Quaternion.FromToRotation(from, to);
-    }
-
-    private Transform? Find(string name)
-    {
-        foreach (var child in SceneObject.GetComponentsInChildren<Transform>(includeInactive: true))
-        {
-            if (child.SceneObject.Name == name)
-                return child;
-        }
-        return null;
     }
 
     private sealed record Fold(Transform Hinge, Quaternion Open, float Delay, float Seconds);
