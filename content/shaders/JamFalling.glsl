@@ -19,8 +19,8 @@ void main() {
     float y = TOP + fallen;
 
     // Drawn out as it falls, plump as it lands.
-    float stretch = mix(2.6, 1.0, smoothstep(-0.3, -0.5, y));
-    vec3 drop = a_Position * vec3(0.55, stretch, 0.55) + a_Normal * 0.03;
+    float stretch = mix(2.2, 1.0, smoothstep(-0.3, -0.5, y));
+    vec3 drop = (a_Position * 0.3 + a_Normal * 0.07) * vec3(1.0, stretch, 1.0);
     vec3 position = drop + vec3(a_Uv.x * 0.6, y, a_Uv.y * 0.6);
     emitVertex(position, a_Normal, vec4(a_Color.rgb, 1.0));
     if (fallen > 0.0 || fallen < -FALL)

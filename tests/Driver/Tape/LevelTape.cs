@@ -2,6 +2,7 @@ using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Animations;
+using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Visuals;
@@ -16,13 +17,6 @@ public sealed class LevelTape
 {
     public static readonly Vector3 Eye = new(-6.2f, 7.4f, -9.6f);
     public static readonly Vector3 Focus = new(-0.15f, 0.85f, 0);
-
-    /// <summary>The gradient of the picture's level: mint above, sea below.</summary>
-    public static readonly ColorScheme Mint = new()
-    {
-        BackgroundBright = Color.Hex(0xCBF7E6),
-        BackgroundDark = Color.Hex(0x42C3D8),
-    };
 
     public static readonly string[] Foods = ["Waffle", "Cake", "HeartWaffle", "Wafer"];
 
@@ -49,10 +43,11 @@ public sealed class LevelTape
             {
                 _rend = view.GetComponentInChildren<MeshRenderer>(),
                 _cam = Camera,
-                Schemes = [Mint],
+                Schemes = [.. ColorSchemes.Level],
+                FeverModeScheme = ColorSchemes.Fever,
             }
         );
-        Visual.ApplyColorScheme(Mint);
+        Visual.ApplyColorScheme(ColorSchemes.Level[0]);
         Root = SceneObject.Create("ConveyourRoot", root.Transform);
         Root.AddComponent(new ConveyourRoot());
         Place("Props/Conveyor").Spawn(Root.Transform);
@@ -71,8 +66,8 @@ public sealed class LevelTape
             new ShapeGenerator
             {
                 _preFinalPrefab = TapeTemplates.Spacer().RequireComponent<Shape>(),
-                _finalPrefab = TapeTemplates.Final(Load("Finishes/DefaultShape")).RequireComponent<Shape>(),
-                paperForFinalShape = Place("Finishes/DefaultPaper"),
+                _finalPrefab = FinishTemplates.Final(FinishShapeType.Default),
+                paperForFinalShape = FinishTemplates.Paper(FinishShapeType.Default),
             }
         );
         Generator.Construct(

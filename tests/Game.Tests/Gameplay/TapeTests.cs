@@ -174,6 +174,30 @@ public sealed class TapeTests
         Assert.DoesNotContain(tape.Conveyor.Chunks, chunk => chunk.Shapes.Contains(first));
     }
 
+    [Fact]
+    public void EveryColliderOnTheTapeCatchesToppingAndOnlyMarkersUnderTheBeltMeetTheNozzlesRay()
+    {
+        using var game = Driver.Launch();
+        var tape = Open(game, Settings(Entry(coin: true), Entry(Kind.Obstacle), Entry(Kind.Fever)));
+        tape.Start();
+
+        var colliders = tape.Conveyor.Shapes.SelectMany(shape => shape.Colliders).ToList();
+        Assert.All(colliders, collider => Assert.True(tape.Conveyor.Colliders.ContainsKey(collider.InstanceId)));
+        Assert.All(tape.Conveyor.TapeSegments, segment => Assert.Equal(TapeTemplates.TapeTag, segment.SceneObject.Tag));
+        foreach (var collider in colliders)
+        {
+            var marked = collider.SceneObject.Tag != SceneObject.Untagged;
+            Assert.Equal(marked, collider.SceneObject.Layer == Layer.Gameplay);
+            if (marked)
+                Assert.InRange(collider.Bounds.Max.Y, -1.01f, -0.99f);
+        }
+        Assert.Equal(
+            [TapeTemplates.ObstacleTag, TapeTemplates.FeverStarterTag, "prefinish", "finish", "complete"],
+            colliders.Select(collider => collider.SceneObject.Tag).Where(tag => tag != SceneObject.Untagged)
+        );
+        Assert.Null(tape.Conveyor.Chunks[0].CoinObject!.GetComponentInChildren<Collider>());
+    }
+
     private static float Gap(Shape a, Shape b) =>
         b.Transform.Position.X - b.WidthHalf - (a.Transform.Position.X + a.WidthHalf);
 }

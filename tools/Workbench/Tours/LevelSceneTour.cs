@@ -33,6 +33,8 @@ internal sealed class LevelSceneTour : ITour
         game.Step(Second);
         photographer.Shoot("finish-jar");
         finish.Press();
+        game.Step(Second / 6);
+        photographer.Shoot("finish-press");
         game.Step(Second / 3);
         photographer.Shoot("finish-jam");
         finish.Press();

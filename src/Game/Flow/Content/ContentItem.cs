@@ -1,4 +1,5 @@
 using Dolcetta.Flow.Config;
+using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Topping.Meshes;
 using Newtonsoft.Json;
@@ -20,6 +21,9 @@ public sealed class ContentItem : DataAsset, ITemplateSource, ICheckedContent
     public AssetReference<Model> model = new();
 
     public Material? material;
+
+    /// <summary>What a confiture drops onto a finished dessert, a few at a time.</summary>
+    public AssetReference<Model> piece = new();
 
     /// <summary>How a topping skin is piped.</summary>
     public ToppingLook? topping;
@@ -74,6 +78,8 @@ public sealed class ContentItem : DataAsset, ITemplateSource, ICheckedContent
         root.With(asset);
         if (asset is FroskSkinAsset { SkinMeshGenerator: { } generator })
             root.With(generator);
+        if (piece.Target.Length > 0)
+            root.Containing(DelitiousSmallPiece.Template(piece.Load()));
         return root;
     }
 

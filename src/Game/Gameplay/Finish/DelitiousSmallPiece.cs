@@ -14,10 +14,19 @@ public sealed class DelitiousSmallPiece : Component
 
     public bool HasLanded => _onFinish == null;
 
+    /// <summary>A piece around its model, kept hidden until a copy of it drops.</summary>
+    public static SceneObject Template(Model model)
+    {
+        var piece = new SceneObject("Piece").With(new DelitiousSmallPiece()).Containing(model.Build());
+        piece.SetActive(false);
+        return piece;
+    }
+
     /// <summary>A negative <paramref name="timer"/> is a wait before the drop.</summary>
     public void Init(Vector3 fromPoint, Vector3 toPoint, float timer, Action<Vector3> onFinish)
     {
         (_fromPoint, _toPoint, _timer, _onFinish) = (fromPoint, toPoint, timer, onFinish);
+        SceneObject.SetActive(true);
         Transform.LocalPosition = fromPoint;
         _fromRotation = RandomRotation();
         _toRotation = RandomRotation();
