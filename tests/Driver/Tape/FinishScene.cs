@@ -70,17 +70,11 @@ public sealed class FinishScene
             _config,
             _rope,
             _points,
-            LoadConfiture,
+            _content,
             inventory
         );
         Jar.GetOut();
     }
-
-    /// <summary>The template of the player's confiture, as the catalogue makes it.</summary>
-    private async Task<SceneObject?> LoadConfiture(string name) =>
-        _content.GetContentItem(ContentAsset.AssetType.Confiture, name) is { } item
-            ? await item.AssetReference.LoadAssetAsync()
-            : null;
 
     /// <summary>The closing box over the product.</summary>
     public void CloseBox()

@@ -1,8 +1,11 @@
 using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Animations;
 using Dolcetta.Gameplay.Finish;
+using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Visuals;
@@ -18,14 +21,16 @@ public sealed class LevelTape
     public static readonly Vector3 Eye = new(-6.2f, 7.4f, -9.6f);
     public static readonly Vector3 Focus = new(-0.15f, 0.85f, 0);
 
-    public static readonly string[] Foods = ["Waffle", "Cake", "HeartWaffle", "Wafer"];
+    /// <summary>Catalogue foods: four of the tape's usual length, and four small ones that ride in groups.</summary>
+    public static readonly string[] Foods = ["waffle_7", "layer_cake", "heart_waffle", "wafer"];
+    public static readonly string[] Bites = ["petit_four", "donut", "cupcake", "cookie"];
 
     private LevelTape(
         LevelSettings settings,
         LevelsConfiguration levels,
         GameplayRoomConfig room,
-        int shownFoods,
-        bool groupPieces
+        IEnumerable<string> foods,
+        ContentManager content
     )
     {
         SceneManager.Load(new Scene(nameof(LevelTape)));
@@ -70,30 +75,30 @@ public sealed class LevelTape
                 paperForFinalShape = FinishTemplates.Paper(FinishShapeType.Default),
             }
         );
+        var gameplayRoom = new GameplayRoom();
+        gameplayRoom.Construct(room, new Instantiating());
         Generator.Construct(
+            gameplayRoom,
+            content,
+            levels,
             new ShapeGenerator.ShapeFactory(),
             LooseInventory.New(),
-            new LevelsRemoteConfig(),
-            room,
-            levels
+            new LevelsRemoteConfig()
         );
-        var content = new TapeContent
+        var tapeContent = new TapeContent
         {
-            FoodShapes = [.. Foods.Take(shownFoods).Select(name => (name, (Shape?)Food(name, groupPieces)))],
+            FoodShapes = [.. foods.Select(name => content.GetContentItem(ContentAsset.AssetType.Shape, name)!)],
         };
-        Conveyor
-            .InitializeAsync(
-                Generator,
-                settings,
-                content,
-                null!,
-                (chunk, filling) => Judged.Add((chunk, filling)),
-                KeysTouched.Add,
-                CoinsTouched.Add,
-                true
-            )
-            .GetAwaiter()
-            .GetResult();
+        Ready = Conveyor.InitializeAsync(
+            Generator,
+            settings,
+            tapeContent,
+            null!,
+            (chunk, filling) => Judged.Add((chunk, filling)),
+            KeysTouched.Add,
+            CoinsTouched.Add,
+            true
+        );
         tape.AddComponent(new Stepper(this));
     }
 
@@ -101,6 +106,9 @@ public sealed class LevelTape
     public SceneObject Root { get; }
 
     public Conveyor Conveyor { get; }
+
+    /// <summary>Ends once the tape has loaded its food and finish.</summary>
+    private Task Ready { get; }
     public ShapeGenerator Generator { get; }
     public SceneVisual Visual { get; }
     public Camera Camera { get; }
@@ -123,14 +131,13 @@ public sealed class LevelTape
         bool groupPieces = false
     )
     {
-        _ = game;
         var room = new GameplayRoomConfig
         {
-            ingameKeyPrefab = TapeTemplates.Prize("Key", Load("Props/Key")),
-            ingameCoinPrefab = TapeTemplates.Prize("Coin", Load("Props/Coin")),
+            ingameKeyTemplate = TapeTemplates.Prize("Key", Load("Props/Key")),
+            ingameCoinTemplate = TapeTemplates.Prize("Coin", Load("Props/Coin")),
         };
         if (maxShapeLength < float.MaxValue)
-            room.shapesLengthByLevel.Add(new() { level = 0, length = maxShapeLength });
+            room.shapesLengthByLevel.Add(new() { Level = 0, MaxShapeLength = maxShapeLength });
         var levels = new LevelsConfiguration
         {
             startShapes = [Food("Waffle")],
@@ -142,7 +149,15 @@ public sealed class LevelTape
                 TapeTemplates.Food("FeverStars", Load("Props/FeverStars")).RequireComponent<Shape>(),
             ],
         };
-        return new LevelTape(settings, levels, room, foods, groupPieces);
+        var tape = new LevelTape(
+            settings,
+            levels,
+            room,
+            (groupPieces ? Bites : Foods).Take(foods),
+            game.Resolve<ContentManager>()
+        );
+        game.Await(tape.Ready);
+        return tape;
     }
 
     /// <summary>The level's data for a tape: entries of the given types, the picture's gap and group sizes.</summary>
@@ -175,12 +190,17 @@ public sealed class LevelTape
         Conveyor.Go();
     }
 
-    private static Shape Food(string name, bool groupPiece = false) =>
-        TapeTemplates.Food(name, Load($"Desserts/{name}"), groupPiece).RequireComponent<Shape>();
+    private static Shape Food(string name) =>
+        TapeTemplates.Food(name, Load($"Desserts/{name}")).RequireComponent<Shape>();
 
     private static Model Load(string model) => Resources.Load<Model>($"Models/{model}");
 
     private static SceneObject Place(string model) => Load(model).Build();
+
+    private sealed class Instantiating : Room.TemplateFactory
+    {
+        public override SceneObject Create(SceneObject template) => template.Instantiate();
+    }
 
     /// <summary>The level controller's share of a frame: pre-start shapes, then the tape.</summary>
     private sealed class Stepper(LevelTape tape) : Component

@@ -1,4 +1,5 @@
 using Dolcetta.Cafe;
+using Dolcetta.Flow.Content;
 using Dolcetta.Gameplay.Animations;
 using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Shapes;
@@ -89,13 +90,12 @@ public sealed class FinishPiecesTests
     }
 
     [Fact]
-    public async Task PiecesDropOneAfterAnotherAndTheMainPieceLast()
+    public void PiecesDropOneAfterAnotherAndTheMainPieceLast()
     {
         using var launch = Driver.Launch();
-        var piece = new SceneObject("Sprinkle").With(new DelitiousSmallPiece());
-        var config = new FinishingFlowConfig { DelitiousMainPieces = [piece.RequireComponent<DelitiousSmallPiece>()] };
+        var config = FinishTemplates.Flow();
         var inventory = LooseInventory.New();
-        inventory.CurrentConfiture = "Berry";
+        inventory.CurrentConfiture = "jam_cherry";
         var topping = SceneObject.Create("Topping");
 
         var made = ConfitureFallingPieces.Create(
@@ -106,11 +106,10 @@ public sealed class FinishPiecesTests
             config,
             topping,
             new MeshSurfacePoints(Slope()),
-            _ => Task.FromResult<SceneObject?>(new SceneObject("Berry").Containing(piece.Copy())),
+            launch.Resolve<ContentManager>(),
             inventory
         );
-        Assert.True(made.IsCompleted);
-        Assert.True(await made);
+        Assert.True(launch.Await(made));
         var pieces = topping.GetComponentInChildren<ConfitureFallingPieces>()!;
         Assert.Equal(8, pieces.Pieces!.Count);
 

@@ -33,14 +33,14 @@ public sealed class ConfitureFallingPieces : Component
         FinishingFlowConfig config,
         SceneObject? surfaceMesh,
         MeshSurfacePoints meshSurfacePoints,
-        Func<string, Task<SceneObject?>> loadConfiture,
+        ContentManager contentManager,
         Inventory inventory
     )
     {
         var holder = SceneObject.Create(nameof(ConfitureFallingPieces), parent);
         holder.Layer = layer;
         var pieces = holder.AddComponent(new ConfitureFallingPieces());
-        return await pieces.Init(needSmallParts, needMainPart, config, meshSurfacePoints, loadConfiture, inventory);
+        return await pieces.Init(needSmallParts, needMainPart, config, meshSurfacePoints, contentManager, inventory);
     }
 
     private async Task<bool> Init(
@@ -48,16 +48,16 @@ public sealed class ConfitureFallingPieces : Component
         bool needMainPart,
         FinishingFlowConfig config,
         MeshSurfacePoints points,
-        Func<string, Task<SceneObject?>> loadConfiture,
+        ContentManager contentManager,
         Inventory inventory
     )
     {
         _meshSurfacePoints = points;
         DelitiousSmallPiece? template = null;
         if (needSmallParts && !string.IsNullOrWhiteSpace(inventory.CurrentConfiture))
-            template = (await loadConfiture(inventory.CurrentConfiture))?.GetComponentInChildren<DelitiousSmallPiece>(
-                includeInactive: true
-            );
+            template = (
+                await contentManager.LoadContentAsset(ContentAsset.AssetType.Confiture, inventory.CurrentConfiture)
+            )?.GetComponentInChildren<DelitiousSmallPiece>(includeInactive: true);
 
         if (template != null)
         {

@@ -2,7 +2,9 @@ using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Finish;
+using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Shapes;
 using ShapeType = Dolcetta.Flow.Config.LevelSettings.ShapeType;
 
@@ -56,6 +58,7 @@ public sealed class ShapeGenerator : Component
     private bool _prefabsAvailable;
     private bool _isActive;
     private ShapeFactory _shapeFactory = new();
+    private ContentManager? _contentManager;
     private Inventory? _inventory;
     private LevelsRemoteConfig? _levelsRemoteConfig;
     private GameplayRoomConfig? _gameplayRoomConfig;
@@ -78,18 +81,20 @@ public sealed class ShapeGenerator : Component
     public bool IsActive => _isActive;
 
     public void Construct(
+        GameplayRoom gameplayRoom,
+        ContentManager contentManager,
+        LevelsConfiguration levelsConfiguration,
         ShapeFactory shapeFactory,
         Inventory inventory,
-        LevelsRemoteConfig levelsRemoteConfig,
-        GameplayRoomConfig gameplayRoomConfig,
-        LevelsConfiguration levelsConfiguration
+        LevelsRemoteConfig levelsRemoteConfig
     )
     {
+        _gameplayRoomConfig = gameplayRoom.Config as GameplayRoomConfig;
+        _contentManager = contentManager;
+        _levelsConfiguration = levelsConfiguration;
         _shapeFactory = shapeFactory;
         _inventory = inventory;
         _levelsRemoteConfig = levelsRemoteConfig;
-        _gameplayRoomConfig = gameplayRoomConfig;
-        _levelsConfiguration = levelsConfiguration;
     }
 
     public async Task InitializeAsync(LevelSettings levelSettings, TapeContent content)
@@ -98,7 +103,7 @@ public sealed class ShapeGenerator : Component
         CurrentLevelAsset = GetComponent<LevelAsset>();
         var level = _inventory?.CurrentLevelIndex ?? 0;
         _maxShapeLength = _gameplayRoomConfig?.MaxShapeLengthOnLevel(level) ?? float.MaxValue;
-        LoadFoodTemplates(content);
+        await LoadFoodTemplates(content);
         await InitializeFinishShape(content.Finish);
     }
 
@@ -168,17 +173,18 @@ public sealed class ShapeGenerator : Component
             Generate(template, false, false, 3, true);
     }
 
-    private void LoadFoodTemplates(TapeContent content)
+    private async Task LoadFoodTemplates(TapeContent content)
     {
         Transform.LocalPosition = Vector3.Zero;
         _prefabs.Clear();
         _shapeSet.Clear();
         _prefabGroups.Clear();
-        foreach (var (name, template) in content.FoodShapes)
+        foreach (var item in content.FoodShapes)
         {
-            if (template == null)
+            var loaded = _contentManager == null ? null : await _contentManager.LoadContentAsset(item);
+            if (loaded is not Shape template)
             {
-                Log.Error($"Target shape {name} cannot be loaded");
+                Log.Error($"Target shape {item.Info.name} cannot be loaded");
                 continue;
             }
             if (template.LengthSize > _maxShapeLength)
@@ -346,7 +352,7 @@ public sealed class ShapeGenerator : Component
     }
 
     private ShapesChunk NewChunk(params Shape[] shapes) =>
-        new(_feverModeEnabled, _gameplayRoomConfig?.ingameKeyPrefab, _gameplayRoomConfig?.ingameCoinPrefab, shapes);
+        new(_feverModeEnabled, _gameplayRoomConfig?.ingameKeyTemplate, _gameplayRoomConfig?.ingameCoinTemplate, shapes);
 
     private float GetNextPositionForPostStart(Shape template, bool withLevelSettings)
     {

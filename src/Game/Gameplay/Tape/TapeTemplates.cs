@@ -43,8 +43,11 @@ public static class TapeTemplates
                     HasSet = isGroupPiece,
                 }
             )
-            .Containing(model.Build(), Landing(-length / 2, length / 2, LandingTop));
+            .Containing(model.Build(), FoodLanding(length));
     }
+
+    /// <summary>What topping lands on over a food shape of that length.</summary>
+    public static SceneObject FoodLanding(float length = FoodLength) => Landing(-length / 2, length / 2, LandingTop);
 
     /// <summary>A hazard on a plate: topping lands on the plate, and the nozzle is hurt over it.</summary>
     public static SceneObject Obstacle(Model model) =>
