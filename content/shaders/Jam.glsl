@@ -1,15 +1,13 @@
 // The jam that gathers on a finished topping: fifty small pieces, each swelling into a glossy blob in its turn.
 // A piece's number rides in its colour's alpha; its entry in "scales" counts down to the moment it is full.
 
-#include "Lighting"
-
-const int COPIES = 50;
+#include "JamSurface"
 
 #ifdef VERTEX
 uniform float scales[COPIES];
 
 void main() {
-    int copy = int(a_Color.a * float(COPIES - 1) + 0.5);
+    int copy = copyNumber();
     float grown = smoothstep(1.0, 0.0, scales[copy]);
 
     // Corners pushed out along their slanted normals round the little box into a blob.
@@ -18,12 +16,5 @@ void main() {
     emitVertex(position, a_Normal, vec4(a_Color.rgb, 1.0));
     if (grown < 0.02)
         gl_Position = vec4(0.0);
-}
-#endif
-
-#ifdef FRAGMENT
-void main() {
-    vec4 color = surfaceColor();
-    emitColor(shade(color.rgb, 0.85, 0.0), 1.0);
 }
 #endif

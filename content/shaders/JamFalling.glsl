@@ -2,9 +2,7 @@
 // topping. A drop's number rides in its colour's alpha and its place over the area in its texture coordinate; its entry
 // in "heights" falls steadily from where it waits above the mouth.
 
-#include "Lighting"
-
-const int COPIES = 50;
+#include "JamSurface"
 
 // From just under the jar's mouth to the topping, measured from the stream's origin one unit above the belt.
 const float TOP = 0.55;
@@ -14,7 +12,7 @@ const float FALL = 1.1;
 uniform float heights[COPIES];
 
 void main() {
-    int copy = int(a_Color.a * float(COPIES - 1) + 0.5);
+    int copy = copyNumber();
     float fallen = heights[copy];
     float y = TOP + fallen;
 
@@ -25,12 +23,5 @@ void main() {
     emitVertex(position, a_Normal, vec4(a_Color.rgb, 1.0));
     if (fallen > 0.0 || fallen < -FALL)
         gl_Position = vec4(0.0);
-}
-#endif
-
-#ifdef FRAGMENT
-void main() {
-    vec4 color = surfaceColor();
-    emitColor(shade(color.rgb, 0.85, 0.0), 1.0);
 }
 #endif

@@ -81,9 +81,9 @@ public sealed class FinishPiecesTests
         Assert.Equal(0, mesh.Colors[0].A);
         Assert.Equal(255, mesh.Colors[^1].A);
         Assert.Equal(Vector3.Up, stream.Transform.Position);
-        Assert.All(layer.Scales.ToArray(), scale => Assert.InRange(scale, 0.8f, 1.5f));
+        Assert.All(layer.Values.ToArray(), scale => Assert.InRange(scale, 0.8f, 1.5f));
 
-        var heights = stream.Heights.ToArray();
+        var heights = stream.Values.ToArray();
         launch.Step(Second);
         var material = stream.RequireComponent<MeshRenderer>().Material;
         Assert.Equal(heights[7] - 1.4f, material.GetFloatArray(ConfitureFalling.HeightsProperty)[7], 0.01f);

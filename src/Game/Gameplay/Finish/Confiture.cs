@@ -1,30 +1,20 @@
 namespace Dolcetta.Gameplay.Finish;
 
-/// <summary>The layer of jam blobs on the finished topping: fifty small pieces that its shader swells and shrinks.</summary>
-public sealed class Confiture : Component
+/// <summary>
+/// The layer of jam blobs on the finished topping: fifty small pieces over its upper surface, each of which its
+/// shader swells into a blob as its entry in "scales" runs down.
+/// </summary>
+public sealed class Confiture() : JamCopies(ScalesProperty, MinScale, MaxScale, 1)
 {
-    public const int ItemsCount = 50;
     public const string ScalesProperty = "scales";
     private const float MinScale = 0.8f;
     private const float MaxScale = 1.5f;
-
-    /// <summary>Set to grow the blobs afresh at the next frame.</summary>
-    [Authored]
-    public bool Reset;
-
-    private readonly float[] _scales = new float[ItemsCount];
-    private Material? _material;
-
-    public ReadOnlySpan<float> Scales => _scales;
 
     /// <summary>Puts a jam layer on the topping mesh's object.</summary>
     public static Confiture Create(Transform parent, Layer layer, FinishingFlowConfig config, MeshSurfacePoints points)
     {
         var holder = SceneObject.Create(nameof(Confiture), parent);
         holder.Layer = layer;
-        holder.Transform.LocalPosition = Vector3.Zero;
-        holder.Transform.LocalRotation = Quaternion.Identity;
-        holder.Transform.LocalScale = Vector3.One;
         var confiture = holder.AddComponent(new Confiture());
         confiture.Init(config, points);
         return confiture;
@@ -39,27 +29,6 @@ public sealed class Confiture : Component
             var p = places[i];
             mesh.Add(p.Z, p.X, p, JamMesh.CopyColor(config.ConfitureColors, i, ItemsCount), Vector2.Zero);
         }
-        _material = config.ConfitureMaterial?.Copy();
-        SceneObject.AddComponent(new MeshRenderer(mesh.Build(), _material ?? new Material()) { CastsShadows = false });
-        DrawScales();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (Reset)
-        {
-            Reset = false;
-            DrawScales();
-        }
-        for (var i = 0; i < ItemsCount; i++)
-            _scales[i] -= Time.Delta;
-        _material?.SetFloatArray(ScalesProperty, _scales);
-    }
-
-    private void DrawScales()
-    {
-        for (var i = 0; i < ItemsCount; i++)
-            _scales[i] = Rng.Range(MinScale, MaxScale);
-        _material?.SetFloatArray(ScalesProperty, _scales);
+        Show(mesh.Build(), config.ConfitureMaterial, castsShadows: false);
     }
 }

@@ -2,6 +2,7 @@ using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Tape;
+using static Dolcetta.UI.Styling.Palette;
 using BoxType = Dolcetta.Gameplay.Finish.FinalAnimatedBox.BoxType;
 using Delivered = Dolcetta.Flow.Content.LevelAsset.DeliveredObjectType;
 
@@ -18,13 +19,6 @@ public static class FinishTemplates
 
     /// <summary>The jar's press: down onto the product and back up.</summary>
     public static readonly AnimationCurve JarPress = AnimationCurve.Through(0.4f, 0, 0.85f, 0.75f, 0);
-
-    private static readonly Color Ink = Color.Hex(0x4A2545);
-    private static readonly Color Cream = Color.Hex(0xFFF6EA);
-    private static readonly Color Berry = Color.Hex(0xFF6FA5);
-    private static readonly Color Gold = Color.Hex(0xFFC53D);
-    private static readonly Color Sky = Color.Hex(0x4AA3F5);
-    private static readonly Color Mint = Color.Hex(0x5ED6C4);
 
     /// <summary>Every kind of finish, in the order of the level data's values.</summary>
     public static IReadOnlyList<FinishShapeType> Types { get; } = Enum.GetValues<FinishShapeType>();
@@ -77,8 +71,8 @@ public static class FinishTemplates
             SceneItemsMoveOutGraph = AnimationCurve.Through(MoveSeconds, 0, 0.1f, 0.45f, 1),
             SceneItemsMoveInGraph = AnimationCurve.Through(MoveSeconds, 0, 0.55f, 0.9f, 1),
             FinalItemRotationGraph = AnimationCurve.Through(MoveSeconds, 0, 1),
-            ConfitureMaterial = new Material("Jam") { Gloss = 0.85f },
-            ConfitureFallingMaterial = new Material("JamFalling") { Gloss = 0.85f },
+            ConfitureMaterial = new Material("Jam"),
+            ConfitureFallingMaterial = new Material("JamFalling"),
             ConfitureColors = [Color.Hex(0xE8305F), Berry, Color.Hex(0xC21F4A)],
             DelitiousMainPieces = [Piece("Pieces/BigStrawberry"), Piece("Pieces/BigCherry"), Piece("Pieces/BigHeart")],
             MainPieceTargetRotation = new(0, 30, 0),

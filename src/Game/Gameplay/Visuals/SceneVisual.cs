@@ -95,23 +95,9 @@ public sealed class SceneVisual : Component
         ApplyColorScheme(Schemes[currentColorSchemeIndex]);
     }
 
-    public void SetBackgroundColor1(Color color)
-    {
-        if (AllowToChangeBackgroundColors)
-            BrightRemembered.Value = color;
-        else
-            color = BrightRemembered.Value;
-        _color1Target = color;
-    }
+    public void SetBackgroundColor1(Color color) => _color1Target = Remembered(BrightRemembered, color);
 
-    public void SetBackgroundColor2(Color color)
-    {
-        if (AllowToChangeBackgroundColors)
-            DarkRemembered.Value = color;
-        else
-            color = DarkRemembered.Value;
-        _color2Target = color;
-    }
+    public void SetBackgroundColor2(Color color) => _color2Target = Remembered(DarkRemembered, color);
 
     public Color GetBackgroundColor1() => _material?.GetColor(BrightProperty) ?? _color1Current;
 
@@ -155,6 +141,14 @@ public sealed class SceneVisual : Component
     }
 
     protected override void OnLateUpdate() => ApplyMove();
+
+    /// <summary>The colour to take: the new one, remembered, or the one remembered while changes are held.</summary>
+    private static Color Remembered(PerLaunch<Color> slot, Color color)
+    {
+        if (AllowToChangeBackgroundColors)
+            slot.Value = color;
+        return slot.Value;
+    }
 
     private void ApplyMove()
     {
