@@ -25,3 +25,9 @@ void main() {
         gl_Position = vec4(0.0);
 }
 #endif
+
+#ifdef FRAGMENT
+void main() {
+    emitColor(jamLight(), 1.0);
+}
+#endif

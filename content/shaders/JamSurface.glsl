@@ -13,8 +13,7 @@ int copyNumber() {
 #ifdef FRAGMENT
 const float JAM_GLOSS = 0.85;
 
-void main() {
-    vec4 color = surfaceColor();
-    emitColor(shade(color.rgb, JAM_GLOSS, 0.0), 1.0);
+vec3 jamLight() {
+    return shade(surfaceColor().rgb, JAM_GLOSS, 0.0);
 }
 #endif
