@@ -1,5 +1,7 @@
 using Dolcetta.Flow.Config;
+using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Shapes;
+using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Topping.Meshes;
 using Newtonsoft.Json;
 
@@ -20,6 +22,12 @@ public sealed class ContentItem : DataAsset, ITemplateSource, ICheckedContent
     public AssetReference<Model> model = new();
 
     public Material? material;
+
+    /// <summary>A small food shape that rides the tape in groups.</summary>
+    public bool groupPiece;
+
+    /// <summary>What a confiture drops onto a finished dessert, a few at a time.</summary>
+    public AssetReference<Model> piece = new();
 
     /// <summary>How a topping skin is piped.</summary>
     public ToppingLook? topping;
@@ -74,6 +82,10 @@ public sealed class ContentItem : DataAsset, ITemplateSource, ICheckedContent
         root.With(asset);
         if (asset is FroskSkinAsset { SkinMeshGenerator: { } generator })
             root.With(generator);
+        if (asset is Shape shape)
+            root.Containing(TapeTemplates.FoodLanding(shape.LengthSize));
+        if (piece.Target.Length > 0)
+            root.Containing(DelitiousSmallPiece.Template(piece.Load()));
         return root;
     }
 
@@ -84,7 +96,11 @@ public sealed class ContentItem : DataAsset, ITemplateSource, ICheckedContent
             ContentAsset.AssetType.Valve => new ValveAsset(),
             ContentAsset.AssetType.FroskSkin => topping?.CreateAsset(material!)
                 ?? new FroskSkinAsset { Material = material! },
-            ContentAsset.AssetType.Shape => new Shape(),
+            ContentAsset.AssetType.Shape => new Shape
+            {
+                LengthSize = groupPiece ? TapeTemplates.GroupLength : TapeTemplates.FoodLength,
+                HasSet = groupPiece,
+            },
             ContentAsset.AssetType.Confiture => new ConfitureAsset(),
             ContentAsset.AssetType.InteriorObject => new InteriorObjectAsset(),
             _ => new ContentAsset(),

@@ -1,4 +1,5 @@
 using Dolcetta.Flow.Config;
+using Dolcetta.Gameplay.Finish;
 
 namespace Dolcetta.Flow.Content;
 
@@ -29,6 +30,14 @@ public sealed class LevelAsset : ContentAsset
 
     [Authored]
     public Color BaseUIColor = Color.White;
+
+    /// <summary>The closing box of the level's finish, set when the finish is loaded.</summary>
+    [Authored]
+    public SceneObject? FinishAnimationObject;
+
+    /// <summary>The jar pressed over the finished product, or none for a finish without one.</summary>
+    [Authored]
+    public FinalJar? FinalJar;
 
     public override AssetType GetAssetType() => AssetType.Level;
 

@@ -1,3 +1,5 @@
+using Dolcetta.Gameplay.Finish;
+
 namespace Dolcetta.Flow.Rooms;
 
 /// <summary>The level room's scenes and objects, and the level settings that the level reads from its room.</summary>
@@ -11,6 +13,9 @@ public sealed class GameplayRoomConfig : RoomConfig
 
     /// <summary>The share of a chunk that must be covered for a good result.</summary>
     public float minFillingForGoodResult = 0.75f;
+
+    /// <summary>The finishing sequence's motions, jam and crowning pieces.</summary>
+    public FinishingFlowConfig finishingFlowConfig = new();
 
     public List<ShapeLengthByLevel> shapesLengthByLevel = [];
 
