@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Dolcetta.Testing;
@@ -43,11 +44,13 @@ public sealed class TestLaunch : IDisposable
     public void Await(Task task, bool inRealTime = false)
     {
         const int Patience = 120 * GameHost.StepsPerSecond;
+        var started = Stopwatch.GetTimestamp();
         for (var steps = 0; !task.IsCompleted; steps++)
         {
             Assert.True(steps < Patience, "The task does not end.");
             Step();
-            Thread.Sleep(inRealTime ? 2 : 0);
+            if (inRealTime)
+                KeepPace(started, steps + 1);
         }
         task.GetAwaiter().GetResult();
     }
@@ -56,12 +59,24 @@ public sealed class TestLaunch : IDisposable
     public void StepUntil(Func<bool> condition)
     {
         const int Patience = 60 * GameHost.StepsPerSecond;
+        var started = Stopwatch.GetTimestamp();
         for (var steps = 0; !condition(); steps++)
         {
             Assert.True(steps < Patience, "The condition does not come true.");
             Step();
-            Thread.Sleep(2);
+            KeepPace(started, steps + 1);
         }
+    }
+
+    /// <summary>
+    /// Holds the steps to the window's pace, so that time-outs counted in steps last as long as they would in play,
+    /// however busy the machine.
+    /// </summary>
+    private static void KeepPace(long started, int steps)
+    {
+        var due = TimeSpan.FromSeconds((double)steps / GameHost.StepsPerSecond);
+        var ahead = due - Stopwatch.GetElapsedTime(started);
+        Thread.Sleep(ahead > TimeSpan.Zero ? ahead : TimeSpan.FromMilliseconds(1));
     }
 
     /// <inheritdoc cref="Await(Task, bool)"/>
