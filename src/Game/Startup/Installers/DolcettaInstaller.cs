@@ -7,6 +7,7 @@ using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Startup.Installers;
@@ -32,6 +33,7 @@ public sealed class DolcettaInstaller : IInstaller
             .FromMethod(RemoteConfigHelper.CreateAndBind<RandomFinalEntitiesConfig>);
         bindings.Bind<FroskAbTestData>().FromMethod(RemoteConfigHelper.CreateAndBind<FroskAbTestData>).Single();
         bindings.Bind<UserActivityChecker>().Single();
+        bindings.Bind<SubscriptionManager>().Single();
         BindGameAnalytics(bindings);
     }
 
