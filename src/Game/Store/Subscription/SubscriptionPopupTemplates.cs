@@ -25,7 +25,11 @@ public static class SubscriptionPopupTemplates
         var rows = Array.ConvertAll(
             perks,
             perk =>
-                Ui.Row("Perk", 24, Kit.Icon("tick_badge").Size(84), Kit.Heading(perk, 50).Size(600, 90))
+                Ui.Box(
+                        "Perk",
+                        Kit.Icon("tick_badge").Size(84).Anchored(Anchor.Left, 60),
+                        Kit.Heading(perk, 50).Set<Text>(text => text.Alignment = Anchor.Left).Spanning(0.2f, 0, 1, 1)
+                    )
                     .Named(perk)
                     .Size(720, PerkHeight)
         );

@@ -70,31 +70,47 @@ public class KeyWidgetTests
         Assert.Equal(badge, game.Shows("PiggyBank/Full"));
     }
 
-    [Fact]
-    public void CoinsPaidFromAScreenFlyIntoTheBankWithTheirAmountAndFillItAsTheyLand()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CoinsPaidFromAScreenFlyIntoTheBankWithTheirAmountAndFillItAsTheyLand(bool showsOnlyWhileTaking)
     {
         using var game = Driver.Launch();
         var inventory = LooseInventory.New();
         var capacity = game.Resolve<RemoteConfigsWrapper>().CoinsBoxMaxAmount = 200;
-        var fill = SpawnBank(game, inventory, withOrigin: true).Find("PiggyBank/Fill").RequireComponent<Image>();
+        var fill = SpawnBank(game, inventory, withOrigin: true, showsOnlyWhileTaking)
+            .Find("PiggyBank/Fill")
+            .RequireComponent<Image>();
         var told = 0;
 
         inventory.IncreaseBucksBoxValue(capacity / 2, callback: () => told++);
         game.Play(0.15f);
         Assert.Contains($"+{capacity / 2}", game.Texts);
+        Assert.True(game.Shows("PiggyBank/Bank"));
         Assert.Equal((0, 0f), (told, fill.FillAmount));
         game.Play(3);
         Assert.Equal((1, 0.5f), (told, fill.FillAmount));
         Assert.DoesNotContain($"+{capacity / 2}", game.Texts);
+        Assert.Equal(!showsOnlyWhileTaking, game.Shows("PiggyBank/Bank"));
 
         inventory.IncreaseBucksBoxValue(-10, callback: () => told++);
         Assert.Equal(2, told);
     }
 
-    private static Driver SpawnBank(Driver game, Inventory inventory, bool withOrigin = false)
+    private static Driver SpawnBank(
+        Driver game,
+        Inventory inventory,
+        bool withOrigin = false,
+        bool showsOnlyWhileTaking = false
+    )
     {
         var origin = Ui.Box("Origin").At(0, -400);
-        var hud = Ui.Canvas("Hud", 10, origin, KeyWidgets.PiggyBank(withOrigin ? origin.Transform : null).At(0, 300));
+        var hud = Ui.Canvas(
+            "Hud",
+            10,
+            origin,
+            KeyWidgets.PiggyBank(withOrigin ? origin.Transform : null, showsOnlyWhileTaking).At(0, 300)
+        );
         hud.GetComponentInChildren<CoinsBoxProgressController>()!
             .Construct(inventory, game.Resolve<BalanceDataProvider>());
         hud.Spawn();

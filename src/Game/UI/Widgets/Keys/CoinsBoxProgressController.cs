@@ -80,7 +80,7 @@ public sealed class CoinsBoxProgressController : ScreenFlight
     {
         UpdateProgress();
         Inventory.OnBucksBoxValueUpdated += OnBucksBoxValueUpdated;
-        CanvasGroup.Alpha = IsDynamicShowingEnabled ? 0 : 1;
+        CanvasGroup.Alpha = RestingAlpha;
         RewardLabel.SceneObject.SetActive(false);
     }
 
@@ -157,11 +157,14 @@ public sealed class CoinsBoxProgressController : ScreenFlight
         NewIcon.SetActive(ShouldHightlightFull && Inventory.BucksBox >= capacity);
     }
 
+    // A bank that is always shown stays so after a payment: it fades back to how it rests, not away.
+    private float RestingAlpha => IsDynamicShowingEnabled ? 0 : 1;
+
     private void FadeIn() => CanvasGroup.FadeTo(1, FadeInDuration).Ease(FadeCurve).For(this);
 
     private void FadeOut() =>
         Tweens
             .Sequence(this)
             .AppendInterval(FadeOutDelay)
-            .Append(CanvasGroup.FadeTo(0, FadeOutDuration).Ease(FadeCurve));
+            .Append(CanvasGroup.FadeTo(RestingAlpha, FadeOutDuration).Ease(FadeCurve));
 }
