@@ -151,6 +151,25 @@ public class LayoutWidgetTests
         Assert.Equal([true, false], told);
     }
 
+    [Fact]
+    public void ABubbleFindsTheActivePivotOfItsSubjectAndWhereTheRoomsCameraShowsIt()
+    {
+        using var game = Driver.Launch();
+        var room = SceneObject.Create("Room");
+        var hidden = SceneObject.Create("Hidden", room.Transform);
+        hidden.AddComponent(new ScenePivot { PivotSubject = ScenePivot.Subject.MetaPiggyBubble });
+        hidden.SetActive(false);
+        var piggy = SceneObject.Create("Piggy", room.Transform);
+        var pivot = piggy.AddComponent(new ScenePivot { PivotSubject = ScenePivot.Subject.MetaPiggyBubble });
+        piggy.Transform.Position = new Vector3(0, 0, 8);
+        Assert.Null(pivot.GetPivotViewPoint());
+
+        SceneObject.Create("Camera").AddComponent(new Camera());
+        Assert.Same(pivot, ScenePivot.Find(room, ScenePivot.Subject.MetaPiggyBubble));
+        Assert.Null(ScenePivot.Find(room, ScenePivot.Subject.MetaPersBubble));
+        Assert.Equal(new Vector3(0.5f, 0.5f, 8), pivot.GetPivotViewPoint());
+    }
+
     private enum Padlock
     {
         Locked,

@@ -1,4 +1,5 @@
 using Dolcetta.Flow.Player;
+using Dolcetta.UI.Utilities.Cameras;
 
 namespace Dolcetta.UI.Widgets.Keys;
 
@@ -41,7 +42,7 @@ public abstract class ScreenFlight : Component
     protected Sequence MoveAnimation(Transform objectRoot, Transform screenTarget)
     {
         var flight = Tweens.Sequence(this);
-        if (LevelCamera(objectRoot) is not { } camera)
+        if (SceneCameras.Seeing(objectRoot) is not { } camera)
             return flight;
 
         var onScreen = Canvas.WorldToScreen(screenTarget.Position) / Screen.Size;
@@ -74,20 +75,5 @@ public abstract class ScreenFlight : Component
                 Peak();
                 onComplete?.Invoke();
             });
-    }
-
-    /// <summary>The camera through which the player sees the level's object: the topmost that draws its layer.</summary>
-    private static Camera? LevelCamera(Transform objectRoot)
-    {
-        Camera? found = null;
-        foreach (var camera in Camera.All)
-        {
-            if (
-                camera.CullingMask.Contains(objectRoot.SceneObject.Layer)
-                && (found == null || camera.Depth > found.Depth)
-            )
-                found = camera;
-        }
-        return found;
     }
 }
