@@ -92,7 +92,7 @@ public sealed class ShapeProgressController : Component
             return;
         }
 
-        var icon = await LoadIcon(next.Info);
+        var icon = await _contentManager.LoadAssetIcon(next.Info);
         if (IsDestroyed)
             return;
         if (icon == null)
@@ -129,13 +129,6 @@ public sealed class ShapeProgressController : Component
                 Refresh().Forget();
             });
     }
-
-    private Task<Sprite?> LoadIcon(ContentItemInfo info) =>
-        _contentManager.TryGetIconReference(info, out var reference)
-            ? LoadAsync(reference)
-            : Task.FromResult<Sprite?>(null);
-
-    private static async Task<Sprite?> LoadAsync(AssetReference<Sprite> reference) => await reference.LoadAssetAsync();
 
     private void ShowShape(bool isShown)
     {
