@@ -21,7 +21,7 @@ public class ShapeProgressTests
         Assert.Equal(price + 1, inventory.Stars);
         Assert.Equal($"{price}/{price}", game.TextOf("ShapeProgress/Count"));
         Assert.NotEqual(Vector3.One, widget.Transform.LocalScale);
-        game.Play(1);
+        game.Play(2);
 
         Assert.Equal(1, inventory.Stars);
         var next = inventory.GetNextShapeStarsPrice();
