@@ -54,43 +54,34 @@ public sealed class PopupManager : Component
         bool isStartSubscription,
         Transform? newHandler,
         string? placement
-    )
-    {
-        CloseSubscriptionPopup(SubscriptionPopupResult.None);
-        if (newHandler == null)
-        {
-            CustomDebug.LogError("You should call Initialize method before ShowSubscription!");
-            return;
-        }
-        var template = Config.StartSubscriptionPopup;
-        if (!template.RuntimeKeyIsValid())
-        {
-            CustomDebug.LogError("startSubscriptionPopupPrefab is null!");
-            return;
-        }
-        OpenSubscription(template, resultCallback, isStartSubscription, newHandler, placement);
-    }
+    ) =>
+        ShowSubscriptionOffer(
+            Config.StartSubscriptionPopup,
+            new SubscriptionOffer(
+                "ShowSubscription",
+                "startSubscriptionPopupPrefab",
+                message => CustomDebug.LogError(message)
+            ),
+            resultCallback,
+            isStartSubscription,
+            newHandler,
+            placement
+        );
 
+    /// <summary>The offer that lists everything the subscription brings; it tells no placement.</summary>
     public void ShowExtendedSubscription(
         Action<SubscriptionPopupResult>? resultCallback,
         bool isStartSubscription,
         Transform? newHandler
-    )
-    {
-        CloseSubscriptionPopup(SubscriptionPopupResult.None);
-        if (newHandler == null)
-        {
-            Log.Error("You should call Initialize method before ShowExtendedSubscription!");
-            return;
-        }
-        var template = Config.StartSubscriptionExtendedPopup;
-        if (!template.RuntimeKeyIsValid())
-        {
-            Log.Error("startSubscriptionExtendedPopupPrefab is null!");
-            return;
-        }
-        OpenSubscription(template, resultCallback, isStartSubscription, newHandler, placement: null);
-    }
+    ) =>
+        ShowSubscriptionOffer(
+            Config.StartSubscriptionExtendedPopup,
+            new SubscriptionOffer("ShowExtendedSubscription", "startSubscriptionExtendedPopupPrefab", Log.Error),
+            resultCallback,
+            isStartSubscription,
+            newHandler,
+            placement: null
+        );
 
     /// <summary>Takes the offer away; any result but none is told to its caller.</summary>
     public void CloseSubscriptionPopup(SubscriptionPopupResult result)
@@ -194,14 +185,28 @@ public sealed class PopupManager : Component
         _factory.Create(Config.MessagePopup, parent ?? PopupParent).Show(callback, message);
     }
 
-    private void OpenSubscription(
+    /// <summary>Replaces the offer on show, silently, with a new one, if the parent and the template are there.</summary>
+    private void ShowSubscriptionOffer(
         AssetReference<SubscriptionPopup> template,
+        SubscriptionOffer offer,
         Action<SubscriptionPopupResult>? resultCallback,
         bool isStartSubscription,
-        Transform parent,
+        Transform? parent,
         string? placement
     )
     {
+        CloseSubscriptionPopup(SubscriptionPopupResult.None);
+        if (parent == null)
+        {
+            offer.LogError($"You should call Initialize method before {offer.Operation}!");
+            return;
+        }
+        if (!template.RuntimeKeyIsValid())
+        {
+            offer.LogError($"{offer.TemplateName} is null!");
+            return;
+        }
+
         var popup = _factory.Create(template, parent);
         _popupCloseCallback = resultCallback;
         _subscriptionPopup = popup;
@@ -224,6 +229,9 @@ public sealed class PopupManager : Component
         _subscriptionManager.ClaimReward();
         _gameAnalytics.SendPopup(RewardPopupId, "reward", "claim");
     }
+
+    /// <summary>What the errors of one way of offering the subscription say, and where they go.</summary>
+    private sealed record SubscriptionOffer(string Operation, string TemplateName, Action<string> LogError);
 
     /// <summary>Makes a popup from its template under a parent.</summary>
     public interface IPopupFactory

@@ -35,6 +35,28 @@ public class KeyWidgetTests
     }
 
     [Fact]
+    public void TwoKeysPickedUpCloseTogetherBothLandAndLeaveTheCounterAtItsSize()
+    {
+        using var game = Driver.Launch();
+        var inventory = LooseInventory.New();
+        var (first, second) = (LevelWithKey(), LevelWithKey());
+        var hud = Ui.Canvas("Hud", 10, KeyWidgets.KeysCounter().At(300, 700));
+        var counter = hud.GetComponentInChildren<KeysCounterController>()!;
+        counter.Construct(inventory);
+        hud.Spawn();
+        game.Step();
+        List<string> told = [];
+
+        inventory.AddKeys(1, first, () => told.Add(game.TextOf("Keys/Amount")));
+        game.Play(0.3f);
+        inventory.AddKeys(1, second, () => told.Add(game.TextOf("Keys/Amount")));
+        game.Play(3);
+
+        Assert.Equal(["2", "2"], told);
+        Assert.Equal(Vector3.One, counter.Transform.LocalScale);
+    }
+
+    [Fact]
     public void SpentKeysEmptyTheirSlotsAndTheNumberAtOnce()
     {
         using var game = Driver.Launch();

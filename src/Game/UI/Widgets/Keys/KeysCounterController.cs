@@ -28,10 +28,11 @@ public sealed class KeysCounterController : ScreenFlight
 
     private void Bounce(Action? callback)
     {
-        // As with the coins: a bounce in progress ends first, so the base is the scale it started from.
-        var baseScale = Transform.LocalScale;
+        // As with the coins: a bounce in progress ends first, and still shows its key. The scale is read after it, or a
+        // counter given two keys in quick succession would stay swollen.
         Tweens.Complete(this, withCallbacks: true);
         Tweens.Kill(this);
+        var baseScale = Transform.LocalScale;
         BounceAnimation(Transform, baseScale, () => Show(callback));
     }
 

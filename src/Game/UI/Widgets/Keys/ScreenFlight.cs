@@ -1,5 +1,6 @@
 using Dolcetta.Flow.Player;
 using Dolcetta.UI.Utilities.Cameras;
+using Dolcetta.UI.Widgets.Effects;
 
 namespace Dolcetta.UI.Widgets.Keys;
 
@@ -41,7 +42,8 @@ public abstract class ScreenFlight : Component
     /// <summary>Flies the object to where the screen target shows, at the depth at which it stands now.</summary>
     protected Sequence MoveAnimation(Transform objectRoot, Transform screenTarget)
     {
-        var flight = Tweens.Sequence(this);
+        // The flight belongs to what flies: a bounce that ends the widget's own pulses leaves other keys flying.
+        var flight = Tweens.Sequence(objectRoot);
         if (SceneCameras.Seeing(objectRoot) is not { } camera)
             return flight;
 
@@ -54,26 +56,6 @@ public abstract class ScreenFlight : Component
     }
 
     /// <param name="onPeak">Runs exactly once: at the peak, or at the end if the bounce was cut short.</param>
-    protected void BounceAnimation(Transform bouncing, Vector3 baseScale, Action? onPeak, Action? onComplete = null)
-    {
-        var peaked = false;
-        void Peak()
-        {
-            if (peaked)
-                return;
-            peaked = true;
-            onPeak?.Invoke();
-        }
-        var half = BounceDuration / 2;
-        Tweens
-            .Sequence(this)
-            .Append(bouncing.ScaleTo(baseScale * TargetBounceScale, half).Ease(BounceCurve))
-            .AppendCallback(Peak)
-            .Append(bouncing.ScaleTo(baseScale, half).Ease(BounceCurve))
-            .OnComplete(() =>
-            {
-                Peak();
-                onComplete?.Invoke();
-            });
-    }
+    protected void BounceAnimation(Transform bouncing, Vector3 baseScale, Action? onPeak, Action? onComplete = null) =>
+        Pulse.Play(this, bouncing, baseScale, TargetBounceScale, BounceDuration, BounceCurve, onPeak, onComplete);
 }

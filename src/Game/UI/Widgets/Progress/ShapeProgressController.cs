@@ -1,6 +1,7 @@
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
+using Dolcetta.UI.Widgets.Effects;
 using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.UI.Widgets.Progress;
@@ -117,17 +118,20 @@ public sealed class ShapeProgressController : Component
         ProgressImage.FillAmount = CompleteValue;
         Text.Value = $"{price}/{price}";
         _currentState = ShapeProgressState.ReceivingShape;
-        var baseScale = Transform.LocalScale;
-        var half = ReceiveDuration / 2;
-        Tweens
-            .Sequence(this)
-            .Append(Transform.ScaleTo(baseScale * ReceiveScale, half).Ease(ReceiveCurve))
-            .Append(Transform.ScaleTo(baseScale, half).Ease(ReceiveCurve))
-            .OnComplete(() =>
+        Pulse.Play(
+            this,
+            Transform,
+            Transform.LocalScale,
+            ReceiveScale,
+            ReceiveDuration,
+            ReceiveCurve,
+            onPeak: null,
+            onComplete: () =>
             {
                 _currentState = ShapeProgressState.None;
                 Refresh().Forget();
-            });
+            }
+        );
     }
 
     private void ShowShape(bool isShown)
