@@ -21,11 +21,12 @@ public class ShapeProgressTests
         Assert.Equal(price + 1, inventory.Stars);
         Assert.Equal($"{price}/{price}", game.TextOf("ShapeProgress/Count"));
         Assert.NotEqual(Vector3.One, widget.Transform.LocalScale);
-        game.Play(2);
-
+        game.Play(1);
         Assert.Equal(1, inventory.Stars);
+
+        // The next icon loads from the content's bundles, which may take a moment of real time.
         var next = inventory.GetNextShapeStarsPrice();
-        Assert.Equal($"1/{next}", game.TextOf("ShapeProgress/Count"));
+        game.WaitInRealTime(() => game.TextOf("ShapeProgress/Count") == $"1/{next}");
         Assert.Equal(1f / next, game.Find("ShapeProgress/Fill").RequireComponent<Image>().FillAmount, 0.001f);
         Assert.NotNull(game.Find("ShapeProgress/Shape").RequireComponent<Image>().Sprite);
     }
