@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using Dolcetta.Desktop.Graphics;
 using Dolcetta.Desktop.Platform;
@@ -25,22 +26,41 @@ public static class Shell
             return Failure;
         }
 
+        int exitCode;
+        bool isRestarting;
         using (claim)
         {
             // The runtime notes what this start compiles, and next time compiles it ahead on another core.
             ProfileOptimization.SetProfileRoot(folder);
             ProfileOptimization.StartProfile(".startup-profile");
-            return RunLogged(launch, folder);
+            exitCode = RunLogged(launch, folder, out isRestarting);
         }
+        // Only once the folder is free, or the new copy would find this one still running.
+        if (isRestarting)
+            StartAgain();
+        return exitCode;
     }
 
-    private static int RunLogged(Launcher launch, string folder)
+    private static void StartAgain()
     {
+        if (Environment.ProcessPath is not { } program)
+            return;
+
+        var start = new ProcessStartInfo(program) { UseShellExecute = false };
+        // Run through the shared runtime, the program is the assembly that it was given.
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
+        Process.Start(start)?.Dispose();
+    }
+
+    private static int RunLogged(Launcher launch, string folder, out bool isRestarting)
+    {
+        isRestarting = false;
         using var log = new LogFile(folder);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash(log, (Exception)crash.ExceptionObject);
         try
         {
-            Play(
+            isRestarting = Play(
                 launch,
                 new HostOptions
                 {
@@ -62,12 +82,14 @@ public static class Shell
         return Failure;
     }
 
-    private static void Play(Launcher launch, HostOptions options)
+    /// <returns>Whether the game asked to be started again.</returns>
+    private static bool Play(Launcher launch, HostOptions options)
     {
         using var window = new Window();
         using var renderer = new GlRenderer(window.Gl);
         using var host = launch(options with { Display = window.DescribeDisplay() }, Prepare);
         GameLoop.Run(host, window, renderer);
+        return host.IsRestartRequested;
 
         void Prepare(GameHost starting)
         {

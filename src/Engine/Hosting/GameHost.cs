@@ -100,6 +100,16 @@ public sealed class GameHost : IDisposable
 
     public void RequestQuit() => IsQuitRequested = true;
 
+    /// <summary>The game has asked to be started again once this launch has ended.</summary>
+    public bool IsRestartRequested { get; private set; }
+
+    /// <summary>Asks to be closed and then started again, which whoever runs the program does.</summary>
+    public void RequestRestart()
+    {
+        IsRestartRequested = true;
+        RequestQuit();
+    }
+
     /// <summary>Disposes something when the launch ends, newest first, after the scenes have gone.</summary>
     public T Own<T>(T resource)
         where T : IDisposable

@@ -1,6 +1,7 @@
 using Dolcetta.Ads;
 using Dolcetta.Core.Networking;
 using Dolcetta.Flow.Config;
+using Dolcetta.Store.Subscription;
 using Dolcetta.Testing;
 using Dolcetta.TestScene;
 using Dolcetta.UI.Boxes;
@@ -8,6 +9,8 @@ using Dolcetta.UI.Overlay;
 using Dolcetta.UI.Popups;
 using Dolcetta.UI.Styling;
 using Dolcetta.UI.Widgets.Counters;
+using Dolcetta.UI.Widgets.Keys;
+using Dolcetta.UI.Widgets.Progress;
 using Dolcetta.UI.Widgets.Video;
 
 namespace Dolcetta.Workbench.Tours;
@@ -20,6 +23,8 @@ internal sealed class ScreensTour : ITour
     public void Play(Photographer photographer)
     {
         using var game = Driver.Launch();
+        // Made while the start-up scene runs, which stores the first launch that the player's data wait for.
+        var data = game.StartPlayerData();
         SceneManager.Load(new Scene("Kit", Kitchen.Create()));
         game.Play(SecondsToSettle);
         var messages = game.Resolve<UIMessages>();
@@ -53,13 +58,67 @@ internal sealed class ScreensTour : ITour
         Shoot("screens-download-offline");
         dialog.SceneObject.Destroy();
 
+        var popups = game.Resolve<PopupManager>();
+        popups.ShowSubscription(_ => { }, false, popups.PopupParent, "click_vip_item");
+        Shoot("screens-subscription");
+        popups.ShowExtendedSubscription(_ => { }, false, popups.PopupParent);
+        Shoot("screens-subscription-extended");
+        popups.CloseSubscriptionPopup(SubscriptionPopupResult.SubscriptionClosed);
+        popups.ShowSuccessfulSubscriptionPopup(
+            "Welcome to the Sweet Club! Here are 500 coins.",
+            _ => { },
+            popups.PopupParent
+        );
+        Shoot("screens-subscription-thanks");
+        game.Click("RewardPopup/label_claim");
+        game.Play(1);
+
         ShowWidgets(game, photographer);
+        ShowKeysAndBank(game, data, photographer);
 
         void Shoot(string name)
         {
             game.Play(SecondsToSettle);
             photographer.Shoot(name);
         }
+    }
+
+    /// <summary>The keys, the piggy bank taking a payment, and the stars toward the next dessert.</summary>
+    private static void ShowKeysAndBank(Driver game, PlayerData data, Photographer photographer)
+    {
+        var inventory = data.Inventory;
+        data.Economy.CoinsBoxMaxAmount = 600;
+        inventory.AddKeys(2);
+        inventory.IncreaseBucksBoxValue(240);
+        inventory.Stars = inventory.GetNextShapeStarsPrice() * 2 / 3;
+        var paid = Kit.Panel(Kit.Amount(out var amount, fontSize: 90)).Named("Paid").At(0, -380).Size(560, 220);
+        amount.Value = "+120";
+        var screen = Kit.Screen(
+            Kit.Backdrop(),
+            paid,
+            KeyWidgets.KeySlots().Docked(Anchor.Top, 0, -150),
+            KeyWidgets.KeysCounter().Docked(Anchor.TopRight, -Kit.Margin, -56),
+            KeyWidgets.PiggyBank(paid.Transform).At(-230, 260),
+            ShapeProgress.Create().At(230, 260)
+        );
+        foreach (var widget in screen.GetComponentsInChildren<ScreenFlight>())
+            widget.Construct(inventory);
+        screen
+            .GetComponentInChildren<CoinsBoxProgressController>()!
+            .Construct(inventory, new BalanceDataProvider(data.Economy, game.Resolve<BalanceData>()));
+        // The skin progress replaces the star progress in the shipped settings; here it stands beside the bank.
+        screen
+            .GetComponentInChildren<ShapeProgressController>()!
+            .Construct(data.Content, inventory, new FoodRewardConfig { IsSkinProgressEnabled = false });
+        screen.Spawn();
+        game.Play(1);
+
+        inventory.IncreaseBucksBoxValue(120);
+        game.Play(0.55f);
+        photographer.Shoot("screens-keys-and-bank");
+        game.Play(3);
+        photographer.Shoot("screens-keys-and-bank-after");
+        screen.Destroy();
     }
 
     /// <summary>Counters taking flying coins, and the video button waiting, ready, and giving a reward for free.</summary>

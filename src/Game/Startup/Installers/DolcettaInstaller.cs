@@ -7,6 +7,7 @@ using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Startup.Installers;
@@ -34,6 +35,7 @@ public sealed class DolcettaInstaller : IInstaller
         bindings.Bind<NoAdsConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<NoAdsConfig>).Single();
         bindings.Bind<FroskAbTestData>().FromMethod(RemoteConfigHelper.CreateAndBind<FroskAbTestData>).Single();
         bindings.Bind<UserActivityChecker>().Single();
+        bindings.Bind<SubscriptionManager>().Single();
         BindGameAnalytics(bindings);
     }
 

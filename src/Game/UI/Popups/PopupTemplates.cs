@@ -105,16 +105,23 @@ public static class PopupTemplates
         );
 
     /// <summary>A dimmed ground with a panel, which the popup pops in and out.</summary>
-    private static (SceneObject Root, Transform Body, CanvasGroup Group) Frame(
+    public static (SceneObject Root, Transform Body, CanvasGroup Group) Frame(
         string name,
+        params SceneObject[] content
+    ) => Frame(name, new Vector2(Width, Height), content);
+
+    public static (SceneObject Root, Transform Body, CanvasGroup Group) Frame(
+        string name,
+        Vector2 size,
         params SceneObject[] content
     )
     {
-        var panel = Kit.Panel(content).Size(Width, Height).At(0, 60);
+        var panel = Kit.Panel(content).Size(size.X, size.Y).At(0, 60);
         var root = Ui.Box(name, Kit.Dim(), panel).Stretch().Grouped(out var group);
         return (root, panel.Transform, group);
     }
 
-    private static SceneObject Badge(Color color, SceneObject icon) =>
+    /// <summary>A coloured disc at the top of the panel, holding the popup's picture.</summary>
+    public static SceneObject Badge(Color color, SceneObject icon) =>
         Kit.Shape("circle").Colored(color).Size(260).Anchored(Anchor.Top, 0, -40).Containing(icon);
 }

@@ -1,4 +1,5 @@
 using Dolcetta.Flow.Player;
+using Dolcetta.UI.Widgets.Effects;
 
 namespace Dolcetta.UI.Widgets.Counters;
 
@@ -52,21 +53,7 @@ public abstract class GainCounter : Component
         Tweens.Complete(this, withCallbacks: true);
         Tweens.Kill(this);
         var baseScale = Transform.LocalScale;
-        var peaked = false;
-        void Peak()
-        {
-            if (peaked)
-                return;
-            peaked = true;
-            onPeak();
-        }
-        var half = GainAnimationDuration / 2;
-        Tweens
-            .Sequence(this)
-            .Append(Transform.ScaleTo(baseScale * GainAnimationScale, half).Ease(GainAnimationCurve))
-            .AppendCallback(Peak)
-            .Append(Transform.ScaleTo(baseScale, half).Ease(GainAnimationCurve))
-            .OnComplete(Peak);
+        Pulse.Play(this, Transform, baseScale, GainAnimationScale, GainAnimationDuration, GainAnimationCurve, onPeak);
     }
 
     private void Show(Action? callback)

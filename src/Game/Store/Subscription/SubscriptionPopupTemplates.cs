@@ -1,0 +1,67 @@
+using Dolcetta.UI.Popups;
+using Dolcetta.UI.Utilities;
+
+namespace Dolcetta.Store.Subscription;
+
+/// <summary>The subscription offers: the short one, and the extended one that lists what the club brings.</summary>
+public static class SubscriptionPopupTemplates
+{
+    public const string TermsPage = "https://dolcetta.example/terms";
+    public const string PrivacyPage = "https://dolcetta.example/privacy";
+
+    private const float Width = 860;
+    private const float PerkHeight = 110;
+
+    [Template("UI/Popups/SubscriptionPopup")]
+    public static SceneObject Offer() => Create("SubscriptionPopup", ["label_vip_no_ads", "label_vip_daily_coins"]);
+
+    [Template("UI/Popups/SubscriptionPopupExtended")]
+    public static SceneObject ExtendedOffer() =>
+        Create("SubscriptionPopupExtended", ["label_vip_no_ads", "label_vip_daily_coins", "label_vip_items"]);
+
+    private static SceneObject Create(string name, string[] perks)
+    {
+        var height = 760 + perks.Length * PerkHeight;
+        var rows = Array.ConvertAll(
+            perks,
+            perk =>
+                Ui.Box(
+                        "Perk",
+                        Kit.Icon("tick_badge").Size(84).Anchored(Anchor.Left, 60),
+                        Kit.Heading(perk, 50).Set<Text>(text => text.Alignment = Anchor.Left).Spanning(0.2f, 0, 1, 1)
+                    )
+                    .Named(perk)
+                    .Size(720, PerkHeight)
+        );
+        var links = Kit.Caption(out var linksText, "label_vip_links", 36).Named("Links").Size(720, 70);
+        linksText.TakesHits = true;
+        linksText.SceneObject.AddComponent(new TextLinkHandler { TermsPage = TermsPage, PrivacyPage = PrivacyPage });
+        var messages = Ui.Box("Messages").Stretch();
+        var (root, body, group) = PopupTemplates.Frame(
+            name,
+            new Vector2(Width, height),
+            PopupTemplates.Badge(Palette.Gold, Kit.Icon("crown").Size(190)),
+            Kit.Ribbon("label_vip_title").Anchored(Anchor.Top, 0, -330),
+            Ui.Column("Perks", 0, rows)
+                .Size(720, perks.Length * PerkHeight)
+                .Anchored(Anchor.Top, 0, -440 - perks.Length * PerkHeight / 2),
+            Kit.Caption("label_vip_renews", 38).Size(720, 70).Anchored(Anchor.Bottom, 0, 250),
+            Kit.QuietButton(out var restore, "label_restore").Anchored(Anchor.Bottom, 0, 150),
+            links.Anchored(Anchor.Bottom, 0, 60),
+            Kit.GoButton(out var purchase, "label_subscribe").Size(560, 170).Anchored(Anchor.Bottom, 0, -70),
+            Kit.CloseButton(out var close)
+        );
+        return root.Containing(messages)
+            .With(
+                new SubscriptionPopup
+                {
+                    Body = body,
+                    Group = group,
+                    CloseButton = close,
+                    PurchaseButton = purchase,
+                    RestoreButton = restore,
+                    MessageRoot = messages.Transform,
+                }
+            );
+    }
+}
