@@ -1,5 +1,6 @@
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Levels;
+using Dolcetta.Gameplay.Level;
 
 namespace Dolcetta.Startup.Installers;
 
@@ -15,6 +16,7 @@ public sealed class LevelsInstaller : IInstaller
         bindings.Bind<LevelsRemoteConfig>().FromMethod(CreateLevelsRemoteConfig).Single();
         bindings.Bind<FinishShapesConfig>().FromMethod(_ => FinishShapesConfig.Load()).Single();
         bindings.Bind<LevelsGraph.Constructor>().FromInstance(LevelsGraphConstructor);
+        bindings.Bind<GameplayRoomContext.Factory>().Single();
         bindings
             .Bind<RewardedBonusLevelsConfig>()
             .FromMethod(RemoteConfigHelper.CreateAndBind<RewardedBonusLevelsConfig>)
