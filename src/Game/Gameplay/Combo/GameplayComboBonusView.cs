@@ -18,13 +18,28 @@ public sealed class GameplayComboBonusView : Component
         AudioKeys.Gameplay.ComboBonusX5,
     ];
 
+    [Authored]
     public GameplayComboBonusConfiguration comboBonusConfiguration = null!;
+
+    [Authored]
     public SceneObject? comboBonusPanel;
+
+    [Authored]
     public Image? progressImage;
+
+    [Authored]
     public Text? comboMultiplierText;
+
+    [Authored]
     public Text? comboScoreText;
+
+    [Authored]
     public SceneObject? progressBarOutLineVFX;
+
+    [Authored]
     public SceneObject? progressBarSparksVFX;
+
+    [Authored]
     public Animator? multiplierAnimator;
 
     private SoundHelper _soundHelper = null!;
