@@ -42,7 +42,8 @@ public sealed class GameplayStateTests
         var start = new GraphState().AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(level));
         var context = game.Resolve<GameplayRoomContext.Factory>().Create(2, new LevelSettings());
         level.Context = context;
-        level.LevelFinish = new LevelFinish();
+        var bonusLevels = Container.Project.New<RewardedBonusLevelsConfig>(new Purchases());
+        level.LevelFinish = Container.Project.New<LevelFinish>(new LevelSettings(), new LevelAsset(), bonusLevels);
 
         start.GoNext();
         game.WaitUntil(() => room.Controller != null);
