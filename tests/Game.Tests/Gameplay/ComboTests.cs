@@ -36,11 +36,13 @@ public sealed class ComboTests
     }
 
     [Fact]
-    public void TheTopStageStopsGrowingPastItsOverflowButKeepsScoring()
+    public void TheTopStageStopsGrowingPastItsOverflowButKeepsScoringAndStirsTheStreaks()
     {
         using var game = Driver.Launch();
         var combo = Combo.Start(game, _ads);
+        var streaks = combo.Controller.speedFXController!;
         combo.Pipe(600);
+        Assert.Equal(1, streaks.CurrentStage);
         Assert.Equal(
             (5, 520f, 1.8f),
             (combo.Bonus.MultiplierValue, combo.Bonus.MultiplierProgress, combo.SpeedWithFingerUp())
@@ -48,6 +50,8 @@ public sealed class ComboTests
         var score = combo.Bonus.ScoreValue;
         combo.Pipe(10);
         Assert.Equal(score + 50, combo.Bonus.ScoreValue);
+        combo.Bonus.DecreaseMultiplierProgress(200);
+        Assert.Equal((4, 0), (combo.Bonus.MultiplierValue, streaks.CurrentStage));
     }
 
     [Fact]
@@ -134,7 +138,13 @@ internal sealed class Combo
             .Load<GameplayComboBonusConfiguration>(nameof(GameplayComboBonusConfiguration))
             .Copy();
         tune?.Invoke(configuration);
-        var controller = SceneObject.Create("Level").AddComponent(new GameplayController());
+        var level = SceneObject.Create("Level");
+        var controller = level.AddComponent(
+            new GameplayController
+            {
+                speedFXController = level.AddComponent(new Dolcetta.Gameplay.Visuals.SpeedFXController()),
+            }
+        );
         var view = new GameplayComboBonusView
         {
             comboBonusConfiguration = configuration,

@@ -28,7 +28,7 @@ public sealed class GameplayComboBonus
         _gameplayController = gameplayController;
         _comboBonusView = comboBonusView;
         _comboBonusConfiguration = comboBonusConfiguration;
-        _comboBonusView.Initialize(gameplayController.TransparentOutlinePlatform);
+        _comboBonusView.Initialize(gameplayController.FXController, gameplayController.TransparentOutlinePlatform);
         MultiplierValue = comboBonusConfiguration.minMultiplierValue;
         _scoreDelayTime = comboBonusConfiguration.increaseScoreDelay;
         _multiplierProgressDelayTime = comboBonusConfiguration.increaseMultiplierProgressDelay;

@@ -43,6 +43,7 @@ public sealed class GameplayComboBonusView : Component
     public Animator? multiplierAnimator;
 
     private SoundHelper _soundHelper = null!;
+    private SpeedFXController? _speedFXController;
     private SceneObject? _transparentOutlinePlatform;
     private int _currentMultiplierSound;
     private bool _isLevelCompleted;
@@ -54,8 +55,9 @@ public sealed class GameplayComboBonusView : Component
     /// <summary>The stage the effects last showed, 0 for the first.</summary>
     public int CurrentStage => _currentMultiplierSound;
 
-    public void Initialize(SceneObject? transparentOutlinePlatform)
+    public void Initialize(SpeedFXController? speedFXController, SceneObject? transparentOutlinePlatform)
     {
+        _speedFXController = speedFXController;
         _transparentOutlinePlatform = transparentOutlinePlatform;
         _failSoundAvailable = true;
     }
@@ -89,6 +91,7 @@ public sealed class GameplayComboBonusView : Component
             case 0:
                 progressBarOutLineVFX?.SetActive(false);
                 multiplierAnimator?.SetBool(PulsationBool, false);
+                _speedFXController?.TryToDecrease2();
                 _transparentOutlinePlatform?.SetActive(false);
                 progressBarSparksVFX?.SetActive(false);
                 if (_failSoundAvailable)
@@ -104,11 +107,13 @@ public sealed class GameplayComboBonusView : Component
                 PlaySound(Sounds[2], 2);
                 break;
             case 3:
+                _speedFXController?.TryToDecrease2();
                 _transparentOutlinePlatform?.SetActive(false);
                 progressBarSparksVFX?.SetActive(false);
                 PlaySound(Sounds[3], 3);
                 break;
             case 4:
+                _speedFXController?.TryToIncrease2();
                 _transparentOutlinePlatform?.SetActive(true);
                 progressBarSparksVFX?.SetActive(true);
                 PlaySound(Sounds[4], 4);

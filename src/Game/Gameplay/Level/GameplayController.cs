@@ -3,6 +3,7 @@ using Dolcetta.Flow.Content;
 using Dolcetta.Gameplay.Combo;
 using Dolcetta.Gameplay.Judging;
 using Dolcetta.Gameplay.Nozzle;
+using Dolcetta.Gameplay.Visuals;
 
 namespace Dolcetta.Gameplay.Level;
 
@@ -15,6 +16,10 @@ public sealed class GameplayController : Component
     /// <summary>The nozzle.</summary>
     [Authored]
     public Valve? Valve;
+
+    /// <summary>The speed streaks, which the judged chunks and the combo's stages raise and lower.</summary>
+    [Authored]
+    public SpeedFXController? speedFXController;
 
     /// <summary>Shown under the tape while the combo is at its highest stage.</summary>
     [Authored]
@@ -94,6 +99,8 @@ public sealed class GameplayController : Component
 
     /// <summary>The placed level's template.</summary>
     public LevelAsset? CurrentLevelAsset { get; set; }
+
+    public SpeedFXController? FXController => speedFXController;
 
     public SceneObject? TransparentOutlinePlatform => transparentOutlinePlatform;
 
