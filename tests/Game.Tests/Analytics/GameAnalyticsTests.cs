@@ -139,7 +139,7 @@ public sealed class GameAnalyticsTests
     {
         var inventory = game.Resolve<Inventory>();
         inventory.CurrentLevelIndex = currentLevelIndex;
-        List<LevelSettings> levels = [.. Enumerable.Range(10, 20).Select(id => new LevelSettings { levelId = id })];
-        return Container.Project.New<GameAnalytics>(new LevelsGraph(inventory, levels), _sent);
+        var levels = Tests.Gameplay.Levels.Graph(game, Tests.Gameplay.Levels.Configuration(Enumerable.Range(10, 20)));
+        return Container.Project.New<GameAnalytics>(levels, _sent);
     }
 }

@@ -132,7 +132,10 @@ public sealed class CatalogueTests
         var player = game.StartPlayerData();
         var room = game.Resolve<GameplayRoom>();
         room.Config.templates = [new SceneObject("Level").With(new LevelStandIn())];
-        game.Await(game.Resolve<RoomManager>().SwitchToRoom<GameplayRoom>(new GameplayRoomContext(0, new())));
+        game.Await(
+            game.Resolve<RoomManager>()
+                .SwitchToRoom<GameplayRoom>(game.Resolve<GameplayRoomContext.Factory>().Create(0, new()))
+        );
         var emitter = room.Controller!.SceneObject.GetComponentInChildren<FroskCreator>(includeInactive: true)!;
 
         player.Delivery.ApplyPrize(player.Content.GetContentItem("Rose")!.Info);

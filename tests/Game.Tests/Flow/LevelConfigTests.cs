@@ -134,25 +134,4 @@ public sealed class LevelConfigTests
     }
 
     private static string[] Names(List<ContentItem> items) => [.. items.Select(item => item.info.name)];
-
-    /// <summary>The store's answers that the bonus levels ask for.</summary>
-    private sealed class Purchases : IAdvertisingNecessaryInfo
-    {
-        public bool IsSubscriptionActive { get; set; }
-        public bool IsNoAdsActive => false;
-        public bool IsPersonalDataDeleted => false;
-        public int CurrentPlayerLevel => 0;
-
-        public event Action? OnPurchasesListUpdate
-        {
-            add { }
-            remove { }
-        }
-
-        public event Action<int>? OnPlayerLevelUpdate
-        {
-            add { }
-            remove { }
-        }
-    }
 }

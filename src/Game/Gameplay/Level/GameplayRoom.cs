@@ -11,7 +11,12 @@ public sealed class GameplayRoom : Room
     /// <summary>Set by the controller itself when it is made.</summary>
     public GameplayController? Controller { get; private set; }
 
+    /// <summary>Set by the level's head-up display when it is made.</summary>
+    public Hud.GameplayRoomUI? UI { get; private set; }
+
     public void OnGameplayLoaded(GameplayController controller) => Controller = controller;
+
+    public void OnUILoaded(Hud.GameplayRoomUI ui) => UI = ui;
 
     /// <summary>Ends once the level's controller exists.</summary>
     protected override async Task OnEnter(RoomContext? context)

@@ -1,15 +1,22 @@
 using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Levels;
+using Dolcetta.Gameplay.Level;
 
 namespace Dolcetta.Startup.Installers;
 
-/// <summary>Binds the level configuration: the remote rewrite of levels and the bonus levels' rules.</summary>
+/// <summary>Binds the level configuration: the levels and their order, the remote rewrite of levels, the finishing variants and the bonus levels' rules.</summary>
 public sealed class LevelsInstaller : IInstaller
 {
     public AssetReference<LevelsRemoteConfig> LevelsDynamicConfig = new(nameof(LevelsRemoteConfig));
+    public AssetReference<FinishShapesConfig> FinishShapesConfig = new(nameof(Flow.Config.FinishShapesConfig));
+    public LevelsGraph.Constructor LevelsGraphConstructor = new();
 
     public void InstallBindings(Bindings bindings)
     {
         bindings.Bind<LevelsRemoteConfig>().FromMethod(CreateLevelsRemoteConfig).Single();
+        bindings.Bind<FinishShapesConfig>().FromMethod(_ => FinishShapesConfig.Load()).Single();
+        bindings.Bind<LevelsGraph.Constructor>().FromInstance(LevelsGraphConstructor);
+        bindings.Bind<GameplayRoomContext.Factory>().Single();
         bindings
             .Bind<RewardedBonusLevelsConfig>()
             .FromMethod(RemoteConfigHelper.CreateAndBind<RewardedBonusLevelsConfig>)

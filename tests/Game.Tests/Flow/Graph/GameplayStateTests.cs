@@ -24,7 +24,7 @@ public sealed class GameplayStateTests
         player.Inventory.CurrentLevelIndex = 4;
         Assert.Equal(4, state.LevelIndex);
 
-        var context = new GameplayRoomContext(4, new LevelSettings());
+        var context = game.Resolve<GameplayRoomContext.Factory>().Create(4, new LevelSettings());
         state.Context = context;
         state.Context = context;
         player.Inventory.CurrentLevelIndex = 5;
@@ -40,9 +40,10 @@ public sealed class GameplayStateTests
         room.Config.templates = [new SceneObject("Level").With(new LevelStandIn())];
         var level = Container.Project.New<GameplayGraphState>(player.Inventory, new NoInterface());
         var start = new GraphState().AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(level));
-        var context = new GameplayRoomContext(2, new LevelSettings());
+        var context = game.Resolve<GameplayRoomContext.Factory>().Create(2, new LevelSettings());
         level.Context = context;
-        level.LevelFinish = new LevelFinish();
+        var bonusLevels = Container.Project.New<RewardedBonusLevelsConfig>(new Purchases());
+        level.LevelFinish = Container.Project.New<LevelFinish>(new LevelSettings(), new LevelAsset(), bonusLevels);
 
         start.GoNext();
         game.WaitUntil(() => room.Controller != null);
