@@ -24,9 +24,9 @@ public class ShapeProgressTests
         game.Play(1);
         Assert.Equal(1, inventory.Stars);
 
-        // The second pulse ends at about one second, and the next icon then loads.
+        // The next icon loads from the content's bundles, which may take a moment of real time.
         var next = inventory.GetNextShapeStarsPrice();
-        game.WaitUntil(() => game.TextOf("ShapeProgress/Count") == $"1/{next}", seconds: 2);
+        game.WaitInRealTime(() => game.TextOf("ShapeProgress/Count") == $"1/{next}");
         Assert.Equal(1f / next, game.Find("ShapeProgress/Fill").RequireComponent<Image>().FillAmount, 0.001f);
         Assert.NotNull(game.Find("ShapeProgress/Shape").RequireComponent<Image>().Sprite);
     }
