@@ -1,4 +1,5 @@
 using Dolcetta.Engine.Web;
+using Dolcetta.Services.Ads;
 using Dolcetta.Services.Analytics;
 using Dolcetta.Services.AssetPacks;
 using Dolcetta.Services.Consent;
@@ -34,6 +35,8 @@ public static class Outside
     public static readonly PerLaunch<IConsentPlatform> Consent = new(() => new LocalConsentPlatform());
 
     public static readonly PerLaunch<IAssetPackDelivery> AssetPacks = new(() => new LocalAssetPackDelivery());
+
+    public static readonly PerLaunch<IAdMediationSdk> AdMediation = new(() => new LocalAdMediation());
 
     /// <summary>Puts the stand-ins behind the engine's network layer. Call it once, before the game is composed.</summary>
     public static void Connect()

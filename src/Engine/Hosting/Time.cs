@@ -19,6 +19,16 @@ public static class Time
         set => GameHost.Current.Clock.Scale = MathF.Max(value, 0);
     }
 
+    /// <summary>
+    /// From the next step on, game time stands still whatever the scale, as while the system covers the game; the
+    /// scale is kept for when it is let go.
+    /// </summary>
+    public static bool IsHeld
+    {
+        get => GameHost.Current.Clock.IsHeld;
+        set => GameHost.Current.Clock.IsHeld = value;
+    }
+
     /// <summary>Seconds of game time since the launch.</summary>
     public static float SinceStart => (float)GameHost.Current.Clock.GameTime;
 

@@ -34,7 +34,8 @@ public static class GeoEndpoints
             }
             : null;
 
-    private static string Country()
+    /// <summary>The testers' country, else the system's region; empty when neither is known.</summary>
+    internal static string Country()
     {
         if (!string.IsNullOrWhiteSpace(Switches.Current.Country))
             return Switches.Current.Country.Trim();
