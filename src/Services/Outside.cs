@@ -2,11 +2,13 @@ using Dolcetta.Engine.Web;
 using Dolcetta.Services.Ads;
 using Dolcetta.Services.Analytics;
 using Dolcetta.Services.AssetPacks;
+using Dolcetta.Services.Billboards;
 using Dolcetta.Services.Consent;
 using Dolcetta.Services.ContentNetwork;
 using Dolcetta.Services.Geo;
 using Dolcetta.Services.Haptics;
 using Dolcetta.Services.Identity;
+using Dolcetta.Services.Purchasing;
 using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Services.Testers;
 
@@ -37,6 +39,16 @@ public static class Outside
     public static readonly PerLaunch<IAssetPackDelivery> AssetPacks = new(() => new LocalAssetPackDelivery());
 
     public static readonly PerLaunch<IAdMediationSdk> AdMediation = new(() => new LocalAdMediation());
+
+    public static readonly PerLaunch<IPurchasingService> Purchasing = new(() => new LocalPurchasing());
+
+    /// <summary>The billboards that code places in a level.</summary>
+    public static readonly PerLaunch<IBillboardSdk> ImmersiveBillboards = new(() =>
+        new LocalBillboards("GoogleImmersive")
+    );
+
+    /// <summary>The billboards that stand in the rooms' own templates.</summary>
+    public static readonly PerLaunch<IBillboardSdk> GadsmeBillboards = new(() => new LocalBillboards("Gadsme"));
 
     /// <summary>Puts the stand-ins behind the engine's network layer. Call it once, before the game is composed.</summary>
     public static void Connect()

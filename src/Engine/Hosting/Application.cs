@@ -7,6 +7,7 @@ public static class Application
 {
     private static readonly PerLaunch<int> QualitySlot = new(() => HighestQuality);
     private static readonly PerLaunch<int> FrameRateSlot = new(() => GameHost.StepsPerSecond);
+    private static readonly PerLaunch<List<Func<Uri, bool>>> PageHandlerList = new(() => []);
 
     /// <summary>With shadows and anti-aliasing. Level 1 does without the anti-aliasing, level 0 without both.</summary>
     public const int HighestQuality = 2;
@@ -38,12 +39,21 @@ public static class Application
         set => FrameRateSlot.Value = value;
     }
 
+    /// <summary>
+    /// Pages that the system answers itself, as a store answers its own addresses, in order; each says whether it
+    /// took the page. A page that none takes opens in the browser.
+    /// </summary>
+    public static List<Func<Uri, bool>> PageHandlers => PageHandlerList.Value;
+
     /// <summary>Opens a web page, or a page of the game's own given by its path in the content folder, and nothing else.</summary>
     public static void OpenPage(string address)
     {
         var options = GameHost.Current.Options;
         if (Uri.TryCreate(address, UriKind.Absolute, out var web) && web.Scheme is "http" or "https")
-            options.OpenPage(web);
+        {
+            if (!PageHandlers.Exists(handler => handler(web)))
+                options.OpenPage(web);
+        }
         else if (LocalPage(options.ContentFolder, address) is { } page)
             options.OpenPage(page);
         else

@@ -1,0 +1,54 @@
+using Dolcetta.Engine.Json;
+using Dolcetta.Engine.Storage;
+
+namespace Dolcetta.Services.Purchasing;
+
+/// <summary>
+/// The store's own record of what the player bought, in services/purchases.json, so that a restore has a source and a
+/// receipt something to be checked against.
+/// </summary>
+public sealed class Ledger
+{
+    public const string FileName = "purchases.json";
+
+    private readonly Entries _entries = ServiceFiles.Read<Entries>(FileName) ?? new Entries();
+
+    public IReadOnlyList<Transaction> Transactions => _entries.Transactions;
+
+    public Transaction? Find(string transactionId) =>
+        _entries.Transactions.Find(transaction => transaction.TransactionId == transactionId);
+
+    /// <summary>The newest transaction of the product, or null.</summary>
+    public Transaction? Latest(string productId) =>
+        _entries.Transactions.FindLast(transaction => transaction.ProductId == productId);
+
+    public void Add(Transaction transaction)
+    {
+        _entries.Transactions.Add(transaction);
+        Save();
+    }
+
+    public void Replace(Transaction old, Transaction changed)
+    {
+        _entries.Transactions[_entries.Transactions.IndexOf(old)] = changed;
+        Save();
+    }
+
+    private void Save() => SafeFile.TryWrite(ServiceFiles.PathOf(FileName), GeneralJson.Write(_entries));
+
+    private sealed record Entries
+    {
+        public List<Transaction> Transactions { get; init; } = [];
+    }
+}
+
+/// <summary>One purchase in the ledger.</summary>
+/// <param name="CancelledUtc">When the player cancelled a subscription; it still runs to the end of that period.</param>
+public sealed record Transaction(
+    string TransactionId,
+    string ProductId,
+    ProductType Type,
+    DateTime PurchasedUtc,
+    DateTime? CancelledUtc = null,
+    bool IsConsumed = false
+);
