@@ -2,8 +2,11 @@ using Dolcetta.Consent.Form;
 using Dolcetta.DevTools.DebugTool;
 using Dolcetta.Flow.Content.Text;
 using Dolcetta.Services;
+using Dolcetta.Services.Ads;
 using Dolcetta.Services.Consent;
+using Dolcetta.Services.Purchasing;
 using Dolcetta.Startup.Installers;
+using Dolcetta.UI.SystemSheets;
 
 namespace Dolcetta.Startup;
 
@@ -46,6 +49,9 @@ public static class DolcettaGame
         PreLoadTimeTracker.UpdateLaunchTime();
         Outside.Connect();
         ConsentFormScreen.Current.Value = new ConsentFormView.Presenter();
+        var systemScreens = new SystemScreens();
+        AdScreens.Current.Value = systemScreens;
+        PurchaseSheets.Current.Value = systemScreens;
         Container.InstallProject(
             new DolcettaInstaller(),
             new AnalyticsInstaller(),

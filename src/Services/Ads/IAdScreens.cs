@@ -35,7 +35,7 @@ public interface IBannerStrip
     /// <summary>Puts up another ad.</summary>
     void Fill(HouseAd ad);
 
-    void Destroy();
+    void Remove();
 }
 
 /// <summary>The launch's ad screens.</summary>

@@ -131,7 +131,7 @@ public sealed class LocalAdMediation : IAdMediationSdk
         if (!_banners.Remove(adUnitId, out var banner))
             return;
 
-        banner.Strip?.Destroy();
+        banner.Strip?.Remove();
         if (banner.Refresh != null)
             GameHost.Current.Remove(StepPhase.End, banner.Refresh);
     }

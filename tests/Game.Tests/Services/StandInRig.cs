@@ -45,7 +45,7 @@ internal sealed class ScriptedAdScreens : IAdScreens
 
         public void Fill(HouseAd ad) => Fills.Add(ad);
 
-        public void Destroy() => IsDestroyed = true;
+        public void Remove() => IsDestroyed = true;
     }
 }
 

@@ -1,0 +1,59 @@
+using Dolcetta.Services;
+using Dolcetta.Services.Purchasing;
+using Dolcetta.Testing;
+
+namespace Dolcetta.Workbench.Tours;
+
+/// <summary>The stand-in services over the game: a rewarded and an interstitial house ad, the banner, the store's sheets.</summary>
+internal sealed class HouseAdsTour : ITour
+{
+    private const float SecondsToSettle = 1;
+
+    public void Play(Photographer photographer)
+    {
+        using var game = Driver.Launch();
+        game.Play(SecondsToSettle);
+        var ads = Outside.AdMediation.Value;
+
+        ads.SetBannerExtraParameter("banner", "ad_refresh_seconds", "3");
+        ads.CreateBanner("banner", Services.Ads.BannerPosition.BottomCenter);
+        ads.ShowBanner("banner");
+        game.Play(SecondsToSettle);
+        photographer.Shoot("house-ad-banner");
+        game.Play(3);
+        photographer.Shoot("house-ad-banner-refreshed");
+
+        ads.LoadRewardedAd("rewarded");
+        game.Play(SecondsToSettle);
+        ads.ShowRewardedAd("rewarded", "tour");
+        game.Play(2);
+        photographer.Shoot("house-ad-rewarded");
+        game.Play(4);
+        photographer.Shoot("house-ad-rewarded-earned");
+        game.Click("AdCard/Close");
+
+        ads.LoadInterstitial("interstitial");
+        game.Play(SecondsToSettle);
+        ads.ShowInterstitial("interstitial", "tour");
+        game.Play(0.5f);
+        photographer.Shoot("house-ad-interstitial");
+        game.Play(2);
+        game.Click("AdCard/Close");
+
+        var store = Outside.Purchasing.Value;
+        store.Initialize(
+            [new("noads", ProductType.NonConsumable), new("diamondweekly", ProductType.Subscription)],
+            _ => { }
+        );
+        game.Play(SecondsToSettle);
+        store.Purchase("diamondweekly", _ => { });
+        game.Play(SecondsToSettle);
+        photographer.Shoot("purchase-sheet");
+        game.Click("PurchaseSheet/Confirm");
+        game.Play(SecondsToSettle);
+        store.OpenSubscriptionManagement("diamondweekly");
+        game.Play(SecondsToSettle);
+        photographer.Shoot("purchase-cancel-sheet");
+        game.Click("PurchaseSheet/Cancel");
+    }
+}
