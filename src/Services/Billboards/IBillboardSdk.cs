@@ -2,9 +2,8 @@ using Dolcetta.Services.Ads;
 
 namespace Dolcetta.Services.Billboards;
 
-/// <summary>An ad to put up on a billboard in the scene.</summary>
-/// <param name="Poster">The name of the poster's picture among the game's sprites.</param>
-public sealed record BillboardAd(string AdUnitId, HouseAd Ad, string Poster);
+/// <summary>An ad to put up on a billboard in the scene, with the shape that the billboard asked for.</summary>
+public sealed record BillboardAd(string AdUnitId, HouseAd Ad, int AspectX, int AspectY);
 
 /// <summary>
 /// A service that fills billboards standing in the 3D scene: each billboard object asks for an ad of its placement

@@ -19,8 +19,7 @@ public sealed class LocalBillboards(string serviceName) : IBillboardSdk
                 loaded(null);
                 return;
             }
-            var ad = HouseAd.Next(_served++);
-            loaded(new BillboardAd(adUnitId, ad, ad.Sprite + "_poster"));
+            loaded(new BillboardAd(adUnitId, HouseAd.Next(_served++), Math.Max(1, aspectX), Math.Max(1, aspectY)));
         });
 
     public void ReportImpression(BillboardAd ad) =>

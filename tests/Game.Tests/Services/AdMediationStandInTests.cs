@@ -192,3 +192,26 @@ public sealed class AdMediationStandInTests
         return (sdk, screens, heard);
     }
 }
+
+public sealed class BillboardStandInTests
+{
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void ABillboardGetsAPosterInItsShapeWhenTheHouseHasOne(bool fill, bool offline, bool hasPoster)
+    {
+        using var game = new TestLaunch();
+        StandInRig.Switch(game, new Switches { AdFill = fill, Offline = offline });
+        var billboards = new Dolcetta.Services.Billboards.LocalBillboards("Test");
+        var answers = 0;
+        Dolcetta.Services.Billboards.BillboardAd? poster = null;
+
+        billboards.Load("billboard", 16, 9, ad => (poster, answers) = (ad, answers + 1));
+        Assert.Equal(0, answers);
+        game.Step(2);
+
+        Assert.Equal(1, answers);
+        Assert.Equal(hasPoster, poster is { AspectX: 16, AspectY: 9, AdUnitId: "billboard" });
+    }
+}

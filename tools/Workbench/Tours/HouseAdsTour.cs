@@ -1,6 +1,8 @@
 using Dolcetta.Services;
+using Dolcetta.Services.Billboards;
 using Dolcetta.Services.Purchasing;
 using Dolcetta.Testing;
+using Dolcetta.UI.SystemSheets;
 
 namespace Dolcetta.Workbench.Tours;
 
@@ -40,6 +42,13 @@ internal sealed class HouseAdsTour : ITour
         game.Play(2);
         game.Click("AdCard/Close");
 
+        Outside.ImmersiveBillboards.Value.Load("billboard", 16, 9, ad => ShowPoster(ad, 0, 420));
+        Outside.GadsmeBillboards.Value.Load("billboard", 1, 1, ad => ShowPoster(ad, 0, -300));
+        game.Play(SecondsToSettle);
+        photographer.Shoot("billboard-posters");
+        foreach (var poster in game.FindAll("Posters"))
+            poster.Destroy();
+
         var store = Outside.Purchasing.Value;
         store.Initialize(
             [new("noads", ProductType.NonConsumable), new("diamondweekly", ProductType.Subscription)],
@@ -55,5 +64,12 @@ internal sealed class HouseAdsTour : ITour
         game.Play(SecondsToSettle);
         photographer.Shoot("purchase-cancel-sheet");
         game.Click("PurchaseSheet/Cancel");
+    }
+
+    // A billboard shows its poster among the room's objects; here it stands on a screen of its own, to be seen whole.
+    private static void ShowPoster(BillboardAd? ad, float x, float y)
+    {
+        if (ad != null)
+            Ui.Canvas("Posters", 50, BillboardPosterTemplate.Create(ad).At(x, y)).Instantiate();
     }
 }
