@@ -1,5 +1,3 @@
-using Dolcetta.Services.Purchasing;
-
 namespace Dolcetta.UI.SystemSheets;
 
 /// <summary>The store's sheet: it gives back once whether the player confirmed.</summary>
