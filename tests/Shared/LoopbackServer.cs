@@ -21,6 +21,15 @@ public sealed class LoopbackServer : IDisposable
     private readonly Task _accepting;
     private int _abandoned;
 
+    // Tests step their launches on pool threads and hold them while they do; the server's work and the transfers it
+    // answers must not wait half a second for the pool to grow, or a step-counted time-out ends them first.
+    static LoopbackServer()
+    {
+        const int SpareThreads = 64;
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, SpareThreads), ports);
+    }
+
     public LoopbackServer(Func<Request, Reply> answer)
     {
         _answer = answer;
