@@ -11,34 +11,39 @@ public sealed class Ledger
 {
     public const string FileName = "purchases.json";
 
-    private readonly Entries _entries = ServiceFiles.Read<Entries>(FileName) ?? new Entries();
+    // A file edited by hand may hold no list at all.
+    private readonly List<Transaction> _transactions = ServiceFiles.Read<Entries>(FileName)?.Transactions ?? [];
 
-    public IReadOnlyList<Transaction> Transactions => _entries.Transactions;
+    public IReadOnlyList<Transaction> Transactions => _transactions;
 
     public Transaction? Find(string transactionId) =>
-        _entries.Transactions.Find(transaction => transaction.TransactionId == transactionId);
+        _transactions.Find(transaction => transaction.TransactionId == transactionId);
 
     /// <summary>The newest transaction of the product, or null.</summary>
     public Transaction? Latest(string productId) =>
-        _entries.Transactions.FindLast(transaction => transaction.ProductId == productId);
+        _transactions.FindLast(transaction => transaction.ProductId == productId);
 
     public void Add(Transaction transaction)
     {
-        _entries.Transactions.Add(transaction);
+        _transactions.Add(transaction);
         Save();
     }
 
     public void Replace(Transaction old, Transaction changed)
     {
-        _entries.Transactions[_entries.Transactions.IndexOf(old)] = changed;
+        _transactions[_transactions.IndexOf(old)] = changed;
         Save();
     }
 
-    private void Save() => SafeFile.TryWrite(ServiceFiles.PathOf(FileName), GeneralJson.Write(_entries));
+    private void Save() =>
+        SafeFile.TryWrite(
+            ServiceFiles.PathOf(FileName),
+            GeneralJson.Write(new Entries { Transactions = _transactions })
+        );
 
     private sealed record Entries
     {
-        public List<Transaction> Transactions { get; init; } = [];
+        public List<Transaction>? Transactions { get; init; } = [];
     }
 }
 

@@ -100,6 +100,23 @@ public sealed class PurchasingStandInTests
         Assert.False(store.Products.Single(product => product.Definition.Id == Weekly).HasReceipt);
     }
 
+    [Theory]
+    [InlineData("{\"transactions\":null}")]
+    [InlineData("{\"transactions\":[")]
+    public void ADamagedLedgerRestoresNothingAndTakesNewPurchases(string ledger)
+    {
+        using var game = new TestLaunch();
+        var folder = Directory.CreateDirectory(Path.Combine(game.Folder, Dolcetta.Services.ServiceFiles.Folder));
+        File.WriteAllText(Path.Combine(folder.FullName, Ledger.FileName), ledger);
+        var (store, _) = Start(game);
+        IReadOnlyList<Product>? restored = null;
+
+        store.RestorePurchases((_, products) => restored = products);
+        game.Step(2);
+        Assert.Empty(restored!);
+        Assert.True(Buy(game, store, NoAds).IsSucceeded);
+    }
+
     [Fact]
     public void OnlyAReceiptThatTheLedgerWroteIsValid()
     {
