@@ -369,7 +369,7 @@ public abstract class BaseAdvertisingManager : ServicesInitializer
     }
 
     /// <summary>Offline checks are reported at most once a minute, whatever their format and placement.</summary>
-    private void TrySendVideoAdsAvailableNoInternet(AdModule module, string placement)
+    protected void TrySendVideoAdsAvailableNoInternet(AdModule module, string placement)
     {
         var now = Time.LocalNow;
         if ((now - _sentTime).TotalSeconds <= VIDEO_ADS_AVAILABLE_INTERVAL_SEC)

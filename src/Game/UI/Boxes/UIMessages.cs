@@ -1,3 +1,4 @@
+using Dolcetta.Ads.Game.Warning;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.UI.Boxes;
@@ -57,6 +58,15 @@ public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverla
         box.Init(description);
         if (closeCallback != null)
             box.AddOnCloseDelegate(closeCallback);
+        return box;
+    }
+
+    /// <summary>Warns that the interstitial after idling comes next.</summary>
+    /// <param name="onClose">Runs when the player goes on to the ad.</param>
+    public WindowWarningInterstitial ShowWarningInterstitial(string placement, Action<bool> onClose)
+    {
+        var box = Show<WindowWarningInterstitial>(isPopup: true);
+        box.Init(placement, onClose);
         return box;
     }
 

@@ -12,6 +12,9 @@ public sealed class UIOverlay(UIConfig uiConfig, UIOverlay.UIOverlayBackgroundFa
     /// <summary>The top request, if any is open.</summary>
     public OverlayInstance? CurrentActiveOverlay => _overlays.Count == 0 ? null : _overlays[^1];
 
+    /// <summary>The background is up, taking touches, also while it fades away after the last request.</summary>
+    public bool IsShowing => _activeBackground is { IsDestroyed: false };
+
     public OverlayInstance Set(object owner, Action<OverlayInstance>? onReached = null) =>
         Set(owner, uiConfig.OverlayColor, immediately: false, onReached);
 

@@ -1,0 +1,202 @@
+using Dolcetta.Ads.Availability;
+using Dolcetta.Ads.Game.Warning;
+using Dolcetta.Ads.Managers;
+using Dolcetta.Analytics.Aggregator;
+using Dolcetta.Analytics.Game;
+using Dolcetta.Analytics.Reporting;
+using Dolcetta.Core.Networking;
+using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Overlay;
+
+namespace Dolcetta.Ads.Game;
+
+/// <summary>
+/// The game's ad manager: the ad module with a warning before the interstitial after idling, a return to the game
+/// that only restarts the pause between interstitials, and the game's video-ad events.
+/// </summary>
+public sealed class AdvertisingManagerDolcetta : AdvertisingManager
+{
+    public const int AnalyticsParametersCount = 4;
+
+    private const string WarningPlacement = "inactivity";
+    private const string AvailableEvent = "video_ads_available";
+    private const string StartedEvent = "video_ads_started";
+    private const string WatchEvent = "video_ads_watch";
+    private const string NotAvailable = "not_available";
+    private const string InterstitialType = "interstitial";
+
+    private readonly UIMessages _uiMessages;
+    private readonly UIOverlay _uiOverlay;
+    private readonly AnalyticsAggregator _analytics;
+    private readonly NetworkReachabilityHandler _networkReachabilityHandler;
+    private readonly InactivityTimer _inactivityTimer;
+    private readonly Lazy<IAnalyticsGlobalParameters> _analyticsGlobalParameters;
+    private WindowWarningInterstitial? _warningInterstitial;
+
+    public AdvertisingManagerDolcetta(
+        UIMessages uiMessages,
+        UIOverlay uiOverlay,
+        AnalyticsAggregator analytics,
+        NetworkReachabilityHandler networkReachabilityHandler,
+        InactivityTimer inactivityTimer,
+        ApplicationEvents applicationEvents,
+        Lazy<IAnalyticsGlobalParameters> analyticsGlobalParameters
+    )
+        : base(inactivityTimer, applicationEvents, networkReachabilityHandler)
+    {
+        (_uiMessages, _uiOverlay, _analytics, _networkReachabilityHandler, _inactivityTimer) = (
+            uiMessages,
+            uiOverlay,
+            analytics,
+            networkReachabilityHandler,
+            inactivityTimer
+        );
+        _analyticsGlobalParameters = analyticsGlobalParameters;
+    }
+
+    private bool IsWarningOpen => _warningInterstitial is { IsDestroyed: false };
+
+    // A subscriber or an owner of the no-ads item sees no interstitial.
+    private bool CheckActiveNoAdsAndSubscription() =>
+        AdvertisingNecessaryInfo.IsSubscriptionActive || AdvertisingNecessaryInfo.IsNoAdsActive;
+
+    /// <summary>Sends one of the game's video-ad events, with the global parameters first.</summary>
+    public void SendAnalytics(
+        string eventName,
+        string placement,
+        string result,
+        string adType,
+        IReadOnlyDictionary<string, object>? extra = null
+    )
+    {
+        var parameters = _analyticsGlobalParameters.Value.GetGlobalParameters(
+            (extra?.Count ?? 0) + AnalyticsParametersCount
+        );
+        parameters["placement"] = placement;
+        parameters["result"] = result;
+        parameters["ad_type"] = adType;
+        parameters["connection"] = _networkReachabilityHandler.IsReachable ? 1 : 0;
+        foreach (var (key, value) in extra ?? new Dictionary<string, object>())
+            parameters.TryAdd(key, value);
+        _analytics.SendEvent(eventName, parameters, sendBuffer: true, AnalyticsServiceType.Default);
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        CommonEvents.AvailabilityCheck += OnAvailabilityCheck;
+    }
+
+    protected override void Controller_OnAdStarted(
+        AdModule module,
+        AdActionResultType result,
+        int delay,
+        string error,
+        string adIdentifier,
+        string placement,
+        IReadOnlyDictionary<string, object>? info
+    )
+    {
+        base.Controller_OnAdStarted(module, result, delay, error, adIdentifier, placement, info);
+        if (module != AdModule.Banner)
+            SendAnalytics(StartedEvent, placement, "start", GetTypeFromModule(module), info);
+    }
+
+    protected override void Controller_OnAdHide(
+        AdModule module,
+        AdActionResultType result,
+        string error,
+        string adIdentifier,
+        string placement,
+        string endText,
+        IReadOnlyDictionary<string, object>? info
+    )
+    {
+        base.Controller_OnAdHide(module, result, error, adIdentifier, placement, endText, null);
+        if (module != AdModule.Banner)
+            SendAnalytics(WatchEvent, placement, endText, GetTypeFromModule(module), info);
+    }
+
+    protected override void OnApplicationFocusChanged(bool isFocused)
+    {
+        CustomDebug.LogFormat("IsFocused: {0}", isFocused);
+        if (
+            CheckActiveNoAdsAndSubscription()
+            || !IsAdModuleByPlacementAvailable(AdModule.Interstitial, AdPlacementType.Background)
+        )
+            return;
+
+        if (_networkReachabilityHandler.IsNotReachable)
+            TrySendVideoAdsAvailableNoInternet(AdModule.Interstitial, AdPlacementType.Background);
+        else if (IsVideoAvailable(AdModule.Interstitial))
+        {
+            // Coming back shows nothing: it only restarts the pause before the next interstitial.
+            if (!IsWarningOpen && isFocused)
+                LastInterstitialShowDateTime = Time.LocalNow;
+        }
+        else if (!_inactivityTimer.InterstitialBackgroundTimerAvailable)
+        {
+            SendAnalytics(AvailableEvent, AdPlacementType.Background, NotAvailable, InterstitialType);
+            _inactivityTimer.InterstitialBackgroundTimerAvailable = true;
+        }
+    }
+
+    protected override void ActivityUpdater_OnUpdateInactivityTimer()
+    {
+        if (
+            CheckActiveNoAdsAndSubscription()
+            || !IsAdModuleByPlacementAvailable(AdModule.Interstitial, InactivityPlacementName)
+        )
+            return;
+
+        if (_networkReachabilityHandler.IsNotReachable)
+        {
+            TrySendVideoAdsAvailableNoInternet(AdModule.Interstitial, InactivityPlacementName);
+            return;
+        }
+        if (!IsVideoAvailable(AdModule.Interstitial))
+        {
+            SendAnalytics(AvailableEvent, InactivityPlacementName, NotAvailable, InterstitialType);
+            _inactivityTimer.ResetInactivityTimer();
+            return;
+        }
+
+        // The overlay runs in game time and takes every touch, so a window under it could never be closed.
+        if (IsWarningOpen || _uiOverlay.IsShowing)
+            return;
+
+        ForceShowInactivityInterstitial = true;
+        _warningInterstitial = _uiMessages.ShowWarningInterstitial(WarningPlacement, OnWarningClosed);
+    }
+
+    private void OnWarningClosed(bool _) =>
+        Scheduler.Instance.CallMethodWithDelay(
+            this,
+            () =>
+                TryShowAdByModule(
+                    AdModule.Interstitial,
+                    InactivityPlacementName,
+                    _ =>
+                    {
+                        ForceShowInactivityInterstitial = false;
+                        _inactivityTimer.ResetInactivityTimer();
+                        _warningInterstitial = null;
+                    }
+                ),
+            0
+        );
+
+    private void OnAvailabilityCheck(AdModule module, string placement, bool isAvailable)
+    {
+        if (module != AdModule.Banner)
+            SendAnalytics(AvailableEvent, placement, isAvailable ? "success" : NotAvailable, GetTypeFromModule(module));
+    }
+
+    private static string GetTypeFromModule(AdModule module) =>
+        module switch
+        {
+            AdModule.Banner => "banner",
+            AdModule.Interstitial => InterstitialType,
+            _ => "rewarded",
+        };
+}

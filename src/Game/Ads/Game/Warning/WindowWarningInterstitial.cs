@@ -1,0 +1,54 @@
+using Dolcetta.Analytics.Game;
+using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Services;
+
+namespace Dolcetta.Ads.Game.Warning;
+
+/// <summary>Tells an idle player that a short ad comes next, with game time stopped until they go on.</summary>
+public sealed class WindowWarningInterstitial : UIMessageBox
+{
+    private const string PopupId = "interstitial_warning";
+
+    [Authored]
+    public Button showAdsButton = null!;
+
+    private IAdvertisingManager _advertisingManager = null!;
+    private GameAnalytics _gameAnalytics = null!;
+    private Action<bool>? _onClose;
+    private string _placement = "";
+
+    public void Construct(IAdvertisingManager advertisingManager, GameAnalytics gameAnalytics) =>
+        (_advertisingManager, _gameAnalytics) = (advertisingManager, gameAnalytics);
+
+    /// <param name="onClose">Runs once, when the player goes on to the ad.</param>
+    public void Init(string placement, Action<bool>? onClose)
+    {
+        (_placement, _onClose) = (placement, onClose);
+        TimeScale.Pause(this);
+        _gameAnalytics.SendPopup(PopupId, placement, "show");
+        _advertisingManager.CanShowInactivityInterstitial = false;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        showAdsButton.Clicked += OnShowAdsClick;
+    }
+
+    // However the window goes, game time must not stay stopped.
+    protected override void OnDestroyed()
+    {
+        TimeScale.Unpause(this);
+        base.OnDestroyed();
+    }
+
+    private void OnShowAdsClick()
+    {
+        TimeScale.Unpause(this);
+        Close();
+        _onClose?.Invoke(true);
+        _onClose = null;
+        _advertisingManager.CanShowInactivityInterstitial = true;
+        _gameAnalytics.SendPopup(PopupId, _placement, "click_show_ads");
+    }
+}
