@@ -55,6 +55,7 @@ public static class DolcettaGame
         Container.InstallProject(
             new DolcettaInstaller(),
             new AnalyticsInstaller(),
+            new AdvertisingInstaller(),
             new RemoteConfigsInstaller(),
             new SchedulerInstaller(),
             new AudioInstaller(),
