@@ -2,8 +2,12 @@ using Dolcetta.Ads;
 using Dolcetta.Ads.Managers;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Core.Sound;
+using Dolcetta.Engine.Json;
+using Dolcetta.Engine.Storage;
 using Dolcetta.Flow.Player;
+using Dolcetta.Services;
 using Dolcetta.Services.Ads;
+using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Services.Testers;
 using static Dolcetta.Ads.AdActionResultType;
 
@@ -127,6 +131,40 @@ public sealed class MediationAdsTests
 
         Assert.Equal(shown, ads.IsBannerShowing);
         Assert.Equal(shown, ads.IsAdModuleByPlacementAvailable(AdModule.Interstitial, "BeforeResult"));
+    }
+
+    [Theory]
+    [InlineData("{}", "dolcetta-interstitial", "dolcetta-rewarded")]
+    [InlineData("""{"android":{"useInterstitialsBiddingFloor":true}}""", "dolcetta-interstitial", "dolcetta-rewarded")]
+    [InlineData(
+        """{"android":{"useInterstitialsBiddingFloor":true,"interstitialAdUnits":[],"useRewardedBiddingFloor":true,"rewardedAdUnits":[]}}""",
+        "dolcetta-interstitial",
+        "dolcetta-rewarded"
+    )]
+    [InlineData(
+        """{"android":{"useInterstitialsBiddingFloor":true,"interstitialAdUnits":["i1","i2"],"useRewardedBiddingFloor":true,"rewardedAdUnits":["r1"]}}""",
+        "i1",
+        "r1"
+    )]
+    public void AMissingOrShortWaterfallStillLoadsBothFormats(string waterfalls, string interstitial, string rewarded)
+    {
+        using var game = Driver.Launch(
+            new Setup
+            {
+                Given = game =>
+                    SafeFile.TryWrite(
+                        Path.Combine(game.Folder, ServiceFiles.Folder, LocalRemoteConfig.FileName),
+                        GeneralJson.Write(new Dictionary<string, string> { ["BiddingFloorConfig"] = waterfalls })
+                    ),
+            }
+        );
+        var (ads, _) = Start(game);
+
+        game.WaitUntil(() =>
+            ads.IsVideoAvailable(AdModule.Interstitial) && ads.IsVideoAvailable(AdModule.RewardedVideo)
+        );
+        Assert.True(game.Log.Contains($"[MaxInterstitialModuleImplementor - StartLoad] {interstitial}"));
+        Assert.True(game.Log.Contains($"[MaxRewardedAdModuleImplementor - StartLoad] {rewarded}"));
     }
 
     private static (AdvertisingManager, SoundManager) Start(Driver game)

@@ -167,6 +167,15 @@ public sealed class AdvertisingManagerDolcetta : AdvertisingManager
 
         ForceShowInactivityInterstitial = true;
         _warningInterstitial = _uiMessages.ShowWarningInterstitial(WarningPlacement, OnWarningClosed);
+        _warningInterstitial.Dismissed += OnWarningDismissed;
+    }
+
+    // Without the player's answer no ad follows, and the idle time starts again rather than reopening the window.
+    private void OnWarningDismissed()
+    {
+        ForceShowInactivityInterstitial = false;
+        _inactivityTimer.ResetInactivityTimer();
+        _warningInterstitial = null;
     }
 
     private void OnWarningClosed(bool _) =>

@@ -16,6 +16,10 @@ public sealed class WindowWarningInterstitial : UIMessageBox
     private GameAnalytics _gameAnalytics = null!;
     private Action<bool>? _onClose;
     private string _placement = "";
+    private bool _isAnswered;
+
+    /// <summary>The window went without the player pressing its button, as when every box is closed at once.</summary>
+    public event Action? Dismissed;
 
     public void Construct(IAdvertisingManager advertisingManager, GameAnalytics gameAnalytics) =>
         (_advertisingManager, _gameAnalytics) = (advertisingManager, gameAnalytics);
@@ -40,10 +44,16 @@ public sealed class WindowWarningInterstitial : UIMessageBox
     {
         TimeScale.Unpause(this);
         base.OnDestroyed();
+        if (!_isAnswered)
+        {
+            _advertisingManager.CanShowInactivityInterstitial = true;
+            Dismissed?.Invoke();
+        }
     }
 
     private void OnShowAdsClick()
     {
+        _isAnswered = true;
         TimeScale.Unpause(this);
         Close();
         _onClose?.Invoke(true);
