@@ -1,4 +1,5 @@
 using Dolcetta.Ads;
+using Dolcetta.Ads.Development;
 using Dolcetta.Ads.Game;
 using Dolcetta.Ads.Managers;
 using Dolcetta.Ads.Mediation;
@@ -27,7 +28,12 @@ public sealed class AdvertisingInstaller : IInstaller
             .Single();
         bindings
             .Bind<IAdvertisingService[]>()
-            .FromMethod(container => [container.New<MaxAdvertisingServiceImplementor>()])
+            .FromMethod(container =>
+                [
+                    container.New<MaxAdvertisingServiceImplementor>(),
+                    new EditorAdvertisingServiceImplementor(AdvertisingEditorSettings.Instance),
+                ]
+            )
             .Single();
         bindings
             .Bind<InactivityTimer>()
