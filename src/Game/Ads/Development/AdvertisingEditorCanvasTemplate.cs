@@ -11,7 +11,7 @@ public static class AdvertisingEditorCanvasTemplate
                 Kit.Title(out var format).At(0, 300).Size(900, 140),
                 Kit.Label(out var placement).At(0, 120).Size(900, 100),
                 Kit.Title(out var timer).At(0, -100).Size(400, 140),
-                Kit.CloseButton(out var close).Named("Close").Anchored(Anchor.TopRight, -90, -90)
+                Kit.CloseButton(out var close).Named("Close").Anchored(Anchor.Bottom, 0, 360)
             );
         var banner = Ui.Fill("Banner", Palette.Cream)
             .Containing(Kit.Caption(out var bannerText).Colored(Palette.Ink).Stretch());
