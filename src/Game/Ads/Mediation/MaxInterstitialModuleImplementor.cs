@@ -7,24 +7,22 @@ namespace Dolcetta.Ads.Mediation;
 /// <summary>The mediation service's interstitials, from a waterfall of ad units. A closed interstitial is a skip.</summary>
 public sealed class MaxInterstitialModuleImplementor : InterstitialModuleImplementor
 {
-    private const string Tag = nameof(MaxInterstitialModuleImplementor);
+    private static readonly MaxWaterfall.Texts Texts = new(
+        nameof(MaxInterstitialModuleImplementor),
+        "InterstitialLoaded",
+        "[MaxInterstitialModuleImplementor - LoadFailed] {0}: {1}",
+        "---> Inter1 revenue paid {0}"
+    );
 
     private readonly MaxWaterfall _waterfall;
-    private IReadOnlyDictionary<string, object> _adDataDictionary = new Dictionary<string, object>();
     private bool _clicked;
 
     public MaxInterstitialModuleImplementor(IAdvertisingService advertisingService)
         : base(advertisingService)
     {
-        _waterfall = new MaxWaterfall(Tag, Sdk.LoadInterstitial, Invoke_OnAdRequested);
-        var callbacks = Sdk.Interstitial;
-        callbacks.Loaded += OnLoaded;
-        callbacks.LoadFailed += OnLoadFailed;
-        callbacks.Displayed += (id, _) => Invoke_OnAdShow(AdActionResultType.Success, _waterfall.ShowDelay, "", id);
-        callbacks.Clicked += OnClicked;
-        callbacks.Hidden += OnHidden;
-        callbacks.DisplayFailed += OnDisplayFailed;
-        callbacks.RevenuePaid += OnRevenuePaid;
+        _waterfall = new MaxWaterfall(this, Sdk.Interstitial, Sdk.LoadInterstitial, Texts);
+        Sdk.Interstitial.Clicked += OnClicked;
+        Sdk.Interstitial.Hidden += OnHidden;
     }
 
     public override bool IsInterstitialAvailable => _waterfall.IsLoaded;
@@ -43,28 +41,7 @@ public sealed class MaxInterstitialModuleImplementor : InterstitialModuleImpleme
     public override void ShowInterstitial(string placementName)
     {
         _clicked = false;
-        if (_waterfall.FirstLoaded is not { } unit)
-            return;
-        Log.Info($"[{Tag} - ShowInterstitial] {unit.ID}");
-        Sdk.ShowInterstitial(unit.ID, placementName);
-        Invoke_OnAdStarted(AdActionResultType.Success, _waterfall.ShowDelay, "", placementName, _adDataDictionary);
-    }
-
-    private void OnLoaded(string id, AdInfo ad)
-    {
-        Log.Info($"[{Tag} - InterstitialLoaded] {id}");
-        _waterfall.OnLoaded(id);
-        _adDataDictionary = MaxWaterfall.InfoRecord(ad);
-        EventDataContainer.Data = _adDataDictionary;
-        Invoke_OnAdRespond(_waterfall.ResponseDelay, AdActionResultType.Success, "", id);
-    }
-
-    private void OnLoadFailed(string id, AdErrorInfo error)
-    {
-        Log.Info($"[{Tag} - LoadFailed] {id}: {error.Message}");
-        _waterfall.OnAnswered();
-        Invoke_OnAdRespond(_waterfall.ResponseDelay, AdActionResultType.Error, MaxUtils.Describe(error), id);
-        _waterfall.OnLoadFailed(id);
+        _waterfall.Show(placementName, id => Sdk.ShowInterstitial(id, placementName), "ShowInterstitial");
     }
 
     private void OnClicked(string id, AdInfo ad)
@@ -78,17 +55,5 @@ public sealed class MaxInterstitialModuleImplementor : InterstitialModuleImpleme
         _waterfall.StartLoad();
         var endText = _clicked ? "clicked" : "watched";
         Invoke_OnAdHide(AdActionResultType.Skip, "", id, ad.Placement, endText, MaxWaterfall.InfoRecord(ad));
-    }
-
-    private void OnDisplayFailed(string id, AdErrorInfo error, AdInfo ad)
-    {
-        _waterfall.StartLoad();
-        Invoke_OnAdShow(AdActionResultType.Error, _waterfall.ShowDelay, MaxUtils.Describe(error), id);
-    }
-
-    private void OnRevenuePaid(string id, AdInfo ad)
-    {
-        Log.Info($"---> Inter1 revenue paid {ad.Revenue}");
-        Invoke_OnImpressionDataReceive(MaxUtils.GetRevenueInfo(AdModule, ad), ad.NetworkName, id, (float)ad.Revenue);
     }
 }

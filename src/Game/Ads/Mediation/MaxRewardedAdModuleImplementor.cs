@@ -10,26 +10,28 @@ namespace Dolcetta.Ads.Mediation;
 /// </summary>
 public sealed class MaxRewardedAdModuleImplementor : RewardedVideoModuleImplementor
 {
-    private const string Tag = nameof(MaxRewardedAdModuleImplementor);
+    private static readonly MaxWaterfall.Texts Texts = new(
+        nameof(MaxRewardedAdModuleImplementor),
+        "AdLoaded",
+        "[MaxRewardedAdModuleImplementor - AdLoadFailed] {0} {1}",
+        "---> Rewarded1 revenue {0}"
+    );
 
     private readonly MaxWaterfall _waterfall;
-    private IReadOnlyDictionary<string, object> _adDataDictionary = new Dictionary<string, object>();
     private bool _clicked;
     private bool _isWatched;
 
     public MaxRewardedAdModuleImplementor(IAdvertisingService advertisingService)
         : base(advertisingService)
     {
-        _waterfall = new MaxWaterfall(Tag, Sdk.LoadRewardedAd, Invoke_OnAdRequested);
-        var callbacks = Sdk.Rewarded;
-        callbacks.Loaded += OnLoaded;
-        callbacks.LoadFailed += OnLoadFailed;
-        callbacks.Displayed += (id, _) => Invoke_OnAdShow(AdActionResultType.Success, _waterfall.ShowDelay, "", id);
-        callbacks.Clicked += OnClicked;
-        callbacks.RevenuePaid += OnRevenuePaid;
-        callbacks.Hidden += OnHidden;
-        callbacks.DisplayFailed += OnDisplayFailed;
-        callbacks.RewardReceived += OnRewardReceived;
+        _waterfall = new MaxWaterfall(this, Sdk.Rewarded, Sdk.LoadRewardedAd, Texts);
+        Sdk.Rewarded.Clicked += (id, _) =>
+        {
+            Invoke_OnAdClick(id);
+            _clicked = true;
+        };
+        Sdk.Rewarded.Hidden += OnHidden;
+        Sdk.Rewarded.RewardReceived += OnRewardReceived;
     }
 
     public override bool IsVideoAvailable => _waterfall.IsLoaded;
@@ -47,35 +49,8 @@ public sealed class MaxRewardedAdModuleImplementor : RewardedVideoModuleImplemen
 
     public override void ShowVideo(string placementName)
     {
-        if (_waterfall.FirstLoaded is not { } unit)
-            return;
-        Log.Info($"[{Tag} - ShowVideo] {unit.ID}");
         (_isWatched, _clicked) = (false, false);
-        Sdk.ShowRewardedAd(unit.ID, placementName);
-        Invoke_OnAdStarted(AdActionResultType.Success, _waterfall.ShowDelay, "", placementName, _adDataDictionary);
-    }
-
-    private void OnLoaded(string id, AdInfo ad)
-    {
-        Log.Info($"[{Tag} - AdLoaded] {id}");
-        _waterfall.OnLoaded(id);
-        _adDataDictionary = MaxWaterfall.InfoRecord(ad);
-        EventDataContainer.Data = _adDataDictionary;
-        Invoke_OnAdRespond(_waterfall.ResponseDelay, AdActionResultType.Success, "", id);
-    }
-
-    private void OnLoadFailed(string id, AdErrorInfo error)
-    {
-        Log.Info($"[{Tag} - AdLoadFailed] {id} {error.Message}");
-        _waterfall.OnAnswered();
-        Invoke_OnAdRespond(_waterfall.ResponseDelay, AdActionResultType.Error, MaxUtils.Describe(error), id);
-        _waterfall.OnLoadFailed(id);
-    }
-
-    private void OnClicked(string id, AdInfo ad)
-    {
-        Invoke_OnAdClick(id);
-        _clicked = true;
+        _waterfall.Show(placementName, id => Sdk.ShowRewardedAd(id, placementName), "ShowVideo");
     }
 
     // The reward has already ended a watched ad.
@@ -91,17 +66,5 @@ public sealed class MaxRewardedAdModuleImplementor : RewardedVideoModuleImplemen
         _isWatched = true;
         var endText = _clicked ? "clicked" : "watched";
         Invoke_OnAdHide(AdActionResultType.Success, "", id, ad.Placement, endText, MaxWaterfall.InfoRecord(ad));
-    }
-
-    private void OnDisplayFailed(string id, AdErrorInfo error, AdInfo ad)
-    {
-        _waterfall.StartLoad();
-        Invoke_OnAdShow(AdActionResultType.Error, _waterfall.ShowDelay, MaxUtils.Describe(error), id);
-    }
-
-    private void OnRevenuePaid(string id, AdInfo ad)
-    {
-        Log.Info($"---> Rewarded1 revenue {ad.Revenue}");
-        Invoke_OnImpressionDataReceive(MaxUtils.GetRevenueInfo(AdModule, ad), ad.NetworkName, id, (float)ad.Revenue);
     }
 }

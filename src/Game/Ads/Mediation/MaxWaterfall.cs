@@ -1,28 +1,46 @@
+using System.Globalization;
+using Dolcetta.Ads.Implementors;
 using Dolcetta.Services.Ads;
 
 namespace Dolcetta.Ads.Mediation;
 
 /// <summary>
-/// The ad units of one full-screen format, tried first to last. After the last one fails the whole list is tried
-/// again, 2, 4, 8 ... up to 64 seconds of game time later.
+/// The ad units of one full-screen format, tried first to last, and the answers they share: loads, displays and
+/// revenue. After the last unit fails the whole list is tried again, 2, 4, 8 ... up to 64 seconds of game time later.
 /// </summary>
-internal sealed class MaxWaterfall(string tag, Action<string> load, Action<string> requested)
+internal sealed class MaxWaterfall
 {
     private const int MaxBackOffPower = 6;
 
+    private readonly EventAdsImplementor _owner;
+    private readonly Action<string> _load;
+    private readonly Texts _texts;
     private List<AdUnit> _adUnits = [];
     private int _retryAttempt;
     private DateTime _requestDate = Time.LocalNow;
     private DateTime _responseDate = Time.LocalNow;
     private SchedulerTask? _retry;
 
-    public int ResponseDelay => MaxUtils.MillisecondsSince(_requestDate);
+    public MaxWaterfall(EventAdsImplementor owner, AdCallbacks callbacks, Action<string> load, Texts texts)
+    {
+        (_owner, _load, _texts) = (owner, load, texts);
+        callbacks.Loaded += OnLoaded;
+        callbacks.LoadFailed += OnLoadFailed;
+        callbacks.Displayed += (id, _) => owner.Invoke_OnAdShow(AdActionResultType.Success, ShowDelay, "", id);
+        callbacks.DisplayFailed += OnDisplayFailed;
+        callbacks.RevenuePaid += OnRevenuePaid;
+    }
 
     public int ShowDelay => MaxUtils.MillisecondsSince(_responseDate);
 
     public bool IsLoaded => FirstLoaded != null;
 
     public AdUnit? FirstLoaded => _adUnits.Find(unit => unit.IsLoaded);
+
+    /// <summary>The record of the last loaded ad.</summary>
+    public IReadOnlyDictionary<string, object> AdData { get; private set; } = new Dictionary<string, object>();
+
+    private int ResponseDelay => MaxUtils.MillisecondsSince(_requestDate);
 
     /// <summary>The remote waterfall when it is in force, else the single unit.</summary>
     public void Initialize(bool useWaterfall, IReadOnlyList<string> waterfall, string singleId)
@@ -38,32 +56,56 @@ internal sealed class MaxWaterfall(string tag, Action<string> load, Action<strin
             unit.IsLoaded = false;
         _requestDate = Time.LocalNow;
         var first = _adUnits[0].ID;
-        load(first);
-        Log.Info($"[{tag} - StartLoad] {first}");
-        requested(first);
+        _load(first);
+        Log.Info($"[{_texts.Tag} - StartLoad] {first}");
+        _owner.Invoke_OnAdRequested(first);
     }
 
-    public void OnLoaded(string adUnitId)
+    /// <summary>Shows the first loaded unit, if any, and says whether it did.</summary>
+    public bool Show(string placementName, Action<string> show, string showLog)
     {
-        if (_adUnits.Find(unit => unit.ID == adUnitId) is { } unit)
+        if (FirstLoaded is not { } unit)
+            return false;
+        Log.Info($"[{_texts.Tag} - {showLog}] {unit.ID}");
+        show(unit.ID);
+        _owner.Invoke_OnAdStarted(AdActionResultType.Success, ShowDelay, "", placementName, AdData);
+        return true;
+    }
+
+    public static Dictionary<string, object> InfoRecord(AdInfo ad) =>
+        new()
+        {
+            ["network"] = ad.NetworkName,
+            ["creo_id"] = ad.CreativeIdentifier,
+            ["revenue"] = ad.Revenue,
+        };
+
+    private void OnLoaded(string id, AdInfo ad)
+    {
+        Log.Info($"[{_texts.Tag} - {_texts.Loaded}] {id}");
+        if (_adUnits.Find(unit => unit.ID == id) is { } unit)
             unit.IsLoaded = true;
         _responseDate = Time.LocalNow;
         _retryAttempt = 0;
+        AdData = EventDataContainer.Data = InfoRecord(ad);
+        _owner.Invoke_OnAdRespond(ResponseDelay, AdActionResultType.Success, "", id);
     }
 
-    public void OnAnswered() => _responseDate = Time.LocalNow;
-
-    /// <summary>Moves on to the next unit, or after the last one waits and starts again.</summary>
-    public void OnLoadFailed(string adUnitId)
+    // Moves on to the next unit, or after the last one waits and starts again.
+    private void OnLoadFailed(string id, AdErrorInfo error)
     {
-        var index = _adUnits.FindIndex(unit => unit.ID == adUnitId);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, _texts.LoadFailed, id, error.Message));
+        _responseDate = Time.LocalNow;
+        _owner.Invoke_OnAdRespond(ResponseDelay, AdActionResultType.Error, MaxUtils.Describe(error), id);
+
+        var index = _adUnits.FindIndex(unit => unit.ID == id);
         if (index < 0)
             return;
         if (index + 1 < _adUnits.Count)
         {
             var next = _adUnits[index + 1].ID;
-            load(next);
-            requested(next);
+            _load(next);
+            _owner.Invoke_OnAdRequested(next);
             return;
         }
 
@@ -75,11 +117,23 @@ internal sealed class MaxWaterfall(string tag, Action<string> load, Action<strin
         _retry = Scheduler.Instance.CallMethodWithDelay(this, StartLoad, delay);
     }
 
-    public static Dictionary<string, object> InfoRecord(AdInfo ad) =>
-        new()
-        {
-            ["network"] = ad.NetworkName,
-            ["creo_id"] = ad.CreativeIdentifier,
-            ["revenue"] = ad.Revenue,
-        };
+    private void OnDisplayFailed(string id, AdErrorInfo error, AdInfo ad)
+    {
+        StartLoad();
+        _owner.Invoke_OnAdShow(AdActionResultType.Error, ShowDelay, MaxUtils.Describe(error), id);
+    }
+
+    private void OnRevenuePaid(string id, AdInfo ad)
+    {
+        Log.Info(string.Format(CultureInfo.InvariantCulture, _texts.Revenue, ad.Revenue));
+        _owner.Invoke_OnImpressionDataReceive(
+            MaxUtils.GetRevenueInfo(_owner.AdModule, ad),
+            ad.NetworkName,
+            id,
+            (float)ad.Revenue
+        );
+    }
+
+    /// <summary>The log lines of one format.</summary>
+    public sealed record Texts(string Tag, string Loaded, string LoadFailed, string Revenue);
 }
