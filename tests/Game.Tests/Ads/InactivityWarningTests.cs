@@ -34,6 +34,24 @@ public sealed class InactivityWarningTests
     }
 
     [Fact]
+    public void ThePlayerWhoAsksForNoAdsIsOfferedTheSubscriptionAndGetsTheAdWhenTheyDecline()
+    {
+        using var game = Idle();
+        game.WaitFor($"{Window}/ShowAds", seconds: IdleSeconds + 5);
+
+        game.Click($"{Window}/NoAds");
+        game.WaitFor("SubscriptionPopup/Close");
+        Assert.Equal(1, Time.Scale);
+        game.Click("SubscriptionPopup/Close");
+        game.WaitFor("AdCard/Learn");
+        game.Play(LocalAdMediation.InterstitialSeconds + 0.2f);
+        game.Click("AdCard/Close");
+        game.Play(1);
+
+        Assert.False(game.Resolve<AdvertisingManager>().ForceShowInactivityInterstitial);
+    }
+
+    [Fact]
     public void AWarningThatGoesWithoutAButtonLeavesTimeRunning()
     {
         using var game = Idle();

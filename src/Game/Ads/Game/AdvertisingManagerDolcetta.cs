@@ -5,6 +5,8 @@ using Dolcetta.Analytics.Aggregator;
 using Dolcetta.Analytics.Game;
 using Dolcetta.Analytics.Reporting;
 using Dolcetta.Core.Networking;
+using Dolcetta.DevTools.Cheats;
+using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
 
@@ -26,6 +28,8 @@ public sealed class AdvertisingManagerDolcetta : AdvertisingManager
     private const string InterstitialType = "interstitial";
 
     private readonly UIMessages _uiMessages;
+    private readonly SubscriptionManager _subscriptionManager;
+    private readonly Lazy<DisableAdsCheat> _disableAdsCheat;
     private readonly UIOverlay _uiOverlay;
     private readonly AnalyticsAggregator _analytics;
     private readonly NetworkReachabilityHandler _networkReachabilityHandler;
@@ -36,7 +40,9 @@ public sealed class AdvertisingManagerDolcetta : AdvertisingManager
     public AdvertisingManagerDolcetta(
         UIMessages uiMessages,
         UIOverlay uiOverlay,
+        SubscriptionManager subscriptionManager,
         AnalyticsAggregator analytics,
+        Lazy<DisableAdsCheat> disableAdsCheat,
         NetworkReachabilityHandler networkReachabilityHandler,
         InactivityTimer inactivityTimer,
         ApplicationEvents applicationEvents,
@@ -51,14 +57,18 @@ public sealed class AdvertisingManagerDolcetta : AdvertisingManager
             networkReachabilityHandler,
             inactivityTimer
         );
-        _analyticsGlobalParameters = analyticsGlobalParameters;
+        (_subscriptionManager, _disableAdsCheat, _analyticsGlobalParameters) = (
+            subscriptionManager,
+            disableAdsCheat,
+            analyticsGlobalParameters
+        );
     }
 
     private bool IsWarningOpen => _warningInterstitial is { IsDestroyed: false };
 
     // A subscriber or an owner of the no-ads item sees no interstitial.
     private bool CheckActiveNoAdsAndSubscription() =>
-        AdvertisingNecessaryInfo.IsSubscriptionActive || AdvertisingNecessaryInfo.IsNoAdsActive;
+        _subscriptionManager.IsSubscriptionActive || AdvertisingNecessaryInfo.IsNoAdsActive;
 
     /// <summary>Sends one of the game's video-ad events, with the global parameters first.</summary>
     public void SendAnalytics(
@@ -79,6 +89,15 @@ public sealed class AdvertisingManagerDolcetta : AdvertisingManager
         foreach (var (key, value) in extra ?? new Dictionary<string, object>())
             parameters.TryAdd(key, value);
         _analytics.SendEvent(eventName, parameters, sendBuffer: true, AnalyticsServiceType.Default);
+    }
+
+    /// <summary>With the developers' cheat on, every request succeeds at once and shows nothing.</summary>
+    public override void TryShowAdByModule(AdModule module, string placement, Action<AdActionResultType>? callback)
+    {
+        if (_disableAdsCheat.Value.IsActive)
+            callback?.Invoke(AdActionResultType.Success);
+        else
+            base.TryShowAdByModule(module, placement, callback);
     }
 
     protected override void Init()

@@ -30,7 +30,8 @@ public static class WarningInterstitialTemplate
                 )
                 .At(0, 80)
                 .PoppingIn(),
-            Kit.VideoButton(out var showAds, "label_ad_break_go").Named("ShowAds").At(0, 80 - Height / 2 - 60)
+            Kit.VideoButton(out var showAds, "label_ad_break_go").Named("ShowAds").At(0, 80 - Height / 2 - 60),
+            Kit.SecondaryButton(out var noAds, "label_vip_no_ads").Named("NoAds").At(0, 80 - Height / 2 - 260)
         );
         return popup
             .Named(nameof(WindowWarningInterstitial))
@@ -39,6 +40,7 @@ public static class WarningInterstitialTemplate
                 {
                     OwnCamera = popup.RequireComponent<Camera>(),
                     IsPopup = true,
+                    noAdsButton = noAds,
                     showAdsButton = showAds,
                 }
             );

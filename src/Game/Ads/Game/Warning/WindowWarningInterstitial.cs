@@ -1,5 +1,6 @@
 using Dolcetta.Analytics.Game;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Popups;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Ads.Game.Warning;
@@ -8,12 +9,17 @@ namespace Dolcetta.Ads.Game.Warning;
 public sealed class WindowWarningInterstitial : UIMessageBox
 {
     private const string PopupId = "interstitial_warning";
+    private const string NoAdsPlacement = "warning_interstitial";
+
+    [Authored]
+    public Button noAdsButton = null!;
 
     [Authored]
     public Button showAdsButton = null!;
 
     private IAdvertisingManager _advertisingManager = null!;
     private GameAnalytics _gameAnalytics = null!;
+    private PopupManager _popupManager = null!;
     private Action<bool>? _onClose;
     private string _placement = "";
     private bool _isAnswered;
@@ -21,10 +27,13 @@ public sealed class WindowWarningInterstitial : UIMessageBox
     /// <summary>The window went without the player pressing its button, as when every box is closed at once.</summary>
     public event Action? Dismissed;
 
-    public void Construct(IAdvertisingManager advertisingManager, GameAnalytics gameAnalytics) =>
-        (_advertisingManager, _gameAnalytics) = (advertisingManager, gameAnalytics);
+    public void Construct(
+        IAdvertisingManager advertisingManager,
+        GameAnalytics gameAnalytics,
+        PopupManager popupManager
+    ) => (_advertisingManager, _gameAnalytics, _popupManager) = (advertisingManager, gameAnalytics, popupManager);
 
-    /// <param name="onClose">Runs once, when the player goes on to the ad.</param>
+    /// <param name="onClose">Runs once, when the player goes on to the ad or leaves the subscription offer.</param>
     public void Init(string placement, Action<bool>? onClose)
     {
         (_placement, _onClose) = (placement, onClose);
@@ -37,6 +46,7 @@ public sealed class WindowWarningInterstitial : UIMessageBox
     {
         base.OnCreated();
         showAdsButton.Clicked += OnShowAdsClick;
+        noAdsButton.Clicked += OnNoAdsClick;
     }
 
     // However the window goes, game time must not stay stopped.
@@ -60,5 +70,17 @@ public sealed class WindowWarningInterstitial : UIMessageBox
         _onClose = null;
         _advertisingManager.CanShowInactivityInterstitial = true;
         _gameAnalytics.SendPopup(PopupId, _placement, "click_show_ads");
+    }
+
+    // The interstitial is still asked for once the offer closes; a new subscriber then sees none.
+    private void OnNoAdsClick()
+    {
+        _isAnswered = true;
+        TimeScale.Unpause(this);
+        var onClose = _onClose;
+        _popupManager.ShowSubscription(_ => onClose?.Invoke(false), false, _popupManager.PopupParent, NoAdsPlacement);
+        _onClose = null;
+        Close();
+        _gameAnalytics.SendPopup(PopupId, _placement, "click_no_ads");
     }
 }
