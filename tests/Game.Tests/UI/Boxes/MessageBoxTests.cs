@@ -1,3 +1,4 @@
+using Dolcetta.Assets.Keys;
 using Dolcetta.Cafe;
 using Dolcetta.Flow.Config;
 using Dolcetta.UI.Boxes;
@@ -106,6 +107,24 @@ public class MessageBoxTests
         // The shop's set lists no info box, so the default set makes it.
         food.IsNewShopEnabled = true;
         Assert.NotNull(game.Resolve<UIMessages.IScreenFactory>().Create<InfoBox>());
+    }
+
+    [Fact]
+    public void TheCafesSetAloneListsEveryBoxOfTheOtherSetsAndTheLevelsDisplay()
+    {
+        using var game = Driver.Launch();
+        var provider = game.Resolve<ScreenConfigProvider>();
+        var (cafe, food) = (game.Resolve<CafeRemoteConfig>(), game.Resolve<FoodRewardConfig>());
+        (cafe.IsCafeEnabled, food.IsNewShopEnabled) = (false, true);
+        Type?[] others =
+        [
+            .. provider.GetConfigs().SelectMany(config => config.UiScreenTypes).Select(entry => entry.ScreenType),
+        ];
+
+        cafe.IsCafeEnabled = true;
+        var only = Assert.Single(provider.GetConfigs());
+        Assert.Empty(others.Except(only.UiScreenTypes.Select(entry => entry.ScreenType)));
+        Assert.False(only.GameplayUI.IsEmpty());
     }
 
     [Fact]
