@@ -1,3 +1,4 @@
+using Dolcetta.Consent;
 using Dolcetta.UI.Popups;
 using Dolcetta.UI.Utilities;
 
@@ -6,9 +7,6 @@ namespace Dolcetta.Store.Subscription;
 /// <summary>The subscription offers: the short one, and the extended one that lists what the club brings.</summary>
 public static class SubscriptionPopupTemplates
 {
-    public const string TermsPage = "https://dolcetta.example/terms";
-    public const string PrivacyPage = "https://dolcetta.example/privacy";
-
     private const float Width = 860;
     private const float PerkHeight = 110;
 
@@ -35,7 +33,11 @@ public static class SubscriptionPopupTemplates
         );
         var links = Kit.Caption(out var linksText, "label_vip_links", 36).Named("Links").Size(720, 70);
         linksText.TakesHits = true;
-        linksText.SceneObject.AddComponent(new TextLinkHandler { TermsPage = TermsPage, PrivacyPage = PrivacyPage });
+        // The offer links to the very pages that the consent window shows, so the two can never disagree.
+        var consent = Resources.Load<UserConsentSettings>(UserConsentSettings.ResourcePath);
+        linksText.SceneObject.AddComponent(
+            new TextLinkHandler { TermsPage = consent.TermsLink, PrivacyPage = consent.PrivacyLink }
+        );
         var messages = Ui.Box("Messages").Stretch();
         var (root, body, group) = PopupTemplates.Frame(
             name,

@@ -48,7 +48,7 @@ public class SubscriptionPopupTests
     }
 
     [Fact]
-    public void TheTermsLinkOpensTheTermsPage()
+    public void TheTermsLinkOpensTheGamesOwnTermsPageThatTheConsentWindowShows()
     {
         using var game = Driver.Launch();
         var popups = game.Resolve<PopupManager>();
@@ -59,7 +59,8 @@ public class SubscriptionPopupTests
         var rect = links.RequireComponent<RectTransform>().WorldRect;
         game.Tap(new Vector2(rect.Min.X + rect.Size.X * 0.3f, rect.Center.Y));
         game.Play(0.1f);
-        Assert.Equal([new Uri(SubscriptionPopupTemplates.TermsPage)], game.OpenedPages);
+        var page = Assert.Single(game.OpenedPages);
+        Assert.Equal("pages/terms.html", Path.GetRelativePath(GameHost.Current.Options.ContentFolder, page.LocalPath));
     }
 
     [Fact]
