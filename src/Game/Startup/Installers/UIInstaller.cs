@@ -62,8 +62,15 @@ public sealed class UIInstaller : DataAsset, IInstaller
     /// <summary>Makes a popup from its template, through the container, under the parent.</summary>
     public sealed class PopupFactory(Container container) : PopupManager.IPopupFactory
     {
+        /// <summary>The popup holds its template until it is destroyed.</summary>
         public T Create<T>(AssetReference<T> reference, Transform parent)
-            where T : BasePopup => container.Instantiate(reference.Load(), parent);
+            where T : BasePopup
+        {
+            var template = AddressablesService.Loader.LoadImmediate<T>(reference.Wrap(), out var handle);
+            var popup = container.Instantiate(template!, parent);
+            popup.SetHandle(handle!);
+            return popup;
+        }
     }
 
     /// <summary>The cafe's popup templates while the cafe is on, else the default ones; asked anew each time.</summary>
@@ -93,17 +100,36 @@ public sealed class UIInstaller : DataAsset, IInstaller
         : UIMessages.IScreenFactory
     {
         public async Task<T?> CreateAsync<T>()
-            where T : UIMessageBox =>
-            Find<T>(await screenConfigProvider.GetConfigsAsync()) is { } screen
-                ? Create((T)await screen.LoadAssetAsync())
-                : null;
+            where T : UIMessageBox
+        {
+            if (Find<T>(await screenConfigProvider.GetConfigsAsync()) is not { } screen)
+                return null;
+            var handle = AddressablesService.Loader.LoadAssetAsync<T>(screen.Wrap());
+            return Holding(await handle, handle);
+        }
 
         public T? Create<T>()
-            where T : UIMessageBox =>
-            Find<T>(screenConfigProvider.GetConfigs()) is { } screen ? Create((T)screen.Load()) : null;
+            where T : UIMessageBox
+        {
+            if (Find<T>(screenConfigProvider.GetConfigs()) is not { } screen)
+                return null;
+            var template = AddressablesService.Loader.LoadImmediate<T>(screen.Wrap(), out var handle);
+            return Holding(template, handle!);
+        }
 
         public T Create<T>(T template)
             where T : UIMessageBox => container.Instantiate(template);
+
+        /// <summary>A box made from a loaded template holds the template until the box is destroyed.</summary>
+        private T Holding<T>(T? template, IDisposable handle)
+            where T : UIMessageBox
+        {
+            var box = container.Instantiate(
+                template ?? throw new InvalidOperationException($"The template of {typeof(T).FullName} did not load.")
+            );
+            box.SetHandle(handle);
+            return box;
+        }
 
         private static AssetReference<UIMessageBox>? Find<T>(IEnumerable<ScreensConfig> configs)
             where T : UIMessageBox

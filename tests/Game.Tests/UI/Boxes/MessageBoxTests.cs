@@ -1,6 +1,8 @@
 using Dolcetta.Assets.Keys;
+using Dolcetta.Assets.Service;
 using Dolcetta.Cafe;
 using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Content.AddressablesTools;
 using Dolcetta.UI.Boxes;
 
 namespace Dolcetta.Tests.UI.Boxes;
@@ -128,6 +130,25 @@ public class MessageBoxTests
     }
 
     [Fact]
+    public void EachOpenBoxHoldsItsTemplateUntilItIsGone()
+    {
+        using var game = Driver.Launch();
+        var messages = game.Resolve<UIMessages>();
+        using var probe = AddressablesService.Loader.LoadAssetAsync<SceneObject>(
+            new AssetReference(InfoBoxTemplate).Wrap()
+        );
+        var template = probe.AssetAccess!;
+        var first = game.Await(messages.ShowInfoBoxAsync("label_no_video"));
+        var second = messages.Show<InfoBox>(isPopup: true);
+        Assert.Equal(3, template.ReferencesCount);
+
+        first.Close();
+        second.Close();
+        game.Step();
+        Assert.Equal(1, template.ReferencesCount);
+    }
+
+    [Fact]
     public void AScreenThatNoConfigurationListsFailsItsShow()
     {
         using var game = Driver.Launch();
@@ -140,6 +161,8 @@ public class MessageBoxTests
 
     private static string[] Addresses(ScreenConfigProvider provider) =>
         [.. provider.GetConfigs().Select(config => config.Address)];
+
+    private const string InfoBoxTemplate = "UI/Boxes/InfoBox";
 
     private sealed class Unlisted : UIMessageBox;
 }

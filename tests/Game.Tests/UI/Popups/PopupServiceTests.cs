@@ -1,4 +1,6 @@
+using Dolcetta.Assets.Service;
 using Dolcetta.Cafe;
+using Dolcetta.Flow.Content.AddressablesTools;
 using Dolcetta.UI.Popups;
 using Dolcetta.UI.Styling;
 
@@ -11,16 +13,19 @@ public class PopupServiceTests
     {
         using var game = Driver.Launch();
         var popups = game.Resolve<PopupManager>();
+        using var probe = AddressablesService.Loader.LoadAssetAsync<SceneObject>(popups.Config.MessagePopup.Wrap());
         List<bool> results = [];
         popups.ShowMessagePopup(results.Add, "Your kitchen is saved.");
         game.Play(0.5f);
         Assert.Contains("Your kitchen is saved.", game.Texts);
+        Assert.Equal(2, probe.AssetAccess!.ReferencesCount);
 
         game.Click("MessagePopup/label_ok");
         Assert.Empty(results);
         game.Play(0.5f);
         Assert.Equal([false], results);
         Assert.False(game.Has<MessagePopup>());
+        Assert.Equal(1, probe.AssetAccess.ReferencesCount);
     }
 
     [Theory]
