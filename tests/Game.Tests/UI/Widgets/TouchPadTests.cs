@@ -33,4 +33,25 @@ public class TouchPadTests
         Assert.Equal(["click", "end", "hold", "end", "drag", "end"], heard);
         Assert.Equal(0, pad.PointersCount);
     }
+
+    [Fact]
+    public void APadPutAwayEndsThePointersOnIt()
+    {
+        using var game = Driver.Launch();
+        var pad = Ui.Canvas("Cafe", 10, Ui.HitArea("Pad").With(new TouchPad()))
+            .Spawn()
+            .GetComponentInChildren<TouchPad>()!;
+        List<string> heard = [];
+        pad.PointerAdded += (_, pointer) => pointer.Disposed += _ => heard.Add("end");
+        game.Step();
+
+        game.Hold(Vector2.Zero);
+        game.Play(0.5f);
+        pad.Enabled = false;
+        Assert.Equal(["end"], heard);
+        Assert.Equal(0, pad.PointersCount);
+        game.Release();
+        game.Step();
+        Assert.Equal(["end"], heard);
+    }
 }

@@ -68,6 +68,15 @@ public sealed class TouchPad
 
     public void OnPointerExit(PointerEvent pointer) => _isPointerOver = false;
 
+    /// <summary>A pad put away lets go of its pointers, so that nobody waits for their end.</summary>
+    protected override void OnDisabled()
+    {
+        foreach (var pointer in _pointers.ToArray())
+            pointer.OnPointerUp();
+        _pointers.Clear();
+        _zoomDistance = -1;
+    }
+
     protected override void OnUpdate()
     {
         Zoom = 0;
@@ -190,6 +199,8 @@ public sealed class TouchPad
             if (isClick)
                 Clicked?.Invoke(this);
             Disposed?.Invoke(this);
+            // An ended pointer tells nothing more, and keeps none of its listeners alive.
+            (Clicked, Hold, DragStarted, Disposed) = (null, null, null, null);
         }
     }
 }
