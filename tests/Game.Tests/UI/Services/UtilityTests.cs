@@ -1,3 +1,4 @@
+using Dolcetta.UI.Services;
 using Dolcetta.UI.Utilities;
 using Entry = Dolcetta.UI.Utilities.CommonUtils.ElementsEntry;
 
@@ -32,6 +33,23 @@ public class UtilityTests
         Assert.Equal(("game/levels/a.json", "d.json"), (own, nearest));
         Assert.Equal("a/b/", StringUtils.FindCommonLinesStarting(["a/b/x1", "a/b/y2"], "/"));
         Assert.Equal(["x1", "y2"], StringUtils.CutCommonStartingLines(["a/b/x1", "a/b/y2"], out _, "/"));
+    }
+
+    [Fact]
+    public void AnAnimationInRealTimeMovesOnWhileTheGameIsPaused()
+    {
+        using var game = Driver.Launch();
+        var spinner = new SceneObject("Spinner")
+            .With(new ClipPlayer { Clip = AnimationClip.Loop("Spin", 1).Move(y: [0, 4, 0]) })
+            .With(new AnimationIgnoreTime())
+            .Spawn();
+        game.Step();
+        TimeScale.Pause(this);
+
+        var before = spinner.Transform.LocalPosition.Y;
+        game.Play(0.2f);
+        Assert.NotEqual(before, spinner.Transform.LocalPosition.Y);
+        TimeScale.Unpause(this);
     }
 
     [Fact]
