@@ -8,9 +8,7 @@ public class TouchPadTests
     public void ATapClicksAPressHoldsAndAMoveDrags()
     {
         using var game = Driver.Launch();
-        var pad = Ui.Canvas("Cafe", 10, Ui.HitArea("Pad").With(new TouchPad()))
-            .Spawn()
-            .GetComponentInChildren<TouchPad>()!;
+        var pad = Pad();
         List<string> heard = [];
         pad.PointerAdded += (_, pointer) =>
         {
@@ -38,9 +36,7 @@ public class TouchPadTests
     public void APadPutAwayEndsThePointersOnIt()
     {
         using var game = Driver.Launch();
-        var pad = Ui.Canvas("Cafe", 10, Ui.HitArea("Pad").With(new TouchPad()))
-            .Spawn()
-            .GetComponentInChildren<TouchPad>()!;
+        var pad = Pad();
         List<string> heard = [];
         pad.PointerAdded += (_, pointer) => pointer.Disposed += _ => heard.Add("end");
         game.Step();
@@ -54,4 +50,7 @@ public class TouchPadTests
         game.Step();
         Assert.Equal(["end"], heard);
     }
+
+    private static TouchPad Pad() =>
+        Ui.Canvas("Cafe", 10, Ui.HitArea("Pad").With(new TouchPad())).Spawn().GetComponentInChildren<TouchPad>()!;
 }
