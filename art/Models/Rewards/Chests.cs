@@ -45,9 +45,20 @@ public static class Chests
     /// <summary>The rarer one of the nine: solid gold bound in cream, with a berry gem on its lock.</summary>
     [Model(Folder, Icon = View.Above)]
     public static Part ChestNineGolden() =>
-        Make(new Look(Gold, Finish.Metal, Caramel, Cream, Lacquer, Scarlet.Darker(0.2)), Gem(Berry), studs: true);
+        Make(
+            new Look(Gold, Finish.Metal, Caramel, Cream, Lacquer, Scarlet.Darker(0.2)),
+            Gem(Berry),
+            studs: true,
+            lidGems: [Mint, Berry, Sky]
+        );
 
-    private static Part Make(Look look, Solid emblem, bool studs, bool planks = false)
+    private static Part Make(
+        Look look,
+        Solid emblem,
+        bool studs,
+        bool planks = false,
+        IReadOnlyList<Color>? lidGems = null
+    )
     {
         var hinge = V(0, Height, Depth / 2);
         var shell = Field
@@ -57,7 +68,8 @@ public static class Chests
             .ToSolid(1200);
         var body = shell.Paint(look.Body).With(look.BodyFinish);
         if (planks)
-            body = body.Stripes(look.Seam, p => p.Y - 0.1, 0.2, 0.07);
+            body = body.Stripes(look.Body.Lighter(0.1), p => p.Y - 0.2, 0.4, 0.5)
+                .Stripes(look.Seam, p => p.Y - 0.1, 0.2, 0.07);
         body = body.Paint(look.Lining, Inside(Length, Depth), Velvet);
         var bands = (
             Field
@@ -107,7 +119,7 @@ public static class Chests
         var lidBands = lid.Swell(0.025)
             .Keep(p => Abs(Abs(p.X) - Length * 0.3) - 0.08, 0.02)
             .Keep(p => Height + 0.015 - p.Y, 0.01)
-            .ToSolid(700)
+            .ToSolid(1000)
             .Paint(look.Trim)
             .With(look.TrimFinish);
         var hasp = Slab(Outline.Rounded(0.05, (-0.1, 0), (0.1, 0), (0.1, 0.17), (0, 0.24), (-0.1, 0.17)), 0.04, 0.015)
@@ -121,8 +133,17 @@ public static class Chests
                 i => stud.OnFront(lidBody, (i % 2 - 0.5) * 2 * (Length * 0.3) + (i / 2 - 0.5) * 0.09, Height + 0.12)
             )
             : Solid.Empty;
+        var gems = Many(
+            lidGems?.Count ?? 0,
+            i => Gem(lidGems![i]).Scale(i == 1 ? 1.5 : 1.15).OnTop(lidBody, (i - 1) * 0.22, -0.24)
+        );
         var lidPart = (
-            lidBody + lidBands + Rim(Height - 0.004, 0.07).Paint(look.Trim).With(look.TrimFinish) + hasp + lidStuds
+            gems
+            + lidBody
+            + lidBands
+            + Rim(Height - 0.004, 0.07).Paint(look.Trim).With(look.TrimFinish)
+            + hasp
+            + lidStuds
         ).Named("Lid", hinge);
 
         return (body + bands + plate + emblem.Upright().At(0, Height - 0.2, -Depth / 2 - 0.07) + feet + corners)

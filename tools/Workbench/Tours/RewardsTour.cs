@@ -37,7 +37,7 @@ internal sealed class RewardsTour : ITour
                 Chest(chest, open: false).At(0, 1.55f, 0),
                 Chest(chest, open: true).At(0, -0.6f, 0)
             );
-        Shoot("rewards-chests-nine", new Vector3(0, 0.5f, 0), 13.5f, NineChests());
+        Shoot("rewards-chests-nine", new Vector3(0, 0.5f, 0), 14.5f, NineChests());
         Shoot("rewards-cards", new Vector3(0, 0.6f, 0), 11, Cards());
         Shoot(
             "rewards-card",
@@ -74,7 +74,7 @@ internal sealed class RewardsTour : ITour
                 .Range(0, 9)
                 .Select(i =>
                     Chest(i == 4 ? "ChestNineGolden" : "ChestNine", open: i is 2 or 6)
-                        .At((i % 3 - 1) * 1.75f, (1 - i / 3) * 1.9f, 0)
+                        .At((i % 3 - 1) * 1.75f, (1 - i / 3) * 2.1f, 0)
                 ),
         ];
 
