@@ -22,7 +22,7 @@ public static class Cards
         var edge = Slab(card, Core, 0.02).Upright().At(0, 0, Core / 2).Paint(Cream).With(new Finish("Edge", 0.5f));
 
         var back = new Finish("CardBack", 0.6f);
-        var inset = Badge(Outline.Rect(Width - 0.1, Tall - 0.1, 0.06), 0.012, 0.006).Divide(0.05).Upright();
+        var inset = Badge(Outline.Rect(Width - 0.1, Tall - 0.1, 0.06), 0.012, 0.006).Upright();
         var field = inset.Paint(Berry).Stripes(Blush, p => p.X * 0.8 + p.Y, 0.16, 0.42);
         var frame = Badge(Outline.Rect(Width - 0.05, Tall - 0.05, 0.08), 0.008, 0.004).Upright().Paint(Gold);
         var medallion =

@@ -1,9 +1,10 @@
 namespace Dolcetta.Art.Models.Rewards;
 
 /// <summary>
-/// The chests that reward screens open. Each stands on the origin and faces -z. "Lid" turns about its hinge along
-/// the back top edge: a turn about x opens it. "Glow" is the light that wells up inside, for the game to show as
-/// the lid lifts; "Coins" is the heap inside, and "Prize" marks where a won item jumps out.
+/// The chests that reward screens open. Each stands on the origin and faces -z, its parts side by side under the
+/// root. "Base" is the box. "Lid" turns about its hinge along the back top edge: about 110 degrees about x opens it.
+/// "Glow" is the light that wells up inside, to be shown only once the lid lifts, since its beams would pass through
+/// a shut lid; "Coins" is the heap inside, and "Prize" marks where a won item jumps out.
 /// </summary>
 public static class Chests
 {
@@ -15,6 +16,9 @@ public static class Chests
     private const double Wall = 0.09;
     private const double LidRise = 0.36;
 
+    /// <summary>Triangles for the box and for the lid of a chest that is shown nine at a time.</summary>
+    private const int SmallDetail = 800;
+
     private static readonly Finish Lacquer = new("Lacquer", 0.65f);
     private static readonly Finish Velvet = new("Velvet", 0.1f);
     private static readonly Finish Light = new("Light", 0.3f) { Glow = Hex(0xC08A30) };
@@ -24,7 +28,7 @@ public static class Chests
     private sealed record Look(Color Body, Finish BodyFinish, Color Seam, Color Trim, Finish TrimFinish, Color Lining);
 
     /// <summary>The single chest: lacquered berry with gold bands, studs and a star on its lock.</summary>
-    [Model(Folder, Icon = View.Above)]
+    [Model(Folder)]
     public static Part Chest() =>
         Make(
             new Look(Berry, Lacquer, Berry.Darker(0.35), Gold, Finish.Metal, Hex(0x8A2D6A)),
@@ -33,23 +37,25 @@ public static class Chests
         );
 
     /// <summary>The nine chests' chest: plain planks bound in silver, a heart for a keyhole.</summary>
-    [Model(Folder, Icon = View.Above)]
+    [Model(Folder)]
     public static Part ChestNine() =>
         Make(
             new Look(Caramel, Finish.Matt, Cocoa, Steel, Finish.Metal, Hex(0x6B3A8C)),
             Keyhole(),
             studs: false,
-            planks: true
+            planks: true,
+            detail: SmallDetail
         );
 
     /// <summary>The rarer one of the nine: solid gold bound in cream, with a berry gem on its lock.</summary>
-    [Model(Folder, Icon = View.Above)]
+    [Model(Folder)]
     public static Part ChestNineGolden() =>
         Make(
             new Look(Gold, Finish.Metal, Caramel, Cream, Lacquer, Scarlet.Darker(0.2)),
             Gem(Berry),
             studs: true,
-            lidGems: [Mint, Berry, Sky]
+            lidGems: [Mint, Berry, Sky],
+            detail: SmallDetail
         );
 
     private static Part Make(
@@ -57,7 +63,8 @@ public static class Chests
         Solid emblem,
         bool studs,
         bool planks = false,
-        IReadOnlyList<Color>? lidGems = null
+        IReadOnlyList<Color>? lidGems = null,
+        int detail = 1200
     )
     {
         var hinge = V(0, Height, Depth / 2);
@@ -65,7 +72,7 @@ public static class Chests
             .Box(Length, Height, Depth, 0.07)
             .Up(Height / 2)
             .Carve(Field.Box(Length - 2 * Wall, Height, Depth - 2 * Wall, 0.04).Up(Height * 0.5 + 0.14), 0.03)
-            .ToSolid(1200);
+            .ToSolid(detail);
         var body = shell.Paint(look.Body).With(look.BodyFinish);
         if (planks)
             body = body.Stripes(look.Body.Lighter(0.1), p => p.Y - 0.2, 0.4, 0.5)
@@ -105,7 +112,7 @@ public static class Chests
             : Solid.Empty;
 
         var lid = LidField();
-        var lidBody = lid.ToSolid(1200)
+        var lidBody = lid.ToSolid(detail)
             .Paint(look.Body)
             .With(look.BodyFinish)
             .Paint(look.Lining, p => Max(Inside(Length, Depth)(p), p.Y - Height - 0.03), Velvet);
@@ -148,7 +155,7 @@ public static class Chests
 
         return (body + bands + plate + emblem.Upright().At(0, Height - 0.2, -Depth / 2 - 0.07) + feet + corners)
             .Named("Base")
-            .Holding(
+            .Within(
                 lidPart,
                 Glow(Length, Depth, Height, look.Trim),
                 Coins(),
@@ -159,7 +166,7 @@ public static class Chests
     /// <summary>
     /// The cafe's gift: a candy-striped present whose lid, bow and all, lifts on the same hinge as the chests'.
     /// </summary>
-    [Model(Folder, Icon = View.Above)]
+    [Model(Folder)]
     public static Part GiftChest()
     {
         const double Size = 1.05;
@@ -213,8 +220,12 @@ public static class Chests
         var lidPart = (lid + lidCross + bow).Named("Lid", hinge);
         return (box + cross + tag)
             .Named("Base")
-            .Holding(lidPart, Glow(Size, Size, Tall, Gold), new Part("Prize") { Pivot = V(0, Tall + 0.3, 0) });
+            .Within(lidPart, Glow(Size, Size, Tall, Gold), new Part("Prize") { Pivot = V(0, Tall + 0.3, 0) });
     }
+
+    /// <summary>The base beside the other parts, under a root of their own, so that the lid swings apart from it.</summary>
+    internal static Part Within(this Part body, params IEnumerable<Part> others) =>
+        new Part(body.Name).Holding([body, .. others]);
 
     /// <summary>A rounded half-barrel along x, its flat side on the base.</summary>
     private static Field LidField()
@@ -290,10 +301,10 @@ public static class Chests
     private static Part Coins()
     {
         var coin =
-            Puck(0.1, 0.025, 0.01, 12).Paint(Gold).Metal()
-            + Badge(Outline.Star(0.05), 0.01, 0.004).Up(0.025).Paint(Lemon).Metal();
+            Puck(0.1, 0.025, 0.01, 10).Paint(Gold).Metal()
+            + Badge(Outline.Star(0.05, rounding: 0), 0.01, 0.004).Up(0.025).Paint(Lemon).Metal();
         var heap = Many(
-            26,
+            20,
             i =>
             {
                 var spot = Strewn(i, Length - 2 * Wall - 0.16, Depth - 2 * Wall - 0.16);

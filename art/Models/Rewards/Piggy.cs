@@ -55,6 +55,7 @@ public static class Piggy
         var coin = Props.BeltProps.Coin().Scale(0.62).Up(SlotY + 0.06);
         return (painted + face + tail + heart.OnSide(solid, 0.08, 0.62))
             .Named("Body")
-            .Holding(coin.Named("Coin", V(0, SlotY + 0.06, 0)), new Part("Slot") { Pivot = V(0, SlotY, 0) });
+            .Holding(new Part("Slot") { Pivot = V(0, SlotY, 0) })
+            .Within(coin.Named("Coin", V(0, SlotY + 0.06, 0)));
     }
 }
