@@ -77,7 +77,8 @@ public static class Chests
         if (planks)
             body = body.Stripes(look.Body.Lighter(0.1), p => p.Y - 0.2, 0.4, 0.5)
                 .Stripes(look.Seam, p => p.Y - 0.1, 0.2, 0.07);
-        body = body.Paint(look.Lining, Inside(Length, Depth), Velvet);
+        body = body.Fade(look.Body.Darker(0.3), p => 1 - Ramp(0, Height, p.Y))
+            .Paint(look.Lining, Inside(Length, Depth), Velvet);
         var bands = (
             Field
                 .Box(0.16, Height + 0.03, Depth + 0.05, 0.035)
@@ -115,6 +116,7 @@ public static class Chests
         var lidBody = lid.ToSolid(detail)
             .Paint(look.Body)
             .With(look.BodyFinish)
+            .Fade(look.Body.Lighter(0.25), p => Ramp(Height + 0.1, Height + LidRise, p.Y))
             .Paint(look.Lining, p => Max(Inside(Length, Depth)(p), p.Y - Height - 0.03), Velvet);
         if (planks)
             lidBody = lidBody.Stripes(
