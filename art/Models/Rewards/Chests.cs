@@ -279,7 +279,11 @@ public static class Chests
     private static Part Glow(double length, double depth, double height, Color tint)
     {
         var (x, z) = (length / 2 - Wall - 0.02, depth / 2 - Wall - 0.02);
-        var pool = Dome(x, 0.06, z, 20).Up(height - 0.12).Paint(Lemon.Lighter(0.2)).With(Light);
+        var pool = Dome(x, 0.1, z, 24)
+            .Up(height - 0.14)
+            .Paint(Lemon)
+            .Fade(White, p => Ramp(height - 0.1, height - 0.04, p.Y))
+            .With(Light);
         var mouth = Outline.Rect(2 * x, 2 * z, 0.06).Spaced(0.15);
         var shaft = new Solid(
             Loft(mouth, (-0.02, 0), (0.12, 0.45), (0.3, 1.1)).Faces.Where(f => Abs(f.A.Normal.Y) < 0.99)
