@@ -48,11 +48,12 @@ public static class Cards
             .At(0, 0, Core / 2)
             .Glossy();
         var trim = Badge(Outline.Rect(Width - 0.13, Tall - 0.13, 0.05), 0.012, 0.005)
+            .Divide(0.05)
             .Upright()
             .Scale(1, 1, -1)
             .At(0, 0, Core / 2 + 0.006)
             .Paint(Gold)
-            .Keep(p => 0.026 - Max(Abs(p.X) - (Width - 0.19) / 2, Abs(p.Y) - (Tall - 0.19) / 2))
+            .Keep(p => -0.015 - Max(Abs(p.X) - (Width - 0.19) / 2, Abs(p.Y) - (Tall - 0.19) / 2))
             .Glossy();
         var ray = Badge(Outline.Of((0, 0.05), (0.045, 0.3), (-0.045, 0.3)), 0.003, 0.001).Upright().Scale(1, 1, -1);
         var rays = Many(10, i => ray.Turn(z: i * 36)).At(0, 0.08, Core / 2 + 0.009).Paint(Lemon.Lighter(0.6)).Glossy();
@@ -64,7 +65,7 @@ public static class Cards
             .Scale(1, 1, -1)
             .Metal();
 
-        var frontPart = (edge + front + trim + rays)
+        var frontPart = (edge + front + trim + rays + corners.Scale(1, 1, -1).At(0, 0, Core / 2 + 0.004).Glossy())
             .Named("Front")
             .Holding(
                 coin.At(0, 0.08, Core / 2 + 0.01).Named("CoinsIcon", V(0, 0.08, Core / 2 + 0.01)),
