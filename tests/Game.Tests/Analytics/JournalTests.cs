@@ -1,4 +1,5 @@
 using Dolcetta.Analytics.Aggregator;
+using Dolcetta.Core.Persistence;
 using Dolcetta.Engine.Storage;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Services;
@@ -49,6 +50,33 @@ public sealed class JournalTests
         Assert.Equal(
             ("test", 0, "default"),
             ((string)noAds["source"]!, (int)noAds["payer"]!, (string)noAds["ab_group"]!)
+        );
+    }
+
+    [Fact]
+    public void StartUpCheckpointsAreNumberedInTheOrderReachedAndFirstOnlyOnTheFirstLaunch()
+    {
+        using var game = Driver.Launch();
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        game.Play(1);
+        game.Relaunch();
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        game.Play(1);
+        game.Quit();
+
+        var checkpoints = game
+            .GameEvents.Where(entry => entry.Parameters.ContainsKey("first_start"))
+            .Select(entry => ((string)entry.Parameters["step_name"]!, (bool)entry.Parameters["first_start"]!));
+        Assert.Equal(
+            [
+                ("00_presentation", false),
+                ("01_consent", true),
+                ("02_services", true),
+                ("00_presentation", false),
+                ("01_consent", false),
+                ("02_services", false),
+            ],
+            checkpoints
         );
     }
 
