@@ -18,29 +18,36 @@ public static class GeoEndpoints
     public const string ConsentCountries =
         "at,be,bg,hr,cy,cz,dk,ee,fi,fr,de,gr,hu,ie,it,lv,lt,lu,mt,nl,pl,pt,ro,sk,si,es,se,uk,gb,no,li,is,br,ch";
 
+    /// <summary>The code of the unknown region, for a system that names none.</summary>
+    public const string UnknownRegion = "ZZ";
+
     public static WebAnswer? Answer(WebRequest request) =>
         Uri.TryCreate(request.Url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
             ? address.AbsolutePath switch
             {
-                CountryPath => Country() is { Length: > 0 } country
-                    ? WebAnswer.Text(
-                        GeneralJson.Write(new Dictionary<string, string> { ["country_code"] = country }),
-                        contentType: "application/json"
-                    )
-                    // Like a look-up service that cannot place the address.
-                    : WebAnswer.Text("", 404),
+                CountryPath => WebAnswer.Text(
+                    GeneralJson.Write(
+                        new Dictionary<string, string>
+                        {
+                            ["country_code"] = PlacedCountry(Switches.Current.Country, CultureInfo.InstalledUICulture),
+                        }
+                    ),
+                    contentType: "application/json"
+                ),
                 ConsentCountriesPath => WebAnswer.Text(ConsentCountries),
                 _ => null,
             }
             : null;
 
     /// <summary>The testers' country, else the system's region; empty when neither is known.</summary>
-    internal static string Country()
+    internal static string Country() => Country(Switches.Current.Country, CultureInfo.InstalledUICulture);
+
+    /// <inheritdoc cref="Country()"/>
+    /// <param name="system">The system's own culture: the game itself runs under the invariant one.</param>
+    public static string Country(string? switched, CultureInfo system)
     {
-        if (!string.IsNullOrWhiteSpace(Switches.Current.Country))
-            return Switches.Current.Country.Trim();
-        // The game runs under the invariant culture, so the system's own is the one it was installed with.
-        var system = CultureInfo.InstalledUICulture;
+        if (!string.IsNullOrWhiteSpace(switched))
+            return switched.Trim();
         try
         {
             return system.Name.Contains('-') ? new RegionInfo(system.Name).TwoLetterISORegionName : "";
@@ -50,4 +57,11 @@ public static class GeoEndpoints
             return "";
         }
     }
+
+    /// <summary>
+    /// What the look-up answers. It places every address, so a system that names no region, such as a bare server's,
+    /// is placed in the unknown region rather than failing every launch.
+    /// </summary>
+    public static string PlacedCountry(string? switched, CultureInfo system) =>
+        Country(switched, system) is { Length: > 0 } country ? country : UnknownRegion;
 }

@@ -36,10 +36,21 @@ public sealed class JournalTests
         game.WaitUntil(() => game.GameEvents.Any(entry => entry.Event == "noads_button"));
 
         var events = game.GameEvents;
-        var steps = events
-            .TakeWhile(entry => entry.Event == "technical")
+        var held = events
+            .TakeWhile(entry => entry.Event != "noads_button")
             .Select(entry => (string)entry.Parameters["step_name"]!);
-        Assert.Equal(["preload", "step_ApplicationSettings"], steps.Take(2));
+        Assert.Equal(
+            [
+                "preload",
+                "step_ApplicationSettings",
+                "step_RemoteConfigs",
+                "step_Sound",
+                "00_presentation",
+                "step_PresentationCheckpoint",
+                "group_presentation",
+            ],
+            held
+        );
         var noAds = events.Single(entry => entry.Event == "noads_button").Parameters;
         // A parameter of the event's own that shares a global one's name is overwritten in its place.
         Assert.Equal(
@@ -49,6 +60,27 @@ public sealed class JournalTests
         Assert.Equal(
             ("test", 0, "default"),
             ((string)noAds["source"]!, (int)noAds["payer"]!, (string)noAds["ab_group"]!)
+        );
+    }
+
+    [Fact]
+    public void StartUpCheckpointsAreNumberedInTheOrderReachedAndFirstOnlyOnTheFirstLaunch()
+    {
+        using var game = Driver.Launch();
+        game.WaitInRealTime(() => Checkpoints(game).Count == 3);
+        game.Relaunch();
+        game.WaitInRealTime(() => Checkpoints(game).Count == 6);
+
+        Assert.Equal(
+            [
+                ("00_presentation", false),
+                ("01_consent", true),
+                ("02_services", true),
+                ("00_presentation", false),
+                ("01_consent", false),
+                ("02_services", false),
+            ],
+            Checkpoints(game)
         );
     }
 
@@ -86,4 +118,12 @@ public sealed class JournalTests
             (string)events.Last(entry => entry.Event == "noads_button").Parameters["ab_group"]!
         );
     }
+
+    /// <summary>The numbered checkpoints in the journal, with whether each was reached for the first time.</summary>
+    private static List<(string, bool)> Checkpoints(Driver game) =>
+        [
+            .. game
+                .GameEvents.Where(entry => entry.Parameters.ContainsKey("first_start"))
+                .Select(entry => ((string)entry.Parameters["step_name"]!, (bool)entry.Parameters["first_start"]!)),
+        ];
 }

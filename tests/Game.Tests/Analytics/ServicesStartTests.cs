@@ -24,7 +24,9 @@ public sealed class ServicesStartTests
     {
         using var game = Driver.Launch(new Setup { Given = _ => WriteSwitches(mediaSource) });
         var processor = game.Resolve<IAnalyticsProcessor>();
-        game.Await(processor.Initialize(game.Resolve<IAnalyticsService[]>()));
+        // Only the analytics loading step is given the installer's array of these services.
+        Assert.Empty(game.Resolve<IAnalyticsService[]>());
+        game.Await(processor.Initialize(Services(game)));
         var marker = game.Resolve<AppsFlyerMarker>();
         game.WaitUntil(() => marker.HasReceivedAttribution);
 
@@ -42,7 +44,7 @@ public sealed class ServicesStartTests
         using var game = Driver.Launch(
             new Setup { Given = _ => SafeFile.TryWrite(SwitchesPath, """{ "tester": true }""") }
         );
-        game.Await(game.Resolve<IAnalyticsProcessor>().Initialize(game.Resolve<IAnalyticsService[]>()));
+        game.Await(game.Resolve<IAnalyticsProcessor>().Initialize(Services(game)));
 
         new FirebaseAPI().SendEvent(
             "level",
@@ -131,6 +133,13 @@ public sealed class ServicesStartTests
 
         Assert.Equal(2, game.Journal.Count(entry => entry.Event == "activate_app"));
     }
+
+    /// <summary>The attribution service first, then Firebase, as the installer gives them to the loading step.</summary>
+    private static IAnalyticsService[] Services(Driver game) =>
+        [
+            game.Resolve<AppsFlyerAnalyticsServiceImplementor>(),
+            new FirebaseAnalyticsServiceImplementor(FirebaseSettings.Instance),
+        ];
 
     private static string SwitchesPath => ServiceFiles.PathOf(Switches.FileName);
 

@@ -144,6 +144,9 @@ public sealed class ConsentFlowTests
         Assert.True(UserConsentManager.Instance.NeedShowCmpButton());
 
         var shown = UserConsentManager.Instance.ShowCmpFromSettings();
+        // A second press while the first form is on its way opens no second form.
+        Assert.True(UserConsentManager.Instance.ShowCmpFromSettings().IsCompleted);
+        Assert.True(game.Log.Contains("Another instance of CMP settings is showing, or preparing to show!"));
         game.Click("ConsentForm/Purpose4/Toggle");
         game.Click("ConsentForm/label_consent_save");
         game.Await(shown);

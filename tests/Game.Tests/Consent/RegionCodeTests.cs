@@ -1,6 +1,7 @@
 using Dolcetta.Consent.Region;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Engine.Web;
+using Dolcetta.Services.Geo;
 
 namespace Dolcetta.Tests.Consent;
 
@@ -45,4 +46,15 @@ public sealed class RegionCodeTests
         launch.Await(region.Get(), inRealTime: true);
         Assert.Equal(2, asked);
     }
+
+    [Theory]
+    [InlineData(" de ", "fr-FR", "de")]
+    [InlineData(null, "fr-FR", "FR")]
+    [InlineData("", "en", "ZZ")]
+    [InlineData(null, "", "ZZ")]
+    public void TheLookUpStandInPlacesEveryoneAndASystemWithoutARegionInTheUnknownOne(
+        string? switched,
+        string system,
+        string country
+    ) => Assert.Equal(country, GeoEndpoints.PlacedCountry(switched, new System.Globalization.CultureInfo(system)));
 }

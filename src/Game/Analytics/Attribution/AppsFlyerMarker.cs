@@ -1,5 +1,5 @@
-using Dolcetta.Analytics.Firebase;
 using Dolcetta.Analytics.QA;
+using Dolcetta.Services;
 using Dolcetta.Services.Analytics;
 using Newtonsoft.Json;
 
@@ -21,7 +21,8 @@ public sealed class AppsFlyerMarker : Component, IAttributionReceiver, IPurchase
         if (data != null)
         {
             RemoteConfigService.Instance.SetMediaSource(data);
-            FirebaseManager.SetUserProperty("media_campaign", data.Campaign);
+            // Straight to the service: the campaign is set also when the game's analytics stay away from it.
+            Outside.Firebase.Value.SetUserProperty("media_campaign", data.Campaign);
         }
         Take(data);
     }

@@ -7,6 +7,7 @@ using Dolcetta.Analytics.Reporters;
 using Dolcetta.Analytics.Reporting;
 using Dolcetta.Analytics.Sdk;
 using Dolcetta.Startup.Loading;
+using Dolcetta.Startup.Steps;
 using Dolcetta.Store;
 
 namespace Dolcetta.Startup.Installers;
@@ -42,6 +43,7 @@ public sealed class AnalyticsInstaller : IInstaller
                     new FirebaseAnalyticsServiceImplementor(FirebaseSettings.Instance),
                 ]
             )
+            .WhenInjectedInto<AnalyticsLoadingStep>()
             .Single();
         bindings.Bind<AnalyticsProcessor>().As<IAnalyticsProcessor>().Single();
         bindings.Bind<PaymentAnalytics>().Single();
