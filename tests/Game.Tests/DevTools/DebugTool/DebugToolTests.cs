@@ -47,6 +47,19 @@ public sealed class DebugToolTests
     }
 
     [Fact]
+    public void TheDebugOptionsOpenTheAdMediationDebuggerUnderItsOwnHeading()
+    {
+        using var game = Driver.Launch();
+        game.Resolve<DolcettaDebugTool>().AddDebugOptions();
+
+        var debugger = DebugPanel.Current.Options.Single(option => option.Name == "ShowMediationDebugger");
+        debugger.Invoke!();
+
+        Assert.Equal(DebugOptions.AdMediationCategory, debugger.Category);
+        Assert.Contains(game.Log.Entries, entry => entry.Message.Contains("] Started: "));
+    }
+
+    [Fact]
     public void TheExceptionOverlayShowsOnlyTheLatestExceptionUntilItIsCleared()
     {
         using var game = Driver.Launch();
