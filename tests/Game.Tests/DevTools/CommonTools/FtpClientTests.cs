@@ -30,8 +30,11 @@ public sealed class FtpClientTests : IDisposable
 
         var copy = Path.Combine(_local, "copy.txt");
         File.WriteAllText(copy, "an older and longer recipe");
+        File.WriteAllText(copy + ".part", "somebody else's");
         Assert.True(await ftp.DownloadFileAsync("desserts/recipe.txt", copy));
         Assert.Equal("two scoops", File.ReadAllText(copy));
+        Assert.Equal("somebody else's", File.ReadAllText(copy + ".part"));
+        File.Delete(copy + ".part");
 
         Assert.True(await ftp.DeleteFileAsync("desserts/recipe.txt"));
         Assert.Empty(await ftp.GetDirectoryFilesAsync("desserts"));

@@ -56,8 +56,9 @@ internal sealed class FtpClient(Settings config) : IFtpClient
     public async Task<bool> DownloadFileAsync(string remotePath, string localPath)
     {
         var file = RemotePath(remotePath, directory: false);
-        // The old file stays until the new one has arrived whole, so a broken transfer loses nothing.
-        var partial = localPath + PartialSuffix;
+        // The old file stays until the new one has arrived whole, so a broken transfer loses nothing. The partial
+        // file's name is this download's own, so downloads running side by side and files already there are safe.
+        var partial = $"{localPath}.{Guid.NewGuid():N}{PartialSuffix}";
         try
         {
             var complete = await RunAsync(
