@@ -1,4 +1,5 @@
 using Dolcetta.DevTools.Panel;
+using Dolcetta.Services;
 
 namespace Dolcetta.DevTools.DebugTool;
 
@@ -6,6 +7,9 @@ namespace Dolcetta.DevTools.DebugTool;
 public sealed class DebugOptions(FpsCounterProvider fpsCounterProvider, ExceptionHandler? exceptionHandler)
 {
     private const string Category = "Debug";
+
+    /// <summary>The panel's heading for the ad-mediation service's own tools.</summary>
+    public const string AdMediationCategory = "Ad mediation";
 
     private readonly FpsCounterProvider _fpsCounterProvider = fpsCounterProvider;
     private readonly ExceptionHandler? _exceptionHandler = exceptionHandler;
@@ -39,4 +43,8 @@ public sealed class DebugOptions(FpsCounterProvider fpsCounterProvider, Exceptio
                 counter.Padding = new Vector2(value, 0);
         }
     }
+
+    /// <summary>Opens the ad-mediation service's own debugger.</summary>
+    [DebugCategory(AdMediationCategory)]
+    public void ShowMediationDebugger() => Outside.AdMediation.Value.ShowMediationDebugger();
 }

@@ -39,8 +39,22 @@ public sealed class AnalyticsQueue
         }
         if (queue?.events == null)
             return CreateEmpty(logger);
+        queue.DropHoles();
         queue._logger = logger;
         return queue;
+    }
+
+    // A text written by other means may hold nulls where events or parameters belong; kept, such an event would
+    // fail every handover and hold back all the events behind it.
+    private void DropHoles()
+    {
+        events!.RemoveAll(saved => saved == null);
+        foreach (var saved in events)
+        {
+            saved.EventName ??= "";
+            saved.SerializedParameters ??= [];
+            saved.SerializedParameters.RemoveAll(parameter => parameter?.Key == null);
+        }
     }
 
     public static AnalyticsQueue CreateEmpty(PadTestLogger? logger) => new() { _logger = logger };

@@ -108,11 +108,8 @@ public sealed class PadTestController : Component
         SetUp(logger, AnalyticsQueue.Load(logger), new PadTestPackHelper(logger), PadTestDiagnostics.Sink);
     }
 
-    protected override void OnDestroyed()
-    {
-        _destroySource.Cancel();
-        _destroySource.Dispose();
-    }
+    // Cancelled, not disposed: a run that the destruction cuts short still reads the token as it reports and ends.
+    protected override void OnDestroyed() => _destroySource.Cancel();
 
     public async Task StartTestAsync()
     {

@@ -30,8 +30,11 @@ public sealed class FtpClientTests : IDisposable
 
         var copy = Path.Combine(_local, "copy.txt");
         File.WriteAllText(copy, "an older and longer recipe");
+        File.WriteAllText(copy + ".part", "somebody else's");
         Assert.True(await ftp.DownloadFileAsync("desserts/recipe.txt", copy));
         Assert.Equal("two scoops", File.ReadAllText(copy));
+        Assert.Equal("somebody else's", File.ReadAllText(copy + ".part"));
+        File.Delete(copy + ".part");
 
         Assert.True(await ftp.DeleteFileAsync("desserts/recipe.txt"));
         Assert.Empty(await ftp.GetDirectoryFilesAsync("desserts"));
@@ -64,11 +67,12 @@ public sealed class FtpClientTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a\r\nDELE b")]
-    [InlineData("a\nb")]
-    public async Task RefusesLineBreaksInPaths(string path)
+    [InlineData("ftp://127.0.0.1:1", "a\r\nDELE b")]
+    [InlineData("ftp://127.0.0.1:1", "a\nb")]
+    [InlineData("ftp://127.0.0.1:1/base%0D%0ADELE%20b", "a")]
+    public async Task RefusesLineBreaksInPaths(string host, string path)
     {
-        var ftp = new Ftp(new FtpConfig("ftp://127.0.0.1:1", "u", "p", attempts: 1));
+        var ftp = new Ftp(new FtpConfig(host, "u", "p", attempts: 1));
         await Assert.ThrowsAsync<ArgumentException>(() => ftp.DeleteFileAsync(path));
         await Assert.ThrowsAsync<ArgumentException>(() => ftp.UploadFileAsync("x", path));
     }

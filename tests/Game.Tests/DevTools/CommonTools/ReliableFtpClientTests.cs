@@ -36,9 +36,12 @@ public sealed class ReliableFtpClientTests
                 : Task.FromResult(answers[Tries - 1] == 'T');
     }
 
-    private static Ftp Reliable(Scripted client, int attempts = 3) =>
+    private static Ftp Reliable(Scripted client, int attempts = 3, int delay = 0) =>
         new(
-            new ReliableFtpClient(client, new FtpConfig("ftp://h", "u", "p", attempts: attempts, attemptRetryDelay: 0))
+            new ReliableFtpClient(
+                client,
+                new FtpConfig("ftp://h", "u", "p", attempts: attempts, attemptRetryDelay: delay)
+            )
         );
 
     [Theory]
@@ -76,6 +79,22 @@ public sealed class ReliableFtpClientTests
         var client = new Scripted("ET");
         Assert.True(await Reliable(client).UploadFileAsync("a", "b", source.Token));
         Assert.Equal([source.Token, source.Token], client.Tokens);
+    }
+
+    [Fact]
+    public async Task ACancelledUploadIsNotTriedAgain()
+    {
+        using var source = new CancellationTokenSource();
+        var client = new Scripted("FT");
+        // The pause after the rejected first try would outlast the test; cancelling ends it.
+        var upload = Reliable(client, delay: 600_000).UploadFileAsync("a", "b", source.Token);
+        await source.CancelAsync();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => upload);
+        Assert.Equal(1, client.Tries);
+
+        var failing = new Scripted("ET");
+        await Assert.ThrowsAsync<IOException>(() => Reliable(failing).UploadFileAsync("a", "b", source.Token));
+        Assert.Equal(1, failing.Tries);
     }
 
     [Fact]

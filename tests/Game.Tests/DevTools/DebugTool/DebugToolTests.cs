@@ -47,6 +47,43 @@ public sealed class DebugToolTests
     }
 
     [Fact]
+    public void TheDebugOptionsOpenTheAdMediationDebuggerUnderItsOwnHeading()
+    {
+        using var game = Driver.Launch();
+        game.Resolve<DolcettaDebugTool>().AddDebugOptions();
+
+        var debugger = DebugPanel.Current.Options.Single(option => option.Name == "ShowMediationDebugger");
+        debugger.Invoke!();
+
+        Assert.Equal(DebugOptions.AdMediationCategory, debugger.Category);
+        Assert.Contains(game.Log.Entries, entry => entry.Message.Contains("] Started: "));
+    }
+
+    [Fact]
+    public void TheEditorShortcutOpensThePanelAndTheToolTellsOfItsOpeningAndClosingUntilItIsReleased()
+    {
+        using var game = Driver.Launch();
+        var tool = game.Resolve<DolcettaDebugTool>();
+        var told = new List<string>();
+        tool.DebugToolOpened += () => told.Add("opened");
+        tool.DebugToolClosed += () => told.Add("closed");
+        // The loading screen's activator has already had the tool follow the panel.
+        tool.HandleEditorInput();
+
+        game.Press(Key.M);
+        Assert.False(DebugPanel.Current.IsVisible);
+        game.Press(Key.LeftControl, Key.M);
+        Assert.True(DebugPanel.Current.IsVisible);
+        DebugPanel.Current.Close();
+        Assert.Equal(["opened", "closed"], told);
+
+        tool.Dispose();
+        game.Press(Key.LeftControl, Key.M);
+        DebugPanel.Current.Open();
+        Assert.Equal(["opened", "closed"], told);
+    }
+
+    [Fact]
     public void TheExceptionOverlayShowsOnlyTheLatestExceptionUntilItIsCleared()
     {
         using var game = Driver.Launch();

@@ -81,6 +81,31 @@ public sealed class PadTestControllerTests : IDisposable
     }
 
     [Fact]
+    public void DestroyedDuringItsDownloadTheTestReportsItselfCancelledAndDoesNotCountTheRun()
+    {
+        using var game = Launch(out var packs);
+        packs.StepSeconds = 0.5f;
+        var controller = Controller();
+        var run = controller.StartTestAsync();
+        game.StepUntil(() => packs.Attempts.ContainsKey(RemoteLayout.IconsPack));
+
+        controller.SceneObject.Destroy();
+        game.Await(run, inRealTime: true);
+
+        var cancelled = Event("cancelled");
+        // The downloader ends with a cancelled status, which the test then finds.
+        Assert.Equal(
+            (nameof(OperationCanceledException), "Download operation was cancelled.", "download_status", true),
+            (cancelled["error_type"], cancelled["error_message"], cancelled["error_phase"], cancelled["unfinished"])
+        );
+        Assert.Equal(0, SettingsStore.Current.GetInt(PadTestController.TestsCountPrefsKey));
+        Assert.Contains(
+            game.Lines,
+            line => line.Contains("[download_then_load] cancelled. unfinished=True; phase=download_status")
+        );
+    }
+
+    [Fact]
     public void APackAlreadyOnTheDeviceIsRemovedFirstAndDeliveredAgain()
     {
         using (var first = Launch(out _))

@@ -97,6 +97,19 @@ public sealed class PadTestQueueTests
             "{\"events\":[{\"EventName\":\"x\",\"SerializedParameters\":[{\"Key\":\"a\",\"Type\":\"weird\",\"StringValue\":\"kept\"}]}]}"
         );
         Assert.Equal("kept", Single(AnalyticsQueue.Load(null)).Parameters["a"]);
+        SettingsStore.Current.SetString(
+            AnalyticsQueue.PrefsKey,
+            "{\"events\":[null,{\"EventName\":\"x\",\"SerializedParameters\":null},{\"EventName\":\"y\",\"SerializedParameters\":[null,{\"Key\":\"b\",\"Type\":\"bool\",\"BoolValue\":true}]}]}"
+        );
+        var holed = AnalyticsQueue.Load(null);
+        Assert.Equal(["x", "y"], holed.events!.Select(saved => saved.EventName));
+        Assert.Equal(
+            [
+                [],
+                [KeyValuePair.Create("b", (object)true)],
+            ],
+            holed.events!.Select(saved => saved.Parameters.ToList())
+        );
         SettingsStore.Current.SetString(AnalyticsQueue.PrefsKey, "not json");
         Assert.Equal(0, AnalyticsQueue.Load(null).Count);
     }

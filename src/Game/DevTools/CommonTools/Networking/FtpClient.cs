@@ -56,8 +56,9 @@ internal sealed class FtpClient(Settings config) : IFtpClient
     public async Task<bool> DownloadFileAsync(string remotePath, string localPath)
     {
         var file = RemotePath(remotePath, directory: false);
-        // The old file stays until the new one has arrived whole, so a broken transfer loses nothing.
-        var partial = localPath + PartialSuffix;
+        // The old file stays until the new one has arrived whole, so a broken transfer loses nothing. The partial
+        // file's name is this download's own, so downloads running side by side and files already there are safe.
+        var partial = $"{localPath}.{Guid.NewGuid():N}{PartialSuffix}";
         try
         {
             var complete = await RunAsync(
@@ -186,11 +187,13 @@ internal sealed class FtpClient(Settings config) : IFtpClient
     }
 
     /// <summary>The host's base folder followed by the path, with '/' between the parts and none doubled.</summary>
+    /// <remarks>A line break, also one escaped in the host's base folder, would end the command early.</remarks>
     private string RemotePath(string? path, bool directory)
     {
-        if (path != null && path.AsSpan().IndexOfAny('\r', '\n') >= 0)
-            throw new ArgumentException("A remote path cannot hold a line break.", nameof(path));
-        return Uri.UnescapeDataString(HostAddress().AbsolutePath).TrimEnd('/') + NormalizePath(path, directory);
+        var remote = Uri.UnescapeDataString(HostAddress().AbsolutePath).TrimEnd('/') + NormalizePath(path, directory);
+        return remote.AsSpan().IndexOfAny('\r', '\n') < 0
+            ? remote
+            : throw new ArgumentException("A remote path cannot hold a line break.", nameof(path));
     }
 
     private static string NormalizePath(string? path, bool directory)

@@ -14,7 +14,7 @@ internal sealed class ReliableFtpClient(IFtpClient client, FtpConfig config) : I
     public Task<bool> CreateFolderAsync(string path) => ExecuteAsync(() => _client.CreateFolderAsync(path), IsTrue);
 
     public Task<bool> UploadFileAsync(string from, string to, CancellationToken cancellation = default) =>
-        ExecuteAsync(() => _client.UploadFileAsync(from, to, cancellation), IsTrue);
+        ExecuteAsync(() => _client.UploadFileAsync(from, to, cancellation), IsTrue, cancellation);
 
     public Task<bool> DeleteFileAsync(string path) => ExecuteAsync(() => _client.DeleteFileAsync(path), IsTrue);
 
@@ -26,9 +26,13 @@ internal sealed class ReliableFtpClient(IFtpClient client, FtpConfig config) : I
 
     /// <summary>
     /// An error on the last try is passed on at once; a rejected result is followed by a pause even then, and gives
-    /// the default.
+    /// the default. Once the caller cancels, no further try is made and the pause ends with the cancellation.
     /// </summary>
-    private async Task<T?> ExecuteAsync<T>(Func<Task<T>> operation, Func<T, bool> success)
+    private async Task<T?> ExecuteAsync<T>(
+        Func<Task<T>> operation,
+        Func<T, bool> success,
+        CancellationToken cancellation = default
+    )
     {
         for (var attempt = 1; attempt <= _config.Attempts; attempt++)
         {
@@ -38,11 +42,11 @@ internal sealed class ReliableFtpClient(IFtpClient client, FtpConfig config) : I
                 if (success(result))
                     return result;
             }
-            catch (Exception) when (attempt < _config.Attempts)
+            catch (Exception) when (attempt < _config.Attempts && !cancellation.IsCancellationRequested)
             {
                 // An earlier try's error is dropped: only the last one tells the caller why.
             }
-            await Task.Delay(_config.AttemptRetryDelay).ConfigureAwait(false);
+            await Task.Delay(_config.AttemptRetryDelay, cancellation).ConfigureAwait(false);
         }
         return default;
     }
