@@ -1,9 +1,13 @@
+using Dolcetta.Core.Platform;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Levels;
 using Dolcetta.Gameplay.Combo;
 using Dolcetta.Gameplay.Judging;
 using Dolcetta.Gameplay.Nozzle;
 using Dolcetta.Gameplay.Visuals;
+using Dolcetta.Services.Haptics;
+using Dolcetta.UI.Services;
 
 namespace Dolcetta.Gameplay.Level;
 
@@ -17,6 +21,10 @@ public sealed class GameplayController : Component
     [Authored]
     public Valve? Valve;
 
+    /// <summary>The tape.</summary>
+    [Authored]
+    public Tape.Conveyor? Conveyour;
+
     /// <summary>The speed streaks, which the judged chunks and the combo's stages raise and lower.</summary>
     [Authored]
     public SpeedFXController? speedFXController;
@@ -25,9 +33,24 @@ public sealed class GameplayController : Component
     [Authored]
     public SceneObject? transparentOutlinePlatform;
 
+    /// <summary>Shakes the camera at an obstacle.</summary>
+    [Authored]
+    public CamShake? _camShake;
+
+    private const float RayLift = 1;
+    private const float RayLength = 5;
+    private const float ShakeSeconds = 1.5f;
+    private const float PressResumeDelay = 1;
+
     private SoundHelper? _soundHelper;
+    private GameplayRoom? _gameplayRoom;
+    private LevelsGraph? _levelsGraph;
+    private ApplicationEvents? _applicationEvents;
+    private VibrationService? _vibrationService;
     private AudioSourceWrapper? _feverModeSound;
+    private ObstacleHits _obstacles = new(0);
     private bool _isStarted;
+    private bool _pausedByFocusLoss;
 
     /// <summary>Where the level stands between its start and its closing box.</summary>
     public enum GameplayState
@@ -104,7 +127,177 @@ public sealed class GameplayController : Component
 
     public SceneObject? TransparentOutlinePlatform => transparentOutlinePlatform;
 
-    public void Construct(SoundHelper soundHelper) => _soundHelper = soundHelper;
+    /// <summary>How the nozzle is driven this frame.</summary>
+    public enum ValveState
+    {
+        None = 0,
+        FinishingTimelaps = 1,
+        Off = 2,
+        Manual = 3,
+    }
+
+    public ValveState CurrentValveState { get; set; } = ValveState.Manual;
+
+    /// <summary>The level's obstacle hits, reported as its mistakes.</summary>
+    public int ObstaclesCollisionCounter => _obstacles.Count;
+
+    public void Construct(
+        GameplayRoom gameplayRoom,
+        SoundHelper soundHelper,
+        LevelsGraph levelsGraph,
+        VibrationService vibrationService,
+        ApplicationEvents applicationEvents
+    )
+    {
+        _gameplayRoom = gameplayRoom;
+        _soundHelper = soundHelper;
+        _levelsGraph = levelsGraph;
+        _vibrationService = vibrationService;
+        _applicationEvents = applicationEvents;
+    }
+
+    protected override void OnCreated()
+    {
+        _gameplayRoom?.OnGameplayLoaded(this);
+        if (_levelsGraph != null)
+        {
+            _levelsGraph.Init();
+            _obstacles = new ObstacleHits(_levelsGraph.Configuration.obstaclesForFailed);
+        }
+        _applicationEvents?.FocusChanged += OnApplicationFocusChanged;
+    }
+
+    protected override void OnDestroyed()
+    {
+        IsGameplayActive = false;
+        _applicationEvents?.FocusChanged -= OnApplicationFocusChanged;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (CurrentLevelAsset == null || Valve == null || Conveyour == null)
+            return;
+        if (!_isStarted)
+        {
+            Conveyour.UpdateSelf(SpeedScale);
+            return;
+        }
+        if (!IsGameplayActive)
+            return;
+
+        UserTouchGameplay = Touches.First switch
+        {
+            null => false,
+            { Phase: TouchPhase.Began } => true,
+            { Phase: TouchPhase.Ended } => false,
+            _ => UserTouchGameplay,
+        };
+        var touching = UserTouchGameplay;
+        var (open, advance, pushing) = CurrentValveState switch
+        {
+            ValveState.Manual => (touching, true, true),
+            ValveState.Off => (false, true, true),
+            ValveState.FinishingTimelaps => (true, touching, false),
+            _ => (false, false, true),
+        };
+        if (CurrentValveState == ValveState.FinishingTimelaps)
+            _obstacles.ClearPenalty();
+        if (State == GameplayState.CameraFinishMoving)
+            Valve.Supply(false, false);
+        if (State is GameplayState.CameraFinishMoving or GameplayState.WaitingForValve)
+            (open, advance) = (false, true);
+        if (_obstacles.Tick(Time.Delta))
+            open = false;
+
+        if (advance)
+        {
+            Conveyour.UpdateSelf(SpeedScale);
+            if (!IsTubeInFeverZone)
+                Score?.Update();
+            RaycastTheTape();
+            Valve.Supply(open, pushing);
+        }
+        else
+        {
+            RaycastTheTape();
+        }
+        Valve.TurnParticles(true);
+
+        if (ComboBonusIncreaseAvailable)
+            ComboBonus?.Update(UserTouchGameplay);
+        PerfectsController?.Update();
+    }
+
+    /// <summary>What lies on the tape under the nozzle.</summary>
+    private void RaycastTheTape()
+    {
+        var ray = new Ray(Valve!.SpawnPos + Vector3.UnitY * RayLift, -Vector3.UnitY);
+        if (!Collider.Raycast(ray, out var hit, RayLength, Layer.Gameplay))
+            return;
+        if (hit.Collider.SceneObject.Tag == "obstacle")
+            OnObstacle(_obstacles.Hit(Valve.IsSupplyingInProcess()));
+    }
+
+    private void OnObstacle(ObstacleHits.Outcome outcome)
+    {
+        if (outcome != ObstacleHits.Outcome.None)
+            ProcessNoFatalObstacle();
+    }
+
+    /// <summary>The nozzle knocks against an obstacle: the combo breaks and the nozzle stays shut for a while.</summary>
+    private void ProcessNoFatalObstacle()
+    {
+        var valve = Valve!;
+        Score?.ResetCombos();
+        _obstacles.StartPenalty();
+        valve.Supply(false, false);
+        speedFXController?.TryToDecrease();
+        var animator = valve.Transform.Parent?.SceneObject.GetComponentInChildren<Animator>();
+        if (animator != null)
+        {
+            _soundHelper?.PlaySound("Block");
+            valve.SetSupplyAnimationTimeScale(0);
+            valve.ProcessNoFatalObstacle();
+            animator.SetTrigger("Go");
+            AutonomousTimer.Create(
+                PressResumeDelay,
+                () =>
+                {
+                    _camShake?.Play(ShakeSeconds);
+                    valve.SetSupplyAnimationTimeScale(1);
+                    _vibrationService?.Vibrate(HapticTypes.Failure);
+                }
+            );
+        }
+        else
+        {
+            _camShake?.Play(ShakeSeconds);
+            // A press stopped by an earlier knock must not stay stopped.
+            valve.SetSupplyAnimationTimeScale(1);
+            _vibrationService?.Vibrate(HapticTypes.Failure);
+        }
+        if (ComboBonus != null)
+            ComboBonus.DecreaseMultiplierProgress(ComboBonus.ComboBonusConfiguration.decreaseAtObstacles);
+    }
+
+    /// <summary>
+    /// Leaving the window pauses a running level; coming back resumes only a level that leaving paused, so a level
+    /// paused by the player stays paused.
+    /// </summary>
+    private void OnApplicationFocusChanged(bool isFocused)
+    {
+        if (!isFocused)
+        {
+            _pausedByFocusLoss = IsGameplayActive;
+            if (_pausedByFocusLoss)
+                IsGameplayActive = false;
+        }
+        else if (_pausedByFocusLoss)
+        {
+            _pausedByFocusLoss = false;
+            IsGameplayActive = true;
+        }
+    }
 
     /// <summary>The player's first press: the tape starts to run the level, and progress and combo count from now.</summary>
     public void StartGame()

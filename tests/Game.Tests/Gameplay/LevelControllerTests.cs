@@ -1,0 +1,62 @@
+using Dolcetta.Core.Platform;
+using Dolcetta.Flow.Levels;
+using Dolcetta.Gameplay.Level;
+using Dolcetta.UI.Services;
+
+namespace Dolcetta.Tests.Gameplay;
+
+public sealed class LevelControllerTests
+{
+    /// <summary>The level was <paramref name="before"/>, then became <paramref name="running"/>.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void LeavingTheWindowPausesTheLevelAndComingBackResumesOnlyWhatLeavingPaused(bool before, bool running)
+    {
+        using var game = Driver.Launch();
+        var level = SceneObject.Create("Level");
+        level.SetActive(false);
+        var controller = level.AddComponent(new GameplayController());
+        controller.Construct(
+            game.Resolve<GameplayRoom>(),
+            game.StartSound(new ShownAds(), out _),
+            game.Resolve<LevelsGraph>(),
+            game.Resolve<VibrationService>(),
+            game.Resolve<ApplicationEvents>()
+        );
+        level.SetActive(true);
+        GameplayController.IsGameplayActive = before;
+        GameplayController.IsGameplayActive = running;
+
+        game.Host.SetFocus(false);
+        Assert.False(GameplayController.IsGameplayActive);
+        game.Host.SetFocus(true);
+        Assert.Equal(running, GameplayController.IsGameplayActive);
+        // A second round trip does the same, whatever the first left behind.
+        game.Host.SetFocus(false);
+        game.Host.SetFocus(true);
+        Assert.Equal(running, GameplayController.IsGameplayActive);
+    }
+
+    [Fact]
+    public void AnObstacleCountsOnceWhileTheNozzleIsHeldShutAndTheHitAfterTheAllowedOnesIsFatal()
+    {
+        var hits = new ObstacleHits(obstaclesForFailed: 1);
+        Assert.Equal(ObstacleHits.Outcome.None, hits.Hit(supplying: false));
+
+        Assert.Equal(ObstacleHits.Outcome.NonFatal, hits.Hit(supplying: true));
+        hits.StartPenalty();
+        // The nozzle may refuse to close at once and still flow under the same obstacle, frame after frame.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.True(hits.Tick(1 / 60f));
+            Assert.Equal(ObstacleHits.Outcome.None, hits.Hit(supplying: true));
+        }
+        Assert.True(hits.Tick(1 / 60f));
+        for (var frame = 0; frame < 60 && hits.Tick(1 / 60f); frame++) { }
+        Assert.False(hits.IsPenalised);
+
+        Assert.Equal((ObstacleHits.Outcome.Fatal, 2), (hits.Hit(supplying: true), hits.Count));
+    }
+}
