@@ -2,7 +2,7 @@ namespace Dolcetta.Engine.Injection;
 
 /// <summary>
 /// Gives its scene a child of the project container, installed by the <see cref="IInstaller"/> components beside it,
-/// and injects the whole scene before any hook runs. Put it on a root object.
+/// and injects the whole scene before any hook runs. The installers themselves are injected from the project first. Put it on a root object.
 /// </summary>
 public sealed class SceneContext : Component, ISceneSetup
 {
@@ -15,6 +15,9 @@ public sealed class SceneContext : Component, ISceneSetup
     void ISceneSetup.Prepare(Scene scene)
     {
         var installers = GetComponentsInChildren<IInstaller>();
+        // An installer may take what it binds from the project's services.
+        foreach (var installer in installers)
+            Container.Project.Inject(installer);
         Container = new Container(Container.Project, scene, installers);
         var components = scene.Roots.SelectMany(root => root.GetComponentsInChildren<Component>(includeInactive: true));
         Container.Complete([.. components.Except<object>(installers)]);

@@ -131,6 +131,8 @@ public sealed class CatalogueTests
         using var game = Driver.Launch();
         var player = game.StartPlayerData();
         var room = game.Resolve<GameplayRoom>();
+        // The stand-in takes the place of the level scene, whose sounds need the ads that are not there yet.
+        room.Config.scenes = [];
         room.Config.templates = [new SceneObject("Level").With(new LevelStandIn())];
         game.Await(
             game.Resolve<RoomManager>()

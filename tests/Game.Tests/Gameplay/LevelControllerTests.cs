@@ -1,6 +1,11 @@
 using Dolcetta.Core.Platform;
+using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Levels;
+using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Gameplay.Shapes;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Tests.Gameplay;
@@ -18,12 +23,20 @@ public sealed class LevelControllerTests
         var level = SceneObject.Create("Level");
         level.SetActive(false);
         var controller = level.AddComponent(new GameplayController());
+        // No level is entered, so the controller has none to place.
         controller.Construct(
+            game.Resolve<GameplayController.LevelFactory>(),
             game.Resolve<GameplayRoom>(),
-            game.StartSound(new ShownAds(), out _),
+            game.Resolve<GameplayRules>(),
+            game.Resolve<Inventory>(),
+            game.Resolve<ContentManager>(),
+            new Lazy<SoundHelper>(() => null!),
             game.Resolve<LevelsGraph>(),
+            game.Resolve<PassLevelInfo>(),
+            game.Resolve<BalanceDataProvider>(),
             game.Resolve<VibrationService>(),
-            game.Resolve<ApplicationEvents>()
+            game.Resolve<ApplicationEvents>(),
+            game.Resolve<LevelFinish.IFactory>()
         );
         level.SetActive(true);
         GameplayController.IsGameplayActive = before;

@@ -84,6 +84,16 @@ public sealed class ContentItem : DataAsset, ITemplateSource, ICheckedContent
             root.With(generator);
         if (asset is Shape shape)
             root.Containing(TapeTemplates.FoodLanding(shape.LengthSize));
+        // A level lays its tape; its finish's own templates replace the plain ones when the level loads them.
+        if (asset is LevelAsset)
+            root.With(
+                new ShapeGenerator
+                {
+                    _preFinalPrefab = TapeTemplates.Spacer().RequireComponent<Shape>(),
+                    _finalPrefab = FinishTemplates.Final(FinishShapeType.Default),
+                    paperForFinalShape = FinishTemplates.Paper(FinishShapeType.Default),
+                }
+            );
         if (piece.Target.Length > 0)
             root.Containing(DelitiousSmallPiece.Template(piece.Load()));
         return root;

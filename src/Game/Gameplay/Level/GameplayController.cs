@@ -1,10 +1,16 @@
 using Dolcetta.Core.Platform;
 using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Levels;
+using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Combo;
 using Dolcetta.Gameplay.Judging;
 using Dolcetta.Gameplay.Nozzle;
+using Dolcetta.Gameplay.Shapes;
+using Dolcetta.Gameplay.Tape;
+using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Services.Haptics;
 using Dolcetta.UI.Services;
@@ -23,7 +29,26 @@ public sealed class GameplayController : Component
 
     /// <summary>The tape.</summary>
     [Authored]
-    public Tape.Conveyor? Conveyour;
+    public Conveyor? Conveyour;
+
+    /// <summary>The background and the camera, which the finish moves.</summary>
+    [Authored]
+    public SceneVisual? SceneVisual;
+
+    [Authored]
+    public Camera? Camera;
+
+    /// <summary>Where the level is placed.</summary>
+    [Authored]
+    public Transform? spawnPoint;
+
+    /// <summary>Streaks shown while the game runs faster than its base speed.</summary>
+    [Authored]
+    public SceneObject? speedParticles;
+
+    /// <summary>How long the negative feedback waits before it is shown again.</summary>
+    [Authored]
+    public float negativeEmojiCoolDown;
 
     /// <summary>The speed streaks, which the judged chunks and the combo's stages raise and lower.</summary>
     [Authored]
@@ -42,7 +67,22 @@ public sealed class GameplayController : Component
     private const float ShakeSeconds = 1.5f;
     private const float PressResumeDelay = 1;
 
-    private SoundHelper? _soundHelper;
+    private const float FastSpeedThreshold = 1.0001f;
+
+    private float MinFillingForGoodResult =>
+        _roomConfig?.minFillingForGoodResult ?? new GameplayRoomConfig().minFillingForGoodResult;
+
+    private Lazy<SoundHelper>? _soundHelper;
+    private LevelFactory? _levelFactory;
+    private LevelFinish.IFactory? _levelFinishFactory;
+    private GameplayRules? _gameplayRules;
+    private Inventory? _inventory;
+    private ContentManager? _contentManager;
+    private BalanceDataProvider? _balanceDataProvider;
+    private PassLevelInfo? _passLevelInfo;
+    private GameplayRoomConfig? _roomConfig;
+    private bool _enableEffects = true;
+    private LevelAsset? _currentLevel;
     private GameplayRoom? _gameplayRoom;
     private LevelsGraph? _levelsGraph;
     private ApplicationEvents? _applicationEvents;
@@ -50,6 +90,9 @@ public sealed class GameplayController : Component
     private AudioSourceWrapper? _feverModeSound;
     private ObstacleHits _obstacles = new(0);
     private bool _isStarted;
+    private bool _isResultCalculation;
+    private const float LostToppingX = -2;
+    private const int LostToppingMultiplier = 4;
     private bool _pausedByFocusLoss;
 
     /// <summary>Where the level stands between its start and its closing box.</summary>
@@ -127,6 +170,77 @@ public sealed class GameplayController : Component
 
     public SceneObject? TransparentOutlinePlatform => transparentOutlinePlatform;
 
+    /// <summary>Places a level's template under a parent in the level's scene.</summary>
+    public class LevelFactory
+    {
+        public virtual LevelAsset Create(LevelAsset template, Transform parent) =>
+            template.Instantiate(Vector3.Zero, Quaternion.Identity, parent);
+    }
+
+    /// <summary>A chunk of shapes has passed the nozzle with the given share of it covered.</summary>
+    private void Conveyour_OnChunkFinished(ShapesChunk chunk, float filling)
+    {
+        if (!_isStarted)
+            return;
+        // The first chunk after the start was mostly laid before it.
+        if (!_isResultCalculation)
+        {
+            _isResultCalculation = true;
+            return;
+        }
+        var passed = PerfectsController?.AddResult(filling, true) ?? false;
+        if (!IsTubeInFeverZone)
+        {
+            if (passed)
+                speedFXController?.TryToIncrease();
+            else
+                speedFXController?.TryToDecrease();
+        }
+    }
+
+    private void Conveyour_OnKeyTouched(SceneObject key)
+    {
+        _vibrationService?.Vibrate(HapticTypes.MediumImpact);
+        _inventory?.CurrentLevelPickedUpKeys += 1;
+        _soundHelper?.Value.PlaySound(AudioKeys.UI.ConfettiDrop);
+        key.Transform.SetParent(Transform);
+        _inventory?.AddKeys(1, key.Transform, () => key.Destroy());
+    }
+
+    private void Conveyour_OnCoinTouched(SceneObject coin)
+    {
+        _vibrationService?.Vibrate(HapticTypes.MediumImpact);
+        _inventory?.CurrentLevelPickedUpCoins += 1;
+        _soundHelper?.Value.PlaySound(AudioKeys.UI.ConfettiDrop);
+        coin.Destroy();
+        if (_balanceDataProvider != null)
+            _inventory?.IncreaseBucksBoxValue(_balanceDataProvider.CoinsBoxExchange);
+    }
+
+    /// <summary>A topping ring touches something for the first time.</summary>
+    private void FroskCollisionHandler(Collider collider, FroskParticle particle, Vector3 point)
+    {
+        if (collider.SceneObject.Tag == "tape" && collider.Transform.Position.X > LostToppingX)
+        {
+            Score?.ResetCombos();
+            if (ComboBonus is { MultiplierValue: <= LostToppingMultiplier })
+                OnFroskLost?.Invoke();
+            PerfectsController?.AddResult(0, false);
+            if (!IsTubeInFeverZone)
+                speedFXController?.TryToDecrease();
+            ComboBonus?.DecreaseMultiplierProgressAtMissing();
+        }
+        if (collider.SceneObject.GetComponentInParent<Shape>() is { } shape)
+        {
+            Conveyour?.OnShapeCollidedByFrosk(shape, point);
+            if (ComboBonusIncreaseAvailable)
+            {
+                ComboBonus?.IncreaseComboMultiplier();
+                ComboBonus?.IncreaseComboScore();
+            }
+        }
+    }
+
     /// <summary>How the nozzle is driven this frame.</summary>
     public enum ValveState
     {
@@ -141,15 +255,34 @@ public sealed class GameplayController : Component
     /// <summary>The level's obstacle hits, reported as its mistakes.</summary>
     public int ObstaclesCollisionCounter => _obstacles.Count;
 
+    /// <summary>The level's context, a plain component's while no level is being played.</summary>
+    public GameplayRoomContext? Context => _gameplayRoom?.Context;
+
     public void Construct(
+        LevelFactory levelFactory,
         GameplayRoom gameplayRoom,
-        SoundHelper soundHelper,
+        GameplayRules gameplayRules,
+        Inventory inventory,
+        ContentManager contentManager,
+        Lazy<SoundHelper> soundHelper,
         LevelsGraph levelsGraph,
+        PassLevelInfo passLevelInfo,
+        BalanceDataProvider balanceDataProvider,
         VibrationService vibrationService,
-        ApplicationEvents applicationEvents
+        ApplicationEvents applicationEvents,
+        LevelFinish.IFactory levelFinishFactory
     )
     {
+        _levelFactory = levelFactory;
         _gameplayRoom = gameplayRoom;
+        _roomConfig = gameplayRoom.Config as GameplayRoomConfig;
+        _gameplayRules = gameplayRules;
+        _enableEffects = gameplayRules.Effects.Value;
+        _inventory = inventory;
+        _contentManager = contentManager;
+        _passLevelInfo = passLevelInfo;
+        _balanceDataProvider = balanceDataProvider;
+        _levelFinishFactory = levelFinishFactory;
         _soundHelper = soundHelper;
         _levelsGraph = levelsGraph;
         _vibrationService = vibrationService;
@@ -165,6 +298,71 @@ public sealed class GameplayController : Component
             _obstacles = new ObstacleHits(_levelsGraph.Configuration.obstaclesForFailed);
         }
         _applicationEvents?.FocusChanged += OnApplicationFocusChanged;
+        if (_gameplayRoom != null)
+            CreateScene().Forget();
+    }
+
+    /// <summary>Places the level and readies its tape, nozzle, score and combo; play is active at its end.</summary>
+    private async Task CreateScene()
+    {
+        // The display is made beside the controller in the same scene; both are alive from the next frame.
+        await Wait.Until(() => Context?.LevelAsset != null && _gameplayRoom?.UI != null);
+        var context = Context!;
+        var settings = context.LevelSettings;
+        _currentLevel = _levelFactory!.Create(context.LevelAsset!, spawnPoint ?? Transform);
+        CurrentLevelAsset = _currentLevel;
+        LevelFinish = _levelFinishFactory!.Create(settings, context.LevelAsset!);
+        var timeToFinish = _balanceDataProvider!.GetTimeToFinish(_inventory!.CurrentLevelIndex, _currentLevel);
+        SpeedScale = _balanceDataProvider.GameplaySpeed;
+        speedParticles?.SetActive(_enableEffects && SpeedScale > FastSpeedThreshold);
+
+        var valve = Valve!;
+        var emitter = valve.GetFroskCreator()!;
+        var generator = _currentLevel.RequireComponent<ShapeGenerator>();
+        var content = new TapeContent
+        {
+            FoodShapes = context.FoodShapes,
+            Finish = _levelsGraph!.GetFinishShapeSettings(settings.finishShapeType),
+        };
+        await Conveyour!.InitializeAsync(
+            generator,
+            settings,
+            content,
+            emitter,
+            Conveyour_OnChunkFinished,
+            Conveyour_OnKeyTouched,
+            Conveyour_OnCoinTouched,
+            _enableEffects
+        );
+
+        var nozzle = await _contentManager!.LoadContentAsset<ValveAsset>(context.Valve);
+        var finishNozzle = await _contentManager.LoadContentAsset<ValveAsset>(context.FinishValve) ?? nozzle;
+        await valve.Init(Conveyour, nozzle!, finishNozzle!, FroskCollisionHandler, settings, _enableEffects);
+
+        if (SceneVisual != null)
+        {
+            if (settings.useSpecifiedBackground && settings.specifiedSettings.colorSchemes.Count > 0)
+                SceneVisual.ApplyRandomColorScheme(settings.specifiedSettings.colorSchemes);
+            else
+                SceneVisual.ApplyNextColorSchemeWithPeriod(SceneVisual.COLOR_SCHEMES_PERIOD);
+        }
+        var rules = _gameplayRules!;
+        var scorePerTick = rules.FastGame.Value ? rules.ScorePerTickFastGame.Value : rules.ScorePerTickNormalGame.Value;
+        Score = new Score(timeToFinish, scorePerTick, SpeedScale);
+
+        if (await _contentManager.LoadContentAsset<FroskSkinAsset>(context.FroskSkin) is { } skin)
+            emitter.SetFroskSkin(skin);
+        valve._supplyAnimation?.StopFailAnimation();
+        State = GameplayState.Process;
+        _soundHelper?.Value.PlayMusic(AudioKeys.Music.MusicGameplay);
+        generator.preStartGenerationAvailable = true;
+
+        var ui = _gameplayRoom!.UI!;
+        var view = ui.comboBonusView;
+        ComboBonus = new GameplayComboBonus(this, view, view.comboBonusConfiguration);
+        PerfectsController = new PerfectsController(ComboBonus, negativeEmojiCoolDown, MinFillingForGoodResult);
+        await ui.OnStart();
+        IsGameplayActive = true;
     }
 
     protected override void OnDestroyed()
@@ -175,8 +373,10 @@ public sealed class GameplayController : Component
 
     protected override void OnUpdate()
     {
-        if (CurrentLevelAsset == null || Valve == null || Conveyour == null)
+        if (_currentLevel == null || Valve == null || Conveyour == null)
             return;
+        if (_currentLevel.GetComponent<ShapeGenerator>() is { preStartGenerationAvailable: true })
+            Conveyour.MovePreStartShapes(SpeedScale);
         if (!_isStarted)
         {
             Conveyour.UpdateSelf(SpeedScale);
@@ -255,7 +455,7 @@ public sealed class GameplayController : Component
         var animator = valve.Transform.Parent?.SceneObject.GetComponentInChildren<Animator>();
         if (animator != null)
         {
-            _soundHelper?.PlaySound("Block");
+            _soundHelper?.Value.PlaySound(AudioKeys.Gameplay.Block);
             valve.SetSupplyAnimationTimeScale(0);
             valve.ProcessNoFatalObstacle();
             animator.SetTrigger("Go");
@@ -303,6 +503,11 @@ public sealed class GameplayController : Component
     public void StartGame()
     {
         _isStarted = true;
+        if (_currentLevel?.GetComponent<ShapeGenerator>() is { } generator)
+            generator.preStartGenerationAvailable = false;
+        if (_passLevelInfo != null && _inventory != null)
+            _passLevelInfo.lastLevelIndex = _inventory.CurrentLevelIndex;
+        Conveyour?.Go();
         LevelProgressAvailable = true;
         ComboBonusIncreaseAvailable = true;
     }
@@ -310,7 +515,7 @@ public sealed class GameplayController : Component
     /// <summary>Stops and forgets the looping fever sound.</summary>
     public void StopSound()
     {
-        _soundHelper?.StopSound(_feverModeSound);
+        _soundHelper?.Value.StopSound(_feverModeSound);
         _feverModeSound = null;
     }
 

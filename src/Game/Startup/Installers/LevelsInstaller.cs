@@ -1,6 +1,7 @@
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Gameplay.Shapes;
 
 namespace Dolcetta.Startup.Installers;
 
@@ -17,6 +18,10 @@ public sealed class LevelsInstaller : IInstaller
         bindings.Bind<FinishShapesConfig>().FromMethod(_ => FinishShapesConfig.Load()).Single();
         bindings.Bind<LevelsGraph.Constructor>().FromInstance(LevelsGraphConstructor);
         bindings.Bind<GameplayRoomContext.Factory>().Single();
+        bindings.Bind<PassLevelInfo>().Single();
+        // The level's scene binds its own, which make the level's objects in that scene.
+        bindings.Bind<GameplayController.LevelFactory>().Single();
+        bindings.Bind<LevelFinish.IFactory>().FromMethod(container => new LevelFinish.Factory(container)).Single();
         bindings
             .Bind<RewardedBonusLevelsConfig>()
             .FromMethod(RemoteConfigHelper.CreateAndBind<RewardedBonusLevelsConfig>)

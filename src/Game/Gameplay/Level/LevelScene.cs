@@ -1,0 +1,121 @@
+using Dolcetta.Gameplay.Animations;
+using Dolcetta.Gameplay.Nozzle;
+using Dolcetta.Gameplay.Tape;
+using Dolcetta.Gameplay.Topping;
+using Dolcetta.Gameplay.Visuals;
+using Dolcetta.Startup.Installers;
+
+namespace Dolcetta.Gameplay.Level;
+
+/// <summary>
+/// The level room's scene: the belt running out of the oven, the nozzle over it, the camera and its gradient, and the
+/// controller that plays the level placed on it.
+/// </summary>
+public static class LevelScene
+{
+    public const string Address = "Scenes/Level";
+
+    /// <summary>Where the camera stands, and what it looks at.</summary>
+    public static readonly Vector3 Eye = new(-6.2f, 7.4f, -9.6f);
+    public static readonly Vector3 Focus = new(-0.15f, 0.85f, 0);
+    public const float FieldOfView = 40;
+
+    private const float BackgroundDistance = 50;
+    private const float NegativeFeedbackCoolDown = 2;
+
+    [Template(Address)]
+    public static Scene Create()
+    {
+        var camera = new Camera { FieldOfView = FieldOfView };
+        var background = new MeshRenderer(Primitives.Quad(), new Material("Background")) { CastsShadows = false };
+        var view = new SceneObject("Camera")
+            .With(camera, new CamShake())
+            .At(Eye)
+            .Containing(new SceneObject("Background").With(background).At(0, 0, BackgroundDistance));
+        view.Transform.LookAt(Focus);
+        var visual = new SceneVisual
+        {
+            _rend = background,
+            _cam = camera,
+            Schemes = [.. ColorSchemes.Level],
+            FeverModeScheme = ColorSchemes.Fever,
+        };
+
+        var tape = new SceneObject("Tape");
+        var conveyor = new Conveyor
+        {
+            _tape = tape.Transform,
+            _tapeSegment = TapeTemplates.BeltSegment(Model("Props/BeltSegment")).RequireComponent<BoxCollider>(),
+        };
+        tape.With(conveyor);
+
+        var (nozzle, valve, emitter) = Nozzle();
+        var spawnPoint = new SceneObject("Level");
+        var streaks = new SceneObject("SpeedStreaks");
+        var effects = new SpeedFXController();
+        var controller = new GameplayController
+        {
+            Valve = valve,
+            Conveyour = conveyor,
+            SceneVisual = visual,
+            Camera = camera,
+            _camShake = view.RequireComponent<CamShake>(),
+            spawnPoint = spawnPoint.Transform,
+            speedParticles = streaks,
+            speedFXController = effects,
+            negativeEmojiCoolDown = NegativeFeedbackCoolDown,
+        };
+
+        return new Scene(
+            "Level",
+            new SceneObject("Context").With(
+                new SceneContext(),
+                new GameplayInstaller { gameplayController = controller, froskCreator = emitter }
+            ),
+            new SceneObject("Light").With(new SceneLight()),
+            new SceneObject("SceneVisual").With(visual).Containing(view),
+            new SceneObject("Gameplay")
+                .With(controller)
+                .Containing(
+                    new SceneObject("ConveyourRoot")
+                        .With(new ConveyourRoot())
+                        .Containing(Model("Props/Conveyor").Build(), Model("Props/Oven").Build(), tape),
+                    nozzle,
+                    // The rope is built in world space, beside the nozzle rather than under its moving parts.
+                    emitter.FroskMeshObject!,
+                    spawnPoint,
+                    streaks.With(effects)
+                )
+        );
+    }
+
+    /// <summary>The nozzle: its press animation carries the skin's mouth, and the emitter hangs in it.</summary>
+    private static (SceneObject, Valve, FroskCreator) Nozzle()
+    {
+        var emitter = new FroskCreator
+        {
+            newLayerPeriod = 0.04f,
+            speed = 0.6f,
+            gravity = 0.01f,
+            strFunction = 0.65f,
+            FroskMeshObject = new SceneObject("Frosk").With(new MeshRenderer()),
+        };
+        var supply = new SupplyAnimation { _animTime = 0.08f, _animTimeStop = 0.15f };
+        var spawnPoint = new SceneObject("SupplySpawnPoint");
+        var valve = new Valve
+        {
+            froskCreator = emitter,
+            _supplyAnimation = supply,
+            supplySpawnPoint = spawnPoint.Transform,
+        };
+        var nozzle = new SceneObject("Valve")
+            .With(valve)
+            .Containing(
+                new SceneObject("FroskCreator").With(emitter),
+                new SceneObject("Supply").With(supply).Containing(spawnPoint)
+            );
+        return (nozzle, valve, emitter);
+    }
+
+    private static Model Model(string path) => Resources.Load<Model>($"Models/{path}");
+}
