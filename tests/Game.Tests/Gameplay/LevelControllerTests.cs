@@ -1,7 +1,9 @@
+using Dolcetta.Analytics.Game;
 using Dolcetta.Core.Platform;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
@@ -36,6 +38,8 @@ public sealed class LevelControllerTests
             game.Resolve<BalanceDataProvider>(),
             game.Resolve<VibrationService>(),
             game.Resolve<ApplicationEvents>(),
+            game.Resolve<GameplayGraphState>(),
+            game.Resolve<GameAnalytics>(),
             game.Resolve<LevelFinish.IFactory>()
         );
         level.SetActive(true);

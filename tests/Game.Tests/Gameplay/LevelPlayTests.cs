@@ -1,3 +1,6 @@
+using Dolcetta.Core.Persistence;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Testing.Level;
 
@@ -14,16 +17,41 @@ public sealed class LevelPlayTests
         Assert.Equal((false, 0), (controller.IsStarted, controller.ComboBonus!.ScoreValue));
 
         game.Hold();
-        game.Play(seconds: 2);
+        game.Play(seconds: 0.2f);
         Assert.True(controller.IsStarted);
+        Assert.True(controller.Valve!.IsSupplying);
+        game.Play(seconds: 1.8f);
         Assert.True(controller.ComboBonus.ScoreValue > 0, "No topping landed on a shape.");
         Assert.True(controller.Score!.Total > 0);
 
-        Assert.True(controller.Valve!.IsSupplying);
-
         // With the finger up the nozzle closes.
         game.Release();
-        game.Play(seconds: 1);
+        game.Play(seconds: 0.5f);
         Assert.False(controller.Valve.IsSupplying);
+    }
+
+    [Fact]
+    public void HoldingThroughTheLevelAndPressingTheJarTwiceFinishesTheLevelAndMovesThePlayerOn()
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay.Open(game, 1).Controller;
+        var state = game.Resolve<GameplayGraphState>();
+        var after = new GraphState();
+        state.AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(after));
+        var completed = 0;
+        controller.CompleteLevel += () => completed++;
+
+        game.Hold();
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 30);
+        game.Release();
+        game.Tap();
+        game.Tap();
+        game.WaitUntil(() => completed == 1, 10);
+
+        Assert.False(GameplayController.IsGameplayActive);
+        Assert.NotNull(state.LevelFinish);
+        Assert.Equal(controller.GetLevelStarsCount(), state.LevelFinish.StarsCount);
+        Assert.Equal(2, game.Resolve<Inventory>().CurrentLevelIndex);
+        Assert.Equal(1, CustomPlayerPrefs.GetInt("CurrentDayLevelIndexData", 0));
     }
 }
