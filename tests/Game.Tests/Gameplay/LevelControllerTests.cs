@@ -1,6 +1,7 @@
 using Dolcetta.Analytics.Game;
 using Dolcetta.Core.Platform;
 using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Balance;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
@@ -40,6 +41,7 @@ public sealed class LevelControllerTests
             game.Resolve<ApplicationEvents>(),
             game.Resolve<GameplayGraphState>(),
             game.Resolve<GameAnalytics>(),
+            game.Resolve<RemoteConfigsWrapper>(),
             game.Resolve<LevelFinish.IFactory>()
         );
         level.SetActive(true);

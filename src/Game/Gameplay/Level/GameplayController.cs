@@ -2,6 +2,7 @@ using Dolcetta.Analytics.Game;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Core.Platform;
 using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Balance;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
@@ -90,6 +91,8 @@ public sealed class GameplayController : Component
     private LevelAsset? _currentLevel;
     private GameplayRoom? _gameplayRoom;
     private GameplayGraphState? _gameplayGraphState;
+    private RemoteConfigsWrapper? _remoteConfigsWrapper;
+    private ColorScheme? _levelScheme;
     private GameAnalytics? _gameAnalytics;
     private FinishingFlowConfig? _finishingFlow;
     private float _finishingTimer;
@@ -463,6 +466,50 @@ public sealed class GameplayController : Component
             else
                 speedFXController?.TryToDecrease();
         }
+        if (chunk.IsFeverChunk)
+        {
+            FeverModeHelper.OnChunkFinished(chunk, filling, out var caption);
+            if (!string.IsNullOrEmpty(caption))
+                Conveyour?.AddShine(chunk);
+        }
+        if (chunk.isLastFeverChunk)
+            OnFeverModeFinished();
+    }
+
+    /// <summary>The nozzle enters the fever window: colours, streaks and the fever sound.</summary>
+    private void OnFeverModeActuallyStarted(Collider gate)
+    {
+        if (IsTubeInFeverZone)
+            return;
+        IsTubeInFeverZone = true;
+        gate.SceneObject.GetComponentInParent<RibbonController>()?.StartRibbonAnimation();
+        speedFXController?.SetMax();
+        speedFXController?.SetFeverColor();
+        Conveyour?.SetFeverColor();
+        if (SceneVisual != null)
+            SceneVisual.ApplyColorScheme(SceneVisual.FeverModeScheme);
+        _gameplayRoom?.UI?.OnFeverModeStarts();
+        _feverModeSound = _soundHelper?.Value.PlaySound(AudioKeys.Gameplay.FeverMode_intrigue);
+    }
+
+    /// <summary>The fever window's last chunk has passed: the good chunks pay into the coins box.</summary>
+    private void OnFeverModeFinished()
+    {
+        IsTubeInFeverZone = false;
+        speedFXController?.SetNormalColor();
+        Conveyour?.SetNormalColor();
+        if (SceneVisual != null && _levelScheme != null)
+            SceneVisual.ApplyColorScheme(_levelScheme);
+        FeverModeHelper.Finish(out var prize, out var isPerfect);
+        if (_inventory != null)
+        {
+            _inventory.CurrentLevelFeverCompletions += 1;
+            _inventory.IncreaseBucksBoxValue((_remoteConfigsWrapper?.FeverCoinsMultiplier ?? 0) * prize);
+        }
+        _gameplayRoom?.UI?.OnFeverModeFinished(prize, isPerfect);
+        StopSound();
+        if (prize >= 1)
+            _soundHelper?.Value.PlaySound(AudioKeys.Gameplay.FeverMode_off);
     }
 
     private void Conveyour_OnKeyTouched(SceneObject key)
@@ -539,9 +586,11 @@ public sealed class GameplayController : Component
         ApplicationEvents applicationEvents,
         GameplayGraphState gameplayGraphState,
         GameAnalytics gameAnalytics,
+        RemoteConfigsWrapper remoteConfigsWrapper,
         LevelFinish.IFactory levelFinishFactory
     )
     {
+        _remoteConfigsWrapper = remoteConfigsWrapper;
         _gameplayGraphState = gameplayGraphState;
         _gameAnalytics = gameAnalytics;
         _levelFactory = levelFactory;
@@ -590,6 +639,7 @@ public sealed class GameplayController : Component
         var valve = Valve!;
         var emitter = valve.GetFroskCreator()!;
         var generator = _currentLevel.RequireComponent<ShapeGenerator>();
+        generator.FeverRunStarted += count => FeverModeHelper.Start(count);
         var content = new TapeContent
         {
             FoodShapes = context.FoodShapes,
@@ -616,6 +666,7 @@ public sealed class GameplayController : Component
                 SceneVisual.ApplyRandomColorScheme(settings.specifiedSettings.colorSchemes);
             else
                 SceneVisual.ApplyNextColorSchemeWithPeriod(SceneVisual.COLOR_SCHEMES_PERIOD);
+            _levelScheme = SceneVisual.CurrentScheme;
         }
         var rules = _gameplayRules!;
         var scorePerTick = rules.FastGame.Value ? rules.ScorePerTickFastGame.Value : rules.ScorePerTickNormalGame.Value;
@@ -725,6 +776,9 @@ public sealed class GameplayController : Component
             return;
         switch (hit.Collider.SceneObject.Tag)
         {
+            case TapeTemplates.FeverStarterTag:
+                OnFeverModeActuallyStarted(hit.Collider);
+                break;
             case TapeTemplates.ObstacleTag:
                 OnObstacle(_obstacles.Hit(Valve.IsSupplyingInProcess()));
                 break;
