@@ -131,7 +131,7 @@ public sealed class CatalogueTests
         using var game = Driver.Launch();
         var player = game.StartPlayerData();
         var room = game.Resolve<GameplayRoom>();
-        // The stand-in takes the place of the level scene, whose sounds need the ads that are not there yet.
+        // The stand-in takes the place of the level's own scene, whose emitter would be a second one.
         room.Config.scenes = [];
         room.Config.templates = [new SceneObject("Level").With(new LevelStandIn())];
         game.Await(

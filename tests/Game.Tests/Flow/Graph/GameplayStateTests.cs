@@ -37,8 +37,6 @@ public sealed class GameplayStateTests
         using var game = Driver.Launch();
         var player = game.StartPlayerData();
         var (overlay, room) = (game.Resolve<UIOverlay>(), game.Resolve<GameplayRoom>());
-        // The stand-in takes the place of the level scene, whose sounds need the ads that are not there yet.
-        room.Config.scenes = [];
         room.Config.templates = [new SceneObject("Level").With(new LevelStandIn())];
         var level = Container.Project.New<GameplayGraphState>(player.Inventory, new NoInterface());
         var start = new GraphState().AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(level));
