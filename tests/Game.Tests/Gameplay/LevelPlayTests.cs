@@ -23,6 +23,7 @@ public sealed class LevelPlayTests
         game.Play(seconds: 1.8f);
         Assert.True(controller.ComboBonus.ScoreValue > 0, "No topping landed on a shape.");
         Assert.True(controller.Score!.Total > 0);
+        Assert.InRange(controller.GetLevelProgress(), 0.01f, 0.99f);
 
         // With the finger up the nozzle closes.
         game.Release();

@@ -108,6 +108,7 @@ public sealed class GameplayController : Component
     private ObstacleHits _obstacles = new(0);
     private bool _isStarted;
     private bool _isResultCalculation;
+    private float _maxLevelDistance;
     private const float LostToppingX = -2;
     private const int LostToppingMultiplier = 4;
     private bool _pausedByFocusLoss;
@@ -867,6 +868,7 @@ public sealed class GameplayController : Component
         if (_passLevelInfo != null && _inventory != null)
             _passLevelInfo.lastLevelIndex = _inventory.CurrentLevelIndex;
         Conveyour?.Go();
+        _maxLevelDistance = DistanceToLastShape();
         LevelProgressAvailable = true;
         ComboBonusIncreaseAvailable = true;
     }
@@ -882,5 +884,12 @@ public sealed class GameplayController : Component
     public int GetLevelStarsCount() => _levelsGraph?.GetStarsCountForScore(ComboBonus?.ScoreValue ?? 0) ?? 0;
 
     /// <summary>The share of the level that has passed the nozzle.</summary>
-    public float GetLevelProgress() => Score?.Progress ?? 0;
+    public float GetLevelProgress() =>
+        _maxLevelDistance > 0 ? Math.Clamp(1 - DistanceToLastShape() / _maxLevelDistance, 0, 1) : 0;
+
+    /// <summary>How far the level's last shape still is from the nozzle's side of the scene.</summary>
+    private float DistanceToLastShape() =>
+        _currentLevel?.GetComponent<ShapeGenerator>()?.ShapesGameObjects is [.., var last] && last.IsAlive()
+            ? Vector3.Distance(Transform.Position, last.Transform.Position)
+            : 0;
 }
