@@ -1,4 +1,5 @@
 using Dolcetta.Ads;
+using Dolcetta.Ads.Game;
 using Dolcetta.Core.Networking;
 using Dolcetta.Flow.Config;
 using Dolcetta.Store.Subscription;
@@ -124,7 +125,8 @@ internal sealed class ScreensTour : ITour
     /// <summary>Counters taking flying coins, and the video button waiting, ready, and giving a reward for free.</summary>
     private static void ShowWidgets(Driver game, Photographer photographer)
     {
-        var (inventory, ads) = (LooseInventory.New(), new ScriptedAds());
+        var (inventory, ads) = (LooseInventory.New(), game.Resolve<AdvertisingManagerDolcetta>());
+        game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "shop"));
         var screen = Kit.Screen(
             Kit.Backdrop(),
             Kit.Panel(Kit.Amount(out var prize).At(0, 0)).Named("Prize").At(0, 420).Size(640, 260),
@@ -138,14 +140,14 @@ internal sealed class ScreensTour : ITour
         var balance = game.Resolve<BalanceDataProvider>();
         var reachability = game.Resolve<NetworkReachabilityHandler>();
         foreach (var button in new[] { waiting, ready, free })
-            button.Construct(ads, balance, reachability, new RecordedAnalytics());
+            button.Construct(ads, balance, reachability);
         foreach (var counter in screen.GetComponentsInChildren<GainCounter>())
             counter.Construct(inventory);
         screen.Spawn();
 
-        (ads.HasVideo, free.IsFreeRewardAvailable) = (true, true);
-        ads.Empty.Add("lottery");
-        waiting.Init(AdModule.RewardedVideo, "lottery", () => { });
+        free.IsFreeRewardAvailable = true;
+        // A beginner is shown no interstitial, so this one waits.
+        waiting.Init(AdModule.Interstitial, "BeforeResult", () => { });
         ready.Init(AdModule.RewardedVideo, "shop", () => { });
         free.Init(AdModule.RewardedVideo, "single_chest", () => { });
         game.Play(2.2f);

@@ -1,7 +1,10 @@
+using Dolcetta.Ads;
+using Dolcetta.Ads.Game;
 using Dolcetta.DevTools.Cheats;
 using Dolcetta.Engine.Localization;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Services.Testers;
 
 namespace Dolcetta.Tests.DevTools.Cheats;
 
@@ -34,6 +37,18 @@ public sealed class CheatTests
         Assert.Equal([Cheat.DisableAds], controller.AvailableCheats);
         Assert.Same(ads, game.Resolve<IToggleCheat>());
         Assert.Equal(1, controller.GetLevel());
+    }
+
+    [Fact]
+    public void TheAdsCheatSwitchedOnStillLeavesARequestWithoutAnAdUnanswered()
+    {
+        using var game = Driver.Launch(new Setup { Given = game => game.Switch(new Switches { AdFill = false }) });
+        game.Resolve<DisableAdsCheat>().SetActive(true);
+        game.Play(2);
+
+        List<AdActionResultType> outcomes = [];
+        game.Resolve<AdvertisingManagerDolcetta>().TryShowAdByModule(AdModule.RewardedVideo, "shop", outcomes.Add);
+        Assert.Equal([AdActionResultType.NotAvailable], outcomes);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Dolcetta.Ads;
-using Dolcetta.Analytics.Aggregator;
+using Dolcetta.Ads.Game;
 using Dolcetta.Core.Networking;
 using Dolcetta.Flow.Config;
 
@@ -51,10 +51,9 @@ public sealed class VideoButton : Component
     private float? _counterStartTime;
     private string? _placement;
     private bool _analyticsSend;
-    private IAdvertisingManager _advertisingManager = null!;
+    private AdvertisingManagerDolcetta _advertisingManager = null!;
     private BalanceDataProvider _balanceDataProvider = null!;
     private NetworkReachabilityHandler _networkReachabilityHandler = null!;
-    private IAnalyticsSender _analyticsSender = null!;
 
     public Image VideoIcon => VideoIconImage;
 
@@ -66,16 +65,14 @@ public sealed class VideoButton : Component
         ) || IsFreeRewardAvailable;
 
     public void Construct(
-        IAdvertisingManager advertisingManager,
+        AdvertisingManagerDolcetta advertisingManager,
         BalanceDataProvider balanceDataProvider,
-        NetworkReachabilityHandler networkReachabilityHandler,
-        IAnalyticsSender analyticsSender
+        NetworkReachabilityHandler networkReachabilityHandler
     )
     {
         _advertisingManager = advertisingManager;
         _balanceDataProvider = balanceDataProvider;
         _networkReachabilityHandler = networkReachabilityHandler;
-        _analyticsSender = analyticsSender;
     }
 
     /// <param name="placement">Empty until the owner knows it; the button then waits for <see cref="Reset(string)"/>.</param>
@@ -169,17 +166,9 @@ public sealed class VideoButton : Component
             Counter.Value = left.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void SendNotAvailable()
-    {
-        var parameters = new Dictionary<string, object>
-        {
-            ["placement"] = _placement ?? "",
-            ["result"] = "not_available",
-            ["ad_type"] = "rewarded",
-            ["connection"] = _networkReachabilityHandler.IsReachable ? 1 : 0,
-        };
-        _analyticsSender.SendEvent(NotAvailableEvent, parameters, sendBuffer: true);
-    }
+    // The ad manager adds the global parameters and the state of the connection.
+    private void SendNotAvailable() =>
+        _advertisingManager.SendAnalytics(NotAvailableEvent, _placement ?? "", "not_available", "rewarded");
 
     private static bool IsShown(Component part) => part.SceneObject.ActiveSelf;
 
