@@ -64,6 +64,7 @@ public static class DolcettaGame
             new CafeInstaller(),
             new AddressablesManagerInstaller(),
             new DevToolsInstaller(),
+            Resources.Load<StoreInstaller>(StoreInstaller.AssetAddress),
             Resources.Load<UIInstaller>(UIInstaller.AssetAddress)
         );
         // Before the first scene comes to life, whose objects may already ask whether the trigger is off.

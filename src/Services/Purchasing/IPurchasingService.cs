@@ -21,7 +21,7 @@ public interface IPurchasingService
     /// <summary>Asks the player to confirm; the callback gets the outcome once.</summary>
     void Purchase(string productId, Action<PurchaseResult> completed);
 
-    /// <summary>A consumable has been granted, so that the store forgets it.</summary>
+    /// <summary>A purchase has been granted, so that it is no longer pending; a consumable is then forgotten.</summary>
     void ConfirmPendingPurchase(string productId);
 
     /// <summary>Gives back what the player owns; the callback gets whether it worked and the restored products.</summary>

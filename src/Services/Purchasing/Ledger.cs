@@ -29,13 +29,18 @@ public sealed class Ledger
         Save();
     }
 
-    public void Replace(Transaction old, Transaction changed)
+    /// <summary>The change holds only once it is on disk; a write that fails leaves the transaction as it was.</summary>
+    public bool Replace(Transaction old, Transaction changed)
     {
-        _transactions[_transactions.IndexOf(old)] = changed;
-        Save();
+        var index = _transactions.IndexOf(old);
+        _transactions[index] = changed;
+        if (Save())
+            return true;
+        _transactions[index] = old;
+        return false;
     }
 
-    private void Save() =>
+    private bool Save() =>
         SafeFile.TryWrite(
             ServiceFiles.PathOf(FileName),
             GeneralJson.Write(new Entries { Transactions = _transactions })
@@ -49,11 +54,13 @@ public sealed class Ledger
 
 /// <summary>One purchase in the ledger.</summary>
 /// <param name="CancelledUtc">When the player cancelled a subscription; it still runs to the end of that period.</param>
+/// <param name="IsDelivered">The game has said that it granted the purchase.</param>
 public sealed record Transaction(
     string TransactionId,
     string ProductId,
     ProductType Type,
     DateTime PurchasedUtc,
     DateTime? CancelledUtc = null,
-    bool IsConsumed = false
+    bool IsConsumed = false,
+    bool IsDelivered = false
 );

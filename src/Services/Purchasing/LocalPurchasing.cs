@@ -83,8 +83,17 @@ public sealed class LocalPurchasing : IPurchasingService
 
     public void ConfirmPendingPurchase(string productId)
     {
-        if (_ledger.Latest(productId) is { Type: ProductType.Consumable, IsConsumed: false } transaction)
-            _ledger.Replace(transaction, transaction with { IsConsumed = true });
+        if (_ledger.Latest(productId) is { IsDelivered: false } transaction)
+        {
+            _ledger.Replace(
+                transaction,
+                transaction with
+                {
+                    IsDelivered = true,
+                    IsConsumed = transaction.IsConsumed || transaction.Type == ProductType.Consumable,
+                }
+            );
+        }
     }
 
     public void RestorePurchases(Action<bool, IReadOnlyList<Product>> completed) =>
@@ -246,10 +255,12 @@ public sealed class LocalPurchasing : IPurchasingService
             ? product with
             {
                 Receipt = ReceiptOf(transaction),
+                IsPendingDelivery = !transaction.IsDelivered,
             }
             : product with
             {
                 Receipt = "",
+                IsPendingDelivery = false,
             };
 
     private static string ReceiptOf(Transaction transaction) =>

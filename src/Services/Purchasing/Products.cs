@@ -33,6 +33,9 @@ public sealed record Product(
     public string Receipt { get; init; } = "";
 
     public bool HasReceipt => Receipt.Length > 0;
+
+    /// <summary>Bought, and not yet confirmed as granted by the game.</summary>
+    public bool IsPendingDelivery { get; init; }
 }
 
 /// <summary>Why a purchase did not go through.</summary>

@@ -5,7 +5,7 @@ namespace Dolcetta.Store.Subscription;
 /// <summary>Whether the player subscribes, and the daily reward that a subscription brings: one for each whole day.</summary>
 public sealed class SubscriptionManager
 {
-    private const string LastRewardDateKey = "SubscriptionLastRewardDate";
+    private const string LastRewardDateKey = "subscription_reward_date";
 
     private readonly IStoreManager? _storeManager;
     private readonly TimeProvider _clock;

@@ -1,0 +1,38 @@
+using Dolcetta.Store;
+using Dolcetta.Store.Subscription;
+
+namespace Dolcetta.Startup.Installers;
+
+/// <summary>Binds the store, its products and the subscription.</summary>
+public sealed class StoreInstaller : DataAsset, IInstaller
+{
+    public const string AssetAddress = "Store/StoreInstaller";
+
+    public AssetReference<StoreSettingsDolcetta> StoreSettings = new();
+
+    public void InstallBindings(Bindings bindings)
+    {
+        bindings
+            .Bind<StoreItemDolcettaFactory>()
+            .As<Store.StoreSettings.StoreItemFactory>()
+            .WhenInjectedInto<StoreSettingsDolcetta>();
+        bindings
+            .Bind<StoreSettingsDolcetta>()
+            .FromMethod(container => container.Inject(StoreSettings.Load()))
+            .AsInterfacesAndSelf()
+            .Single();
+        bindings.Bind<IAPsItemsHandler>().Single();
+        bindings.Bind<SubscriptionManager>().AsInterfacesAndSelf().Single();
+        bindings.Bind<StoreManager>().AsInterfacesAndSelf().Single();
+    }
+
+    /// <summary>Makes the game's store items through the project's graph.</summary>
+    public sealed class StoreItemDolcettaFactory : Store.StoreSettings.StoreItemFactory
+    {
+        private Container _container = null!;
+
+        public void Construct(Container container) => _container = container;
+
+        public IStoreItem Create(StoreItemSettings settings) => _container.New<StoreItemDolcetta>(settings);
+    }
+}

@@ -1,0 +1,178 @@
+using Dolcetta.Core.Diagnostics;
+using Dolcetta.Flow.Player;
+using Dolcetta.Services;
+using Dolcetta.Services.Purchasing;
+
+namespace Dolcetta.Store;
+
+/// <summary>
+/// The store over the platform's purchasing service. It makes the game's items when it starts, checks every receipt
+/// before it grants anything, stores each owned product before it tells anyone, and delivers at start what an earlier
+/// launch paid for but never received.
+/// </summary>
+public sealed class StoreManager(IStoreSettings settings, IPurchaseAnalytics purchaseAnalytics)
+    : IStoreManager,
+        IStorePurchaser
+{
+    private readonly Dictionary<string, StoreItemDolcetta> _items = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StorableBool> _owned = new(StringComparer.Ordinal);
+    private IPurchasingService? _service;
+
+    public bool IsInitialized { get; private set; }
+    public bool WasInitializationFailed { get; private set; }
+    public bool HasAnyActiveSubscription => settings.IsFakeSubscriptionEnabled || GetActiveSubscriptions().Count > 0;
+
+    public event Func<IPurchaseItemResult, bool>? PurchaseComplete;
+    public event Action<IRestorePurchasesResult>? RestorePurchasesComplete;
+
+    /// <summary>Makes the items and starts the purchasing service; the outcome arrives later.</summary>
+    public void InitializeService()
+    {
+        if (_service != null)
+            return;
+        _service = Outside.Purchasing.Value;
+        foreach (var item in settings.GetStoreItems(this).OfType<StoreItemDolcetta>())
+            _items[item.Identifier] = item;
+        var definitions = _items.Values.Select(item => item.Settings.Definition([_service.StoreName])).ToList();
+        _service.Initialize(definitions, OnInitialized);
+    }
+
+    public IStoreItem? GetStoreItem(string identifier) => _items.GetValueOrDefault(identifier);
+
+    public bool IsStoreItemPurchased(string identifier) =>
+        _items.GetValueOrDefault(identifier) is { } item
+        && (
+            item.Settings.Type == ProductType.Subscription
+                ? _service?.GetSubscriptionInfo(identifier) is { IsSubscribed: true }
+                : OwnedFlag(item).Value
+        );
+
+    /// <summary>The subscription items that are active now.</summary>
+    public IReadOnlyList<IStoreItem> GetActiveSubscriptions() =>
+        [
+            .. _items.Values.Where(item =>
+                item.Settings.Type == ProductType.Subscription && IsStoreItemPurchased(item.Identifier)
+            ),
+        ];
+
+    /// <summary>Where the player cancels the subscription in the store.</summary>
+    public string SubscriptionManagementUrl => _service?.SubscriptionManagementUrl ?? LocalPurchasing.ManagementUrl;
+
+    public void Purchase(StoreItemDolcetta item, Action<IPurchaseItemResult> completed)
+    {
+        if (!IsInitialized || _service == null)
+        {
+            Finish(new PurchaseItemResult(item, PurchaseItemResultCode.InvalidState), completed);
+            return;
+        }
+        _service.Purchase(
+            item.Identifier,
+            outcome =>
+            {
+                var code =
+                    !outcome.IsSucceeded ? PurchaseItemResultCode.Failed
+                    : Deliver(item, outcome.Product) ? PurchaseItemResultCode.Ok
+                    : PurchaseItemResultCode.ValidationFailed;
+                if (code == PurchaseItemResultCode.Ok && item.Settings.Type != ProductType.Subscription)
+                    LogPurchase(outcome);
+                Finish(new PurchaseItemResult(item, code, outcome.TransactionId), completed);
+            }
+        );
+    }
+
+    public void RestorePurchases(Action<IRestorePurchasesResult> callback)
+    {
+        if (_service == null)
+        {
+            FinishRestore(new RestorePurchasesResult(false, []), callback);
+            return;
+        }
+        _service.RestorePurchases(
+            (isSucceeded, products) =>
+            {
+                List<StoreItemDolcetta> restored = [];
+                foreach (var product in products)
+                {
+                    if (_items.GetValueOrDefault(product.Definition.Id) is { } item && Deliver(item, product))
+                        restored.Add(item);
+                }
+                foreach (var item in restored)
+                    item.OnRestored(new PurchaseItemResult(item, PurchaseItemResultCode.Ok));
+                FinishRestore(new RestorePurchasesResult(isSucceeded, restored), callback);
+            }
+        );
+    }
+
+    private void OnInitialized(string? error)
+    {
+        if (error != null)
+        {
+            CustomDebug.LogWarning($"The store did not start: {error}");
+            WasInitializationFailed = true;
+            return;
+        }
+        foreach (var product in _service!.Products)
+        {
+            if (_items.GetValueOrDefault(product.Definition.Id) is not { } item)
+                continue;
+            item.Product = product;
+            // Paid for in a launch that ended before the purchase was granted.
+            if (product.IsPendingDelivery)
+                Deliver(item, product);
+        }
+        IsInitialized = true;
+    }
+
+    /// <summary>Grants the product when its receipt holds; ownership is stored before anyone hears of it.</summary>
+    private bool Deliver(StoreItemDolcetta item, Product product)
+    {
+        if (_service!.Validate(product.Receipt) is not { } receipt || receipt.ProductId != item.Identifier)
+            return false;
+        if (item.Settings.Type == ProductType.NonConsumable)
+            OwnedFlag(item).Value = true;
+        ConfirmOnceStored(item.Identifier).Forget();
+        return true;
+    }
+
+    /// <summary>The store hears that the purchase was granted only once the grant is on disk.</summary>
+    private async Task ConfirmOnceStored(string identifier)
+    {
+        await SettingsStore.Current.SaveAsync();
+        _service?.ConfirmPendingPurchase(identifier);
+    }
+
+    private StorableBool OwnedFlag(StoreItemDolcetta item)
+    {
+        var store = _service?.StoreName ?? LocalPurchasing.Store;
+        var key = item.Settings.Definition([store]).IdIn(store);
+        if (!_owned.TryGetValue(key, out var flag))
+            _owned[key] = flag = new StorableBool(key, false);
+        return flag;
+    }
+
+    private void LogPurchase(PurchaseResult outcome)
+    {
+        var product = outcome.Product;
+        purchaseAnalytics.LogPurchase(
+            product.Definition.IdIn(_service!.StoreName),
+            product.IsoCurrencyCode,
+            product.LocalizedPrice.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            outcome.TransactionId,
+            product.Receipt,
+            "",
+            ""
+        );
+    }
+
+    private void Finish(IPurchaseItemResult result, Action<IPurchaseItemResult> completed)
+    {
+        completed(result);
+        PurchaseComplete?.Invoke(result);
+    }
+
+    private void FinishRestore(IRestorePurchasesResult result, Action<IRestorePurchasesResult> callback)
+    {
+        callback(result);
+        RestorePurchasesComplete?.Invoke(result);
+    }
+}

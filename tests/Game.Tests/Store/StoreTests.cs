@@ -1,0 +1,124 @@
+using Dolcetta.Engine.Storage;
+using Dolcetta.Services;
+using Dolcetta.Services.Purchasing;
+using Dolcetta.Services.Testers;
+using Dolcetta.Startup;
+using Dolcetta.Store;
+
+namespace Dolcetta.Tests.Store;
+
+public sealed class StoreTests
+{
+    [Fact]
+    public void BoughtNoAdsIsOwnedAtOnceAfterARelaunch()
+    {
+        using var game = Driver.Launch();
+        var (store, items) = StartStore(game);
+        Assert.NotNull(items.NoAds);
+        Assert.NotNull(items.WeeklySubscription);
+        Assert.False(items.NoAds.IsPurchased);
+
+        var result = Buy(game, items.NoAds, "PurchaseSheet/Confirm");
+
+        Assert.True(result?.IsSucceeded);
+        Assert.True(items.NoAds.IsPurchased);
+        Assert.True(SettingsStore.Current.GetInt($"{DolcettaGame.Identifier}.iap.noads") == 1);
+        using var again = game.Relaunch();
+        var relaunched = Container.Project.Resolve<StoreManager>();
+        again.WaitUntil(() => relaunched.IsInitialized || relaunched.WasInitializationFailed);
+        Assert.True(relaunched.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
+    }
+
+    [Theory]
+    [InlineData("PurchaseSheet/Cancel", PurchaseOutcome.Ok, PurchaseItemResultCode.Failed)]
+    [InlineData("PurchaseSheet/Confirm", PurchaseOutcome.Failed, PurchaseItemResultCode.Failed)]
+    [InlineData("PurchaseSheet/Confirm", PurchaseOutcome.Invalid, PurchaseItemResultCode.ValidationFailed)]
+    public void APurchaseThatDoesNotGoThroughGrantsNothingAndCanBeTriedAgain(
+        string answer,
+        PurchaseOutcome forced,
+        PurchaseItemResultCode expected
+    )
+    {
+        using var game = Driver.Launch(
+            new Setup { Given = driver => driver.Switch(new Switches { PurchaseResult = forced }) }
+        );
+        var (store, items) = StartStore(game);
+        var heard = 0;
+        store.PurchaseComplete += _ => ++heard > 0;
+
+        var result = Buy(game, items.NoAds!, answer);
+
+        Assert.Equal(expected, Assert.IsType<PurchaseItemResult>(result).Code);
+        Assert.Equal(1, heard);
+        Assert.False(items.NoAds!.IsPurchased);
+        game.Switch(new Switches());
+        game.Play(0.5f);
+        Assert.True(Buy(game, items.NoAds, "PurchaseSheet/Confirm")?.IsSucceeded);
+    }
+
+    [Fact]
+    public void APurchaseNeverGrantedIsGrantedAtTheNextLaunch()
+    {
+        using var game = Driver.Launch();
+        StartStore(game);
+        // The stand-in writes the sale down, but the game goes before it hears of it.
+        Outside.Purchasing.Value.Purchase(IAPsItemsHandler.NoAdsId, _ => { });
+        game.Click("PurchaseSheet/Confirm");
+
+        using var again = game.Relaunch();
+        var (store, _) = StartStore(again);
+        Assert.True(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
+        again.Play(0.5f);
+        Assert.DoesNotContain(Outside.Purchasing.Value.Products, product => product.IsPendingDelivery);
+    }
+
+    [Fact]
+    public void ARestoreBringsBackWhatWasBoughtOnceTheSettingsAreGone()
+    {
+        using var game = Driver.Launch();
+        var (_, items) = StartStore(game);
+        Buy(game, items.NoAds!, "PurchaseSheet/Confirm");
+        game.Play(0.5f);
+        game.Quit();
+        File.Delete(Path.Combine(game.Folder, SettingsStore.FileName));
+
+        using var again = game.Relaunch();
+        again.AcceptTerms();
+        var (store, _) = StartStore(again);
+        Assert.False(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
+        IRestorePurchasesResult? restored = null;
+        store.RestorePurchases(result => restored = result);
+        again.WaitUntil(() => restored != null);
+
+        Assert.True(restored!.IsSucceeded);
+        Assert.True(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
+    }
+
+    [Fact]
+    public void AnOfflineStoreFailsPromptlyAndSellsNothing()
+    {
+        using var game = Driver.Launch(new Setup { Given = driver => driver.Switch(new Switches { Offline = true }) });
+        var (store, items) = StartStore(game);
+
+        Assert.True(store.WasInitializationFailed);
+        IPurchaseItemResult? result = null;
+        items.NoAds!.Purchase(answer => (result = answer) != null);
+        Assert.Equal(PurchaseItemResultCode.InvalidState, Assert.IsType<PurchaseItemResult>(result).Code);
+    }
+
+    private static (StoreManager Store, IAPsItemsHandler Items) StartStore(Driver game)
+    {
+        var store = Container.Project.Resolve<StoreManager>();
+        game.WaitUntil(() => store.IsInitialized || store.WasInitializationFailed, seconds: 5);
+        return (store, Container.Project.Resolve<IAPsItemsHandler>());
+    }
+
+    private static IPurchaseItemResult? Buy(Driver game, IStoreItem item, string answer)
+    {
+        IPurchaseItemResult? result = null;
+        item.Purchase(outcome => (result = outcome) != null);
+        game.Click(answer);
+        game.WaitUntil(() => result != null);
+        return result;
+    }
+}
