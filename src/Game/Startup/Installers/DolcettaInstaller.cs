@@ -35,7 +35,6 @@ public sealed class DolcettaInstaller : IInstaller
         bindings.Bind<NoAdsConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<NoAdsConfig>).Single();
         bindings.Bind<FroskAbTestData>().FromMethod(RemoteConfigHelper.CreateAndBind<FroskAbTestData>).Single();
         bindings.Bind<UserActivityChecker>().Single();
-        bindings.Bind<SubscriptionManager>().Single();
         BindGameAnalytics(bindings);
     }
 

@@ -36,6 +36,7 @@ public sealed class SubscriptionManager
 
     private DateTime Now => _clock.GetUtcNow().UtcDateTime;
 
-    private int DaysDue =>
+    /// <summary>The whole days since the last reward; one when none was ever claimed.</summary>
+    public int DaysDue =>
         _lastRewardDate.Value == DateTime.MinValue ? 1 : (int)Math.Floor((Now - _lastRewardDate.Value).TotalDays);
 }

@@ -1,4 +1,5 @@
 using Dolcetta.Ads.Game.Warning;
+using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.UI.Boxes;
@@ -67,6 +68,20 @@ public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverla
     {
         var box = Show<WindowWarningInterstitial>(isPopup: true);
         box.Init(placement, onClose);
+        return box;
+    }
+
+    /// <summary>Shows one of the subscription's popups in a box of its own; the callback hears whether it succeeded.</summary>
+    public SubscriptionBox ShowSubscriptionPopup(
+        SubscriptionBox.SubscriptionBoxType type,
+        Action<bool>? onClose = null,
+        string? message = null,
+        bool isStartSubscription = false,
+        string? placement = null
+    )
+    {
+        var box = Show<SubscriptionBox>(isPopup: true);
+        box.Init(type, onClose, message, isStartSubscription, placement);
         return box;
     }
 

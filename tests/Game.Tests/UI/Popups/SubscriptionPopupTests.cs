@@ -36,7 +36,10 @@ public class SubscriptionPopupTests
     [Fact]
     public void JoiningWithoutAStoreSaysSoAndKeepsTheOfferOpen()
     {
-        using var game = Driver.Launch();
+        // Offline, the store does not start.
+        using var game = Driver.Launch(
+            new Setup { Given = driver => driver.Switch(new Dolcetta.Services.Testers.Switches { Offline = true }) }
+        );
         var popups = game.Resolve<PopupManager>();
         popups.ShowSubscription(_ => { }, true, popups.PopupParent, "");
         game.Play(0.5f);

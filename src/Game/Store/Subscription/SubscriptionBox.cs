@@ -1,0 +1,151 @@
+using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Player;
+using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Popups;
+
+namespace Dolcetta.Store.Subscription;
+
+/// <summary>
+/// The box on the message stack that holds one of the subscription's popups: the offer, the extended offer, the thanks
+/// for subscribing, the daily reward or a message. It closes when its popup has gone, and tells its caller once.
+/// </summary>
+public sealed class SubscriptionBox : UIMessageBox
+{
+    public enum SubscriptionBoxType
+    {
+        None = 0,
+        Subscription = 1,
+        ExtendedSubscription = 2,
+        SuccessfulSubscription = 3,
+        Reward = 4,
+        Message = 5,
+    }
+
+    /// <summary>Where its popup goes.</summary>
+    [Authored]
+    public Transform ContentRoot = null!;
+
+    private PopupManager _popupManager = null!;
+    private SubscriptionManager _subscriptionManager = null!;
+    private BalanceDataProvider _balance = null!;
+    private Inventory _inventory = null!;
+    private Action<bool>? _onClose;
+    private bool _isFinished;
+
+    public SubscriptionBoxType Type { get; private set; }
+
+    public void Construct(
+        PopupManager popupManager,
+        SubscriptionManager subscriptionManager,
+        BalanceDataProvider balance,
+        Inventory inventory
+    ) =>
+        (_popupManager, _subscriptionManager, _balance, _inventory) = (
+            popupManager,
+            subscriptionManager,
+            balance,
+            inventory
+        );
+
+    public void Init(
+        SubscriptionBoxType type,
+        Action<bool>? onClose,
+        string? message,
+        bool isStartSubscription,
+        string? placement
+    )
+    {
+        (Type, _onClose) = (type, onClose);
+        var coins = _balance.SubscriptionCoinsReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        switch (type)
+        {
+            case SubscriptionBoxType.Subscription:
+                _popupManager.ShowSubscription(OnOfferClosed, isStartSubscription, ContentRoot, placement);
+                break;
+            case SubscriptionBoxType.ExtendedSubscription:
+                _popupManager.ShowExtendedSubscription(OnOfferClosed, isStartSubscription, ContentRoot);
+                break;
+            case SubscriptionBoxType.SuccessfulSubscription:
+                _popupManager.ShowSuccessfulSubscriptionPopup(coins, OnRewardClaimed, ContentRoot);
+                break;
+            case SubscriptionBoxType.Reward:
+                var days = Math.Max(1, _subscriptionManager.DaysDue);
+                _popupManager.TryShowSubscriptionReward(
+                    (_balance.SubscriptionCoinsReward * days).ToString(
+                        System.Globalization.CultureInfo.InvariantCulture
+                    ),
+                    result => OnDailyReward(result, days),
+                    ContentRoot
+                );
+                break;
+            case SubscriptionBoxType.Message:
+                _popupManager.ShowMessagePopup(_ => Finish(false), message, ContentRoot);
+                break;
+            default:
+                Finish(false);
+                break;
+        }
+    }
+
+    private void OnOfferClosed(SubscriptionPopupResult result) =>
+        Finish(result is SubscriptionPopupResult.SubscriptionPurchased or SubscriptionPopupResult.SubscriptionRestored);
+
+    private void OnRewardClaimed(bool isClaimed)
+    {
+        if (isClaimed)
+            Pay(_balance.SubscriptionCoinsReward, "subscription_welcome");
+        Finish(isClaimed);
+    }
+
+    private void OnDailyReward(SubscriptionRewardResult result, int days)
+    {
+        var isClaimed = result == SubscriptionRewardResult.Claimed;
+        if (isClaimed)
+            Pay(_balance.SubscriptionCoinsReward * days, "subscription_daily");
+        Finish(isClaimed);
+    }
+
+    private void Pay(int coins, string itemId) =>
+        _inventory.AddBucks(coins, ContentRoot, category: "reward", itemId: itemId);
+
+    /// <summary>
+    /// Closes the box a step later when its popup answers within <see cref="Init"/>, so that the stack has taken it
+    /// first; a box left on the stack would hold the screens beneath it.
+    /// </summary>
+    private void Finish(bool result)
+    {
+        if (_isFinished)
+            return;
+        _isFinished = true;
+        var onClose = _onClose;
+        _onClose = null;
+        CloseSoon().Forget();
+
+        async Task CloseSoon()
+        {
+            await Wait.NextFrame();
+            onClose?.Invoke(result);
+            if (!SceneObject.IsDestroyed)
+                Close();
+        }
+    }
+}
+
+/// <summary>The subscription box: an empty stage on which its popup draws its own ground.</summary>
+public static class SubscriptionBoxTemplate
+{
+    [Template("UI/Boxes/SubscriptionBox")]
+    public static SceneObject SubscriptionBox()
+    {
+        var content = Ui.Box("Content").Stretch();
+        var canvas = Ui.Canvas(nameof(Subscription.SubscriptionBox), Kit.PopupDepth, content);
+        return canvas.With(
+            new SubscriptionBox
+            {
+                OwnCamera = canvas.RequireComponent<Camera>(),
+                IsPopup = true,
+                ContentRoot = content.Transform,
+            }
+        );
+    }
+}

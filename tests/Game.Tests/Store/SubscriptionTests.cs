@@ -1,0 +1,62 @@
+using Dolcetta.Flow.Player;
+using Dolcetta.Services;
+using Dolcetta.Store;
+using Dolcetta.Store.Subscription;
+using Dolcetta.UI.Boxes;
+
+namespace Dolcetta.Tests.Store;
+
+public sealed class SubscriptionTests
+{
+    [Fact]
+    public void ASubscriberIsPaidOnceForEachDayAndACancelledSubscriptionRunsOut()
+    {
+        using var game = Driver.Launch();
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        var messages = game.Resolve<UIMessages>();
+        var inventory = game.Resolve<Inventory>();
+        bool? joined = null;
+        messages.ShowSubscriptionPopup(
+            SubscriptionBox.SubscriptionBoxType.Subscription,
+            result => joined = result,
+            placement: "click_vip_item"
+        );
+        game.Click("SubscriptionPopup/label_subscribe");
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntil(() => joined != null);
+        Assert.True(joined);
+        Assert.True(store.HasAnyActiveSubscription);
+        game.Play(0.5f);
+        Assert.Empty(messages.Stack);
+
+        List<int> paid = [];
+        foreach (var days in new[] { 0, 1, 3 })
+        {
+            game.Clock.Advance(TimeSpan.FromDays(days));
+            var before = inventory.Bucks;
+            bool? claimed = null;
+            messages.ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.Reward, result => claimed = result);
+            game.Click("RewardPopup/label_claim");
+            game.WaitUntil(() => claimed != null);
+            game.Play(0.5f);
+            paid.Add(inventory.Bucks - before);
+            Assert.Empty(messages.Stack);
+        }
+        // Claimed straight after subscribing, then a day later, then three days later.
+        Assert.Equal([100, 100, 300], paid);
+
+        bool? again = null;
+        messages.ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.Reward, result => again = result);
+        game.WaitUntil(() => again != null);
+        Assert.False(again);
+
+        Outside.Purchasing.Value.OpenSubscriptionManagement(IAPsItemsHandler.WeeklySubscriptionId);
+        game.Click("PurchaseSheet/Confirm");
+        game.Play(0.5f);
+        Assert.True(store.HasAnyActiveSubscription);
+        game.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.False(store.HasAnyActiveSubscription);
+        Assert.False(game.Resolve<SubscriptionManager>().IsRewardPopupAvailable);
+    }
+}
