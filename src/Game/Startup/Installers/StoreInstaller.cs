@@ -1,3 +1,4 @@
+using Dolcetta.RemoteConfig;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
 
@@ -20,6 +21,11 @@ public sealed class StoreInstaller : DataAsset, IInstaller
             .Bind<StoreSettingsDolcetta>()
             .FromMethod(container => container.Inject(StoreSettings.Load()))
             .AsInterfacesAndSelf()
+            .Single();
+        bindings.Bind<SubscriptionScreenLauncher>().AsInterfacesAndSelf().Single();
+        bindings
+            .Bind<SubscriptionScreenController>()
+            .FromMethod(RemoteConfigHelper.CreateAndBind<SubscriptionScreenController>)
             .Single();
         bindings.Bind<IAPsItemsHandler>().Single();
         bindings.Bind<SubscriptionManager>().AsInterfacesAndSelf().Single();

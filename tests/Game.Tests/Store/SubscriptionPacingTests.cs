@@ -1,0 +1,47 @@
+using Dolcetta.Store.Subscription;
+
+namespace Dolcetta.Tests.Store;
+
+public sealed class SubscriptionPacingTests
+{
+    [Theory]
+    // Every third launch, a day apart at least.
+    [InlineData(false, 25, 0, "launch 3, launch 6, launch 9")]
+    [InlineData(false, 1, 0, "launch 3")]
+    // Every fifth finished level, but never in the first launch, and a level and a launch within a day show once.
+    [InlineData(false, 25, 5, "level 10, launch 3, level 20, level 25, launch 6, level 35, level 40, launch 9")]
+    [InlineData(true, 25, 5, "")]
+    public void TheOfferComesAtItsPace(bool isSubscribed, int hoursBetween, int levelsPerLaunch, string expected)
+    {
+        using var game = Driver.Launch();
+        var launcher = new CountingLauncher { IsSubscribed = isSubscribed };
+        var levels = 0;
+        for (var launch = 1; launch <= 9; launch++)
+        {
+            // Each launch makes its own controller over the stored counters.
+            var controller = new SubscriptionScreenController(launcher);
+            launcher.Now = $"launch {launch}";
+            game.Await(controller.OnApplicationLaunchAsync());
+            for (var level = 0; level < levelsPerLaunch; level++)
+            {
+                launcher.Now = $"level {++levels}";
+                game.Await(controller.OnLevelFinishedAsync());
+            }
+            game.Clock.Advance(TimeSpan.FromHours(hoursBetween));
+        }
+        Assert.Equal(expected, string.Join(", ", launcher.Shown));
+    }
+
+    private sealed class CountingLauncher : ISubscriptionScreenLauncher
+    {
+        public bool IsSubscribed { get; init; }
+        public string Now { get; set; } = "";
+        public List<string> Shown { get; } = [];
+
+        public Task ShowAsync(bool isStartSubscription, string placement)
+        {
+            Shown.Add(Now);
+            return Task.CompletedTask;
+        }
+    }
+}
