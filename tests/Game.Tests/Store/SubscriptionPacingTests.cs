@@ -1,3 +1,4 @@
+using Dolcetta.Core.Persistence;
 using Dolcetta.Store.Subscription;
 
 namespace Dolcetta.Tests.Store;
@@ -43,5 +44,26 @@ public sealed class SubscriptionPacingTests
             Shown.Add(Now);
             return Task.CompletedTask;
         }
+    }
+}
+
+public sealed class LaunchOfferTests
+{
+    [Fact]
+    public void TheThirdLaunchOffersTheSubscriptionAndTheFirstMarksTheFirstGameplay()
+    {
+        using var game = Driver.Launch();
+        game.WaitUntil(() => CustomPlayerPrefs.GetBool("FirstGameplayStarted"));
+        Assert.False(game.Has<SubscriptionPopup>());
+
+        game.Relaunch(TimeSpan.FromDays(1));
+        game.Play(1);
+        Assert.False(game.Has<SubscriptionPopup>());
+        game.Relaunch(TimeSpan.FromDays(1));
+        game.WaitFor("SubscriptionPopup/Close");
+        game.Click("SubscriptionPopup/Close");
+        game.WaitUntilGone("SubscriptionPopup");
+        game.Play(0.5f);
+        Assert.False(game.Has<SubscriptionBox>());
     }
 }

@@ -9,10 +9,12 @@ public sealed class SubscriptionScreenLauncher(StoreManager storeManager, UIMess
 {
     public bool IsSubscribed => storeManager.HasAnyActiveSubscription;
 
-    public Task ShowAsync(bool isStartSubscription, string placement)
+    public async Task ShowAsync(bool isStartSubscription, string placement)
     {
+        // The store answers within a few steps of its start, offline too.
+        await Wait.Until(() => storeManager.IsInitialized || storeManager.WasInitializationFailed);
         if (!storeManager.IsInitialized)
-            return Task.CompletedTask;
+            return;
         // A caller may wait for the offer under a transition's overlay, which would hide it.
         uiOverlay.CloseAll();
         var closed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -22,6 +24,6 @@ public sealed class SubscriptionScreenLauncher(StoreManager storeManager, UIMess
             isStartSubscription: isStartSubscription,
             placement: placement
         );
-        return closed.Task;
+        await closed.Task;
     }
 }
