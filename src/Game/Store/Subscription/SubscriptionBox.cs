@@ -56,7 +56,7 @@ public sealed class SubscriptionBox : UIMessageBox
     )
     {
         (Type, _onClose) = (type, onClose);
-        var coins = _balance.SubscriptionCoinsReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var coins = $"+{_balance.SubscriptionCoinsReward}";
         switch (type)
         {
             case SubscriptionBoxType.Subscription:
@@ -93,7 +93,11 @@ public sealed class SubscriptionBox : UIMessageBox
     private void OnRewardClaimed(bool isClaimed)
     {
         if (isClaimed)
+        {
             Pay(_balance.SubscriptionCoinsReward, "subscription_welcome");
+            // The welcome gift is the first day's reward.
+            _subscriptionManager.ClaimReward();
+        }
         Finish(isClaimed);
     }
 

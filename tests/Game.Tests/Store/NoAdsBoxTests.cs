@@ -1,0 +1,40 @@
+using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Player;
+using Dolcetta.Store;
+using Dolcetta.Store.NoAds;
+using Dolcetta.UI.Boxes;
+
+namespace Dolcetta.Tests.Store;
+
+public sealed class NoAdsBoxTests
+{
+    [Fact]
+    public void ACancelledPurchaseLeavesTheOfferUsableAndABoughtOneRemovesAdsForGood()
+    {
+        using var game = Driver.Launch();
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        var inventory = game.Resolve<Inventory>();
+        var reward = game.Resolve<NoAdsConfig>().RewardMoney;
+        game.Resolve<UIMessages>().Show<NoAdsBox>(isPopup: true).Show("level_complete_screen");
+        Assert.Contains("$2.99", game.Texts);
+
+        game.Click("NoAdsBox/Buy");
+        game.Click("PurchaseSheet/Cancel");
+        game.Click("MessagePopup/label_ok");
+        Assert.False(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
+        var before = inventory.Bucks;
+
+        game.Click("NoAdsBox/Buy");
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntilGone("NoAdsBox");
+        Assert.True(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
+        Assert.Equal(before + reward, inventory.Bucks);
+
+        game.Relaunch();
+        var items = game.Resolve<IAPsItemsHandler>();
+        game.WaitUntil(() => items.NoAds != null);
+        // Read from the stored ownership, before the store has answered.
+        Assert.True(items.NoAds!.IsPurchased);
+    }
+}

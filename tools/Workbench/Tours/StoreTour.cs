@@ -1,0 +1,52 @@
+using Dolcetta.Store;
+using Dolcetta.Store.NoAds;
+using Dolcetta.Store.Subscription;
+using Dolcetta.Testing;
+using Dolcetta.TestScene;
+using Dolcetta.UI.Boxes;
+
+namespace Dolcetta.Workbench.Tours;
+
+/// <summary>The store's screens: the no-ads offer, and the subscription's offer, thanks and daily reward in their box.</summary>
+internal sealed class StoreTour : ITour
+{
+    private const float SecondsToSettle = 0.9f;
+
+    public void Play(Photographer photographer)
+    {
+        using var game = Driver.Launch();
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        SceneManager.Load(new Scene("Kit", Kitchen.Create()));
+        game.Play(SecondsToSettle);
+        var messages = game.Resolve<UIMessages>();
+
+        messages.Show<NoAdsBox>(isPopup: true).Show("level_complete_screen");
+        Shoot("store-noads");
+        game.Click("NoAdsBox/Buy");
+        Shoot("store-noads-sheet");
+        game.Click("PurchaseSheet/Cancel");
+        Shoot("store-noads-failed");
+        game.Click("MessagePopup/label_ok");
+        game.Click("NoAdsBox/Close");
+
+        messages.ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.Subscription, placement: "click_vip_item");
+        game.Click("SubscriptionPopup/label_subscribe");
+        game.Click("PurchaseSheet/Confirm");
+        game.Play(1);
+        messages.ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.SuccessfulSubscription);
+        Shoot("store-subscription-thanks");
+        game.Click("RewardPopup/label_claim");
+        game.Clock.Advance(TimeSpan.FromDays(3));
+        messages.ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.Reward);
+        Shoot("store-subscription-reward");
+        game.Click("RewardPopup/label_claim");
+        game.Play(1);
+
+        void Shoot(string name)
+        {
+            game.Play(SecondsToSettle);
+            photographer.Shoot(name);
+        }
+    }
+}
