@@ -4,6 +4,8 @@ using Dolcetta.Services.Purchasing;
 using Dolcetta.Services.Testers;
 using Dolcetta.Startup;
 using Dolcetta.Store;
+using Dolcetta.Store.Subscription;
+using Dolcetta.UI.Boxes;
 
 namespace Dolcetta.Tests.Store;
 
@@ -73,11 +75,12 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void ARestoreBringsBackWhatWasBoughtOnceTheSettingsAreGone()
+    public void TheOffersRestoreButtonBringsBackWhatWasBoughtOnceTheSettingsAreGone()
     {
         using var game = Driver.Launch();
         var (_, items) = StartStore(game);
         Buy(game, items.NoAds!, "PurchaseSheet/Confirm");
+        Buy(game, items.WeeklySubscription!, "PurchaseSheet/Confirm");
         game.Play(0.5f);
         game.Quit();
         File.Delete(Path.Combine(game.Folder, SettingsStore.FileName));
@@ -86,12 +89,16 @@ public sealed class StoreTests
         again.AcceptTerms();
         var (store, _) = StartStore(again);
         Assert.False(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
-        IRestorePurchasesResult? restored = null;
-        store.RestorePurchases(result => restored = result);
+        bool? restored = null;
+        again
+            .Resolve<UIMessages>()
+            .ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.Subscription, result => restored = result);
+        again.Click("SubscriptionPopup/label_restore");
         again.WaitUntil(() => restored != null);
 
-        Assert.True(restored!.IsSucceeded);
+        Assert.True(restored);
         Assert.True(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
+        Assert.True(store.HasAnyActiveSubscription);
     }
 
     [Fact]
