@@ -7,6 +7,9 @@ public interface IStoreSettings
 
     IReadOnlyList<StoreItemSettings> Items { get; }
 
+    /// <summary>The store's page for managing the subscription; "{sku}" and "{package}" take the product's and the game's ids.</summary>
+    string SubscriptionPageAddress { get; }
+
     /// <summary>The products, made once and kept.</summary>
     IReadOnlyList<IStoreItem> GetStoreItems(IStoreManager storeManager);
 }
@@ -21,7 +24,11 @@ public abstract class StoreSettings : DataAsset, IStoreSettings
 
     public bool IsFakeSubscriptionEnabled => FakeSubscription && BuildInfo.IsDebugBuild;
 
+    public string SubscriptionPage = "";
+
     public IReadOnlyList<StoreItemSettings> Items => StoreItems;
+
+    public string SubscriptionPageAddress => SubscriptionPage;
 
     public abstract IReadOnlyList<IStoreItem> GetStoreItems(IStoreManager storeManager);
 

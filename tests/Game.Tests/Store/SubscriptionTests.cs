@@ -1,5 +1,4 @@
 using Dolcetta.Flow.Player;
-using Dolcetta.Services;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
@@ -51,7 +50,8 @@ public sealed class SubscriptionTests
         game.WaitUntil(() => again != null);
         Assert.False(again);
 
-        Outside.Purchasing.Value.OpenSubscriptionManagement(IAPsItemsHandler.WeeklySubscriptionId);
+        messages.Show<CancelSubscriptionBox>(isPopup: true);
+        game.Click("CancelSubscriptionBox/OpenStore");
         game.Click("PurchaseSheet/Confirm");
         game.Play(0.5f);
         Assert.True(store.HasAnyActiveSubscription);

@@ -42,6 +42,11 @@ internal sealed class StoreTour : ITour
         Shoot("store-subscription-reward");
         game.Click("RewardPopup/label_claim");
         game.Play(1);
+        messages.Show<CancelSubscriptionBox>(isPopup: true);
+        Shoot("store-subscription-cancel");
+        game.Click("CancelSubscriptionBox/OpenStore");
+        Shoot("store-subscription-cancel-sheet");
+        game.Click("PurchaseSheet/Cancel");
 
         void Shoot(string name)
         {
