@@ -8,14 +8,14 @@ public sealed class AdPlacementBuilder(
 {
     /// <exception cref="KeyNotFoundException">A rule the model names is not in the library.</exception>
     /// <exception cref="ArgumentException">The parent the model names does not exist.</exception>
-    public AdPlacementSpec CreatePlacementSpec(AdPlacementModel model)
+    public AdPlacement CreatePlacement(AdPlacementModel model)
     {
         List<AdAvailabilityParameter> parameters = [];
         foreach (var key in model.AvailabilityParametersKeys ?? [])
             parameters.Add(availabilityParametersLib.GetAdAvailabilityParameter(model.PlacementModule, key));
 
         if (string.IsNullOrEmpty(model.ExistedPlacementName))
-            return new AdPlacementSpec(
+            return new AdPlacement(
                 model.PlacementModule,
                 model.PlacementName,
                 parameters,
@@ -27,6 +27,6 @@ public sealed class AdPlacementBuilder(
             ?? throw new ArgumentException(
                 $"{model.PlacementModule} placement with name " + model.PlacementName + " doesn't exist"
             );
-        return new AdPlacementSpec(model.PlacementName, parent, parameters, model.PlacementAvailabilityChecker);
+        return new AdPlacement(model.PlacementName, parent, parameters, model.PlacementAvailabilityChecker);
     }
 }

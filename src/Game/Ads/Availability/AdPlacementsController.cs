@@ -6,17 +6,17 @@ namespace Dolcetta.Ads.Availability;
 /// </summary>
 public sealed class AdPlacementsController
 {
-    private readonly Dictionary<AdModule, Dictionary<string, AdPlacementSpec>> _advertisingPlacements = [];
+    private readonly Dictionary<AdModule, Dictionary<string, AdPlacement>> _advertisingPlacements = [];
 
     /// <summary>Replaces a placement of the same format and name.</summary>
-    public void AddPlacement(AdPlacementSpec spec)
+    public void AddPlacement(AdPlacement placement)
     {
-        var byName = _advertisingPlacements.GetValueOrDefault(spec.PlacementModule) ?? [];
-        _advertisingPlacements[spec.PlacementModule] = byName;
-        byName[spec.PlacementName] = spec;
+        var byName = _advertisingPlacements.GetValueOrDefault(placement.PlacementModule) ?? [];
+        _advertisingPlacements[placement.PlacementModule] = byName;
+        byName[placement.PlacementName] = placement;
     }
 
-    public AdPlacementSpec? GetPlacement(AdModule module, string name) =>
+    public AdPlacement? GetPlacement(AdModule module, string name) =>
         _advertisingPlacements.GetValueOrDefault(module)?.GetValueOrDefault(name);
 
     public bool IsAdModuleByPlacementAvailable(AdModule module, string name)
@@ -41,7 +41,7 @@ public sealed class AdPlacementsController
             return false;
         }
 
-        var child = new AdPlacementSpec(name, fallback, null, null);
+        var child = new AdPlacement(name, fallback, null, null);
         byName[name] = child;
         return child.IsAvailable();
     }

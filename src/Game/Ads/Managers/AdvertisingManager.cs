@@ -54,21 +54,22 @@ public class AdvertisingManager : BaseAdvertisingManager, IAdvertisingManager, I
         }
     }
 
-    /// <exception cref="NotImplementedException">Before <see cref="Initialize"/>.</exception>
+    /// <exception cref="InvalidOperationException">Before <see cref="Initialize"/>.</exception>
     public IAdvertisingNecessaryInfo AdvertisingNecessaryInfo =>
         _advertisingNecessaryInfo
-        ?? throw new NotImplementedException(
+        ?? throw new InvalidOperationException(
             "Empty value for advertisingNecessaryInfo. You should call Initialize before use them."
         );
 
-    /// <exception cref="NotImplementedException">No pacing values were given.</exception>
+    /// <exception cref="InvalidOperationException">No pacing values were given.</exception>
     public IInGameAdvertisingAbTestData InGameAdvertisingAbTestData =>
         _inGameAdvertisingAbTestData
-        ?? throw new NotImplementedException("Empty value for inGameAdvertisingAbTestData.");
+        ?? throw new InvalidOperationException("Empty value for inGameAdvertisingAbTestData.");
 
-    /// <exception cref="NotImplementedException">No cross-promotion values were given.</exception>
+    /// <exception cref="InvalidOperationException">No cross-promotion values were given.</exception>
     public ICrossPromoAdvertisingAbTestData CrossPromoAdvertisingAbTestData =>
-        _crossPromoAdvertisingAbTestData ?? throw new NotImplementedException("Empty value for advertisingAbTestData.");
+        _crossPromoAdvertisingAbTestData
+        ?? throw new InvalidOperationException("Empty value for advertisingAbTestData.");
 
     public float InactivityTime => _inactivityTimer.InactivityTime;
 
@@ -338,7 +339,7 @@ public class AdvertisingManager : BaseAdvertisingManager, IAdvertisingManager, I
             DefaultCrossPromoAvailability
         );
         adPlacementsController.AddPlacement(
-            new AdPlacementSpec(
+            new AdPlacement(
                 Interstitial,
                 AdPlacementType.DefaultPlacementWithoutTimeAndMinLevelLimit,
                 Parameters(
@@ -428,11 +429,11 @@ public class AdvertisingManager : BaseAdvertisingManager, IAdvertisingManager, I
         [.. names.Select(name => availabilityParametersLib.GetAdAvailabilityParameter(module, name))];
 
     private void Root(AdModule module, string name, params string[] rules) =>
-        adPlacementsController.AddPlacement(new AdPlacementSpec(module, name, Parameters(module, rules), null));
+        adPlacementsController.AddPlacement(new AdPlacement(module, name, Parameters(module, rules), null));
 
     private void Child(string name, string parent, params string[] rules) =>
         adPlacementsController.AddPlacement(
-            new AdPlacementSpec(
+            new AdPlacement(
                 name,
                 adPlacementsController.GetPlacement(AdModule.Interstitial, parent)!,
                 Parameters(AdModule.Interstitial, rules),

@@ -195,7 +195,7 @@ public abstract class BaseAdvertisingManager : ServicesInitializer
         FillPreDefinedPlacements();
         var builder = new AdPlacementBuilder(availabilityParametersLib, adPlacementsController);
         foreach (var model in advertisingPlacements ?? [])
-            adPlacementsController.AddPlacement(builder.CreatePlacementSpec(model));
+            adPlacementsController.AddPlacement(builder.CreatePlacement(model));
 
         await Initialize(services);
     }
@@ -245,7 +245,7 @@ public abstract class BaseAdvertisingManager : ServicesInitializer
     {
         foreach (var module in new[] { AdModule.Interstitial, AdModule.RewardedVideo, AdModule.Banner })
             adPlacementsController.AddPlacement(
-                new AdPlacementSpec(
+                new AdPlacement(
                     module,
                     AdPlacementType.DefaultPlacement,
                     [

@@ -4,11 +4,11 @@ namespace Dolcetta.Ads.Availability;
 /// A placement: its rules, checked in ascending priority with the placement's name, and an optional final checker. A
 /// child copies its parent's rules as they stand when it is made, and asks the parent's checker every time.
 /// </summary>
-public sealed class AdPlacementSpec
+public sealed class AdPlacement
 {
     private readonly List<AdAvailabilityParameter> _adAvailabilityParameters;
 
-    public AdPlacementSpec(
+    public AdPlacement(
         AdModule module,
         string name,
         IEnumerable<AdAvailabilityParameter>? parameters,
@@ -22,9 +22,9 @@ public sealed class AdPlacementSpec
         PlacementAvailabilityChecker = checker;
     }
 
-    public AdPlacementSpec(
+    public AdPlacement(
         string name,
-        AdPlacementSpec parent,
+        AdPlacement parent,
         IEnumerable<AdAvailabilityParameter>? parameters,
         Func<string, bool>? checker
     )
