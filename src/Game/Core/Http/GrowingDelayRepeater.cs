@@ -1,10 +1,10 @@
 namespace Dolcetta.Core.Http;
 
 /// <summary>Sends again after a pause that grows by the base delay with each attempt, up to an optional cap.</summary>
-public class GrowingDelayRepeater<T>(IHttpOperation<T> operation) : BaseRepeater<T>(operation)
+public class GrowingDelayRepeater<T>(IHttpOperation<T> operation) : CountedRepeater<T>(operation, DefaultAttempts)
     where T : IHttpResponse
 {
-    private int _attempt;
+    private const int DefaultAttempts = 3;
 
     /// <summary>Milliseconds of the first pause, added again for each further one.</summary>
     public int BaseDelay { get; set; } = 1000;
@@ -12,19 +12,11 @@ public class GrowingDelayRepeater<T>(IHttpOperation<T> operation) : BaseRepeater
     /// <summary>The longest pause in milliseconds; 0 sets no cap.</summary>
     public int MaxDelay { get; set; }
 
-    /// <summary>Sends in all; 0 or less sends until an answer below 400 comes.</summary>
-    public int MaxAttempts { get; set; } = 3;
-
-    protected override int GetNextDelayTime()
+    protected override int DelayAfter(int attempts)
     {
-        _attempt++;
-        if (MaxAttempts > 0 && _attempt >= MaxAttempts)
-            return -1;
-        var delay = BaseDelay * _attempt;
+        var delay = BaseDelay * attempts;
         return MaxDelay > 0 && MaxDelay < delay ? MaxDelay : delay;
     }
-
-    protected override void Reset() => _attempt = 0;
 }
 
 public static class GrowingDelayRepeaterExtensions
@@ -45,14 +37,4 @@ public static class GrowingDelayRepeaterExtensions
         repeater.MaxDelay = maxDelay;
         return repeater;
     }
-
-    public static GrowingDelayRepeater<T> SetMaxAttempts<T>(this GrowingDelayRepeater<T> repeater, int maxAttempts)
-        where T : IHttpResponse
-    {
-        repeater.MaxAttempts = maxAttempts;
-        return repeater;
-    }
-
-    public static GrowingDelayRepeater<T> MakeInfinity<T>(this GrowingDelayRepeater<T> repeater)
-        where T : IHttpResponse => repeater.SetMaxAttempts(0);
 }

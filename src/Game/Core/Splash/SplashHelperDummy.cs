@@ -1,11 +1,11 @@
 namespace Dolcetta.Core.Splash;
 
-/// <summary>Stands for a platform that has no splash picture: every call fails.</summary>
+/// <summary>Stands for a platform that ships no splash picture: there is nothing to load, show or let go.</summary>
 public sealed class SplashHelperDummy : ISplashHelper
 {
-    public Vector2 SplashSize => throw new NotImplementedException();
+    public Vector2 SplashSize => Vector2.Zero;
 
-    public Texture? LoadSplash() => throw new NotImplementedException();
+    public Texture? LoadSplash() => null;
 
-    public void UnloadSplash(Texture texture) => throw new NotImplementedException();
+    public void UnloadSplash(Texture texture) { }
 }

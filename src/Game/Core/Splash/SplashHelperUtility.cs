@@ -17,7 +17,11 @@ public static class SplashHelperUtility
                 ShrinkOnly => MathF.Max(MathF.Max(ratio.X, ratio.Y), 1),
                 Fit => MathF.Max(ratio.X, ratio.Y),
                 Fill => MathF.Min(ratio.X, ratio.Y),
-                _ => throw new NotImplementedException($"Splash type with value {splashType} not implemented!"),
+                _ => throw new ArgumentOutOfRangeException(
+                    nameof(splashType),
+                    splashType,
+                    $"Splash type with value {splashType} not implemented!"
+                ),
             };
     }
 }
