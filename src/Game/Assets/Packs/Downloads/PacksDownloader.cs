@@ -25,17 +25,13 @@ public sealed class PacksDownloader
     private readonly AssetPackDownloadInfo _assetPackDownloadInfo;
     private readonly Dictionary<string, DownloadStatus> _downloadStatus = new(StringComparer.Ordinal);
     private readonly List<string> _pendingPacksCached = [];
-    private readonly Dictionary<string, ProgressInfo> _progressInfo = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PackProgress> _progressInfo = new(StringComparer.Ordinal);
     private readonly List<string> _skippedPacks = [];
     private readonly List<string> _stalledPacksCached = [];
     private readonly HashSet<string> _requestedPacks = new(StringComparer.Ordinal);
     private readonly List<string> _packsToRequestCached = [];
+    private readonly PackStallRetries _stallRetries = new();
     private int _totalTimeoutMs = 30000;
-    private int _initialDelayBetweenRetries = 2000;
-    private float _stallTimeoutSeconds = 2;
-    private bool _hasStallDetection = true;
-    private int _maxRetries = 3;
-    private bool _hasLimitedTries = true;
 
     public PacksDownloader(AssetPackDownloadInfo assetPackDownloadInfo) =>
         _assetPackDownloadInfo = assetPackDownloadInfo;
@@ -58,41 +54,13 @@ public sealed class PacksDownloader
             _totalTimeoutMs = ms;
     }
 
-    public void SetInitialDelayBetweenRetries(int ms)
-    {
-        if (ms > 0)
-            _initialDelayBetweenRetries = ms;
-    }
+    public void SetInitialDelayBetweenRetries(int ms) => _stallRetries.SetInitialDelayBetweenRetries(ms);
 
     /// <summary>0 turns stall detection off.</summary>
-    public void SetStallTimeout(int ms)
-    {
-        if (ms == 0)
-        {
-            _hasStallDetection = false;
-            _stallTimeoutSeconds = float.MaxValue;
-        }
-        else if (ms > 0)
-        {
-            _hasStallDetection = true;
-            _stallTimeoutSeconds = ms / MillisecondsPerSecond;
-        }
-    }
+    public void SetStallTimeout(int ms) => _stallRetries.SetStallTimeout(ms);
 
     /// <summary>0 makes retries unlimited.</summary>
-    public void SetMaxRetries(int retries)
-    {
-        if (retries == 0)
-        {
-            _hasLimitedTries = false;
-            _maxRetries = int.MaxValue;
-        }
-        else if (retries > 0)
-        {
-            _hasLimitedTries = true;
-            _maxRetries = retries;
-        }
-    }
+    public void SetMaxRetries(int retries) => _stallRetries.SetMaxRetries(retries);
 
     /// <summary>Ends normally also when packs did not arrive, after a time-out or a cancellation; other errors are raised.</summary>
     public async Task Download(IReadOnlyList<string>? packNames, CancellationToken cancellationToken)
@@ -211,15 +179,12 @@ public sealed class PacksDownloader
     private void InitializeProgressMonitoring(IReadOnlyList<string> packNames)
     {
         foreach (var pack in packNames)
-            _progressInfo[pack] = new ProgressInfo();
+            _progressInfo[pack] = new PackProgress();
     }
 
     private async Task DownloadWithRetries(IReadOnlyList<string> packNames, CancellationToken cancellationToken)
     {
-        var retryCounter = new Dictionary<string, int>(packNames.Count, StringComparer.Ordinal);
-        foreach (var pack in packNames)
-            retryCounter[pack] = 0;
-
+        _stallRetries.Begin();
         while (HasPacksToDownload(packNames) && !cancellationToken.IsCancellationRequested)
         {
             GetActivePendingPacks(packNames, _pendingPacksCached);
@@ -228,9 +193,9 @@ public sealed class PacksDownloader
             StartDownload(_pendingPacksCached);
             await MonitorAndWaitForPendingDownloads(_pendingPacksCached, cancellationToken);
             _stalledPacksCached.Clear();
-            ProcessStalledDownloads(_pendingPacksCached, retryCounter, _stalledPacksCached);
+            ProcessStalledDownloads(_pendingPacksCached, _stalledPacksCached);
             if (_stalledPacksCached.Count > 0)
-                await HandleStalledDownloadsAndWaitForDelay(_stalledPacksCached, retryCounter, cancellationToken);
+                await HandleStalledDownloadsAndWaitForDelay(_stalledPacksCached, cancellationToken);
         }
 
         if (cancellationToken.IsCancellationRequested)
@@ -408,22 +373,14 @@ public sealed class PacksDownloader
                 if (!info.HasDownloadStarted)
                     continue;
                 info.AddTime(Time.UnscaledDelta);
-                if (
-                    _hasStallDetection
-                    && info.Progress < CompleteProgressThreshold
-                    && info.TimeSinceProgressChange >= _stallTimeoutSeconds
-                )
+                if (_stallRetries.HasStalled(info))
                     info.SetStalled();
             }
             await Wait.NextFrame(cancellationToken);
         } while (sawActive && !cancellationToken.IsCancellationRequested);
     }
 
-    private void ProcessStalledDownloads(
-        List<string> pendingPacks,
-        Dictionary<string, int> retryCount,
-        List<string> stalledPacksOutput
-    )
+    private void ProcessStalledDownloads(List<string> pendingPacks, List<string> stalledPacksOutput)
     {
         foreach (var pack in pendingPacks)
         {
@@ -432,90 +389,24 @@ public sealed class PacksDownloader
                 || _progressInfo[pack] is not { IsStalled: true, HasDownloadStarted: true }
             )
                 continue;
-            var retries = retryCount.GetValueOrDefault(pack);
-            if (_hasLimitedTries && retries >= _maxRetries)
-            {
+            if (_stallRetries.TryRetry(pack))
+                stalledPacksOutput.Add(pack);
+            else
                 _downloadStatus[pack] = DownloadStatus.Failed;
-                PadTelemetry.Breadcrumb($"pack {pack} failed after {retries} retries", PadTelemetryLevel.Error);
-                continue;
-            }
-            retryCount[pack] = ++retries;
-            stalledPacksOutput.Add(pack);
-            var limit = _hasLimitedTries ? _maxRetries.ToString(CultureInfo.InvariantCulture) : "unlimited";
-            PadTelemetry.Breadcrumb(
-                $"pack {pack} stalled after download progress, retrying ({retries}/{limit})",
-                PadTelemetryLevel.Warning
-            );
         }
     }
 
     /// <summary>Cancels the stalled packs and waits the longest of their pauses, which double with each retry.</summary>
     private async Task HandleStalledDownloadsAndWaitForDelay(
         List<string> stalledPacks,
-        Dictionary<string, int> retryCount,
         CancellationToken cancellationToken
     )
     {
         if (stalledPacks.Count == 0)
             return;
         CancelDownload(stalledPacks);
-        var longest = 0;
         foreach (var pack in stalledPacks)
-        {
-            longest = Math.Max(longest, DelayBefore(retryCount.GetValueOrDefault(pack)));
             _progressInfo[pack].ResetAfterCancel();
-        }
-        if (longest >= 1)
-            await Wait.RealSeconds(longest / MillisecondsPerSecond, cancellationToken);
-    }
-
-    /// <summary>The pause before a retry, kept within the range of an int however many retries came before.</summary>
-    private int DelayBefore(int retry)
-    {
-        const int Doublings = 31;
-        var doublings = Math.Max(retry - 1, 0);
-        return doublings >= Doublings
-            ? int.MaxValue
-            : (int)Math.Min((long)_initialDelayBetweenRetries << doublings, int.MaxValue);
-    }
-
-    /// <summary>The progress of one pack in the current attempt.</summary>
-    public sealed class ProgressInfo
-    {
-        /// <summary>The highest fraction reported in this attempt.</summary>
-        public float Progress;
-
-        /// <summary>Real seconds since <see cref="Progress"/> last rose, counted once the download has started.</summary>
-        public float TimeSinceProgressChange;
-
-        public bool HasDownloadStarted;
-        public bool IsStalled;
-
-        public void StartDownloadAttempt() => Reset();
-
-        public void ResetAfterCancel() => Reset();
-
-        /// <summary>Only a rise restarts the stall clock.</summary>
-        public void SetProgress(float progress, bool hasDownloadStarted)
-        {
-            HasDownloadStarted |= progress > 0 || hasDownloadStarted;
-            if (progress <= Progress)
-                return;
-            Progress = progress;
-            TimeSinceProgressChange = 0;
-            IsStalled = false;
-        }
-
-        public void AddTime(float seconds) => TimeSinceProgressChange += seconds;
-
-        public void SetStalled() => IsStalled = true;
-
-        private void Reset()
-        {
-            Progress = 0;
-            TimeSinceProgressChange = 0;
-            HasDownloadStarted = false;
-            IsStalled = false;
-        }
+        await _stallRetries.PauseBeforeRetrying(stalledPacks, cancellationToken);
     }
 }
