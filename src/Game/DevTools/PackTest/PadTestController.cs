@@ -22,7 +22,6 @@ public sealed class PadTestController : Component
     public const string ConcurrentDownloadLoadTestName = "concurrent_download_load";
     public const string AnalyticsEventName = "pad_test";
     public const int InitialDelayFrames = 5;
-    public const int KeepLoadedAssetsFrames = 5;
     public const int PadPackReportTimeoutSeconds = 5;
 
     private const string CancellationTypeName = nameof(OperationCanceledException);
@@ -60,6 +59,7 @@ public sealed class PadTestController : Component
     private PadTestLogger _logger = null!;
     private PadTestAnalytics _analytics = null!;
     private PadTestPackHelper _packHelper = null!;
+    private PadTestAssetLoader _loader = null!;
 
     private CancellationToken _destroyCancellationToken => _destroySource.Token;
 
@@ -97,6 +97,7 @@ public sealed class PadTestController : Component
     )
     {
         (_logger, _packHelper) = (logger, packHelper);
+        _loader = new PadTestAssetLoader(_destroyCancellationToken);
         _analytics = new PadTestAnalytics(() => _analyticsAggregator, analyticsQueue, telemetrySink);
         _testCancellationToken = _destroyCancellationToken;
     }
@@ -367,126 +368,23 @@ public sealed class PadTestController : Component
 
     public async Task<int> LoadDownloadThenLoadAssetsAsync(string testName, int loadTimeoutSeconds)
     {
-        var loaded = await LoadAssetIfConfiguredAsync(
-            downloadThenLoadSceneSprite,
-            nameof(downloadThenLoadSceneSprite),
-            testName,
-            loadTimeoutSeconds
-        );
-        loaded += await LoadAssetIfConfiguredAsync(
-            downloadThenLoadScenePrefab,
-            nameof(downloadThenLoadScenePrefab),
-            testName,
-            loadTimeoutSeconds
-        );
-        loaded += await LoadAssetsIfConfiguredAsync(
-            downloadThenLoadAssets,
-            nameof(downloadThenLoadAssets),
-            testName,
-            loadTimeoutSeconds
-        );
+        var load = LoadOf(testName, loadTimeoutSeconds);
+        var loaded = await _loader.LoadAsync(downloadThenLoadSceneSprite, nameof(downloadThenLoadSceneSprite), load);
+        loaded += await _loader.LoadAsync(downloadThenLoadScenePrefab, nameof(downloadThenLoadScenePrefab), load);
+        loaded += await _loader.LoadAllAsync(downloadThenLoadAssets, nameof(downloadThenLoadAssets), load);
         _activeTestContext?.SetLoadedReferencesCount(testName, loaded);
         return loaded;
     }
 
     public async Task<int> LoadConcurrentDownloadAndLoadAssetsAsync(string testName, int loadTimeoutSeconds)
     {
-        var loaded = await LoadAssetsIfConfiguredAsync(
+        var loaded = await _loader.LoadAllAsync(
             concurrentDownloadAndLoadAssets,
             nameof(concurrentDownloadAndLoadAssets),
-            testName,
-            loadTimeoutSeconds
+            LoadOf(testName, loadTimeoutSeconds)
         );
         _activeTestContext?.SetLoadedReferencesCount(testName, loaded);
         return loaded;
-    }
-
-    public async Task<int> LoadAssetsIfConfiguredAsync<T>(
-        IReadOnlyList<AddressableReference<T>?>? references,
-        string referencesName,
-        string testName,
-        int loadTimeoutSeconds
-    )
-        where T : class
-    {
-        if (references == null)
-            return 0;
-        var loaded = 0;
-        for (var i = 0; i < references.Count; i++)
-            loaded += await LoadAssetIfConfiguredAsync(
-                references[i],
-                $"{referencesName}[{i}]",
-                testName,
-                loadTimeoutSeconds
-            );
-        return loaded;
-    }
-
-    public async Task<int> LoadAssetIfConfiguredAsync<T>(
-        AddressableReference<T>? reference,
-        string referenceName,
-        string testName,
-        int loadTimeoutSeconds
-    )
-        where T : class
-    {
-        if (!IsConfigured(reference))
-            return 0;
-        var name = GetReferenceName(reference, referenceName);
-        var keyText = GetRuntimeKeyText(reference);
-        var startedAt = Time.RealSinceStart;
-        var timeout =
-            loadTimeoutSeconds >= 1
-                ? new CancellationTokenSource(TimeSpan.FromSeconds(loadTimeoutSeconds), Time.Clock)
-                : new CancellationTokenSource();
-        var loadSource = CancellationTokenSource.CreateLinkedTokenSource(_testCancellationToken, timeout.Token);
-        var isCompleted = false;
-        if (loadTimeoutSeconds >= 1)
-            WatchPendingLoad(loadTimeoutSeconds, () => isCompleted).Forget();
-        AssetLoadRequest<T>? request = null;
-        try
-        {
-            request = reference!.LoadAsync(loadSource.Token);
-            T? asset;
-            try
-            {
-                asset = await request.ToAwaitable().WaitAsync(loadSource.Token);
-            }
-            finally
-            {
-                isCompleted = true;
-            }
-            if (asset == null || (asset is SceneElement element && !element.IsAlive()))
-                throw new InvalidOperationException($"Loaded asset is null: {name}");
-            _activeTestContext?.IncrementLoadedReferencesCount(testName);
-            await WaitFrames(KeepLoadedAssetsFrames);
-            return 1;
-        }
-        catch (OperationCanceledException cancellation)
-            when (!_testCancellationToken.IsCancellationRequested && loadSource.IsCancellationRequested)
-        {
-            throw new TimeoutException(
-                string.Format(
-                    System.Globalization.CultureInfo.InvariantCulture,
-                    "Load timed out. test={0}; reference={1}; runtime_key={2}; timeout_seconds={3}; elapsed_seconds={4:F1}; destroy_token_cancelled={5}; test_token_cancelled={6}; load_token_cancelled={7}",
-                    testName,
-                    name,
-                    keyText,
-                    loadTimeoutSeconds,
-                    GetElapsedSeconds(startedAt),
-                    _destroyCancellationToken.IsCancellationRequested,
-                    _testCancellationToken.IsCancellationRequested,
-                    loadSource.IsCancellationRequested
-                ),
-                cancellation
-            );
-        }
-        finally
-        {
-            request?.Dispose();
-            loadSource.Dispose();
-            timeout.Dispose();
-        }
     }
 
     public Task WaitInitialDelay() => WaitFrames(InitialDelayFrames);
@@ -511,15 +409,13 @@ public sealed class PadTestController : Component
             _activeTestContext = null;
     }
 
-    public static bool IsConfigured(AddressableReferenceBase? reference) => reference?.IsRuntimeKeyValid() == true;
-
-    public static string GetReferenceName(AddressableReferenceBase? reference, string fallback) =>
-        string.IsNullOrEmpty(reference?.SubObjectName) ? fallback : $"{fallback} ({reference.SubObjectName})";
-
-    public static string GetRuntimeKeyText(AddressableReferenceBase? reference) =>
-        reference == null || string.IsNullOrEmpty(reference.RuntimeKey) ? "<null>" : reference.RuntimeKey;
-
-    public static double GetElapsedSeconds(double startedAt) => Time.RealSinceStart - startedAt;
+    private PadTestLoad LoadOf(string testName, int loadTimeoutSeconds) =>
+        new(
+            testName,
+            loadTimeoutSeconds,
+            _testCancellationToken,
+            () => _activeTestContext?.IncrementLoadedReferencesCount(testName)
+        );
 
     private async Task<PadTestRunResult> RunActiveTest(
         string testName,
@@ -605,13 +501,6 @@ public sealed class PadTestController : Component
             )
         );
 
-    // Waits out a load's time-out in game time; it only reads whether the load has ended, and reports nothing.
-    private async Task WatchPendingLoad(int loadTimeoutSeconds, Func<bool> isCompleted)
-    {
-        await Wait.Seconds(loadTimeoutSeconds, _testCancellationToken);
-        _ = isCompleted();
-    }
-
     private async Task WaitFrames(int count)
     {
         for (var i = 0; i < count; i++)
@@ -622,7 +511,7 @@ public sealed class PadTestController : Component
     {
         foreach (var reference in references)
         {
-            if (IsConfigured(reference))
+            if (PadTestAssetLoader.IsConfigured(reference))
                 yield return reference!;
         }
     }
