@@ -1,3 +1,4 @@
+using Dolcetta.Ads;
 using Dolcetta.Analytics.Game;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
@@ -6,9 +7,14 @@ using Dolcetta.UI.Popups;
 
 namespace Dolcetta.Store.NoAds;
 
-/// <summary>The no-ads offer: buying removes the ads for good and pays its coins; closing turns it down.</summary>
+/// <summary>
+/// The no-ads offer: buying removes the ads for good and pays its coins; closing turns it down. The banner stays away
+/// while it is open.
+/// </summary>
 public sealed class NoAdsBox : UIMessageBox
 {
+    public const string BannerLockReason = "no_ads_screen";
+
     [Authored]
     public Button BuyButton = null!;
 
@@ -31,6 +37,8 @@ public sealed class NoAdsBox : UIMessageBox
     private Inventory _inventory = null!;
     private PopupManager _popupManager = null!;
     private GameAnalytics _gameAnalytics = null!;
+    private IAdvertisingManager _advertisingManager = null!;
+    private AdLock? _bannerLock;
     private bool _isBuying;
 
     /// <summary>What led to the offer, for the reports.</summary>
@@ -42,16 +50,19 @@ public sealed class NoAdsBox : UIMessageBox
         NoAdsConfig config,
         Inventory inventory,
         PopupManager popupManager,
-        GameAnalytics gameAnalytics
+        GameAnalytics gameAnalytics,
+        IAdvertisingManager advertisingManager
     )
     {
         (_storeManager, _itemsHandler, _config) = (storeManager, itemsHandler, config);
         (_inventory, _popupManager, _gameAnalytics) = (inventory, popupManager, gameAnalytics);
+        _advertisingManager = advertisingManager;
     }
 
     public void Show(string reason)
     {
         Reason = reason;
+        _bannerLock ??= new AdLock(_advertisingManager, AdModule.Banner, BannerLockReason);
         RewardLabel.Value = $"+{_config.RewardMoney}";
         PriceLabel.Value = (_itemsHandler.NoAds as StoreItemDolcetta)?.LocalizedPriceText is { Length: > 0 } price
             ? price
@@ -69,6 +80,13 @@ public sealed class NoAdsBox : UIMessageBox
     {
         BuyButton.Clicked -= Buy;
         CloseButton.Clicked -= Close;
+    }
+
+    // However the box goes, closed or swept away with the others, the banner may come back.
+    protected override void OnDestroyed()
+    {
+        _bannerLock?.Release();
+        base.OnDestroyed();
     }
 
     private void Buy()

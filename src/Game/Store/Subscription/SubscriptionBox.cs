@@ -1,3 +1,4 @@
+using Dolcetta.Ads;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
 using Dolcetta.UI.Boxes;
@@ -8,9 +9,12 @@ namespace Dolcetta.Store.Subscription;
 /// <summary>
 /// The box on the message stack that holds one of the subscription's popups: the offer, the extended offer, the thanks
 /// for subscribing, the daily reward or a message. It closes when its popup has gone, and tells its caller once.
+/// While it is open the ad manager knows a subscription screen is showing, and no interstitial comes.
 /// </summary>
 public sealed class SubscriptionBox : UIMessageBox
 {
+    public const string InterstitialLockReason = "Subscription";
+
     public enum SubscriptionBoxType
     {
         None = 0,
@@ -29,6 +33,8 @@ public sealed class SubscriptionBox : UIMessageBox
     private SubscriptionManager _subscriptionManager = null!;
     private BalanceDataProvider _balance = null!;
     private Inventory _inventory = null!;
+    private IAdvertisingManager _advertisingManager = null!;
+    private AdLock? _interstitialLock;
     private Action<bool>? _onClose;
     private bool _isFinished;
 
@@ -38,14 +44,13 @@ public sealed class SubscriptionBox : UIMessageBox
         PopupManager popupManager,
         SubscriptionManager subscriptionManager,
         BalanceDataProvider balance,
-        Inventory inventory
-    ) =>
-        (_popupManager, _subscriptionManager, _balance, _inventory) = (
-            popupManager,
-            subscriptionManager,
-            balance,
-            inventory
-        );
+        Inventory inventory,
+        IAdvertisingManager advertisingManager
+    )
+    {
+        (_popupManager, _subscriptionManager, _balance) = (popupManager, subscriptionManager, balance);
+        (_inventory, _advertisingManager) = (inventory, advertisingManager);
+    }
 
     public void Init(
         SubscriptionBoxType type,
@@ -56,6 +61,8 @@ public sealed class SubscriptionBox : UIMessageBox
     )
     {
         (Type, _onClose) = (type, onClose);
+        _advertisingManager.IsSubscriptionShowing = true;
+        _interstitialLock ??= new AdLock(_advertisingManager, AdModule.Interstitial, InterstitialLockReason);
         var coins = $"+{_balance.SubscriptionCoinsReward}";
         switch (type)
         {
@@ -128,10 +135,28 @@ public sealed class SubscriptionBox : UIMessageBox
         async Task CloseSoon()
         {
             await Wait.NextFrame();
+            // Cleared first, so that a box the callback opens next keeps the ad manager's mark.
+            ReleaseAds();
             onClose?.Invoke(result);
             if (!SceneObject.IsDestroyed)
                 Close();
         }
+    }
+
+    // A box swept away with the others, without its popup's answer, must not hold the interstitials back for good.
+    protected override void OnDestroyed()
+    {
+        ReleaseAds();
+        base.OnDestroyed();
+    }
+
+    private void ReleaseAds()
+    {
+        if (_interstitialLock == null)
+            return;
+        _interstitialLock.Release();
+        _interstitialLock = null;
+        _advertisingManager.IsSubscriptionShowing = false;
     }
 }
 
