@@ -32,7 +32,8 @@ public sealed class DolcettaInstaller : IInstaller
             .Bind<RandomFinalEntitiesConfig>()
             .FromMethod(RemoteConfigHelper.CreateAndBind<RandomFinalEntitiesConfig>)
             .Single();
-        bindings.Bind<NoAdsConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<NoAdsConfig>).Single();
+        // Made at once: it listens for the first interstitial of the launch.
+        bindings.Bind<NoAdsConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<NoAdsConfig>).NonLazy();
         bindings.Bind<FroskAbTestData>().FromMethod(RemoteConfigHelper.CreateAndBind<FroskAbTestData>).Single();
         bindings.Bind<UserActivityChecker>().Single();
         BindGameAnalytics(bindings);
