@@ -9,6 +9,7 @@ using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Shapes;
+using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Tests.Gameplay;
@@ -42,7 +43,8 @@ public sealed class LevelControllerTests
             game.Resolve<GameplayGraphState>(),
             game.Resolve<GameAnalytics>(),
             game.Resolve<RemoteConfigsWrapper>(),
-            game.Resolve<LevelFinish.IFactory>()
+            game.Resolve<LevelFinish.IFactory>(),
+            game.Resolve<SubscriptionScreenController>()
         );
         level.SetActive(true);
         GameplayController.IsGameplayActive = before;

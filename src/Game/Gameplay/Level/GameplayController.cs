@@ -19,6 +19,7 @@ using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Services.Haptics;
+using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Gameplay.Level;
@@ -94,6 +95,7 @@ public sealed class GameplayController : Component
     private RemoteConfigsWrapper? _remoteConfigsWrapper;
     private ColorScheme? _levelScheme;
     private GameAnalytics? _gameAnalytics;
+    private SubscriptionScreenController? _subscriptionScreenController;
     private FinishingFlowConfig? _finishingFlow;
     private float _finishingTimer;
     private Vector3 _finishingCameraOffset;
@@ -434,7 +436,15 @@ public sealed class GameplayController : Component
         _inventory!.CurrentLevelIndex += 1;
         CustomPlayerPrefs.SetInt(DayLevelIndexKey, CustomPlayerPrefs.GetInt(DayLevelIndexKey, 0) + 1);
         _inventory.Save();
-        _gameplayGraphState.GoNext();
+        GoNextAfterOffers().Forget();
+    }
+
+    /// <summary>Every few levels the subscription is offered first; the flow moves on once it has gone.</summary>
+    private async Task GoNextAfterOffers()
+    {
+        if (_subscriptionScreenController != null)
+            await _subscriptionScreenController.OnLevelFinishedAsync();
+        _gameplayGraphState!.GoNext();
     }
 
     private const string DayLevelIndexKey = "CurrentDayLevelIndexData";
@@ -588,9 +598,11 @@ public sealed class GameplayController : Component
         GameplayGraphState gameplayGraphState,
         GameAnalytics gameAnalytics,
         RemoteConfigsWrapper remoteConfigsWrapper,
-        LevelFinish.IFactory levelFinishFactory
+        LevelFinish.IFactory levelFinishFactory,
+        SubscriptionScreenController subscriptionScreenController
     )
     {
+        _subscriptionScreenController = subscriptionScreenController;
         _remoteConfigsWrapper = remoteConfigsWrapper;
         _gameplayGraphState = gameplayGraphState;
         _gameAnalytics = gameAnalytics;
