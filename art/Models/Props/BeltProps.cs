@@ -102,4 +102,28 @@ public static class BeltProps
                 .Paint(Gold) + Garnish.Star(0.19, Lemon).Scale(1, 0.5, 1).Up(0.043);
         return side.Upright().MirrorZ().Up(0.33).Metal();
     }
+
+    /// <summary>
+    /// A sign that rides beside the belt, facing -z: a berry frame with marquee bulbs on two posts, 1.6 by 0.9 of cream
+    /// face centred 0.8 above its foot and 0.06 before its posts, where the game puts up a poster.
+    /// </summary>
+    [Model("Props")]
+    public static Solid Billboard()
+    {
+        const double FaceWidth = 1.6;
+        const double FaceHeight = 0.9;
+        const double Middle = 0.8;
+        const double Rim = 0.09;
+        var frame = Box(FaceWidth + 2 * Rim, FaceHeight + 2 * Rim, 0.1, 0.04).Up(Middle).Paint(Berry).Glossy();
+        var face = Box(FaceWidth, FaceHeight, 0.04, 0.01).At(0, Middle, -0.04).Paint(Cream);
+        var bulb = Ball(0.035, 8).Paint(Lemon).With(new Finish("Bulb", 0.7f) { Glow = Hex(0x806010) });
+        var bulbs =
+            Many(9, i => bulb.At((i - 4) * 0.2, Middle + FaceHeight / 2 + Rim / 2, -0.055))
+            + Many(9, i => bulb.At((i - 4) * 0.2, Middle - FaceHeight / 2 - Rim / 2, -0.055));
+        var post = Lathe(12, (0.11, 0), (0.11, 0.05, 0.02), (0.045, 0.08), (0.045, Middle)).Paint(Cream);
+        var posts = (post.At(-FaceWidth / 3, 0, 0.08) + post.At(FaceWidth / 3, 0, 0.08)).With(
+            new Finish("Enamel", 0.45f)
+        );
+        return frame + face + bulbs + posts;
+    }
 }

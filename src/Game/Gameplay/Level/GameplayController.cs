@@ -1,3 +1,4 @@
+using Dolcetta.Ads.InScene;
 using Dolcetta.Analytics.Game;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Core.Platform;
@@ -37,6 +38,10 @@ public sealed class GameplayController : Component
     /// <summary>The tape.</summary>
     [Authored]
     public Conveyor? Conveyour;
+
+    /// <summary>Puts the level's billboards on the tape once it is ready.</summary>
+    [Authored]
+    public ConveyorBillboards? Billboards;
 
     /// <summary>The background and the camera, which the finish moves.</summary>
     [Authored]
@@ -668,6 +673,8 @@ public sealed class GameplayController : Component
             Conveyour_OnCoinTouched,
             _enableEffects
         );
+        if (Camera != null)
+            Billboards?.Initialize(Camera);
 
         var nozzle = await _contentManager!.LoadContentAsset<ValveAsset>(context.Valve);
         var finishNozzle = await _contentManager.LoadContentAsset<ValveAsset>(context.FinishValve) ?? nozzle;

@@ -1,3 +1,4 @@
+using Dolcetta.Ads.InScene;
 using Dolcetta.Gameplay.Animations;
 using Dolcetta.Gameplay.Nozzle;
 using Dolcetta.Gameplay.Tape;
@@ -48,6 +49,15 @@ public static class LevelScene
             _tapeSegment = TapeTemplates.BeltSegment(Model("Props/BeltSegment")).RequireComponent<BoxCollider>(),
         };
         tape.With(conveyor);
+        var billboards = new ConveyorBillboards
+        {
+            _conveyor = conveyor,
+            BillboardTemplate = BillboardTemplates.ConveyorBillboard(
+                Model("Props/Billboard"),
+                Resources.Load<GoogleImmersiveAdPlacement>(BillboardTemplates.PlacementAddress)
+            ),
+        };
+        tape.With(billboards);
 
         var (nozzle, valve, emitter) = Nozzle();
         var spawnPoint = new SceneObject("Level");
@@ -57,6 +67,7 @@ public static class LevelScene
         {
             Valve = valve,
             Conveyour = conveyor,
+            Billboards = billboards,
             SceneVisual = visual,
             Camera = camera,
             _camShake = view.RequireComponent<CamShake>(),

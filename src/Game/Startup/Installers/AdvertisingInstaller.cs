@@ -1,6 +1,7 @@
 using Dolcetta.Ads;
 using Dolcetta.Ads.Development;
 using Dolcetta.Ads.Game;
+using Dolcetta.Ads.InScene;
 using Dolcetta.Ads.Managers;
 using Dolcetta.Ads.Mediation;
 using Dolcetta.Ads.Overrides;
@@ -58,6 +59,12 @@ public sealed class AdvertisingInstaller : IInstaller
         bindings.Bind<AdvertisingAbTestData>().Single();
         bindings.Bind<AdvertisingIdentifierService>().AsInterfacesAndSelf().Single();
         bindings.Bind<AdDataOverridesManager>().Single();
+        bindings
+            .Bind<GoogleImmersiveAdConfig>()
+            .FromMethod(_ => Resources.Load<GoogleImmersiveAdConfig>(GoogleImmersiveAdConfig.ResourcePath))
+            .Single();
+        bindings.Bind<GoogleMobileAdsService>().Single();
+        bindings.Bind<InGameBillboardsService>().Single();
         bindings
             .Bind<AppLovinBiddingFloorConfig>()
             .FromMethod(RemoteConfigHelper.CreateAndBind<AppLovinBiddingFloorConfig>)

@@ -1,0 +1,22 @@
+using Dolcetta.Testing;
+using Dolcetta.Testing.Level;
+
+namespace Dolcetta.Workbench.Tours;
+
+/// <summary>The fourth level, from which a billboard rides the tape: the billboard out of the oven, beside the belt.</summary>
+internal sealed class BillboardTour : ITour
+{
+    private const int FourthLevel = 3;
+    private const float OutOfTheOven = 2.6f;
+
+    public void Play(Photographer photographer)
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay.Open(game, FourthLevel).Controller;
+        var billboard = controller.Billboards!.Billboards.Values.SelectMany(list => list).Single();
+        game.Hold();
+        game.WaitUntil(() => billboard.Transform.Position.X < OutOfTheOven, 10);
+        photographer.Shoot("level-billboard");
+        game.Release();
+    }
+}
