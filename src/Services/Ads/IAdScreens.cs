@@ -24,6 +24,9 @@ public interface IAdScreens
 
     /// <summary>A banner strip, hidden until it is shown.</summary>
     IBannerStrip CreateBanner(BannerPosition position, Action clicked);
+
+    /// <summary>The service's debugger: a panel of what it knows, one line a fact, until the player closes it.</summary>
+    void OpenDebugger(string title, IReadOnlyList<KeyValuePair<string, string>> facts);
 }
 
 /// <summary>A banner on screen.</summary>

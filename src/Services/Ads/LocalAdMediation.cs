@@ -73,11 +73,31 @@ public sealed class LocalAdMediation : IAdMediationSdk
 
     public void SetCreativeDebuggerEnabled(bool isEnabled) { }
 
-    public void ShowMediationDebugger() =>
-        Log.Info(
-            $"[{NetworkName}] Started: {Configuration != null}, consent: {HasUserConsent}, loaded: "
-                + $"{_loadedInterstitials.Count} interstitial, {_loadedRewarded.Count} rewarded, {_banners.Count} banner"
-        );
+    /// <summary>Shows the service's state in a panel over the game, and writes it to the log.</summary>
+    public void ShowMediationDebugger()
+    {
+        var facts = DebuggerFacts();
+        Log.Info($"[{NetworkName}] {string.Join(", ", facts.Select(fact => $"{fact.Key}: {fact.Value}"))}");
+        AdScreens.Current.Value?.OpenDebugger(NetworkName, facts);
+    }
+
+    private List<KeyValuePair<string, string>> DebuggerFacts()
+    {
+        var switches = Switches.Current;
+        return
+        [
+            new("Started", Configuration != null ? "yes" : "no"),
+            new("Country", Configuration?.CountryCode is { Length: > 0 } country ? country : "—"),
+            new("Consent", HasUserConsent ? "given" : "not given"),
+            new("Network", switches.Offline ? "offline" : "online"),
+            new("Fill", switches.AdFill ? "on" : "off"),
+            new("Display", switches.AdDisplayFails ? "fails" : "works"),
+            new("Interstitials loaded", _loadedInterstitials.Count.ToString(CultureInfo.InvariantCulture)),
+            new("Rewarded loaded", _loadedRewarded.Count.ToString(CultureInfo.InvariantCulture)),
+            new("Banners", _banners.Count.ToString(CultureInfo.InvariantCulture)),
+            new("Full-screen ad", IsShowing ? "showing" : "none"),
+        ];
+    }
 
     public void SetInterstitialExtraParameter(string adUnitId, string key, string value) { }
 

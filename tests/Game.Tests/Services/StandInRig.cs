@@ -33,6 +33,10 @@ internal sealed class ScriptedAdScreens : IAdScreens
         return strip;
     }
 
+    public void OpenDebugger(string title, IReadOnlyList<KeyValuePair<string, string>> facts) => Debuggers.Add(facts);
+
+    public List<IReadOnlyList<KeyValuePair<string, string>>> Debuggers { get; } = [];
+
     public sealed record Card(HouseAd Ad, bool IsRewarded, float Seconds, Action Clicked, Action<AdCardEnding> Closed);
 
     public sealed class Strip(BannerPosition position) : IBannerStrip

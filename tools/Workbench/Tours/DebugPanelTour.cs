@@ -4,7 +4,10 @@ using Dolcetta.TestScene;
 
 namespace Dolcetta.Workbench.Tours;
 
-/// <summary>The debug panel over the test scene's kitchen: its trigger, its options, its console, and a caught exception.</summary>
+/// <summary>
+/// The debug panel over the test scene's kitchen: its trigger, its options, its console, the mediation debugger, and a
+/// caught exception.
+/// </summary>
 internal sealed class DebugPanelTour : ITour
 {
     private const float SecondsToSettle = 0.9f;
@@ -30,6 +33,10 @@ internal sealed class DebugPanelTour : ITour
         Log.Warning("The custard is setting faster than the recipe says.");
         Shoot("debug-console");
         game.Click("DebugPanel/Close");
+
+        Services.Outside.AdMediation.Value.ShowMediationDebugger();
+        Shoot("debug-mediation");
+        game.Click("MediationDebugger/Close");
 
         game.Log.Allow("The oven is cold.");
         game.Host.Post(() => throw new InvalidOperationException("The oven is cold."));

@@ -17,6 +17,9 @@ public sealed class SystemScreens : IAdScreens, IPurchaseSheets
         return banner;
     }
 
+    public void OpenDebugger(string title, IReadOnlyList<KeyValuePair<string, string>> facts) =>
+        Show(DebuggerPanelTemplate.Create(title, facts));
+
     public void Ask(PurchaseQuestion question, Action<bool> answered) =>
         Show(PurchaseSheetTemplate.Create(question)).RequireComponent<PurchaseSheetView>().Open(answered);
 
