@@ -25,27 +25,9 @@ public abstract class AdvertisingController<T>
     /// <summary>(format, result, delay in ms, error text, ad identifier, placement).</summary>
     public event Action<AdModule, AdActionResultType, int, string, string, string>? OnAdShow;
 
-    /// <summary>(format, result, delay in ms, error text, ad identifier, placement, info record).</summary>
-    public event Action<
-        AdModule,
-        AdActionResultType,
-        int,
-        string,
-        string,
-        string,
-        IReadOnlyDictionary<string, object>?
-    >? OnAdStarted;
+    public event Action<AdStart>? OnAdStarted;
 
-    /// <summary>(format, result, error text, ad identifier, placement, end text, info record).</summary>
-    public event Action<
-        AdModule,
-        AdActionResultType,
-        string,
-        string,
-        string,
-        string,
-        IReadOnlyDictionary<string, object>?
-    >? OnAdHide;
+    public event Action<AdEnd>? OnAdHide;
 
     /// <summary>(format, ad identifier, placement).</summary>
     public event Action<AdModule, string, string>? OnAdClick;
@@ -126,7 +108,7 @@ public abstract class AdvertisingController<T>
         string error,
         string adIdentifier,
         IReadOnlyDictionary<string, object>? info
-    ) => OnAdStarted?.Invoke(module, result, delay, error, adIdentifier, advertisingPlacement, info);
+    ) => OnAdStarted?.Invoke(new AdStart(module, result, delay, error, adIdentifier, advertisingPlacement, info));
 
     protected virtual void AdvertisingService_OnAdShow(
         IAdvertisingService service,
@@ -240,7 +222,7 @@ public abstract class AdvertisingController<T>
             string.Format("On {0} AdHide: AdType = {1}; ", service.ServiceName, module)
                 + string.Format("AdId = {0}; Result = {1}; Error: {2};", adIdentifier, result, error)
         );
-        OnAdHide?.Invoke(module, result, error, adIdentifier, placement, endText, info);
+        OnAdHide?.Invoke(new AdEnd(module, result, error, adIdentifier, placement, endText, info));
         AnswerCallback(result);
     }
 

@@ -106,34 +106,17 @@ public sealed class AdvertisingManagerDolcetta : AdvertisingManager
         CommonEvents.AvailabilityCheck += OnAvailabilityCheck;
     }
 
-    protected override void Controller_OnAdStarted(
-        AdModule module,
-        AdActionResultType result,
-        int delay,
-        string error,
-        string adIdentifier,
-        string placement,
-        IReadOnlyDictionary<string, object>? info
-    )
+    protected override void Controller_OnAdStarted(AdStart start)
     {
-        base.Controller_OnAdStarted(module, result, delay, error, adIdentifier, placement, info);
-        if (module != AdModule.Banner)
-            SendAnalytics(StartedEvent, placement, "start", GetTypeFromModule(module), info);
+        base.Controller_OnAdStarted(start);
+        SendVideoAdEvent(start.Module, StartedEvent, start.Placement, "start", start.Info);
     }
 
-    protected override void Controller_OnAdHide(
-        AdModule module,
-        AdActionResultType result,
-        string error,
-        string adIdentifier,
-        string placement,
-        string endText,
-        IReadOnlyDictionary<string, object>? info
-    )
+    // The module's own handling goes without the ad's record; the game's event carries it.
+    protected override void Controller_OnAdHide(AdEnd end)
     {
-        base.Controller_OnAdHide(module, result, error, adIdentifier, placement, endText, null);
-        if (module != AdModule.Banner)
-            SendAnalytics(WatchEvent, placement, endText, GetTypeFromModule(module), info);
+        base.Controller_OnAdHide(end with { Info = null });
+        SendVideoAdEvent(end.Module, WatchEvent, end.Placement, end.EndText, end.Info);
     }
 
     protected override void OnApplicationFocusChanged(bool isFocused)
@@ -214,10 +197,20 @@ public sealed class AdvertisingManagerDolcetta : AdvertisingManager
             0
         );
 
-    private void OnAvailabilityCheck(AdModule module, string placement, bool isAvailable)
+    private void OnAvailabilityCheck(AdModule module, string placement, bool isAvailable) =>
+        SendVideoAdEvent(module, AvailableEvent, placement, isAvailable ? "success" : NotAvailable);
+
+    // Banners have no video-ad events.
+    private void SendVideoAdEvent(
+        AdModule module,
+        string eventName,
+        string placement,
+        string result,
+        IReadOnlyDictionary<string, object>? info = null
+    )
     {
         if (module != AdModule.Banner)
-            SendAnalytics(AvailableEvent, placement, isAvailable ? "success" : NotAvailable, GetTypeFromModule(module));
+            SendAnalytics(eventName, placement, result, GetTypeFromModule(module), info);
     }
 
     private static string GetTypeFromModule(AdModule module) =>

@@ -182,18 +182,10 @@ public class AdvertisingManager : BaseAdvertisingManager, IAdvertisingManager, I
             _interstitialTimesShown++;
     }
 
-    protected override void Controller_OnAdHide(
-        AdModule module,
-        AdActionResultType result,
-        string error,
-        string adIdentifier,
-        string placement,
-        string endText,
-        IReadOnlyDictionary<string, object>? info
-    )
+    protected override void Controller_OnAdHide(AdEnd end)
     {
-        base.Controller_OnAdHide(module, result, error, adIdentifier, placement, endText, info);
-        if (module is AdModule.RewardedVideo or AdModule.Interstitial)
+        base.Controller_OnAdHide(end);
+        if (end.Module is AdModule.RewardedVideo or AdModule.Interstitial)
             LastInterstitialShowDateTime = Time.LocalNow;
     }
 

@@ -315,29 +315,13 @@ public abstract class BaseAdvertisingManager : ServicesInitializer
         string placement
     ) => OnAdShow?.Invoke(module, result);
 
-    protected virtual void Controller_OnAdStarted(
-        AdModule module,
-        AdActionResultType result,
-        int delay,
-        string error,
-        string adIdentifier,
-        string placement,
-        IReadOnlyDictionary<string, object>? info
-    ) => OnAdStarted?.Invoke(module, result);
+    protected virtual void Controller_OnAdStarted(AdStart start) => OnAdStarted?.Invoke(start.Module, start.Result);
 
-    protected virtual void Controller_OnAdHide(
-        AdModule module,
-        AdActionResultType result,
-        string error,
-        string adIdentifier,
-        string placement,
-        string endText,
-        IReadOnlyDictionary<string, object>? info
-    )
+    protected virtual void Controller_OnAdHide(AdEnd end)
     {
-        if (module is AdModule.RewardedVideo or AdModule.Interstitial)
+        if (end.Module is AdModule.RewardedVideo or AdModule.Interstitial)
             UpdateBannerVisibility(bannerController.Placement, null);
-        OnAdHide?.Invoke(module, result);
+        OnAdHide?.Invoke(end.Module, end.Result);
     }
 
     protected virtual void Controller_OnAdClick(AdModule module, string adIdentifier, string placement) =>

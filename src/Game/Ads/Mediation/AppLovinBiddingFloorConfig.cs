@@ -17,8 +17,15 @@ public sealed class AppLovinBiddingFloorConfig
 
     public IReadOnlyList<string> RewardedAdUnits => Units(Config.CurrentPlatform?.rewardedAdUnits);
 
+    public Waterfall Interstitials => new(UseInterstitialsBiddingFloor, InterstitialAdUnits);
+
+    public Waterfall Rewarded => new(UseRewardedBiddingFloor, RewardedAdUnits);
+
     private static List<string> Units(List<string>? ids) =>
         ids == null ? [] : ids.FindAll(id => !string.IsNullOrWhiteSpace(id));
+
+    /// <summary>One format's units from first to last, and whether they replace the single unit.</summary>
+    public sealed record Waterfall(bool IsUsed, IReadOnlyList<string> AdUnits);
 
     /// <summary>The remote document, one entry per platform.</summary>
     public sealed class AdUnitsConfig

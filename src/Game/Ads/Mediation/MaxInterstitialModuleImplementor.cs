@@ -15,45 +15,23 @@ public sealed class MaxInterstitialModuleImplementor : InterstitialModuleImpleme
     );
 
     private readonly MaxWaterfall _waterfall;
-    private bool _clicked;
 
     public MaxInterstitialModuleImplementor(IAdvertisingService advertisingService)
-        : base(advertisingService)
-    {
-        _waterfall = new MaxWaterfall(this, Sdk.Interstitial, Sdk.LoadInterstitial, Texts);
-        Sdk.Interstitial.Clicked += OnClicked;
-        Sdk.Interstitial.Hidden += OnHidden;
-    }
+        : base(advertisingService) =>
+        _waterfall = new MaxWaterfall(this, Sdk.Interstitial, Sdk.LoadInterstitial, Texts, OnHidden);
 
     public override bool IsInterstitialAvailable => _waterfall.IsLoaded;
 
     private static IAdMediationSdk Sdk => Outside.AdMediation.Value;
 
     public void Initialize(AppLovinBiddingFloorConfig biddingFloorConfig) =>
-        _waterfall.Initialize(
-            biddingFloorConfig.UseInterstitialsBiddingFloor,
-            biddingFloorConfig.InterstitialAdUnits,
-            AppLovinConfig.Instance.InterstitialId
-        );
+        _waterfall.Initialize(biddingFloorConfig.Interstitials, AppLovinConfig.Instance.InterstitialId);
 
     public void StartLoad() => _waterfall.StartLoad();
 
-    public override void ShowInterstitial(string placementName)
-    {
-        _clicked = false;
+    public override void ShowInterstitial(string placementName) =>
         _waterfall.Show(placementName, id => Sdk.ShowInterstitial(id, placementName), "ShowInterstitial");
-    }
 
-    private void OnClicked(string id, AdInfo ad)
-    {
-        Invoke_OnAdClick(id);
-        _clicked = true;
-    }
-
-    private void OnHidden(string id, AdInfo ad)
-    {
-        _waterfall.StartLoad();
-        var endText = _clicked ? "clicked" : "watched";
-        Invoke_OnAdHide(AdActionResultType.Skip, "", id, ad.Placement, endText, MaxWaterfall.InfoRecord(ad));
-    }
+    private void OnHidden(string id, AdInfo ad) =>
+        Invoke_OnAdHide(AdActionResultType.Skip, "", id, ad.Placement, _waterfall.EndText, MaxWaterfall.InfoRecord(ad));
 }

@@ -18,19 +18,12 @@ public sealed class MaxRewardedAdModuleImplementor : RewardedVideoModuleImplemen
     );
 
     private readonly MaxWaterfall _waterfall;
-    private bool _clicked;
     private bool _isWatched;
 
     public MaxRewardedAdModuleImplementor(IAdvertisingService advertisingService)
         : base(advertisingService)
     {
-        _waterfall = new MaxWaterfall(this, Sdk.Rewarded, Sdk.LoadRewardedAd, Texts);
-        Sdk.Rewarded.Clicked += (id, _) =>
-        {
-            Invoke_OnAdClick(id);
-            _clicked = true;
-        };
-        Sdk.Rewarded.Hidden += OnHidden;
+        _waterfall = new MaxWaterfall(this, Sdk.Rewarded, Sdk.LoadRewardedAd, Texts, OnHidden);
         Sdk.Rewarded.RewardReceived += OnRewardReceived;
     }
 
@@ -39,24 +32,19 @@ public sealed class MaxRewardedAdModuleImplementor : RewardedVideoModuleImplemen
     private static IAdMediationSdk Sdk => Outside.AdMediation.Value;
 
     public void Initialize(AppLovinBiddingFloorConfig biddingFloorConfig) =>
-        _waterfall.Initialize(
-            biddingFloorConfig.UseRewardedBiddingFloor,
-            biddingFloorConfig.RewardedAdUnits,
-            AppLovinConfig.Instance.RewardedId
-        );
+        _waterfall.Initialize(biddingFloorConfig.Rewarded, AppLovinConfig.Instance.RewardedId);
 
     public void StartLoad() => _waterfall.StartLoad();
 
     public override void ShowVideo(string placementName)
     {
-        (_isWatched, _clicked) = (false, false);
+        _isWatched = false;
         _waterfall.Show(placementName, id => Sdk.ShowRewardedAd(id, placementName), "ShowVideo");
     }
 
     // The reward has already ended a watched ad.
     private void OnHidden(string id, AdInfo ad)
     {
-        _waterfall.StartLoad();
         if (!_isWatched)
             Invoke_OnAdHide(AdActionResultType.Skip, "", id, ad.Placement, "canceled", MaxWaterfall.InfoRecord(ad));
     }
@@ -64,7 +52,13 @@ public sealed class MaxRewardedAdModuleImplementor : RewardedVideoModuleImplemen
     private void OnRewardReceived(string id, AdReward reward, AdInfo ad)
     {
         _isWatched = true;
-        var endText = _clicked ? "clicked" : "watched";
-        Invoke_OnAdHide(AdActionResultType.Success, "", id, ad.Placement, endText, MaxWaterfall.InfoRecord(ad));
+        Invoke_OnAdHide(
+            AdActionResultType.Success,
+            "",
+            id,
+            ad.Placement,
+            _waterfall.EndText,
+            MaxWaterfall.InfoRecord(ad)
+        );
     }
 }

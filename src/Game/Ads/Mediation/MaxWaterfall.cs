@@ -6,7 +6,8 @@ namespace Dolcetta.Ads.Mediation;
 
 /// <summary>
 /// The ad units of one full-screen format, tried first to last, and the answers they share: loads, displays and
-/// revenue. After the last unit fails the whole list is tried again, 2, 4, 8 ... up to 64 seconds of game time later.
+/// revenue, clicks and the close, after which it loads again. After the last unit fails the whole list is tried again,
+/// 2, 4, 8 ... up to 64 seconds of game time later.
 /// </summary>
 internal sealed class MaxWaterfall
 {
@@ -20,10 +21,28 @@ internal sealed class MaxWaterfall
     private DateTime _requestDate = Time.LocalNow;
     private DateTime _responseDate = Time.LocalNow;
     private SchedulerTask? _retry;
+    private bool _isClicked;
 
-    public MaxWaterfall(EventAdsImplementor owner, AdCallbacks callbacks, Action<string> load, Texts texts)
+    /// <param name="hidden">Runs when the ad has closed, once loading has started again.</param>
+    public MaxWaterfall(
+        EventAdsImplementor owner,
+        AdCallbacks callbacks,
+        Action<string> load,
+        Texts texts,
+        Action<string, AdInfo> hidden
+    )
     {
         (_owner, _load, _texts) = (owner, load, texts);
+        callbacks.Clicked += (id, _) =>
+        {
+            owner.Invoke_OnAdClick(id);
+            _isClicked = true;
+        };
+        callbacks.Hidden += (id, ad) =>
+        {
+            StartLoad();
+            hidden(id, ad);
+        };
         callbacks.Loaded += OnLoaded;
         callbacks.LoadFailed += OnLoadFailed;
         callbacks.Displayed += (id, _) => owner.Invoke_OnAdShow(AdActionResultType.Success, ShowDelay, "", id);
@@ -37,15 +56,18 @@ internal sealed class MaxWaterfall
 
     public AdUnit? FirstLoaded => _adUnits.Find(unit => unit.IsLoaded);
 
+    /// <summary>How the ad shown last ended, when it ran to its end.</summary>
+    public string EndText => _isClicked ? "clicked" : "watched";
+
     /// <summary>The record of the last loaded ad.</summary>
     public IReadOnlyDictionary<string, object> AdData { get; private set; } = new Dictionary<string, object>();
 
     private int ResponseDelay => MaxUtils.MillisecondsSince(_requestDate);
 
     /// <summary>The remote waterfall when it is in force, else the single unit.</summary>
-    public void Initialize(bool useWaterfall, IReadOnlyList<string> waterfall, string singleId)
+    public void Initialize(AppLovinBiddingFloorConfig.Waterfall waterfall, string singleId)
     {
-        _adUnits = useWaterfall ? [.. waterfall.Select(id => new AdUnit(id))] : [new AdUnit(singleId)];
+        _adUnits = waterfall.IsUsed ? [.. waterfall.AdUnits.Select(id => new AdUnit(id))] : [new AdUnit(singleId)];
         _requestDate = Time.LocalNow;
         StartLoad();
     }
@@ -66,6 +88,7 @@ internal sealed class MaxWaterfall
     {
         if (FirstLoaded is not { } unit)
             return false;
+        _isClicked = false;
         Log.Info($"[{_texts.Tag} - {showLog}] {unit.ID}");
         show(unit.ID);
         _owner.Invoke_OnAdStarted(AdActionResultType.Success, ShowDelay, "", placementName, AdData);
