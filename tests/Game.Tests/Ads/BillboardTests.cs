@@ -1,0 +1,92 @@
+using Dolcetta.Ads.InScene;
+using Dolcetta.Flow.Balance;
+using Dolcetta.Store;
+using Dolcetta.Testing.Level;
+
+namespace Dolcetta.Tests.Ads;
+
+public sealed class BillboardTests
+{
+    private const int FourthLevel = 3;
+
+    [Theory]
+    [InlineData(0, 13, 0)]
+    [InlineData(2, 13, 0)]
+    [InlineData(FourthLevel, 13, 1)]
+    [InlineData(FourthLevel, 4, 4)]
+    [InlineData(FourthLevel, 0, 0)]
+    public void ABillboardRidesTheTapeFromTheFourthLevelOnEveryFewSegments(int level, int gaps, int count)
+    {
+        using var game = Driver.Launch();
+        game.Resolve<GoogleImmersiveAdConfig>().numberGaps = gaps;
+        var billboards = LevelPlay.Open(game, level).Controller.Billboards!;
+
+        var placed = billboards.Billboards;
+        Assert.Equal(count, placed.Values.Sum(list => list.Count));
+        var segments = billboards._conveyor!.TapeSegments;
+        Assert.All(placed.Keys, segment => Assert.Equal(0, IndexOf(segments, segment) % gaps));
+        if (count > 0)
+            Assert.Contains(
+                placed.Values.SelectMany(list => list),
+                board => board.GetComponent<BillboardPoster>()!.Ad != null
+            );
+    }
+
+    [Fact]
+    public void SwitchedOffRemotelyNoBillboardIsPlacedAndNoneIsKeptSafe()
+    {
+        using var game = Driver.Launch();
+        game.Resolve<RemoteConfigsWrapper>().GoogleIngameAdsEnabled = false;
+        var service = game.Resolve<InGameBillboardsService>();
+        var billboards = LevelPlay.Open(game, FourthLevel).Controller.Billboards!;
+
+        service.AddSafeCanvasObjects(SceneObject.Create("Upgrades"));
+        Assert.Empty(billboards.Billboards);
+        Assert.Empty(service.SafeCanvasObjects);
+        Assert.NotNull(service.MainCamera);
+    }
+
+    [Fact]
+    public void ThePlayerWhoBoughtNoAdsSeesNoBillboardFromTheNextLevel()
+    {
+        using var game = Driver.Launch();
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        game.Resolve<IAPsItemsHandler>().NoAds!.Purchase(_ => true);
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntil(() => store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
+
+        Assert.Empty(LevelPlay.Open(game, FourthLevel).Controller.Billboards!.Billboards);
+    }
+
+    [Fact]
+    public void ABillboardTooSmallOnScreenGrowsEvenlyToTheLeastShare()
+    {
+        using var game = Driver.Launch();
+        var camera = SceneObject.Create("Camera").AddComponent(new Camera { FieldOfView = 40 });
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var banner = SceneObject.Create("Billboard").AddComponent(new GoogleImmersiveAdsBanner());
+        banner.shouldScaleToMatchScreenArea = true;
+        var share = banner.ScreenShare(camera);
+        Assert.InRange(share, 0.01f, 10);
+
+        banner.minScreenAreaPercentage = share * 2;
+        banner.FitToScreenArea(camera);
+        Assert.Equal(Vector3.One * 2, banner.Transform.LocalScale);
+        Assert.Equal(share * 2, banner.ScreenShare(camera), 3);
+
+        banner.minScreenAreaPercentage = share;
+        banner.FitToScreenArea(camera);
+        Assert.Equal(Vector3.One, banner.Transform.LocalScale);
+    }
+
+    private static int IndexOf(IReadOnlyList<Transform> segments, Transform segment)
+    {
+        for (var i = 0; i < segments.Count; i++)
+        {
+            if (segments[i] == segment)
+                return i;
+        }
+        return -1;
+    }
+}
