@@ -1,5 +1,9 @@
 using Dolcetta.Core.Persistence;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Gameplay.Level;
+using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
+using Dolcetta.Testing.Level;
 
 namespace Dolcetta.Tests.Store;
 
@@ -65,5 +69,35 @@ public sealed class LaunchOfferTests
         game.WaitUntilGone("SubscriptionPopup");
         game.Play(0.5f);
         Assert.False(game.Has<SubscriptionBox>());
+    }
+}
+
+public sealed class LevelOfferTests
+{
+    [Fact]
+    public void TheFifthWonLevelOffersTheSubscriptionBeforeTheFlowMovesOn()
+    {
+        using var first = Driver.Launch();
+        first.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        CustomPlayerPrefs.SetInt("SubscriptionLevelFinishCounter", SubscriptionScreenController.LevelsPeriod - 1);
+        using var game = first.Relaunch(TimeSpan.FromDays(1));
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        var controller = LevelPlay.Open(game, 1).Controller;
+        var after = new GraphState();
+        var state = game.Resolve<GameplayGraphState>();
+        state.AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(after));
+
+        game.Hold();
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 30);
+        game.Release();
+        game.Tap();
+        game.Tap();
+        game.WaitFor("SubscriptionPopup/Close", 10);
+        game.Play(1);
+        Assert.NotSame(after, game.Resolve<GameGraph>().CurrentState);
+
+        game.Click("SubscriptionPopup/Close");
+        game.WaitUntil(() => game.Resolve<GameGraph>().CurrentState == after, 5);
     }
 }
