@@ -1,0 +1,71 @@
+using Dolcetta.Flow.Config;
+using Dolcetta.Services.Testers;
+using Dolcetta.Store;
+using Dolcetta.Store.NoAds;
+using Dolcetta.UI.Boxes;
+
+namespace Dolcetta.Tests.Store;
+
+public sealed class NoAdsButtonTests
+{
+    [Fact]
+    public void OfflineTheButtonSaysSoAndAStoreThatDidNotStartIsNamed()
+    {
+        using var game = Driver.Launch(new Setup { Given = driver => driver.Switch(new Switches { Offline = true }) });
+        Spawn(game);
+        game.Click("NoAdsButton/Button");
+        game.Click("NoInternetPopup/label_ok");
+
+        game.Switch(new Switches());
+        game.Play(0.5f);
+        game.Click("NoAdsButton/Button");
+        Assert.Contains("The store cannot be reached right now. Please try again later.", game.Texts);
+        game.Click("MessagePopup/label_ok");
+        Assert.Empty(game.Resolve<UIMessages>().Stack);
+    }
+
+    [Fact]
+    public void TheButtonOpensTheOfferUntilNoAdsIsBought()
+    {
+        using var game = Driver.Launch();
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        var button = Spawn(game);
+        Assert.True(button.IsOffered);
+
+        game.Click("NoAdsButton/Button");
+        var offer = Assert.IsType<NoAdsBox>(Assert.Single(game.Resolve<UIMessages>().Stack));
+        Assert.Equal(NoAdsButton.MenuReason, offer.Reason);
+        game.Click("NoAdsBox/Buy");
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntilGone("NoAdsBox");
+
+        Assert.False(button.IsOffered);
+        Assert.False(game.CanClick("NoAdsButton/Button"));
+    }
+
+    [Fact]
+    public void WithoutTheOffersScreenTheButtonBuysAtOnceAndStaysAfterACancel()
+    {
+        using var game = Driver.Launch();
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        game.Resolve<NoAdsConfig>().ShowNoAdsPopup = false;
+        Spawn(game);
+
+        game.Click("NoAdsButton/Button");
+        game.Click("PurchaseSheet/Cancel");
+        game.Click("MessagePopup/label_ok");
+        Assert.False(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
+
+        game.Click("NoAdsButton/Button");
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntil(() => !game.CanClick("NoAdsButton/Button"));
+        Assert.True(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
+    }
+
+    private static NoAdsButton Spawn(Driver game) =>
+        Container
+            .Project.Spawn(Ui.Canvas("Menu", 10, NoAdsButtonTemplate.Create().At(0, 400)))
+            .GetComponentInChildren<NoAdsButton>()!;
+}
