@@ -59,6 +59,31 @@ public sealed class BillboardTests
         Assert.Empty(LevelPlay.Open(game, FourthLevel).Controller.Billboards!.Billboards);
     }
 
+    [Theory]
+    [InlineData(true, FourthLevel, false)]
+    [InlineData(false, FourthLevel, true)]
+    [InlineData(false, 0, false)]
+    public void TheLevelsOwnBillboardStandsInForTheRidingOnesAndGoesAtOnceWithNoAds(
+        bool isRidingOn,
+        int level,
+        bool isShown
+    )
+    {
+        using var game = Driver.Launch();
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        game.Resolve<RemoteConfigsWrapper>().GoogleIngameAdsEnabled = isRidingOn;
+        LevelPlay.Open(game, level);
+        var board = game.FindAll("LevelBillboards").Single().Transform.Find("Gadsme/Board")!.SceneObject;
+        Assert.Equal(isShown, board.ActiveInHierarchy);
+        if (!isShown)
+            return;
+
+        game.Resolve<IAPsItemsHandler>().NoAds!.Purchase(_ => true);
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntil(() => !board.ActiveInHierarchy);
+    }
+
     [Fact]
     public void ABillboardTooSmallOnScreenGrowsEvenlyToTheLeastShare()
     {

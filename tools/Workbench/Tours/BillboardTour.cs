@@ -1,9 +1,13 @@
+using Dolcetta.Flow.Balance;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Level;
 
 namespace Dolcetta.Workbench.Tours;
 
-/// <summary>The fourth level, from which a billboard rides the tape: the billboard out of the oven, beside the belt.</summary>
+/// <summary>
+/// The fourth level, from which a billboard rides the tape: the billboard out of the oven, beside the belt; and the
+/// level's own billboard that stands in when the riding ones are switched off.
+/// </summary>
 internal sealed class BillboardTour : ITour
 {
     private const int FourthLevel = 3;
@@ -11,12 +15,19 @@ internal sealed class BillboardTour : ITour
 
     public void Play(Photographer photographer)
     {
-        using var game = Driver.Launch();
-        var controller = LevelPlay.Open(game, FourthLevel).Controller;
-        var billboard = controller.Billboards!.Billboards.Values.SelectMany(list => list).Single();
-        game.Hold();
-        game.WaitUntil(() => billboard.Transform.Position.X < OutOfTheOven, 10);
-        photographer.Shoot("level-billboard");
-        game.Release();
+        using (var game = Driver.Launch())
+        {
+            var controller = LevelPlay.Open(game, FourthLevel).Controller;
+            var billboard = controller.Billboards!.Billboards.Values.SelectMany(list => list).Single();
+            game.Hold();
+            game.WaitUntil(() => billboard.Transform.Position.X < OutOfTheOven, 10);
+            photographer.Shoot("level-billboard");
+            game.Release();
+        }
+
+        using var other = Driver.Launch();
+        other.Resolve<RemoteConfigsWrapper>().GoogleIngameAdsEnabled = false;
+        LevelPlay.Open(other, FourthLevel);
+        photographer.Shoot("level-billboard-standing");
     }
 }

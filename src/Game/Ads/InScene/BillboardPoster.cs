@@ -5,7 +5,7 @@ using Dolcetta.UI.SystemSheets;
 namespace Dolcetta.Ads.InScene;
 
 /// <summary>
-/// Puts up the billboard service's poster on a billboard's face once the billboard is in the scene, and reports the
+/// Puts up a billboard service's poster on a billboard's face once the billboard is in the scene, and reports the
 /// first time a player has it in view. Without a poster the face stays plain.
 /// </summary>
 public sealed class BillboardPoster : Component
@@ -14,29 +14,38 @@ public sealed class BillboardPoster : Component
     [Authored]
     public Transform Face = null!;
 
+    /// <summary>The ad unit and the poster's shape.</summary>
     [Authored]
-    public GoogleImmersiveAdsBanner Banner = null!;
+    public GoogleImmersiveAdPlacement? Placement;
 
+    /// <summary>Filled by the service of the billboards that templates carry, not of those placed by code.</summary>
+    [Authored]
+    public bool IsTemplateBillboard;
+
+    private Renderer? _body;
     private BillboardAd? _ad;
     private bool _isReported;
 
     public BillboardAd? Ad => _ad;
 
+    private IBillboardSdk Service =>
+        (IsTemplateBillboard ? Outside.GadsmeBillboards : Outside.ImmersiveBillboards).Value;
+
     protected override void OnCreated()
     {
-        var placement = Banner.placement;
-        var (unitId, x, y) = placement is { } known
+        _body = GetComponentInChildren<Renderer>();
+        var (unitId, x, y) = Placement is { } known
             ? (known.AndroidAdUnitId, known.Ratio.X, known.Ratio.Y)
             : ("", 1, 1);
-        Outside.ImmersiveBillboards.Value.Load(unitId, x, y, PutUp);
+        Service.Load(unitId, x, y, PutUp);
     }
 
     protected override void OnUpdate()
     {
-        if (_ad == null || _isReported || !Banner.IsVisible)
+        if (_ad == null || _isReported || _body is not { IsVisible: true })
             return;
         _isReported = true;
-        Outside.ImmersiveBillboards.Value.ReportImpression(_ad);
+        Service.ReportImpression(_ad);
     }
 
     private void PutUp(BillboardAd? ad)

@@ -5,6 +5,9 @@ public static class BillboardTemplates
 {
     public const string PlacementAddress = "Ads/ConveyorBillboard";
 
+    /// <summary>The remote switch of the level's own billboard; without a value it is on.</summary>
+    public const string LevelBillboardSwitch = "levelBillboardEnabled";
+
     // The model's face: its size, the height of its centre and how far it stands before the model's origin.
     private const float FaceWidth = 1.6f;
     private const float FaceHeight = 0.9f;
@@ -15,16 +18,52 @@ public static class BillboardTemplates
     private const float BesideBelt = 1.7f;
     private const float TowardsCamera = 30;
 
+    // The level's own billboard stands still behind the belt, between the nozzle and the oven.
+    private static readonly Vector3 LevelBillboardPlace = new(2, 0, 1.9f);
+
     /// <summary>A billboard that rides a tape segment, with its poster on its face.</summary>
     public static SceneObject ConveyorBillboard(Model model, GoogleImmersiveAdPlacement placement)
     {
+        var banner = new GoogleImmersiveAdsBanner { placement = placement, size = FaceWidth };
+        return Billboard("Billboard", model, placement, isTemplateBillboard: false).At(0, 0, BesideBelt).With(banner);
+    }
+
+    /// <summary>
+    /// The level's own billboard, of the other family: shown in place of the riding ones when those are switched off,
+    /// and only while its switch, the player's purchases and level allow it.
+    /// </summary>
+    public static SceneObject LevelBillboard(Model model, GoogleImmersiveAdPlacement placement)
+    {
+        var board = Billboard("Board", model, placement, isTemplateBillboard: true).Inactive();
+        var holder = new SceneObject("Gadsme")
+            .At(LevelBillboardPlace)
+            .Inactive()
+            .Containing(board)
+            .With(new GadsmeEnabler { gadsmeBanner = board, remoteConfigId = LevelBillboardSwitch });
+        return new SceneObject("LevelBillboards")
+            .Containing(holder)
+            .With(new ImmersiveBannerToggle { gadsmeBanner = holder });
+    }
+
+    private static SceneObject Billboard(
+        string name,
+        Model model,
+        GoogleImmersiveAdPlacement placement,
+        bool isTemplateBillboard
+    )
+    {
         var face = Ui.WorldCanvas("Face", FaceHeight / UI.SystemSheets.BillboardPosterTemplate.Height)
             .At(0, FaceMiddle, FaceFront);
-        var banner = new GoogleImmersiveAdsBanner { placement = placement, size = FaceWidth };
-        return new SceneObject("Billboard")
-            .At(0, 0, BesideBelt)
+        return new SceneObject(name)
             .Turned(0, TowardsCamera, 0)
             .Containing(model.Build(), face)
-            .With(banner, new BillboardPoster { Face = face.Transform, Banner = banner });
+            .With(
+                new BillboardPoster
+                {
+                    Face = face.Transform,
+                    Placement = placement,
+                    IsTemplateBillboard = isTemplateBillboard,
+                }
+            );
     }
 }

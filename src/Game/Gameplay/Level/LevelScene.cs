@@ -49,13 +49,11 @@ public static class LevelScene
             _tapeSegment = TapeTemplates.BeltSegment(Model("Props/BeltSegment")).RequireComponent<BoxCollider>(),
         };
         tape.With(conveyor);
+        var billboardPlacement = Resources.Load<GoogleImmersiveAdPlacement>(BillboardTemplates.PlacementAddress);
         var billboards = new ConveyorBillboards
         {
             _conveyor = conveyor,
-            BillboardTemplate = BillboardTemplates.ConveyorBillboard(
-                Model("Props/Billboard"),
-                Resources.Load<GoogleImmersiveAdPlacement>(BillboardTemplates.PlacementAddress)
-            ),
+            BillboardTemplate = BillboardTemplates.ConveyorBillboard(Model("Props/Billboard"), billboardPlacement),
         };
         tape.With(billboards);
 
@@ -90,7 +88,12 @@ public static class LevelScene
                 .Containing(
                     new SceneObject("ConveyourRoot")
                         .With(new ConveyourRoot())
-                        .Containing(Model("Props/Conveyor").Build(), Model("Props/Oven").Build(), tape),
+                        .Containing(
+                            Model("Props/Conveyor").Build(),
+                            Model("Props/Oven").Build(),
+                            tape,
+                            BillboardTemplates.LevelBillboard(Model("Props/Billboard"), billboardPlacement)
+                        ),
                     nozzle,
                     // The rope is built in world space, beside the nozzle rather than under its moving parts.
                     emitter.FroskMeshObject!,
