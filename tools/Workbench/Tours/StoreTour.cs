@@ -7,7 +7,7 @@ using Dolcetta.UI.Boxes;
 
 namespace Dolcetta.Workbench.Tours;
 
-/// <summary>The store's screens: the no-ads offer, and the subscription's offer, thanks and daily reward in their box.</summary>
+/// <summary>The store's screens: the no-ads button and offer, and the subscription's offer, thanks and daily reward in their box.</summary>
 internal sealed class StoreTour : ITour
 {
     private const float SecondsToSettle = 0.9f;
@@ -20,6 +20,12 @@ internal sealed class StoreTour : ITour
         SceneManager.Load(new Scene("Kit", Kitchen.Create()));
         game.Play(SecondsToSettle);
         var messages = game.Resolve<UIMessages>();
+
+        var menu = Container.Project.Spawn(
+            Ui.Canvas("Menu", 10, NoAdsButtonTemplate.Create().Docked(Anchor.TopLeft, 40, -220))
+        );
+        Shoot("store-noads-button");
+        menu.Destroy();
 
         messages.Show<NoAdsBox>(isPopup: true).Show("level_complete_screen");
         Shoot("store-noads");
