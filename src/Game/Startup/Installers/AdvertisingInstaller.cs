@@ -61,7 +61,7 @@ public sealed class AdvertisingInstaller : IInstaller
         bindings.Bind<AdDataOverridesManager>().Single();
         bindings
             .Bind<GoogleImmersiveAdConfig>()
-            .FromMethod(_ => Resources.Load<GoogleImmersiveAdConfig>(GoogleImmersiveAdConfig.ResourcePath))
+            .FromMethod(_ => Resources.Load<GoogleImmersiveAdConfig>(GoogleImmersiveAdConfig.ResourcePath).Copy())
             .Single();
         bindings.Bind<GoogleMobileAdsService>().Single();
         bindings.Bind<InGameBillboardsService>().Single();
