@@ -453,6 +453,9 @@ public sealed class Inventory
             SendCustomize(name, Kind.Confiture);
     }
 
+    /// <summary>Reports an item that the player was given or chose ("customize").</summary>
+    public void SendCustomizeEvent(string name, string category) => SendCustomize(name, category);
+
     public string? GetLastAvailableShape() => AvailableShapes.Count == 0 ? null : AvailableShapes[^1];
 
     /// <summary>The receivable item of the kind with the lowest order that the player neither owns nor must subscribe for.</summary>
