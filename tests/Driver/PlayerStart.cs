@@ -1,9 +1,9 @@
-using Dolcetta.Core.Persistence;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Balance;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
 using Dolcetta.RemoteConfig;
+using Dolcetta.Startup.Installers;
 
 namespace Dolcetta.Testing;
 
@@ -17,7 +17,7 @@ public static class PlayerStart
     {
         public Inventory StartPlayer()
         {
-            game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+            game.WaitUntil(() => SceneManager.Find<MainInstaller>() is { GameLoaded: true });
             var remote = game.Resolve<RemoteConfigService>();
             remote.Bind(game.Resolve<RemoteConfigsWrapper>());
             remote.Bind(game.Resolve<BalanceData>());

@@ -8,8 +8,8 @@ namespace Dolcetta.Screens.Piggy;
 /// <summary>The piggy bank's two popups and its menu button.</summary>
 public static class PiggyTemplates
 {
-    private const float PiggySize = 400;
-    private const float PiggyY = 200;
+    private const float PiggySize = 440;
+    private const float PiggyY = 400;
 
     /// <summary>Where the periodic reward's coins pop up, around and above the piggy bank.</summary>
     private static readonly Vector2[] CoinSpots =
@@ -53,7 +53,7 @@ public static class PiggyTemplates
             .ItsLabel(out var getText);
 
         var panel = Kit.Dialog("label_piggy_title", 900, 820, text, bar, video, get)
-            .At(0, -330)
+            .At(0, -300)
             .Containing(Kit.CloseButton(out var close).Anchored(Anchor.TopRight, -20, -20));
         var confetti = Kit.Confetti(out var burst).At(0, PiggyY);
         var bigConfetti = Kit.Confetti(out var big).At(0, -100);
@@ -90,8 +90,8 @@ public static class PiggyTemplates
     public static SceneObject CoinsPiggyRewardBox()
     {
         var glow = Kit.Shine().Named("Glow").At(0, -40);
-        var piggy = Kit.Icon("piggy_bank").Named("Piggy").Size(PiggySize + 60).At(0, -40);
-        var target = Ui.Box("CoinsTarget").Size(10).At(0, -40);
+        var piggy = Kit.Icon("piggy_bank").Named("Piggy").Size(PiggySize + 40).At(0, -40);
+        var target = Ui.Box("CoinsTarget").Size(10).At(0, 110);
         var coins = new SceneObject[CoinSpots.Length];
         for (var i = 0; i < coins.Length; i++)
             coins[i] = Kit.Icon("coin").Named($"Coin{i + 1}").Size(150).At(CoinSpots[i].X, CoinSpots[i].Y);
