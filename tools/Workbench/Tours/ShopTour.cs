@@ -19,7 +19,7 @@ internal sealed class ShopTour : ITour
         game.Resolve<UIMessages>().ShowShopBoxAsync(null).Forget();
         Shoot("shop-nozzles");
         game.Click("ShopBox/OpenNow");
-        game.Play(0.9f);
+        game.Play(0.2f);
         photographer.Shoot("shop-unlocking");
         game.Play(1.5f);
         Shoot("shop-bought");

@@ -60,7 +60,7 @@ public sealed class ShopItem : Component
     public float HighlightTargetScale = 1.25f;
 
     [Authored]
-    public float HighlightDuration = 0.5f;
+    public float HighlightDuration = 0.7f;
 
     private Sprite? _unknownSprite;
     private ContentItemInfo? _itemInfo;
