@@ -5,6 +5,7 @@ using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Screens.Shop;
+using Dolcetta.UI.Boxes;
 using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.Tests.Screens;
@@ -119,6 +120,52 @@ public sealed class ShopTests
         cell.ItemInfo = null;
         Assert.False(cell.ItemIcon.SceneObject.ActiveSelf);
         Assert.NotNull(question);
+    }
+
+    [Fact]
+    public void OpenedOnAReceivedItemTheShopTurnsToItsPageRevealsAndEquipsItAndShowsItLarge()
+    {
+        using var game = Driver.Launch();
+        var inventory = game.StartPlayer();
+        foreach (
+            var skin in new[] { "Rose", "Mint", "Lemon", "Blueberry", "Caramel", "CandyCane", "Matcha", "Rainbow" }
+        )
+            inventory.TryReceiveItem(Kind.FroskSkin, skin, isSoundRequired: false);
+        var content = game.Resolve<ContentManager>();
+        var received = content.GetContentItem(Kind.FroskSkin, "Hubabuba")!.Info;
+        inventory.TryReceiveItem(Kind.FroskSkin, received.name, isSoundRequired: false);
+
+        var shop = game.Await(game.Resolve<UIMessages>().ShowShopBoxAsync(received));
+        game.WaitUntil(() => game.Resolve<GameplayRules>().FroskSkin.Value == received.name);
+        game.Play(1);
+        var scroll = shop.TabsHandler.ItemsScroll;
+        Assert.Equal(
+            (Kind.FroskSkin, 1, 1f),
+            (shop.TabsHandler.CurrentTab!.AssetsType, scroll.PagesHandler.CurrentPage, scroll.ScrollRect.Position)
+        );
+        var icon = game.Await(content.LoadAssetIcon(received));
+        Assert.Same(icon, game.Find("Showcase/Equipped").RequireComponent<Image>().Sprite);
+        Assert.DoesNotContain(game.GameEvents, entry => entry.Event == "customize");
+    }
+
+    [Fact]
+    public void AQuickSwipeTurnsAPageAndASlowShortOneSnapsBack()
+    {
+        using var game = Driver.Launch();
+        game.StartPlayer();
+        var shop = OpenShop(game);
+        var scroll = shop.TabsHandler.ItemsScroll;
+        var middle = game.PointOf("ShopBox/Pages");
+
+        game.Drag(middle, new Vector2(-120, 0), seconds: 0.15f);
+        game.Play(1.5f);
+        Assert.Equal((1, 1f), (scroll.PagesHandler.CurrentPage, scroll.ScrollRect.Position));
+        game.Drag(middle, new Vector2(60, 0), seconds: 0.8f);
+        game.Play(1.5f);
+        Assert.Equal((1, 1f), (scroll.PagesHandler.CurrentPage, scroll.ScrollRect.Position));
+        game.Drag(middle, new Vector2(120, 0), seconds: 0.15f);
+        game.Play(1.5f);
+        Assert.Equal((0, 0f), (scroll.PagesHandler.CurrentPage, scroll.ScrollRect.Position));
     }
 
     [Theory]

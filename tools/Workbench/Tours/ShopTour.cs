@@ -1,6 +1,9 @@
+using Dolcetta.Flow.Content;
+using Dolcetta.Screens.Piggy;
+using Dolcetta.Screens.Shop;
 using Dolcetta.Testing;
 using Dolcetta.TestScene;
-using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Styling;
 
 namespace Dolcetta.Workbench.Tours;
 
@@ -16,7 +19,13 @@ internal sealed class ShopTour : ITour
         SceneManager.Load(new Scene("Kit", Kitchen.Create()));
         inventory.AddBucks(600);
         game.Play(SecondsToSettle);
-        game.Resolve<UIMessages>().ShowShopBoxAsync(null).Forget();
+        inventory.TryReceiveItem(ContentAsset.AssetType.FroskSkin, "Mint", isSoundRequired: false);
+        inventory.IncreaseBucksBoxValue(500);
+        var shop = ShopButtons.Create().Docked(Anchor.BottomRight, -Kit.Margin, Kit.BannerHeight + Kit.Margin);
+        var piggy = PiggyTemplates.Button().Docked(Anchor.BottomLeft, Kit.Margin, Kit.BannerHeight + Kit.Margin);
+        game.ShowMenu(shop, piggy);
+        Shoot("shop-menu-buttons");
+        game.Click("Menu/Shop");
         Shoot("shop-nozzles");
         game.Click("ShopBox/OpenNow");
         game.Play(0.2f);

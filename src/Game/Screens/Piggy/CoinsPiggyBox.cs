@@ -121,7 +121,7 @@ public sealed class CoinsPiggyBox : UIMessageBox
     private IAnalyticsSender _analyticsSender = null!;
     private BalanceDataProvider _balanceDataProvider = null!;
 
-    public bool IsCoinsBoxFull => _inventory.BucksBox >= _balanceDataProvider.CoinsBoxMaxAmount;
+    public bool IsCoinsBoxFull => _inventory.IsBucksBoxFull;
 
     public int VideoRewardMultiplier =>
         _balanceDataProvider.IsCoinsBoxRewardOnlyForVideo ? 1 : _balanceDataProvider.CoinsBoxVideoMultiplier;

@@ -208,9 +208,8 @@ public sealed class CoinsPiggyRewardBox : UIMessageBox
 
     private void OnShown()
     {
-        var isFull = _inventory.BucksBox >= _balanceDataProvider.CoinsBoxMaxAmount;
         var hide = Tweens.Sequence(this).Unscaled().AppendInterval(HideDelay);
-        if (isFull)
+        if (_inventory.IsBucksBoxFull)
         {
             hide.AppendCallback(() => _uiMessages.ShowCoinsPiggyBoxWithOverlayAsync(CloseAndTell).Forget());
             return;

@@ -51,7 +51,7 @@ public sealed class PiggyBoxButton : Component
             SceneObject.SetActive(false);
             return;
         }
-        if (_inventory.BucksBox >= _balanceDataProvider.CoinsBoxMaxAmount)
+        if (_inventory.IsBucksBoxFull)
             CoinsBoxButtonScaleBehaviour.AddIdleAnimationRequest(this);
         else
             CoinsBoxButtonScaleBehaviour.RemoveIdleAnimationRequest(this);

@@ -33,8 +33,10 @@ public static class ShopBoxTemplate
         var title = Kit.Heading(out var tabTitle, "label_tab_nozzles", 64)
             .Named("TabTitle")
             .Set<Text>(text => text.Alignment = Anchor.Left)
-            .Anchored(Anchor.Top, -130, -370)
-            .Size(560, 90);
+            .Anchored(Anchor.Top, -20, -370)
+            .Size(500, 90);
+        var showcase = Showcase(out var equipped).Anchored(Anchor.Top, -400, -368);
+        var noShowcase = Ui.Box("NoShowcase").Size(10);
         var owned = Kit.Caption(out var ownedLabel, fontSize: 54)
             .Named("Owned")
             .Set<Text>(text => text.Alignment = Anchor.Right)
@@ -64,7 +66,19 @@ public static class ShopBoxTemplate
             }
         );
 
-        var panel = Kit.Dialog("label_shop", PanelWidth, PanelHeight, tabs, title, owned, pages, progress, offers)
+        var panel = Kit.Dialog(
+                "label_shop",
+                PanelWidth,
+                PanelHeight,
+                tabs,
+                showcase,
+                noShowcase,
+                title,
+                owned,
+                pages,
+                progress,
+                offers
+            )
             .At(0, PanelY)
             .Containing(Kit.CloseButton(out var close).Anchored(Anchor.TopRight, -20, -20));
         var counter = Kit.Counter(out var coins, out var coinPicture).Named("Coins").Docked(Anchor.TopLeft, 60, -40);
@@ -79,10 +93,13 @@ public static class ShopBoxTemplate
             ItemsScroll = scroll,
             InitialTabType = Kind.Valve,
             TabsSettings = settings,
+            ViewWithIcon = showcase,
+            ViewWithoutIcon = noShowcase,
             ViewIconBlacklist = [Kind.Shape],
         };
         scroll.TouchBlocker = blocker;
         scroll.TabRect = well.RectTransform;
+        equipped.ShopTabsHandler = tabsHandler;
         var counterOfOwned = new ShopAvailableItemsCounter { Label = ownedLabel, ShopTabsHandler = tabsHandler };
         var openFace = (CandyButton)open;
         return popup
@@ -105,6 +122,26 @@ public static class ShopBoxTemplate
                     TabsHandler = tabsHandler,
                 }
             );
+    }
+
+    /// <summary>A round frame with the picture of the item equipped from the current tab.</summary>
+    private static SceneObject Showcase(out ShopItemIcon equipped)
+    {
+        var picture = Kit.Icon(out var icon).Named("Equipped").Size(118);
+        var spinner = Kit.Icon("spinner").Named("Loading").Size(70).Colored(Palette.SoftInk).With(new Spinner());
+        var loading = Ui.Box("LoadingBar", spinner).Size(70).Grouped(out var fade);
+        equipped = new ShopItemIcon
+        {
+            Icon = icon,
+            LoadingBar = fade,
+            NoneSprite = Kit.Sprite("question"),
+        };
+        return Kit.Shape("circle")
+            .Named("Showcase")
+            .Colored(Palette.Butter)
+            .Size(132)
+            .Containing(Kit.Shape("ring").Colored(Palette.Gold).Stretch(), picture, loading)
+            .With(equipped);
     }
 
     private static SceneObject TabRow(out List<ShopTabsHandler.ShopTabSettings> settings)
