@@ -14,6 +14,12 @@ internal sealed class ShopTour : ITour
 
     public void Play(Photographer photographer)
     {
+        PlayShipped(photographer);
+        PlayClassic(photographer);
+    }
+
+    private static void PlayShipped(Photographer photographer)
+    {
         using var game = Driver.Launch();
         var inventory = game.StartPlayer();
         SceneManager.Load(new Scene("Kit", Kitchen.Create()));
@@ -46,5 +52,19 @@ internal sealed class ShopTour : ITour
             game.Play(SecondsToSettle);
             photographer.Shoot(name);
         }
+    }
+
+    /// <summary>The classic game's desserts, which come with the stars toward the next one.</summary>
+    private static void PlayClassic(Photographer photographer)
+    {
+        using var game = Driver.Launch(PlayerDataStart.Classic);
+        var inventory = game.StartPlayer();
+        SceneManager.Load(new Scene("Kit", Kitchen.Create()));
+        inventory.AddStars(4);
+        game.ShowMenu(ShopButtons.Create());
+        game.Click("Menu/Shop");
+        game.Click("TabShape");
+        game.Play(SecondsToSettle);
+        photographer.Shoot("shop-desserts-classic");
     }
 }

@@ -104,6 +104,9 @@ public sealed class ShopBox : UIMessageBox
         ShapeProgress.SceneObject.SetActive(isShapeTab);
         var isFree = _foodRewardConfig.IsFoodForFreeEnabled;
         (ShapeProgress.Alpha, ShapeProgress.TakesHits) = (isFree ? 0 : 1, !isFree);
+        // Unseen, it leaves the video button the middle of the row.
+        if (ShapeProgress.TryGetComponent<LayoutElement>(out var place))
+            place.IgnoreLayout = isFree;
 
         OpenNowButton.SceneObject.SetActive(!isShapeTab && _isOpenButtonEnabled);
         OpenNowButton.Interactable = canBuy;

@@ -15,6 +15,7 @@ public static class ShopBoxTemplate
     private const float PanelWidth = 1000;
     private const float PanelHeight = 1560;
     private const float PanelY = 10;
+    private const float ProgressScale = 0.75f;
     private static readonly Vector2 PageArea = new(900, 840);
 
     /// <summary>The tabs in screen order: kind, title key and the picture on the button.</summary>
@@ -44,7 +45,12 @@ public static class ShopBoxTemplate
             .Size(260, 90);
 
         var pages = Pages(out var scroll, out var well);
-        var progress = ShapeProgress.Create().Anchored(Anchor.Bottom, 0, 125).Grouped(out var group);
+        // The dessert progress stands where the open-now button does, which its tab hides.
+        var progress = Ui.Box("ShapeProgress", ShapeProgress.Create().Named("Widget"))
+            .Size(290, 260)
+            .Grouped(out var group)
+            .With(new LayoutElement { PreferredWidth = 290 * ProgressScale });
+        progress.Transform.LocalScale = new Vector3(ProgressScale);
 
         var openNow = Kit.Button(
                 out var open,
@@ -57,7 +63,7 @@ public static class ShopBoxTemplate
         var video = VideoButtons.Create(out var watch, PlusAmountKey).Named("CoinsVideo").Size(430, 170);
         video.ItsLabel(out var prize);
         // A button that its tab hides leaves the other in the middle.
-        var offers = Ui.Row("Offers", 40, openNow, video).Size(900, 170).Anchored(Anchor.Bottom, 0, 120);
+        var offers = Ui.Row("Offers", 40, openNow, progress, video).Size(900, 170).Anchored(Anchor.Bottom, 0, 120);
         prize.SceneObject.With(
             new IntLocalizationParameter
             {
@@ -76,7 +82,6 @@ public static class ShopBoxTemplate
                 title,
                 owned,
                 pages,
-                progress,
                 offers
             )
             .At(0, PanelY)
