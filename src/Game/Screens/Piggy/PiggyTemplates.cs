@@ -38,7 +38,7 @@ public static class PiggyTemplates
         bar.Containing(label);
 
         var video = VideoButtons.Create(out var watch, "label_piggy_get_x").Named("Video").Size(620, 176);
-        video.Anchored(Anchor.Bottom, 0, 290).ItsLabel(out var videoText);
+        video.ItsLabel(out var videoText);
         var rewardX = new IntLocalizationParameter
         {
             ParameterName = "x",
@@ -48,11 +48,15 @@ public static class PiggyTemplates
         var get = Kit.GoButton(out var getButton, "label_get")
             .Named("Get")
             .Size(460, 150)
-            .Anchored(Anchor.Bottom, 0, 110)
             .GreyWhenOff()
             .ItsLabel(out var getText);
 
-        var panel = Kit.Dialog("label_piggy_title", 900, 820, text, bar, video, get)
+        // Without its video, the plain button keeps the middle of the space below the bar.
+        var buttons = Ui.Column("Buttons", 24, video, get)
+            .Set<VerticalLayoutGroup>(column => column.ChildAlignment = Anchor.Center)
+            .Size(620, 380)
+            .Anchored(Anchor.Bottom, 0, 222);
+        var panel = Kit.Dialog("label_piggy_title", 900, 820, text, bar, buttons)
             .At(0, -300)
             .Containing(Kit.CloseButton(out var close).Anchored(Anchor.TopRight, -20, -20));
         var confetti = Kit.Confetti(out var burst).At(0, PiggyY);
