@@ -1,6 +1,9 @@
 namespace Dolcetta.Screens.Shop;
 
-/// <summary>Tells the shop's tabs and start panels that the highlighting of new items has changed.</summary>
+/// <summary>
+/// The notice that the highlighting of new items has changed, which the shop's tabs and the start panel hear. Nothing
+/// in the game gives it yet.
+/// </summary>
 public static class ShopItemNotificationInfo
 {
     private static readonly PerLaunch<Action<bool>?> Listeners = new();
@@ -11,6 +14,4 @@ public static class ShopItemNotificationInfo
         add => Listeners.Value += value;
         remove => Listeners.Value -= value;
     }
-
-    public static void Raise(bool shouldHighlight) => Listeners.Value?.Invoke(shouldHighlight);
 }
