@@ -309,10 +309,13 @@ public sealed class Inventory
             _analyticsSender.SendEvent("piggy_bank", new Dictionary<string, object> { ["action"] = "full" }, false);
     }
 
+    /// <summary>The coins box holds its capacity, and only now can it be emptied.</summary>
+    public bool IsBucksBoxFull => _data.CoinsBox >= _balanceDataProvider.CoinsBoxMaxAmount;
+
     /// <summary>Empties a full coins box into the coins, times the multiplier.</summary>
     public bool TryRecieveBucksBoxValue(int multiplier, Transform? animationRoot = null, Action? callback = null)
     {
-        if (_data.CoinsBox < _balanceDataProvider.CoinsBoxMaxAmount)
+        if (!IsBucksBoxFull)
             return false;
 
         var amount = _data.CoinsBox;
@@ -452,6 +455,9 @@ public sealed class Inventory
         if (!highlight)
             SendCustomize(name, Kind.Confiture);
     }
+
+    /// <summary>Reports an item that the player was given or chose ("customize").</summary>
+    public void SendCustomizeEvent(string name, string category) => SendCustomize(name, category);
 
     public string? GetLastAvailableShape() => AvailableShapes.Count == 0 ? null : AvailableShapes[^1];
 

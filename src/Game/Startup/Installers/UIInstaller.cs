@@ -4,6 +4,7 @@ using Dolcetta.Assets.Service;
 using Dolcetta.Cafe;
 using Dolcetta.Flow.Content.AddressablesTools;
 using Dolcetta.Flow.Graph;
+using Dolcetta.Screens.Shop;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
 using Dolcetta.UI.Popups;
@@ -33,6 +34,7 @@ public sealed class UIInstaller : DataAsset, IInstaller
         bindings.Bind<UIOverlay>().Single();
         bindings.Bind<UIConfig>().FromMethod(_ => UiConfig.Load()).Single();
         bindings.Bind<ScreenConfigProvider>().Single();
+        bindings.Bind<ShopItemsScroll.ShopItemsGridFactory>().Single();
         BindPopups(bindings);
         bindings.Bind<ScreenConfigProvider.Data>().FromInstance(Screens);
         bindings.Bind<UIMessageBoxFactory>().As<UIMessages.IScreenFactory>().AsSelf().Single();

@@ -1,4 +1,7 @@
 using Dolcetta.Ads.Game.Warning;
+using Dolcetta.Flow.Content;
+using Dolcetta.Screens.Piggy;
+using Dolcetta.Screens.Shop;
 using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Overlay;
 
@@ -89,13 +92,13 @@ public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverla
     /// Covers the screen before the box is made and uncovers it once the box is set up, so that it appears without
     /// what lies beneath it changing in sight. The piggy bank is shown this way.
     /// </summary>
-    public async Task<T> ShowWithOverlayAsync<T>(Action<T> init)
+    public async Task<T> ShowWithOverlayAsync<T>(Action<T> init, bool isPopup = false)
         where T : UIMessageBox
     {
         var overlay = await uiOverlay.SetAsync(this);
         try
         {
-            var box = await ShowAsync<T>();
+            var box = await ShowAsync<T>(isPopup: isPopup);
             init(box);
             return box;
         }
@@ -103,6 +106,26 @@ public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverla
         {
             overlay.Close();
         }
+    }
+
+    /// <summary>Opens the shop over what is shown, on an item to unlock and equip there, or on its first tab.</summary>
+    public async Task<ShopBox> ShowShopBoxAsync(ContentItemInfo? itemToHighlight)
+    {
+        var box = await ShowAsync<ShopBox>(isPopup: true);
+        box.Init(itemToHighlight);
+        return box;
+    }
+
+    /// <summary>Opens the piggy bank behind the overlay; the callback runs once it has closed.</summary>
+    public Task<CoinsPiggyBox> ShowCoinsPiggyBoxWithOverlayAsync(Action? onHide) =>
+        ShowWithOverlayAsync<CoinsPiggyBox>(box => box.Init(onHide), isPopup: true);
+
+    /// <summary>Pours the periodic reward into the piggy bank; the callback runs once it has closed.</summary>
+    public CoinsPiggyRewardBox ShowCoinsPiggyRewardBox(Action? onHide)
+    {
+        var box = Show<CoinsPiggyRewardBox>(isPopup: true);
+        box.Init(onHide);
+        return box;
     }
 
     private T Push<T>(T? box, bool isPopup)

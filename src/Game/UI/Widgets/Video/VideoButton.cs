@@ -39,10 +39,10 @@ public sealed class VideoButton : Component
     public Vector2 ContentSizeDeltaWithoutIcon;
 
     /// <summary>Presses are ignored while false; a bound button rewrites it every frame.</summary>
-    public bool IsIteractable = true;
+    public bool IsIteractable { get; set; } = true;
 
     /// <summary>Set by an owner whose reward is given without a video; the button never clears it.</summary>
-    public bool IsFreeRewardAvailable;
+    public bool IsFreeRewardAvailable { get; set; }
 
     private Action? _onSuccess = static () => { };
     private bool _needCountdown = true;

@@ -1,0 +1,224 @@
+using Dolcetta.UI.Localization;
+using Dolcetta.UI.Widgets.Coins;
+using Dolcetta.UI.Widgets.Layout;
+using Dolcetta.UI.Widgets.Progress;
+using Dolcetta.UI.Widgets.Video;
+using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
+
+namespace Dolcetta.Screens.Shop;
+
+/// <summary>The shop's look: a tall panel with its tabs, the pages of cells, the page dots and its two offers.</summary>
+public static class ShopBoxTemplate
+{
+    public const string PlusAmountKey = "label_plus_amount";
+
+    private const float PanelWidth = 1000;
+    private const float PanelHeight = 1560;
+    private const float PanelY = 10;
+    private const float ProgressScale = 0.75f;
+    private static readonly Vector2 PageArea = new(900, 840);
+
+    /// <summary>The tabs in screen order: kind, title key and the picture on the button.</summary>
+    private static readonly (Kind Kind, string Title, string Icon)[] Tabs =
+    [
+        (Kind.Valve, "label_tab_nozzles", "Icons/PipingBag"),
+        (Kind.FroskSkin, "label_tab_toppings", "Icons/ToppingRose"),
+        (Kind.Confiture, "label_tab_jams", "Icons/StrawberryJam"),
+        (Kind.Shape, "label_tab_desserts", "Icons/Waffle"),
+    ];
+
+    [Template("UI/Boxes/ShopBox")]
+    public static SceneObject ShopBox()
+    {
+        var tabs = TabRow(out var settings);
+        var title = Kit.Heading(out var tabTitle, "label_tab_nozzles", 64)
+            .Named("TabTitle")
+            .Set<Text>(text => text.Alignment = Anchor.Left)
+            .Anchored(Anchor.Top, -20, -370)
+            .Size(500, 90);
+        var showcase = Showcase(out var equipped).Anchored(Anchor.Top, -400, -368);
+        var noShowcase = Ui.Box("NoShowcase").Size(10);
+        var owned = Kit.Caption(out var ownedLabel, fontSize: 54)
+            .Named("Owned")
+            .Set<Text>(text => text.Alignment = Anchor.Right)
+            .Anchored(Anchor.Top, 290, -370)
+            .Size(260, 90);
+
+        var pages = Pages(out var scroll, out var well);
+        // The dessert progress stands where the open-now button does, which its tab hides.
+        var progress = Ui.Box("ShapeProgress", ShapeProgress.Create().Named("Widget"))
+            .Size(290, 260)
+            .Grouped(out var group)
+            .With(new LayoutElement { PreferredWidth = 290 * ProgressScale });
+        progress.Transform.LocalScale = new Vector3(ProgressScale);
+
+        var openNow = Kit.Button(
+                out var open,
+                ButtonColor.Green,
+                Kit.Icon("coin").Spanning(0.1f, 0.14f, 0.34f, 0.86f),
+                Kit.Label(out var price, fontSize: 78).Named("Price").Spanning(0.34f, 0.1f, 0.92f, 0.9f)
+            )
+            .Named("OpenNow")
+            .Size(430, 170);
+        var video = VideoButtons.Create(out var watch, PlusAmountKey).Named("CoinsVideo").Size(430, 170);
+        video.ItsLabel(out var prize);
+        // A button that its tab hides leaves the other in the middle.
+        var offers = Ui.Row("Offers", 40, openNow, progress, video).Size(900, 170).Anchored(Anchor.Bottom, 0, 120);
+        prize.SceneObject.With(
+            new IntLocalizationParameter
+            {
+                ParameterName = "amount",
+                LocalizeStringEvent = prize.SceneObject.RequireComponent<LocalizedText>(),
+            }
+        );
+
+        var panel = Kit.Dialog(
+                "label_shop",
+                PanelWidth,
+                PanelHeight,
+                tabs,
+                showcase,
+                noShowcase,
+                title,
+                owned,
+                pages,
+                offers
+            )
+            .At(0, PanelY)
+            .Containing(Kit.CloseButton(out var close).Anchored(Anchor.TopRight, -20, -20));
+        var counter = Kit.Counter(out var coins, out var coinPicture).Named("Coins").Docked(Anchor.TopLeft, 60, -40);
+        var flights = CoinFlights.IntoCounter(counter, coinPicture, out var flight);
+        var blocker = Ui.HitArea("TouchBlocker");
+        blocker.SetActive(false);
+        var popup = Kit.Popup(panel, flights, blocker);
+
+        var tabsHandler = new ShopTabsHandler
+        {
+            TabTitle = tabTitle,
+            ItemsScroll = scroll,
+            InitialTabType = Kind.Valve,
+            TabsSettings = settings,
+            ViewWithIcon = showcase,
+            ViewWithoutIcon = noShowcase,
+            ViewIconBlacklist = [Kind.Shape],
+        };
+        scroll.TouchBlocker = blocker;
+        scroll.TabRect = well.RectTransform;
+        equipped.ShopTabsHandler = tabsHandler;
+        var counterOfOwned = new ShopAvailableItemsCounter { Label = ownedLabel, ShopTabsHandler = tabsHandler };
+        var openFace = (CandyButton)open;
+        return popup
+            .Named(nameof(Shop.ShopBox))
+            .With(tabsHandler, counterOfOwned, new CoinsCounter { Counter = coins, FlightController = flight })
+            .With(
+                new ShopBox
+                {
+                    OwnCamera = popup.RequireComponent<Camera>(),
+                    IsPopup = true,
+                    CloseButton = close,
+                    OpenNowButton = open,
+                    OpenNowButtonImage = openFace.Face,
+                    OpenNowButtonSpriteOn = Kit.Sprite("button_green"),
+                    OpenNowButtonSpriteOff = Kit.Sprite("button_grey"),
+                    OpenNowPriceText = price,
+                    WatchAdButton = watch,
+                    WatchAdPrizeText = prize,
+                    ShapeProgress = group,
+                    TabsHandler = tabsHandler,
+                }
+            );
+    }
+
+    /// <summary>A round frame with the picture of the item equipped from the current tab.</summary>
+    private static SceneObject Showcase(out ShopItemIcon equipped)
+    {
+        var picture = Kit.Icon(out var icon).Named("Equipped").Size(118);
+        var spinner = Kit.Icon("spinner").Named("Loading").Size(70).Colored(Palette.SoftInk).With(new Spinner());
+        var loading = Ui.Box("LoadingBar", spinner).Size(70).Grouped(out var fade);
+        equipped = new ShopItemIcon
+        {
+            Icon = icon,
+            LoadingBar = fade,
+            NoneSprite = Kit.Sprite("question"),
+        };
+        return Kit.Shape("circle")
+            .Named("Showcase")
+            .Colored(Palette.Butter)
+            .Size(132)
+            .Containing(Kit.Shape("ring").Colored(Palette.Gold).Stretch(), picture, loading)
+            .With(equipped);
+    }
+
+    private static SceneObject TabRow(out List<ShopTabsHandler.ShopTabSettings> settings)
+    {
+        settings = [];
+        var buttons = new SceneObject[Tabs.Length];
+        for (var i = 0; i < Tabs.Length; i++)
+        {
+            var (kind, title, icon) = Tabs[i];
+            var picture = Kit.Icon(out var image).Named("Picture").Spanning(0.16f, 0.1f, 0.84f, 0.9f);
+            var badge = Kit.Badge().Named("New").Anchored(Anchor.TopRight, -4, -4);
+            var root = Kit.Button(out var button, ButtonColor.Cream, picture).Named($"Tab{kind}").Size(200, 150);
+            root.Containing(badge);
+            var handler = new ShopTabButtonHandler
+            {
+                Button = button,
+                Background = ((CandyButton)button).Face,
+                Icon = image,
+                NewAvailableIcon = badge,
+                ActiveStateSettings = new() { Background = Kit.Sprite("button_berry"), Icon = Icon(icon) },
+                InactiveStateSettings = new()
+                {
+                    Background = Kit.Sprite("button_cream"),
+                    Icon = Icon(icon),
+                    Color = Color.White.WithAlpha(0.8f),
+                },
+            };
+            buttons[i] = root.With(handler);
+            settings.Add(
+                new()
+                {
+                    AssetsType = kind,
+                    ButtonHandler = handler,
+                    Title = title,
+                }
+            );
+        }
+        return Ui.Row("Tabs", 24, buttons).Anchored(Anchor.Top, 0, -240).Size(4 * 200 + 3 * 24, 150);
+    }
+
+    /// <summary>The well in which the pages scroll, the dots under it, and the burst of an unlock.</summary>
+    private static SceneObject Pages(out ShopItemsScroll scroll, out SceneObject well)
+    {
+        var row = Ui.Box("Row")
+            .Size(PageArea.X, PageArea.Y)
+            .With(new HorizontalLayoutGroup(), out HorizontalLayoutGroup layout);
+        var view = Ui.Scroll("Scroll", Axis.Horizontal, row, out var scrollView)
+            .Stretch()
+            .With(new ScrollRectHandler(), out ScrollRectHandler dragging);
+        var area = Ui.Box("PageArea").Size(PageArea.X, PageArea.Y).IgnoringHits();
+        var burst = Kit.StarBurst(out var effect);
+        var dots = Ui.Row("Dots", 26)
+            .Size(400, 40)
+            .With(new PagesHandler { PageDotPrefab = ShopCells.Dot() }, out PagesHandler handler);
+        dots.Set<HorizontalLayoutGroup>(group => group.ChildAlignment = Anchor.Center);
+        well = Kit.Well(view, area, burst)
+            .Named("Pages")
+            .Size(PageArea.X + 20, PageArea.Y + 20)
+            .Anchored(Anchor.Top, 0, -850);
+        scroll = new ShopItemsScroll
+        {
+            ShopGridPrefab = ShopCells.Page(),
+            PagesHandler = handler,
+            GridsLayout = layout,
+            GridRect = area.RectTransform,
+            ScrollRect = scrollView,
+            ScrollRectHandler = dragging,
+            ParticleEffect = effect,
+            ForceShowPreview = true,
+        };
+        return Ui.Box("Shelf", well, dots.Anchored(Anchor.Bottom, 0, 250)).Stretch().With(scroll);
+    }
+
+    private static Sprite Icon(string address) => Resources.Load<Sprite>(address);
+}
