@@ -18,6 +18,7 @@ public sealed class PiggyBankTests
         var inventory = game.StartPlayer();
         inventory.IncreaseBucksBoxValue(480);
         game.Relaunch(after: TimeSpan.FromHours(5));
+        var back = game.Clock.GetLocalNow().DateTime;
         var again = game.StartPlayer();
         var activity = game.Resolve<UserActivityChecker>();
         var menu = game.ShowMenu(PiggyTemplates.Button());
@@ -31,7 +32,8 @@ public sealed class PiggyBankTests
             game.GameEvents,
             entry => entry.Event == "piggy_bank" && (string?)entry.Parameters["action"] == "full"
         );
-        Assert.Equal(game.Clock.GetLocalNow().DateTime, activity.LastCoinsBoxFullDate, TimeSpan.FromSeconds(5));
+        // Filled in this launch: how much game time the waits above took depends on the machine's pace.
+        Assert.InRange(activity.LastCoinsBoxFullDate, back, game.Clock.GetLocalNow().DateTime);
 
         game.Click("CoinsPiggyBox/Close");
         game.WaitUntilGone("CoinsPiggyBox");
