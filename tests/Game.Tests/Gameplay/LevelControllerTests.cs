@@ -1,4 +1,5 @@
 using Dolcetta.Analytics.Game;
+using Dolcetta.Cafe;
 using Dolcetta.Core.Platform;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Balance;
@@ -10,6 +11,7 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Store.Subscription;
+using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Tests.Gameplay;
@@ -44,7 +46,9 @@ public sealed class LevelControllerTests
             game.Resolve<GameAnalytics>(),
             game.Resolve<RemoteConfigsWrapper>(),
             game.Resolve<LevelFinish.IFactory>(),
-            game.Resolve<SubscriptionScreenController>()
+            game.Resolve<SubscriptionScreenController>(),
+            game.Resolve<UIMessages>(),
+            game.Resolve<MetagameRoomContext>()
         );
         level.SetActive(true);
         GameplayController.IsGameplayActive = before;

@@ -45,6 +45,7 @@ public sealed class DolcettaInstaller : IInstaller
         bindings.Bind<LevelsGraph>().Single();
         bindings.Bind<GameplayGraphState>().Single();
         bindings.Bind<CafeService>().Single();
+        bindings.Bind<MetagameRoomContext>().Single();
     }
 
     private static void BindRooms(Bindings bindings)
