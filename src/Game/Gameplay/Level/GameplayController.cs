@@ -124,6 +124,7 @@ public sealed class GameplayController : Component
     private UIMessages? _uiMessages;
     private MetagameRoomContext? _metagameRoomContext;
     private AudioSourceWrapper? _breakSound;
+    private bool _isOver;
 
     /// <summary>Where the level stands between its start and its closing box.</summary>
     public enum GameplayState
@@ -438,6 +439,9 @@ public sealed class GameplayController : Component
     /// <summary>The level is won: its result is paid and stored, and the flow moves on.</summary>
     private void OnLevelComplete()
     {
+        if (_isOver)
+            return;
+        _isOver = true;
         IsGameplayActive = false;
         LevelFinish!.Finish(_levelsGraph!, ComboBonus!);
         _gameplayGraphState!.LevelFinish = LevelFinish;
@@ -861,6 +865,10 @@ public sealed class GameplayController : Component
     /// <summary>The level is given up: it counts as lost and the flow moves on without a result.</summary>
     private void AbortAfterFail()
     {
+        if (_isOver)
+            return;
+        _isOver = true;
+        IsGameplayActive = false;
         TrackLevelFinish(completed: false);
         StopFailFeedback();
         _metagameRoomContext?.GameplayResult = MetagameRoomContext.GameplaySessionResult.Failed;
@@ -942,6 +950,20 @@ public sealed class GameplayController : Component
         _maxLevelDistance = DistanceToLastShape();
         LevelProgressAvailable = true;
         ComboBonusIncreaseAvailable = true;
+    }
+
+    /// <summary>Ends a level that is set up at once as won, with the stars its score has earned so far.</summary>
+    public void ForceComplete()
+    {
+        if (LevelFinish != null && ComboBonus != null)
+            OnLevelComplete();
+    }
+
+    /// <summary>Gives a level that is set up up at once, as the fail popup's way out does.</summary>
+    public void ForceFail()
+    {
+        if (LevelFinish != null)
+            AbortAfterFail();
     }
 
     /// <summary>Stops and forgets the looping fever sound.</summary>
