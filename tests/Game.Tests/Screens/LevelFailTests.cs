@@ -1,14 +1,12 @@
 using Dolcetta.Ads;
 using Dolcetta.Analytics.Game;
 using Dolcetta.Cafe;
-using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Services.Ads;
 using Dolcetta.Services.Testers;
 using Dolcetta.Testing.Level;
-using static Dolcetta.Flow.Config.LevelSettings;
 
 namespace Dolcetta.Tests.Screens;
 
@@ -119,24 +117,13 @@ public sealed class LevelFailTests
         }
     }
 
-    /// <summary>A level whose tape brings an obstacle after every second shape, and a state that notes the flow's move.</summary>
+    /// <summary>A level with many obstacles, and a state that notes the flow's move.</summary>
     private static (GameplayController, CountedState) OpenWithObstacles(Driver game)
     {
-        var controller = LevelPlay.Open(game, 1, WithObstacles).Controller;
+        var controller = LevelPlay.Open(game, 1, LevelPlay.WithObstacles).Controller;
         var after = new CountedState();
         game.Resolve<GameplayGraphState>().AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(after));
         return (controller, after);
-    }
-
-    private static void WithObstacles(LevelSettings settings)
-    {
-        settings.shapesList.Clear();
-        for (var i = 0; i < 12; i++)
-        {
-            settings.shapesList.Add(new ShapesSettings { shapeType = ShapeType.Base });
-            settings.shapesList.Add(new ShapesSettings { shapeType = ShapeType.Base });
-            settings.shapesList.Add(new ShapesSettings { shapeType = ShapeType.Obstacle });
-        }
     }
 
     private sealed class CountedState : GraphState

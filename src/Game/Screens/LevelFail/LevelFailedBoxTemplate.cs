@@ -23,7 +23,7 @@ public static class LevelFailedBoxTemplate
             Kit.Dialog(
                     "label_fail_title",
                     880,
-                    1040,
+                    940,
                     badge,
                     Kit.Body(out var text, "label_fail_text")
                         .Anchored(Anchor.Top, 0, -590)
@@ -37,7 +37,7 @@ public static class LevelFailedBoxTemplate
                 .At(0, 80),
             Kit.QuietButton(out var giveUp, "label_no_thanks")
                 .Named("NoThanks")
-                .At(0, -580)
+                .At(0, -540)
                 .Size(500, 110)
                 .Grouped(out var giveUpGroup)
         );

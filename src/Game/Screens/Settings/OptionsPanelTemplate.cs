@@ -15,7 +15,7 @@ public static class OptionsPanelTemplate
     private const float ButtonWidth = 620;
     private const float ButtonHeight = 140;
 
-    private static readonly Color OffColor = Palette.Ink.WithAlpha(0.45f);
+    private static readonly Color OffColor = Color.White.WithAlpha(0.35f);
 
     [Template(Address)]
     public static SceneObject Template() => Kit.Hud(Create(isUsedCmpButton: true)).Named("Settings");
@@ -29,8 +29,7 @@ public static class OptionsPanelTemplate
                 Switch(out var music, out var musicIcon, "music").At(0, 0),
                 Switch(out var vibro, out var vibroIcon, "vibration").At(SwitchSpacing, 0)
             )
-            .Size(SwitchSpacing * 3, SwitchSize)
-            .Anchored(Anchor.Top, 0, -250);
+            .Size(SwitchSpacing * 3, SwitchSize + 60);
 
         var rate = Row(Kit.TextButton(out var rateClick, "label_rate_us", ButtonColor.Gold, icon: "star"))
             .Named(RateUsPopup.RateUsButtonName);
@@ -47,23 +46,25 @@ public static class OptionsPanelTemplate
         var privacy = Row(Kit.TextButton(out var privacyClick, "label_privacy_options", ButtonColor.Blue));
         var restore = Row(Kit.TextButton(out var restoreClick, "label_restore_purchases", ButtonColor.Blue));
         var cancel = Kit.QuietButton(out var cancelClick, "label_cancel_subscription").Size(ButtonWidth, 110);
-        var column = Ui.Box("Buttons", rate, noAds, terms, privacy, restore, cancel)
-            .With(new VerticalLayoutGroup { Spacing = 24, ChildAlignment = Anchor.Top })
-            .Anchored(Anchor.Top, 0, -520)
-            .Pivot(Anchor.Top)
-            .Size(ButtonWidth, 900);
 
-        var spinner = Kit.Icon("spinner").Named("Loading").Size(160).With(TweenAnimation.Spin(1));
+        var spinner = Kit.Icon("spinner").Named("Loading").Size(160).With(TweenAnimation.Spin(1)).OutOfLayout();
         spinner.SetActive(false);
-        var dialog = Kit.Dialog("label_settings", 900, 1480, switches, column, spinner, Kit.CloseButton(out var close))
-            .At(0, 40);
-        var panel = Ui.Box(
-                "OptionsPanel",
-                Kit.Dim(),
-                dialog.PoppingIn(),
-                new SceneObject("DebugTaps").With(new DebugToolActivator())
+        // The panel grows with the buttons that apply, under a ribbon and a close button that stand outside the column.
+        var dialog = Kit.Panel(switches, rate, noAds, terms, privacy, restore, cancel)
+            .Named("Dialog")
+            .Size(900, 0)
+            .With(
+                new VerticalLayoutGroup { Spacing = 26, Padding = new Insets(0, 170, 0, 80) },
+                new ContentSizeFitter { FitHeight = true }
             )
-            .Stretch();
+            .Containing(
+                Kit.Ribbon("label_settings").Size(710, 160).Anchored(Anchor.Top).OutOfLayout(),
+                Kit.CloseButton(out var close).OutOfLayout(),
+                spinner
+            )
+            .At(0, 60);
+        var taps = new SceneObject("DebugTaps").With(new DebugToolActivator());
+        var panel = Ui.Box("OptionsPanel", Kit.Dim(), dialog.PoppingIn(), taps).Stretch();
         panel.SetActive(false);
         return panel.With(
             new OptionsPanel
@@ -91,6 +92,9 @@ public static class OptionsPanelTemplate
     }
 
     private static SceneObject Row(SceneObject button) => button.Size(ButtonWidth, ButtonHeight);
+
+    private static SceneObject OutOfLayout(this SceneObject part) =>
+        part.With(new LayoutElement { IgnoreLayout = true });
 
     /// <summary>A round button whose picture goes pale while its switch is off.</summary>
     private static SceneObject Switch(out Button button, out Image icon, string picture)

@@ -29,7 +29,7 @@ public static class RateUsTemplates
     public static SceneObject Popup()
     {
         var stars = new List<RateUsPopup.StarButton>();
-        var row = Ui.Box("Stars").Size(StarSpacing * StarCount, StarSize + 40).Anchored(Anchor.Top, 0, -420);
+        var row = Ui.Box("Stars").Size(StarSpacing * StarCount, StarSize + 40).Anchored(Anchor.Top, 0, -450);
         for (var i = 0; i < StarCount; i++)
         {
             var fill = Kit.Icon(out var filled, "star").Named("Filled").Size(StarSize);
@@ -53,14 +53,14 @@ public static class RateUsTemplates
         var dialog = Kit.Dialog(
                 "label_rate_title",
                 880,
-                900,
-                Kit.Icon("heart").Size(150).Anchored(Anchor.Top, 0, -140),
+                840,
+                Kit.Icon("heart").Size(150).Anchored(Anchor.Top, 0, -160).With(TweenAnimation.Pulse(1.08f, 1.2f)),
                 Kit.Body("label_rate_text")
-                    .Anchored(Anchor.Top, 0, -290)
+                    .Anchored(Anchor.Top, 0, -300)
                     .Size(720, 110)
                     .Set<Text>(body => body.Alignment = Anchor.Center),
                 row,
-                Ui.Box("RateButton", rate, waiting).Size(520, 170).Anchored(Anchor.Bottom, 0, 100),
+                Ui.Box("RateButton", rate, waiting).Size(520, 170).Anchored(Anchor.Bottom, 0, 90),
                 Kit.CloseButton(out var close)
             )
             .Named("RateUsPopup");
