@@ -6,6 +6,7 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Services.Ads;
 using Dolcetta.Services.Testers;
+using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
 
 namespace Dolcetta.Tests.Screens;
@@ -118,22 +119,9 @@ public sealed class LevelFailTests
     }
 
     /// <summary>A level with many obstacles, and a state that notes the flow's move.</summary>
-    private static (GameplayController, CountedState) OpenWithObstacles(Driver game)
+    private static (GameplayController, CountingState) OpenWithObstacles(Driver game)
     {
         var controller = LevelPlay.Open(game, 1, LevelPlay.WithObstacles).Controller;
-        var after = new CountedState();
-        game.Resolve<GameplayGraphState>().AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(after));
-        return (controller, after);
-    }
-
-    private sealed class CountedState : GraphState
-    {
-        public int Entries { get; private set; }
-
-        public override Task Enter()
-        {
-            Entries++;
-            return Task.CompletedTask;
-        }
+        return (controller, CountingState.After(game, game.Resolve<GameplayGraphState>()));
     }
 }

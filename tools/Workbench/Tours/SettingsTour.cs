@@ -1,11 +1,14 @@
 using Dolcetta.Ads;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Screens.LevelFail;
 using Dolcetta.Services.Ads;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Level;
+using Dolcetta.UI.Boxes;
 
 namespace Dolcetta.Workbench.Tours;
 
-/// <summary>The level's popups: the fail popup's countdown, its no-video note, the settings, and the rating prompt.</summary>
+/// <summary>The fail popup, a paid continue, the zero-star result, the settings and the rating prompt.</summary>
 internal sealed class SettingsTour : ITour
 {
     private const float SecondsToSettle = 0.9f;
@@ -26,6 +29,9 @@ internal sealed class SettingsTour : ITour
             game.Play(LocalAdMediation.RewardedSeconds + 0.2f);
             game.Click("AdCard/Close");
             Shoot(game, "level-fail-continued");
+            var result = game.Await(game.Resolve<UIMessages>().ShowAsync<LevelResultFailBox>());
+            result.Init(new GraphState());
+            Shoot(game, "level-result-zero-stars");
         }
 
         using (var game = Driver.Launch())

@@ -62,3 +62,52 @@ public static class LevelFailedBoxTemplate
             );
     }
 }
+
+/// <summary>The zero-star result's look: a sad dessert under its ribbon, the score in a well, and OK.</summary>
+public static class LevelResultFailBoxTemplate
+{
+    [Template("UI/Boxes/LevelResultFailBox")]
+    public static SceneObject Create()
+    {
+        var screen = Kit.Screen(
+            Kit.Backdrop(),
+            Kit.Ribbon("label_result_fail_title").Docked(Anchor.Top, 0, -260).Size(900, 190),
+            Kit.Shine().At(0, 360).Size(620),
+            Kit.Icon("emoji_sad")
+                .Named("Sad")
+                .At(0, 360)
+                .Size(260)
+                .With(TweenAnimation.Rock(new Vector3(0, 0, 6), 2.4f)),
+            Ui.Box(
+                    "Stars",
+                    Kit.Icon("star_empty").Size(150).At(-190, -20).Turned(12),
+                    Kit.Icon("star_empty").Size(190).At(0, 0),
+                    Kit.Icon("star_empty").Size(150).At(190, -20).Turned(-12)
+                )
+                .At(0, 130)
+                .Size(540, 200),
+            Kit.Panel(
+                    Kit.Caption("label_score").Anchored(Anchor.Top, 0, -55).Size(600, 80),
+                    Kit.Heading(out var score, null, 120).Named("Score").At(0, -30).Size(600, 150)
+                )
+                .At(0, -150)
+                .Size(640, 300),
+            Kit.Body("label_result_fail_text")
+                .At(0, -400)
+                .Size(860, 130)
+                .Colored(Palette.Cream)
+                .Set<Text>(body => body.Alignment = Anchor.Center),
+            Kit.GoButton(out var ok, "label_ok").Named("Ok").At(0, Kit.MainActionY).Size(560, 180)
+        );
+        return screen
+            .Named(nameof(LevelResultFailBox))
+            .With(
+                new LevelResultFailBox
+                {
+                    OwnCamera = screen.RequireComponent<Camera>(),
+                    okButton = ok,
+                    totalScoreTextValue = score,
+                }
+            );
+    }
+}

@@ -5,6 +5,7 @@ using Dolcetta.DevTools.DebugTool;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
 
 namespace Dolcetta.Tests.DevTools.Cheats;
@@ -24,9 +25,7 @@ public sealed class LevelCheatTests
         using var game = Driver.Launch();
         var controller = LevelPlay.Open(game, 1).Controller;
         var state = game.Resolve<GameplayGraphState>();
-        var entries = 0;
-        var after = new CountingState(() => entries++);
-        state.AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(after));
+        var after = CountingState.After(game, state);
         game.Hold();
         game.Play(2);
         var cheats = Cheats(game);
@@ -42,7 +41,7 @@ public sealed class LevelCheatTests
         cheats.WinLevel();
         game.Play(1);
 
-        Assert.Equal(1, entries);
+        Assert.Equal(1, after.Entries);
         Assert.False(GameplayController.IsGameplayActive);
         Assert.Equal(win, state.LevelFinish != null);
         Assert.Equal(levelIndexAfter, game.Resolve<Inventory>().CurrentLevelIndex);
@@ -70,13 +69,4 @@ public sealed class LevelCheatTests
 
     // The test assembly has cheat providers of its own, so the tool's search would not find the game's.
     private static ICheatProvider Cheats(Driver game) => game.Resolve<Container>().New<CheatProvider>();
-
-    private sealed class CountingState(Action entered) : GraphState
-    {
-        public override Task Enter()
-        {
-            entered();
-            return Task.CompletedTask;
-        }
-    }
 }
