@@ -18,19 +18,6 @@ public sealed class LevelPlay
 
     public GameplayController Controller { get; }
 
-    /// <summary>A tape that brings an obstacle after every second shape, for a level to be lost on.</summary>
-    public static void WithObstacles(LevelSettings settings)
-    {
-        const int Rounds = 12;
-        settings.shapesList.Clear();
-        for (var i = 0; i < Rounds; i++)
-        {
-            settings.shapesList.Add(new LevelSettings.ShapesSettings { shapeType = LevelSettings.ShapeType.Base });
-            settings.shapesList.Add(new LevelSettings.ShapesSettings { shapeType = LevelSettings.ShapeType.Base });
-            settings.shapesList.Add(new LevelSettings.ShapesSettings { shapeType = LevelSettings.ShapeType.Obstacle });
-        }
-    }
-
     /// <param name="change">Changes the level's settings before the level is built from them.</param>
     public static LevelPlay Open(Driver game, int levelIndex, Action<LevelSettings>? change = null)
     {

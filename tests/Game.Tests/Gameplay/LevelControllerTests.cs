@@ -1,5 +1,4 @@
 using Dolcetta.Analytics.Game;
-using Dolcetta.Cafe;
 using Dolcetta.Core.Platform;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Balance;
@@ -8,6 +7,7 @@ using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Store.Subscription;

@@ -1,8 +1,8 @@
 using Dolcetta.Ads;
 using Dolcetta.Analytics.Game;
-using Dolcetta.Cafe;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Services.Ads;
 using Dolcetta.Services.Testers;
@@ -121,7 +121,7 @@ public sealed class LevelFailTests
     /// <summary>A level with many obstacles, and a state that notes the flow's move.</summary>
     private static (GameplayController, CountingState) OpenWithObstacles(Driver game)
     {
-        var controller = LevelPlay.Open(game, 1, LevelPlay.WithObstacles).Controller;
+        var controller = LevelPlay.Open(game, 1, ObstacleTape.Apply).Controller;
         return (controller, CountingState.After(game, game.Resolve<GameplayGraphState>()));
     }
 }

@@ -17,7 +17,7 @@ internal sealed class SettingsTour : ITour
     {
         using (var game = Driver.Launch())
         {
-            LevelPlay.Open(game, 1, LevelPlay.WithObstacles);
+            LevelPlay.Open(game, 1, ObstacleTape.Apply);
             var ads = game.Resolve<IAdvertisingManager>();
             game.WaitUntil(() => ads.IsVideoAvailable(AdModule.RewardedVideo));
             game.Hold();

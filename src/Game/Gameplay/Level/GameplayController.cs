@@ -1,6 +1,5 @@
 using Dolcetta.Ads.InScene;
 using Dolcetta.Analytics.Game;
-using Dolcetta.Cafe;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Core.Platform;
 using Dolcetta.Core.Sound;

@@ -44,8 +44,8 @@ public sealed class DolcettaInstaller : IInstaller
         bindings.Bind<GameAnalytics>().AsInterfacesAndSelf().Single();
         bindings.Bind<LevelsGraph>().Single();
         bindings.Bind<GameplayGraphState>().Single();
-        bindings.Bind<CafeService>().Single();
         bindings.Bind<MetagameRoomContext>().Single();
+        bindings.Bind<CafeService>().Single();
     }
 
     private static void BindRooms(Bindings bindings)

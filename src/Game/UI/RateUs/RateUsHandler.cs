@@ -1,5 +1,5 @@
-using Dolcetta.Cafe;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.UI.Boxes;
 
 namespace Dolcetta.UI.RateUs;

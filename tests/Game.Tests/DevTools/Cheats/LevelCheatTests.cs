@@ -1,9 +1,9 @@
-using Dolcetta.Cafe;
 using Dolcetta.Core.Persistence;
 using Dolcetta.DevTools.Cheats;
 using Dolcetta.DevTools.DebugTool;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;

@@ -1,10 +1,10 @@
 using Dolcetta.Ads;
-using Dolcetta.Cafe;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Engine.Json;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.UI.RateUs;
-using static Dolcetta.Cafe.MetagameRoomContext.GameplaySessionResult;
+using static Dolcetta.Flow.Rooms.MetagameRoomContext.GameplaySessionResult;
 
 namespace Dolcetta.Tests.UI.RateUs;
 

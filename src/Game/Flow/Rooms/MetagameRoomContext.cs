@@ -1,7 +1,6 @@
 using Dolcetta.Flow.Content;
-using Dolcetta.Flow.Rooms;
 
-namespace Dolcetta.Cafe;
+namespace Dolcetta.Flow.Rooms;
 
 /// <summary>
 /// What a finished level and the screens after it tell the meta room: how the level ended, the item received last,
