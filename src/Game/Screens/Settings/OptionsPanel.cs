@@ -191,22 +191,32 @@ public sealed class OptionsPanel : Component
         _removeSubscriptionButton?.Clicked += OnCancelSubscription;
     }
 
-    private void ToggleVibration()
-    {
-        _vibrationService.IsVibrationEnabled = !_vibrationService.IsVibrationEnabled;
-        var isOn = _vibrationService.IsVibrationEnabled;
-        _vibroIcon.Color = isOn ? _onColor : _offColor;
-        _gameAnalytics.SendSettings(isOn ? "vibro_on" : "vibro_off");
-        MarkFirstToggle(DefaultVibrationInitKey);
-    }
+    private void ToggleVibration() =>
+        Toggle(
+            () => _vibrationService.IsVibrationEnabled,
+            isOn => _vibrationService.IsVibrationEnabled = isOn,
+            _vibroIcon,
+            "vibro",
+            DefaultVibrationInitKey
+        );
 
-    private void ToggleSound()
+    private void ToggleSound() =>
+        Toggle(
+            () => _soundHelper.IsSoundEnabled,
+            isOn => _soundHelper.IsSoundEnabled = isOn,
+            _soundIcon,
+            "sound",
+            DefaultSoundInitKey
+        );
+
+    /// <summary>Turns a switch over, and reports the state that it took.</summary>
+    private void Toggle(Func<bool> read, Action<bool> write, Image icon, string action, string firstToggleKey)
     {
-        _soundHelper.IsSoundEnabled = !_soundHelper.IsSoundEnabled;
-        var isOn = _soundHelper.IsSoundEnabled;
-        _soundIcon.Color = isOn ? _onColor : _offColor;
-        _gameAnalytics.SendSettings(isOn ? "sound_on" : "sound_off");
-        MarkFirstToggle(DefaultSoundInitKey);
+        write(!read());
+        var isOn = read();
+        icon.Color = isOn ? _onColor : _offColor;
+        _gameAnalytics.SendSettings(isOn ? action + "_on" : action + "_off");
+        MarkFirstToggle(firstToggleKey);
     }
 
     private void ToggleMusic()
