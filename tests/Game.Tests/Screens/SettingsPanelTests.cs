@@ -2,8 +2,12 @@ using Dolcetta.Analytics.Aggregator;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Core.Sound;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Screens.Settings;
 using Dolcetta.Services.Testers;
+using Dolcetta.Store;
+using Dolcetta.Store.Subscription;
 using Dolcetta.Testing.Level;
+using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Services;
 using Newtonsoft.Json.Linq;
 
@@ -100,6 +104,46 @@ public sealed class SettingsPanelTests
         Assert.False(game.Shows($"{Panel}/ButtonRateUs"));
         var rated = Sent(game, "rate_us").Single();
         Assert.Equal(("new_player", 5), ((string?)rated["show_reason"], (int?)rated["rate_result"]));
+    }
+
+    [Fact]
+    public void ASubscriberIsOfferedToCancelWhichOpensTheCancelWindow()
+    {
+        using var game = Driver.Launch();
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        OpenSettings(game, level: 1);
+        Assert.False(game.Shows($"{Panel}/label_cancel_subscription"));
+        game.Click($"{Panel}/Close");
+
+        game.Resolve<UIMessages>()
+            .ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.Subscription, placement: "click_vip_item");
+        game.Click("SubscriptionPopup/label_subscribe");
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntil(() => store.HasAnyActiveSubscription);
+        game.Play(1);
+        game.Click("pause");
+        game.Click($"{Panel}/label_cancel_subscription");
+
+        game.WaitFor("CancelSubscriptionBox/OpenStore");
+        Assert.Contains("click_remove_subscription", Settings(game));
+    }
+
+    [Fact]
+    public void ClosingTheSettingsOutsideALevelLeavesPlayAsItWas()
+    {
+        using var game = Driver.Launch();
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        var menu = game.Resolve<Container>().Instantiate(Resources.Load<SceneObject>(OptionsPanelTemplate.Address));
+        var panel = menu.GetComponentInChildren<OptionsPanel>(includeInactive: true)!;
+        GameplayController.IsGameplayActive = false;
+
+        panel.Show();
+        game.Click($"{Panel}/Close");
+        game.Step();
+
+        Assert.False(game.Shows(Panel));
+        Assert.False(GameplayController.IsGameplayActive);
     }
 
     private static void OpenSettings(Driver game, int level)
