@@ -1,3 +1,4 @@
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
@@ -17,7 +18,8 @@ public sealed class LevelPlay
 
     public GameplayController Controller { get; }
 
-    public static LevelPlay Open(Driver game, int levelIndex)
+    /// <param name="change">Changes the level's settings before the level is built from them.</param>
+    public static LevelPlay Open(Driver game, int levelIndex, Action<LevelSettings>? change = null)
     {
         game.Play(seconds: 1);
         var inventory = game.Resolve<Inventory>();
@@ -25,8 +27,9 @@ public sealed class LevelPlay
         inventory.CurrentLevelIndex = levelIndex;
         var levels = game.Resolve<LevelsGraph>();
         levels.Init();
-        var context = game.Resolve<GameplayRoomContext.Factory>()
-            .Create(levelIndex, levels.GetLevelSettings(levelIndex));
+        var settings = levels.GetLevelSettings(levelIndex).Copy();
+        change?.Invoke(settings);
+        var context = game.Resolve<GameplayRoomContext.Factory>().Create(levelIndex, settings);
         game.Await(context.Initialize());
         game.Await(game.Resolve<UIInstaller.GameplayUILoader>().LoadGameplayUIAsync());
 

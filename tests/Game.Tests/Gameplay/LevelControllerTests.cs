@@ -7,9 +7,11 @@ using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Store.Subscription;
+using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Tests.Gameplay;
@@ -44,7 +46,9 @@ public sealed class LevelControllerTests
             game.Resolve<GameAnalytics>(),
             game.Resolve<RemoteConfigsWrapper>(),
             game.Resolve<LevelFinish.IFactory>(),
-            game.Resolve<SubscriptionScreenController>()
+            game.Resolve<SubscriptionScreenController>(),
+            game.Resolve<UIMessages>(),
+            game.Resolve<MetagameRoomContext>()
         );
         level.SetActive(true);
         GameplayController.IsGameplayActive = before;

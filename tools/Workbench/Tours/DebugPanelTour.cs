@@ -15,9 +15,11 @@ internal sealed class DebugPanelTour : ITour
     public void Play(Photographer photographer)
     {
         using var game = Driver.Launch();
+        var tool = game.Resolve<DebugTool>();
+        // The corners listen while the settings are open; the kitchen has none, so they are made to listen here.
+        tool.Enable();
         foreach (var step in Resources.Load<TouchSequenceConfig>(DebugTool.TouchSequenceConfigPath).Sequence)
             game.Click($"Corner{step.corner}");
-        var tool = game.Resolve<DebugTool>();
         tool.InitFpsCounterProvider();
         tool.InitExceptionHandler();
         tool.AddDebugOptions();

@@ -1,5 +1,6 @@
 using Dolcetta.Engine.Localization;
 using Dolcetta.Gameplay.Combo;
+using Dolcetta.Screens.Settings;
 using Dolcetta.UI.Localization;
 using Dolcetta.UI.Widgets.Buttons;
 using Dolcetta.UI.Widgets.Effects;
@@ -39,7 +40,9 @@ public static class GameplayHudTemplate
         var hint = Hint(out var holdToPlay, out var holdToDecorate);
         var fever = Fever(out var feverUI);
 
-        var hud = Kit.Hud(touch, gamePanel, fever, hint, bar, title, pause, keys, bank).Grouped(out var group);
+        var settings = OptionsPanelTemplate.Create(isUsedCmpButton: true);
+        var hud = Kit.Hud(touch, gamePanel, fever, hint, bar, title, pause, keys, bank, settings)
+            .Grouped(out var group);
         return hud.With(
             new GameplayRoomUI
             {
@@ -47,6 +50,7 @@ public static class GameplayHudTemplate
                 _gamePanel = gamePanel,
                 _gameCanvasGroup = group,
                 _optionsButton = options,
+                _optionsPanel = settings.RequireComponent<OptionsPanel>(),
                 _backgroundButton = surface,
                 _level = level,
                 _progressFill = fill,

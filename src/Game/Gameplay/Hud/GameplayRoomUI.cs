@@ -4,6 +4,7 @@ using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Combo;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Screens.Settings;
 using Dolcetta.UI.Localization;
 using Dolcetta.UI.Widgets.Buttons;
 using Dolcetta.UI.Widgets.Keys;
@@ -29,6 +30,9 @@ public sealed class GameplayRoomUI : Component
 
     [Authored]
     public CanvasGroup? _gameCanvasGroup;
+
+    [Authored]
+    public OptionsPanel? _optionsPanel;
 
     [Authored]
     public Button? _optionsButton;
@@ -173,7 +177,25 @@ public sealed class GameplayRoomUI : Component
 
     public void OnLevelComplete() => _gamePanel?.SetActive(false);
 
-    protected override void OnCreated() => _gameplayRoom.OnUILoaded(this);
+    protected override void OnCreated()
+    {
+        _gameplayRoom.OnUILoaded(this);
+        _optionsButton?.Clicked += OnOptionsClicked;
+    }
+
+    /// <summary>The level pauses while the settings are open; closing them resumes it.</summary>
+    private void OnOptionsClicked()
+    {
+        GameplayController.IsGameplayActive = false;
+        if (Controller is { } controller)
+        {
+            controller.StopSound();
+            controller.UserTouchGameplay = false;
+            if (controller.State != GameplayController.GameplayState.FinishingSupplying)
+                controller.Valve?.Supply(false, false);
+        }
+        _optionsPanel?.Show();
+    }
 
     protected override void OnUpdate()
     {
@@ -191,6 +213,7 @@ public sealed class GameplayRoomUI : Component
 
     protected override void OnDestroyed()
     {
+        _optionsButton?.Clicked -= OnOptionsClicked;
         _backgroundButton.PointerDown -= OnPress;
         _backgroundButton.PointerUp -= OnRelease;
         _applicationEvents?.FocusChanged -= OnApplicationFocusChanged;

@@ -21,6 +21,7 @@ using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Services.Haptics;
 using Dolcetta.Store.Subscription;
+using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Gameplay.Level;
@@ -119,6 +120,10 @@ public sealed class GameplayController : Component
     private const float LostToppingX = -2;
     private const int LostToppingMultiplier = 4;
     private bool _pausedByFocusLoss;
+    private UIMessages? _uiMessages;
+    private MetagameRoomContext? _metagameRoomContext;
+    private AudioSourceWrapper? _breakSound;
+    private bool _isOver;
 
     /// <summary>Where the level stands between its start and its closing box.</summary>
     public enum GameplayState
@@ -433,6 +438,9 @@ public sealed class GameplayController : Component
     /// <summary>The level is won: its result is paid and stored, and the flow moves on.</summary>
     private void OnLevelComplete()
     {
+        if (_isOver)
+            return;
+        _isOver = true;
         IsGameplayActive = false;
         LevelFinish!.Finish(_levelsGraph!, ComboBonus!);
         _gameplayGraphState!.LevelFinish = LevelFinish;
@@ -604,10 +612,14 @@ public sealed class GameplayController : Component
         GameAnalytics gameAnalytics,
         RemoteConfigsWrapper remoteConfigsWrapper,
         LevelFinish.IFactory levelFinishFactory,
-        SubscriptionScreenController subscriptionScreenController
+        SubscriptionScreenController subscriptionScreenController,
+        UIMessages uiMessages,
+        MetagameRoomContext metagameRoomContext
     )
     {
         _subscriptionScreenController = subscriptionScreenController;
+        _uiMessages = uiMessages;
+        _metagameRoomContext = metagameRoomContext;
         _remoteConfigsWrapper = remoteConfigsWrapper;
         _gameplayGraphState = gameplayGraphState;
         _gameAnalytics = gameAnalytics;
@@ -819,8 +831,55 @@ public sealed class GameplayController : Component
 
     private void OnObstacle(ObstacleHits.Outcome outcome)
     {
-        if (outcome != ObstacleHits.Outcome.None)
+        if (outcome == ObstacleHits.Outcome.Fatal)
+            ProcessFatalObstacle();
+        else if (outcome == ObstacleHits.Outcome.NonFatal)
             ProcessNoFatalObstacle();
+    }
+
+    /// <summary>The nozzle breaks: play stops, and the fail popup offers to go on for a video or to give up.</summary>
+    private void ProcessFatalObstacle()
+    {
+        var valve = Valve!;
+        _soundHelper?.Value.StopMusic();
+        valve._supplyAnimation?.PlayFailAnimation();
+        _camShake?.Play(ShakeSeconds);
+        IsGameplayActive = false;
+        speedFXController?.TryToDecrease();
+        valve.Supply(false, false);
+        valve.SetSupplyAnimationTimeScale(0);
+        _breakSound = _soundHelper?.Value.PlaySound(AudioKeys.Gameplay.BreakStick);
+        _uiMessages?.ShowLevelFailAsync(0, 0, ContinueAfterFail, AbortAfterFail).Forget();
+    }
+
+    /// <summary>A paid continue: the nozzle mends and play goes on, though every further obstacle is fatal.</summary>
+    private void ContinueAfterFail()
+    {
+        StopFailFeedback();
+        _soundHelper?.Value.PlayMusic(AudioKeys.Music.MusicGameplay);
+        ProcessNoFatalObstacle();
+        IsGameplayActive = true;
+    }
+
+    /// <summary>The level is given up: it counts as lost and the flow moves on without a result.</summary>
+    private void AbortAfterFail()
+    {
+        if (_isOver)
+            return;
+        _isOver = true;
+        IsGameplayActive = false;
+        TrackLevelFinish(completed: false);
+        StopFailFeedback();
+        _metagameRoomContext?.GameplayResult = MetagameRoomContext.GameplaySessionResult.Failed;
+        _gameplayGraphState!.GoNext();
+    }
+
+    private void StopFailFeedback()
+    {
+        if (_breakSound is { IsValid: true })
+            _soundHelper?.Value.StopSound(_breakSound);
+        _breakSound = null;
+        Valve?._supplyAnimation?.StopFailAnimation();
     }
 
     /// <summary>The nozzle knocks against an obstacle: the combo breaks and the nozzle stays shut for a while.</summary>
@@ -890,6 +949,20 @@ public sealed class GameplayController : Component
         _maxLevelDistance = DistanceToLastShape();
         LevelProgressAvailable = true;
         ComboBonusIncreaseAvailable = true;
+    }
+
+    /// <summary>Ends a level that is set up at once as won, with the stars its score has earned so far.</summary>
+    public void ForceComplete()
+    {
+        if (LevelFinish != null && ComboBonus != null)
+            OnLevelComplete();
+    }
+
+    /// <summary>Gives a level that is set up up at once, as the fail popup's way out does.</summary>
+    public void ForceFail()
+    {
+        if (LevelFinish != null)
+            AbortAfterFail();
     }
 
     /// <summary>Stops and forgets the looping fever sound.</summary>

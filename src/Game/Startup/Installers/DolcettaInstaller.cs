@@ -44,6 +44,7 @@ public sealed class DolcettaInstaller : IInstaller
         bindings.Bind<GameAnalytics>().AsInterfacesAndSelf().Single();
         bindings.Bind<LevelsGraph>().Single();
         bindings.Bind<GameplayGraphState>().Single();
+        bindings.Bind<MetagameRoomContext>().Single();
         bindings.Bind<CafeService>().Single();
     }
 

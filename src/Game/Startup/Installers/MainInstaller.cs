@@ -1,4 +1,3 @@
-using Dolcetta.DevTools.DebugTool;
 using Dolcetta.Startup.Loading;
 
 namespace Dolcetta.Startup.Installers;
@@ -19,9 +18,7 @@ public sealed class MainInstaller : Component, IInstaller
                 new SceneContext(),
                 new MainInstaller { BootstrapSettings = Resources.Load<BootstrapSettings>(nameof(BootstrapSettings)) },
                 new PrivacyInstaller()
-            ),
-            // Until the settings panel hosts it, the loading screen is where the corner taps are listened for.
-            new SceneObject(nameof(DebugToolActivator)).With(new DebugToolActivator())
+            )
         );
 
     public void InstallBindings(Bindings bindings)

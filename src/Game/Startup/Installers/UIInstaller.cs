@@ -8,6 +8,7 @@ using Dolcetta.Screens.Shop;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
 using Dolcetta.UI.Popups;
+using Dolcetta.UI.RateUs;
 
 namespace Dolcetta.Startup.Installers;
 
@@ -35,6 +36,8 @@ public sealed class UIInstaller : DataAsset, IInstaller
         bindings.Bind<UIConfig>().FromMethod(_ => UiConfig.Load()).Single();
         bindings.Bind<ScreenConfigProvider>().Single();
         bindings.Bind<ShopItemsScroll.ShopItemsGridFactory>().Single();
+        bindings.Bind<RateUsConfiguration>().FromMethod(RemoteConfigHelper.CreateAndBind<RateUsConfiguration>).Single();
+        bindings.Bind<RateUsService>().Single();
         BindPopups(bindings);
         bindings.Bind<ScreenConfigProvider.Data>().FromInstance(Screens);
         bindings.Bind<UIMessageBoxFactory>().As<UIMessages.IScreenFactory>().AsSelf().Single();

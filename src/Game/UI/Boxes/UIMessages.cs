@@ -1,5 +1,6 @@
 using Dolcetta.Ads.Game.Warning;
 using Dolcetta.Flow.Content;
+using Dolcetta.Screens.LevelFail;
 using Dolcetta.Screens.Piggy;
 using Dolcetta.Screens.Shop;
 using Dolcetta.Store.Subscription;
@@ -85,6 +86,14 @@ public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverla
     {
         var box = Show<SubscriptionBox>(isPopup: true);
         box.Init(type, onClose, message, isStartSubscription, placement);
+        return box;
+    }
+
+    /// <summary>Shows the popup of a level lost on an obstacle; it calls back once the player goes on or gives up.</summary>
+    public async Task<LevelFailedBox> ShowLevelFailAsync(int score, int bestScore, Action onContinue, Action onAbort)
+    {
+        var box = await ShowAsync<LevelFailedBox>(isPopup: true);
+        box.Init(score, bestScore, onContinue, onAbort);
         return box;
     }
 

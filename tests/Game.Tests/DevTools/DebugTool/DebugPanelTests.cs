@@ -1,5 +1,6 @@
 using Dolcetta.DevTools.DebugTool;
 using Dolcetta.DevTools.Panel;
+using Dolcetta.Testing.Level;
 using DevToolsDebugTool = Dolcetta.DevTools.DebugTool.DebugTool;
 
 namespace Dolcetta.Tests.DevTools.DebugTool;
@@ -11,7 +12,11 @@ public sealed class DebugPanelTests
     {
         using var game = Driver.Launch();
         var gesture = Gesture();
-        Assert.False(game.CanClick("DebugPanelTrigger"));
+        LevelPlay.Open(game, 1);
+        // Outside the settings the corners are the game's.
+        Assert.False(game.CanClick("CornerTopLeft"));
+        game.Click("pause");
+        game.WaitFor("OptionsPanel");
 
         // A wrong tap halfway spoils the series, and what follows it does not finish it.
         TapCorners(game, [.. gesture[..3], gesture[4], .. gesture[3..]]);

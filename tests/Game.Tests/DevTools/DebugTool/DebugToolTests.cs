@@ -67,7 +67,8 @@ public sealed class DebugToolTests
         var told = new List<string>();
         tool.DebugToolOpened += () => told.Add("opened");
         tool.DebugToolClosed += () => told.Add("closed");
-        // The loading screen's activator has already had the tool follow the panel.
+        // As the settings panel's activator does when the panel opens.
+        tool.Enable();
         tool.HandleEditorInput();
 
         game.Press(Key.M);
