@@ -2,7 +2,6 @@ using Dolcetta.Analytics.Aggregator;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
-using Newtonsoft.Json;
 using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.Flow.Player;
@@ -40,10 +39,10 @@ public sealed class Inventory
     private readonly ContentManager _contentManager;
     private readonly GameplayRules _gameplayRules;
     private readonly Lazy<SoundHelper> _soundHelper;
-    private readonly IAnalyticsSender _analyticsSender;
+    private readonly InventoryAnalytics _analytics;
     private readonly BalanceDataProvider _balanceDataProvider;
     private readonly FoodRewardConfig _foodRewardConfig;
-    private readonly Data _data;
+    private readonly InventoryData _data;
 
     public Inventory(
         ContentManager contentManager,
@@ -57,14 +56,13 @@ public sealed class Inventory
         _contentManager = contentManager;
         _gameplayRules = gameplayRules;
         _soundHelper = soundHelper;
-        _analyticsSender = analyticsSender;
+        _analytics = new InventoryAnalytics(analyticsSender, gameplayRules);
         _balanceDataProvider = balanceDataProvider;
         _foodRewardConfig = foodRewardConfig;
         NewItemsDetector = new NewItemsDetectionHelper();
-        // An empty text, a JSON null and an unreadable text give no record, just as a missing key does.
-        var stored = CustomPlayerPrefs.HasKey(Key) ? Read(CustomPlayerPrefs.GetString(Key)) : null;
+        var stored = InventoryData.Load(Key, UnreadableKey);
         IsFirstLaunch = stored == null;
-        _data = stored ?? new Data();
+        _data = stored ?? new InventoryData();
     }
 
     public event Action? OnLevelChanged;
@@ -222,7 +220,7 @@ public sealed class Inventory
             NewItemsDetector.SaveKnownKeys();
     }
 
-    public void Save() => CustomPlayerPrefs.SetString(Key, FieldJson.Write(_data));
+    public void Save() => _data.Save(Key);
 
     public void AddBucks(
         int amount,
@@ -236,7 +234,7 @@ public sealed class Inventory
         _data.Coins += amount;
         Save();
         OnBucksCountUpdated?.Invoke(amount, addAnimationRoot, callback);
-        SendSoftCurrency(category, itemId, amount);
+        _analytics.SendSoftCurrency(category, itemId, amount);
     }
 
     public bool TrySpendBucks(
@@ -253,7 +251,7 @@ public sealed class Inventory
         _data.Coins -= amount;
         Save();
         OnBucksCountUpdated?.Invoke(-amount, animationRoot, callback);
-        SendSoftCurrency(category, itemId, -amount);
+        _analytics.SendSoftCurrency(category, itemId, -amount);
         return true;
     }
 
@@ -306,7 +304,7 @@ public sealed class Inventory
         Save();
         OnBucksBoxValueUpdated?.Invoke(value, animationRoot, callback);
         if (old < max && _data.CoinsBox >= max)
-            _analyticsSender.SendEvent("piggy_bank", new Dictionary<string, object> { ["action"] = "full" }, false);
+            _analytics.SendPiggyBankFull();
     }
 
     /// <summary>The coins box holds its capacity, and only now can it be emptied.</summary>
@@ -400,7 +398,7 @@ public sealed class Inventory
             owned.Add(shapeName);
             if (needCallback)
                 OnShapeReceived?.Invoke(shapeName);
-            SendCustomize(shapeName, "food");
+            _analytics.SendCustomize(shapeName, "food");
         }
         if (needSave)
             Save();
@@ -412,7 +410,7 @@ public sealed class Inventory
         ReceiveOwned(Kind.FroskSkin, name);
         _data.LastReceiveItem = name;
         Save();
-        SendCustomize(name, Kind.FroskSkin);
+        _analytics.SendCustomize(name, Kind.FroskSkin);
     }
 
     /// <summary>Owns a confiture and chooses it.</summary>
@@ -421,7 +419,7 @@ public sealed class Inventory
         ReceiveOwned(Kind.Confiture, name);
         _data.LastReceiveItem = _data.CurrentConfiture = name;
         Save();
-        SendCustomize(name, Kind.Confiture);
+        _analytics.SendCustomize(name, Kind.Confiture);
     }
 
     /// <summary>Owns a nozzle skin and chooses it.</summary>
@@ -430,14 +428,14 @@ public sealed class Inventory
         ReceiveOwned(Kind.Valve, name);
         _data.LastReceiveItem = _data.CurrentValve = name;
         Save();
-        SendCustomize(name, Kind.Valve);
+        _analytics.SendCustomize(name, Kind.Valve);
     }
 
     /// <summary>Only reports the choice; the caller sets the player's topping skin.</summary>
     public void SetCurrentFrosk(string name, bool highlight)
     {
         if (!highlight)
-            SendCustomize(name, Kind.FroskSkin);
+            _analytics.SendCustomize(name, Kind.FroskSkin);
     }
 
     /// <summary>Leaves the saving to the caller.</summary>
@@ -445,7 +443,7 @@ public sealed class Inventory
     {
         _data.CurrentValve = name;
         if (!highlight)
-            SendCustomize(name, Kind.Valve);
+            _analytics.SendCustomize(name, Kind.Valve);
     }
 
     public void SetCurrentConfiture(string name, bool highlight)
@@ -453,11 +451,11 @@ public sealed class Inventory
         _data.CurrentConfiture = name;
         Save();
         if (!highlight)
-            SendCustomize(name, Kind.Confiture);
+            _analytics.SendCustomize(name, Kind.Confiture);
     }
 
     /// <summary>Reports an item that the player was given or chose ("customize").</summary>
-    public void SendCustomizeEvent(string name, string category) => SendCustomize(name, category);
+    public void SendCustomizeEvent(string name, string category) => _analytics.SendCustomize(name, category);
 
     public string? GetLastAvailableShape() => AvailableShapes.Count == 0 ? null : AvailableShapes[^1];
 
@@ -559,23 +557,6 @@ public sealed class Inventory
         Save();
     }
 
-    /// <summary>A text that is not a record is kept aside, and the player starts afresh.</summary>
-    private static Data? Read(string text)
-    {
-        try
-        {
-            return FieldJson.Read<Data>(text);
-        }
-        catch (JsonException exception)
-        {
-            Log.Warning(
-                $"[Inventory] The stored record is unreadable and is kept as {UnreadableKey}: {exception.Message}"
-            );
-            CustomPlayerPrefs.SetString(UnreadableKey, text);
-            return null;
-        }
-    }
-
     /// <summary>The owned list of the kind, made present.</summary>
     private List<string>? ListOf(Kind kind) =>
         kind switch
@@ -595,60 +576,6 @@ public sealed class Inventory
 
         _soundHelper.Value.PlaySound(Sounds.Unlocked);
         owned.Add(name);
-    }
-
-    private void SendSoftCurrency(string category, string itemId, int value) =>
-        _analyticsSender.SendEvent(
-            "soft_currency",
-            new Dictionary<string, object>
-            {
-                ["category"] = category,
-                ["item_id"] = IdOf(itemId),
-                ["value"] = value,
-            },
-            false
-        );
-
-    private void SendCustomize(string name, Kind kind) => SendCustomize(name, kind.ToString().ToLowerInvariant());
-
-    /// <summary>Nothing is told of the topping skin that is already the player's.</summary>
-    private void SendCustomize(string name, string category)
-    {
-        if (name == _gameplayRules.FroskSkin.Value)
-            return;
-
-        _analyticsSender.SendEvent(
-            "customize",
-            new Dictionary<string, object> { ["item_id"] = IdOf(name), ["category"] = category },
-            false
-        );
-    }
-
-    private static string IdOf(string text) => text.ToLowerInvariant().Replace(' ', '_');
-
-    /// <summary>
-    /// The stored record. Its keys are the field names, in this order; "Cakes" holds the keys and "Coins" the coins.
-    /// A list that a stored record lacks stays absent until the start data fills it.
-    /// </summary>
-    public sealed class Data
-    {
-        public int CurrentLevelIndex;
-        public int Coins;
-        public int Cakes;
-        public int Stars;
-        public int InteriorLevel;
-        public int CoinsBox;
-        public int CurrentLevelPickedUpCoins;
-        public int CurrentLevelPickedUpKeys;
-        public int CurrentLevelFeverCompletions;
-        public string CurrentValve = "";
-        public List<string>? AvailableValves;
-        public List<string>? AvailableShapes;
-        public List<string>? AvailableFrosks;
-        public string CurrentConfiture = "";
-        public List<string>? AvailableConfiture;
-        public bool PremiumWorksForThisUser;
-        public string LastReceiveItem = "";
     }
 
     /// <summary>The sounds the record plays.</summary>
