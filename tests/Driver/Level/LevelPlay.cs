@@ -1,44 +1,69 @@
-using Dolcetta.Flow.Config;
-using Dolcetta.Flow.Levels;
+using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
-using Dolcetta.Startup.Installers;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Testing.Level;
 
-/// <summary>
-/// A level played in the level room's own scene, entered as the flow enters it: the level's context, its display,
-/// the room switch, then play once the level is ready.
-/// </summary>
+/// <summary>A level that the game's flow has entered, playing in the level room's own scene.</summary>
 public sealed class LevelPlay
 {
     private LevelPlay(GameplayController controller) => Controller = controller;
 
     public GameplayController Controller { get; }
 
-    /// <param name="change">Changes the level's settings before the level is built from them.</param>
-    public static LevelPlay Open(Driver game, int levelIndex, Action<LevelSettings>? change = null)
-    {
-        game.Play(seconds: 1);
-        var inventory = game.Resolve<Inventory>();
-        inventory.Initialize();
-        inventory.CurrentLevelIndex = levelIndex;
-        var levels = game.Resolve<LevelsGraph>();
-        levels.Init();
-        var settings = levels.GetLevelSettings(levelIndex).Copy();
-        change?.Invoke(settings);
-        var context = game.Resolve<GameplayRoomContext.Factory>().Create(levelIndex, settings);
-        game.Await(context.Initialize());
-        game.Await(game.Resolve<UIInstaller.GameplayUILoader>().LoadGameplayUIAsync());
+    public int LevelIndex => Controller.Context!.LevelIndex;
 
-        var room = game.Resolve<GameplayRoom>();
-        game.Await(game.Resolve<RoomManager>().SwitchToRoom<GameplayRoom>(context));
-        game.WaitUntil(() => GameplayController.IsGameplayActive);
-        // The game's start has no step that ends its loading screen yet.
-        game.WaitUntil(() => game.Resolve<UIOverlay>().CurrentActiveOverlay == null);
-        game.Play(seconds: 1);
-        return new LevelPlay(room.Controller!);
+    /// <summary>
+    /// Waits for the level that the launch enters, and when another is wanted, stores that one as the player's and
+    /// leaves the level as quitting does, so that the flow enters the stored one.
+    /// </summary>
+    public static LevelPlay Open(Driver game, int levelIndex)
+    {
+        var play = Entered(game);
+        if (play.LevelIndex == levelIndex)
+            return play;
+        var inventory = game.Resolve<Inventory>();
+        inventory.CurrentLevelIndex = levelIndex;
+        inventory.Save();
+        return play.Quit(game);
+    }
+
+    /// <summary>Waits until the flow has entered a level that is ready to play, with the screen uncovered.</summary>
+    public static LevelPlay Entered(Driver game, GameplayController? after = null)
+    {
+        var graph = game.Resolve<GameGraph>();
+        var room = game.Resolve<GameplayGraphState>();
+        var overlay = game.Resolve<UIOverlay>();
+        var rooms = game.Resolve<RoomManager>();
+        game.WaitUntil(
+            () =>
+                graph.CurrentState == room
+                && rooms.GameplayRoom?.Controller is { IsDestroyed: false } controller
+                && controller != after
+                && GameplayController.IsGameplayActive
+                && !overlay.IsShowing,
+            what: "a level to be playing"
+        );
+        return new LevelPlay(rooms.GameplayRoom!.Controller!);
+    }
+
+    /// <summary>Leaves the level unfinished, as quitting or giving up does, and waits for the level that follows.</summary>
+    public LevelPlay Quit(Driver game)
+    {
+        game.Resolve<GameplayGraphState>().GoNext();
+        return Entered(game, after: Controller);
+    }
+
+    /// <summary>Holds through the level, presses the jar twice and waits for the level that follows.</summary>
+    public LevelPlay Finish(Driver game)
+    {
+        game.Hold();
+        game.WaitUntil(() => Controller.State == GameplayController.GameplayState.FinishingAnimation, 60);
+        game.Release();
+        game.Tap();
+        game.Tap();
+        return Entered(game, after: Controller);
     }
 }

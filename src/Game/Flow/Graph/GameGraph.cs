@@ -1,8 +1,55 @@
+using Dolcetta.UI.Overlay;
+
 namespace Dolcetta.Flow.Graph;
 
-/// <summary>The game's flow: which state is current.</summary>
-public sealed class GameGraph
+/// <summary>
+/// The game's one flow graph: its states, the ordered ways out of each with their conditions and overlay colours, and
+/// the current state. The start of the game builds it and enters the initial state.
+/// </summary>
+public sealed class GameGraph(
+    InitialGraphState initialState,
+    GameplayGraphState gameplayState,
+    MetaGraphState metaState,
+    GraphStateTransition.Factory transitionFactory,
+    UIConfig uiConfig
+)
 {
-    /// <summary>Written by the transitions, between the old state's exit and the new state's entry.</summary>
+    private readonly InitialGraphState _initialState = initialState;
+    private readonly GameplayGraphState _gameplayState = gameplayState;
+    private readonly MetaGraphState _metaState = metaState;
+    private readonly GraphStateTransition.Factory _transitionFactory = transitionFactory;
+    private readonly UIConfig _uiConfig = uiConfig;
+
+    /// <summary>None until <see cref="Initialize"/>; then written by the transitions.</summary>
     public IGraphState? CurrentState { get; set; }
+
+    /// <summary>
+    /// Wires every state's ways out, then enters the initial state, which only covers the screen: this ends within the
+    /// call, and the first room comes on later frames. Called once.
+    /// </summary>
+    public Task Initialize()
+    {
+        var startup = _uiConfig.StartupOverlayColor;
+        _initialState.AddTransitions(
+            _transitionFactory.Create(_gameplayState).SetColor(startup),
+            _transitionFactory.Create(_metaState).SetColor(startup)
+        );
+        _metaState.AddTransitions(_transitionFactory.Create(_gameplayState));
+        _gameplayState.AddTransitions(
+            _transitionFactory.Create(_metaState).AddPredicates(IsCapture),
+            _transitionFactory.Create(_metaState)
+        );
+
+        CurrentState = _initialState;
+        return _initialState.Enter();
+    }
+
+    /// <summary>A way to a state with no colour and no conditions.</summary>
+    public GraphStateTransition NewTransition(IGraphState state) => _transitionFactory.Create(state);
+
+    /// <summary>Leaves the current state for another at once, whatever the current state's own ways out are.</summary>
+    public void ForceSetState(IGraphState state) => NewTransition(state).Play();
+
+    /// <summary>A capture without the interface goes back to the meta room; it never holds in this game.</summary>
+    private static bool IsCapture() => GameplayGraphState.IsUABuild && !GameplayGraphState.IsUIEnabled;
 }

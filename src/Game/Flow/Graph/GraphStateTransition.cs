@@ -58,9 +58,9 @@ public sealed class GraphStateTransition(IGraphState targetState, GameGraph game
         }
     }
 
-    /// <summary>Makes the transitions of the one graph.</summary>
-    public sealed class Factory(GameGraph gameGraph, UIOverlay uiOverlay)
+    /// <summary>Makes the transitions of the one graph, which makes its own through this factory.</summary>
+    public sealed class Factory(Lazy<GameGraph> gameGraph, UIOverlay uiOverlay)
     {
-        public GraphStateTransition Create(IGraphState target) => new(target, gameGraph, uiOverlay);
+        public GraphStateTransition Create(IGraphState target) => new(target, gameGraph.Value, uiOverlay);
     }
 }

@@ -9,6 +9,7 @@ using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Services;
+using Dolcetta.UI.Widgets.Layout;
 
 namespace Dolcetta.Startup.Installers;
 
@@ -17,9 +18,13 @@ public sealed class DolcettaInstaller : IInstaller
 {
     public AssetReference<BalanceData> BalanceData = new(nameof(Flow.Config.BalanceData));
 
+    public AssetReference<LoaderScreen> LoaderScreen = new(LoaderScreenTemplate.Address);
+
     public void InstallBindings(Bindings bindings)
     {
         new StateMachineInstaller().InstallBindings(bindings);
+        var loaderScreen = LoaderScreen.Load();
+        bindings.Bind<LoaderScreen>().FromMethod(container => container.Instantiate(loaderScreen)).Single();
         BindRooms(bindings);
         bindings.Bind<DataStateService>().Single();
         bindings.Bind<NetworkReachabilityHandler>().Single();

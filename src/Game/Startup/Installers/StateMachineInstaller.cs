@@ -9,6 +9,8 @@ public sealed class StateMachineInstaller : IInstaller
     {
         bindings.Bind<GraphStateTransition.Factory>().Single();
         bindings.Bind<GameGraph>().Single();
+        bindings.Bind<InitialGraphState>().Single();
+        bindings.Bind<MetaGraphState>().Single();
         bindings.Bind<ExitStateTransition.Factory>().Single();
     }
 }

@@ -58,7 +58,7 @@ public sealed class CheatTests
         var controller = new CheatController(
             game.Resolve<Inventory>(),
             [new DisableAdsCheat(), new DisableAdsCheat()],
-            new GameGraph()
+            game.Resolve<GameGraph>()
         );
         Assert.Equal([Cheat.DisableAds], controller.AvailableCheats);
     }

@@ -3,6 +3,9 @@ namespace Dolcetta.Flow.Content.Text;
 /// <summary>The text renderer's settings, as the content delivers them.</summary>
 public sealed class TextRenderingSettings : DataAsset
 {
+    /// <summary>Where the renderer looks for its settings when none are named.</summary>
+    public const string DefaultAddress = "Text/Settings";
+
     /// <summary>Where the font assets are; the font materials are found below it.</summary>
     public string defaultFontAssetPath = "";
 }

@@ -82,7 +82,9 @@ public static class LoaderScreenTemplate
     // Above the overlay: the loader covers the game until it is ready.
     private const float Depth = 1100;
 
-    [Template("UI/LoaderScreen")]
+    public const string Address = "UI/LoaderScreen";
+
+    [Template(Address)]
     public static SceneObject Create()
     {
         var back = Ui.Box("Back").Stretch().With(new RawImage()).With(new LayoutElement());

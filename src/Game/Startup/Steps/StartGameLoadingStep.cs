@@ -1,0 +1,79 @@
+using System.Globalization;
+using Dolcetta.Analytics.Aggregator;
+using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Balance;
+using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Player;
+using Dolcetta.Startup.Loading;
+
+namespace Dolcetta.Startup.Steps;
+
+/// <summary>
+/// The last of start-up: binds the balance to remote values, starts the sound switches and the activity checks, and
+/// starts the game's flow, which shows the first room on later frames; the first launch of an installation then sends
+/// the device's figures.
+/// </summary>
+public sealed class StartGameLoadingStep : GameLoadingStep
+{
+    private const string FirstLaunchKey = "CustomFirstLaunch";
+    private const string TechDataEvent = "tech_data";
+
+    private BalanceData _balanceData = null!;
+    private SoundHelper _audio = null!;
+    private UserActivityChecker _userActivityChecker = null!;
+    private RemoteConfigService _remoteConfigService = null!;
+    private IAnalyticsSender _analytics = null!;
+    private RemoteConfigsWrapper _remoteConfigsWrapper = null!;
+    private GameGraph _gameGraph = null!;
+
+    public void Construct(
+        BalanceData balanceData,
+        SoundHelper soundHelper,
+        UserActivityChecker userActivityChecker,
+        RemoteConfigService remoteConfigService,
+        IAnalyticsSender analytics,
+        RemoteConfigsWrapper remoteConfigsWrapper,
+        GameGraph gameGraph
+    )
+    {
+        (_balanceData, _audio, _userActivityChecker, _remoteConfigService) = (
+            balanceData,
+            soundHelper,
+            userActivityChecker,
+            remoteConfigService
+        );
+        (_analytics, _remoteConfigsWrapper, _gameGraph) = (analytics, remoteConfigsWrapper, gameGraph);
+    }
+
+    protected override async Task LoadStepInternal()
+    {
+        _remoteConfigService.Bind(_balanceData, _remoteConfigsWrapper);
+        _audio.Initialize();
+        _userActivityChecker.Initialize();
+        await Wait.NextFrame();
+        await _gameGraph.Initialize();
+        SendTechData();
+    }
+
+    /// <summary>Once per installation.</summary>
+    private void SendTechData()
+    {
+        if (!CustomPlayerPrefs.GetBool(FirstLaunchKey, true))
+            return;
+        var display = SystemInfo.Display;
+        var parameters = new Dictionary<string, object>
+        {
+            ["ram"] = SystemInfo.SystemMemorySize,
+            ["gpu_name"] = display.GraphicsDeviceName,
+            ["cpu_name"] = SystemInfo.ProcessorType,
+            ["cpu_cores"] = SystemInfo.ProcessorCount,
+            ["cpu_freq"] = SystemInfo.ProcessorFrequency,
+            ["resolution"] = string.Create(CultureInfo.InvariantCulture, $"{display.Width}x{display.Height}"),
+            ["density"] = display.Dpi,
+        };
+        _analytics.SendEvent(TechDataEvent, parameters, sendBuffer: false);
+        CustomPlayerPrefs.SetBool(FirstLaunchKey, false, false);
+        CustomPlayerPrefs.Save();
+    }
+}
