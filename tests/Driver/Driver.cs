@@ -1,4 +1,6 @@
 using Dolcetta.Startup;
+using Dolcetta.Startup.Loading;
+using Dolcetta.Startup.Steps;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Dolcetta.Testing;
@@ -97,6 +99,8 @@ public sealed class Driver : IDisposable
             host =>
             {
                 _host = host;
+                if (!_setup.Flow)
+                    HoldBeforeTheFlow();
                 if (!_launched && _setup.TermsAccepted)
                     Consenting.AcceptTermsBeforehand();
                 given?.Invoke(this);
@@ -106,6 +110,18 @@ public sealed class Driver : IDisposable
         );
         Log.FailOnErrors();
         _setup.Arrive?.Invoke(this);
+    }
+
+    /// <summary>Start-up runs without the splash picture, which would cover the parts under test, and without the flow.</summary>
+    private static void HoldBeforeTheFlow()
+    {
+        foreach (var group in Resources.Load<BootstrapSettings>(nameof(BootstrapSettings)).LoadingStepGroups)
+        {
+            group.LoadingSteps =
+            [
+                .. group.LoadingSteps.Where(step => step is not (StartGameLoadingStep or SplashScreenLoadingStep)),
+            ];
+        }
     }
 
     private void EndLaunch()

@@ -12,6 +12,15 @@ public sealed record Setup
     /// </summary>
     public bool TermsAccepted { get; init; } = true;
 
+    /// <summary>
+    /// Whether start-up goes on into the game's flow, which takes a new player into level 1. Most tests look at one part
+    /// of the game over the start-up's services and leave the flow out; the launch then ends on the loading scene.
+    /// </summary>
+    public bool Flow { get; init; }
+
+    /// <summary>A launch that plays on into the game, as the player's does.</summary>
+    public static Setup Playing => new() { Flow = true };
+
     /// <summary>Changes the host's options, at every launch.</summary>
     public Func<HostOptions, HostOptions> Options { get; init; } = options => options;
 

@@ -3,6 +3,7 @@ using Dolcetta.Engine.Storage;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Services;
 using Dolcetta.Services.RemoteConfig;
+using Dolcetta.Testing.Level;
 
 namespace Dolcetta.Tests.Analytics;
 
@@ -44,7 +45,9 @@ public sealed class JournalTests
                 "preload",
                 "step_ApplicationSettings",
                 "step_RemoteConfigs",
+                "step_LocalizationStart",
                 "step_Sound",
+                "step_LocalizationWait",
                 "00_presentation",
                 "step_PresentationCheckpoint",
                 "group_presentation",
@@ -117,6 +120,33 @@ public sealed class JournalTests
             "crust:flaky",
             (string)events.Last(entry => entry.Event == "noads_button").Parameters["ab_group"]!
         );
+    }
+
+    [Fact]
+    public void PlayedLevelsAreJournaledWithTheGlobalParametersAndOneCutShortByClosingAtTheNextStart()
+    {
+        using var game = Driver.Launch(Setup.Playing);
+        LevelPlay.Entered(game).Finish(game);
+        game.Relaunch();
+        LevelPlay.Entered(game);
+        game.Play(1);
+
+        var levels = game
+            .GameEvents.Where(entry => entry.Event is "level_start" or "level_finish")
+            .Select(entry => (entry.Event, (int)entry.Parameters["level_number"]!, (string?)entry.Parameters["result"]))
+            .ToList();
+        Assert.Equal(
+            [
+                ("level_start", 1, null),
+                ("level_finish", 1, "win"),
+                ("level_start", 2, null),
+                ("level_finish", 2, "game_closed"),
+                ("level_start", 2, null),
+            ],
+            levels
+        );
+        var finish = game.GameEvents.Last(entry => entry.Event == "level_finish").Parameters;
+        Assert.All(GlobalParameters, name => Assert.True(finish.ContainsKey(name), name));
     }
 
     /// <summary>The numbered checkpoints in the journal, with whether each was reached for the first time.</summary>

@@ -11,7 +11,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void TheFirstPressStartsTheLevelAndHoldingPipesToppingOntoItsShapesWhileTheScoreRuns()
     {
-        using var game = Driver.Launch();
+        using var game = Driver.Launch(Setup.Playing);
         var controller = LevelPlay.Open(game, 1).Controller;
         game.Play(seconds: 1);
         Assert.Equal((false, 0), (controller.IsStarted, controller.ComboBonus!.ScoreValue));
@@ -34,11 +34,9 @@ public sealed class LevelPlayTests
     [Fact]
     public void HoldingThroughTheLevelAndPressingTheJarTwiceFinishesTheLevelAndMovesThePlayerOn()
     {
-        using var game = Driver.Launch();
+        using var game = Driver.Launch(Setup.Playing);
         var controller = LevelPlay.Open(game, 1).Controller;
         var state = game.Resolve<GameplayGraphState>();
-        var after = new GraphState();
-        state.AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(after));
         var completed = 0;
         controller.CompleteLevel += () => completed++;
 

@@ -18,6 +18,9 @@ public sealed class GameplayRoom : Room
 
     public void OnUILoaded(Hud.GameplayRoomUI ui) => UI = ui;
 
+    /// <summary>The level's parts go with its scene; the next level's make themselves known anew.</summary>
+    protected override void OnLeave() => (Controller, UI) = (null, null);
+
     /// <summary>Ends once the level's controller exists.</summary>
     protected override async Task OnEnter(RoomContext? context)
     {

@@ -10,7 +10,7 @@ public sealed class GameFlowTests
     [Fact]
     public void ANewPlayerGoesFromTheTermsIntoLevelOneAndOnToTheNextLevelOnlyAfterFinishingIt()
     {
-        using var game = Driver.Launch(new Setup { TermsAccepted = false });
+        using var game = Driver.Launch(Setup.Playing with { TermsAccepted = false });
         game.AcceptTerms();
         var first = LevelPlay.Entered(game);
         Assert.Equal(0, first.LevelIndex);
