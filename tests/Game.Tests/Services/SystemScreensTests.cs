@@ -1,3 +1,4 @@
+using Dolcetta.Core.Persistence;
 using Dolcetta.Services;
 using Dolcetta.Services.Ads;
 using Dolcetta.Services.Purchasing;
@@ -12,6 +13,8 @@ public sealed class SystemScreensTests
     public void ARewardedAdPaysOnlyWhenThePlayerClosesItAfterItHasRun(float seconds, string expected)
     {
         using var game = Driver.Launch();
+        // Once the game's own ads have started, so that only this ad is shown.
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
         var ads = Outside.AdMediation.Value;
         List<string> heard = [];
         ads.Rewarded.Displayed += (_, _) => heard.Add("displayed");

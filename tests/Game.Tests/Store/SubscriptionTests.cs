@@ -1,3 +1,4 @@
+using Dolcetta.Core.Persistence;
 using Dolcetta.Flow.Player;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
@@ -12,7 +13,8 @@ public sealed class SubscriptionTests
     {
         using var game = Driver.Launch();
         var store = game.Resolve<StoreManager>();
-        game.WaitUntil(() => store.IsInitialized);
+        // Once the launch's own offer has been and gone.
+        game.WaitUntil(() => CustomPlayerPrefs.GetBool("FirstGameplayStarted"));
         var messages = game.Resolve<UIMessages>();
         var inventory = game.Resolve<Inventory>();
         bool? joined = null;
