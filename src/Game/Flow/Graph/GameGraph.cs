@@ -10,6 +10,7 @@ public sealed class GameGraph(
     InitialGraphState initialState,
     GameplayGraphState gameplayState,
     MetaGraphState metaState,
+    NewFoodGraphState newFoodState,
     GraphStateTransition.Factory transitionFactory,
     UIConfig uiConfig
 )
@@ -17,6 +18,7 @@ public sealed class GameGraph(
     private readonly InitialGraphState _initialState = initialState;
     private readonly GameplayGraphState _gameplayState = gameplayState;
     private readonly MetaGraphState _metaState = metaState;
+    private readonly NewFoodGraphState _newFoodState = newFoodState;
     private readonly GraphStateTransition.Factory _transitionFactory = transitionFactory;
     private readonly UIConfig _uiConfig = uiConfig;
 
@@ -34,7 +36,12 @@ public sealed class GameGraph(
             _transitionFactory.Create(_gameplayState).SetColor(startup),
             _transitionFactory.Create(_metaState).SetColor(startup)
         );
-        _metaState.AddTransitions(_transitionFactory.Create(_gameplayState));
+        var newFood = _uiConfig.NewFoodOverlayColor;
+        _metaState.AddTransitions(
+            _transitionFactory.Create(_newFoodState).SetColor(newFood),
+            _transitionFactory.Create(_gameplayState)
+        );
+        _newFoodState.AddTransitions(_transitionFactory.Create(_gameplayState).SetColor(newFood));
         _gameplayState.AddTransitions(
             _transitionFactory.Create(_metaState).AddPredicates(IsCapture),
             _transitionFactory.Create(_metaState)

@@ -6,6 +6,7 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
+using Dolcetta.Gameplay.Combo;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Services;
@@ -32,6 +33,7 @@ public sealed class DolcettaInstaller : IInstaller
         bindings.Bind<GameTimer>().FromNewObject().NonLazy();
         bindings.Bind<BalanceData>().FromMethod(_ => BalanceData.Load().Copy()).Single();
         bindings.Bind<BalanceDataProvider>().Single();
+        bindings.Bind<GameplayComboBonus>().FromMethod(GetGameplayComboBonus);
         bindings.Bind<FoodRewardConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<FoodRewardConfig>).Single();
         bindings
             .Bind<RandomFinalEntitiesConfig>()
@@ -43,6 +45,11 @@ public sealed class DolcettaInstaller : IInstaller
         bindings.Bind<UserActivityChecker>().Single();
         BindGameAnalytics(bindings);
     }
+
+    /// <summary>The result screens after a level take the combo of the level just played.</summary>
+    private static GameplayComboBonus GetGameplayComboBonus(Container container) =>
+        container.Resolve<GameplayRoom>().Controller?.ComboBonus
+        ?? throw new InvalidOperationException("The combo is there only once a level has been set up.");
 
     private static void BindGameAnalytics(Bindings bindings)
     {

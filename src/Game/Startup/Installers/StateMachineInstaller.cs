@@ -11,6 +11,7 @@ public sealed class StateMachineInstaller : IInstaller
         bindings.Bind<GameGraph>().Single();
         bindings.Bind<InitialGraphState>().Single();
         bindings.Bind<MetaGraphState>().Single();
+        bindings.Bind<NewFoodGraphState>().Single();
         bindings.Bind<ExitStateTransition.Factory>().Single();
     }
 }

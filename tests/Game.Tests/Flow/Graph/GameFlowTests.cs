@@ -1,6 +1,6 @@
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
-using Dolcetta.Gameplay.Level;
+using Dolcetta.Screens.Result;
 using Dolcetta.Testing.Level;
 
 namespace Dolcetta.Tests.Flow.Graph;
@@ -18,6 +18,10 @@ public sealed class GameFlowTests
 
         var second = first.Finish(game);
         Assert.Equal((1, 1), (second.LevelIndex, game.Resolve<Inventory>().CurrentLevelIndex));
+        // Level 2 brings a dessert of its own, announced on the way and gone once the level plays.
+        var unlocked = Assert.Single(game.GameEvents, entry => entry.Event == "skin_unlock").Parameters;
+        Assert.Equal(("free", "level"), ((string)unlocked["unlock_type"]!, (string)unlocked["unlock_source"]!));
+        Assert.False(game.Has<NewFoodBox>());
 
         var again = second.Quit(game);
         Assert.Equal((1, 1), (again.LevelIndex, game.Resolve<Inventory>().CurrentLevelIndex));
