@@ -1,0 +1,56 @@
+using Dolcetta.Core.Persistence;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Player;
+using Dolcetta.Testing.Level;
+using Dolcetta.UI.Overlay;
+using Dolcetta.UI.Widgets.Layout;
+
+namespace Dolcetta.Tests.Startup;
+
+public sealed class GameStartTests
+{
+    [Fact]
+    public void TheSplashCoversTheStartUntilTheGameBeginsAndTheDevicesFiguresGoOutOnlyOnce()
+    {
+        using var game = Driver.Launch(Setup.Playing with { TermsAccepted = false });
+        game.WaitFor("ConsentWindow/Accept");
+        Assert.True(game.Shows("LoaderScreen/Back"));
+
+        game.AcceptTerms();
+        LevelPlay.Entered(game);
+        game.WaitUntil(() => !game.Has<LoaderScreen>());
+        game.Relaunch();
+        LevelPlay.Entered(game);
+
+        var techData = Assert.Single(game.GameEvents, entry => entry.Event == "tech_data").Parameters;
+        Assert.Matches(@"^\d+x\d+$", (string)techData["resolution"]!);
+        Assert.True((int)techData["cpu_cores"]! > 0);
+    }
+
+    [Fact]
+    public void AReturningPlayerComesBackToTheLevelTheyHadReached()
+    {
+        using var game = Driver.Launch(Setup.Playing);
+        LevelPlay.Entered(game);
+        var inventory = game.Resolve<Inventory>();
+        inventory.CurrentLevelIndex = 4;
+        inventory.Save();
+
+        game.Relaunch();
+        Assert.Equal(4, LevelPlay.Entered(game).LevelIndex);
+    }
+
+    [Fact]
+    public void TheGraphStartsWithinItsCallAndItsFirstStateCoversTheScreenAtOnce()
+    {
+        using var game = Driver.Launch();
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        var graph = game.Resolve<GameGraph>();
+
+        var start = graph.Initialize();
+        Assert.True(start.IsCompletedSuccessfully);
+        Assert.IsType<InitialGraphState>(graph.CurrentState);
+        Assert.NotNull(game.Resolve<UIOverlay>().CurrentActiveOverlay);
+        Assert.Equal(0, LevelPlay.Entered(game).LevelIndex);
+    }
+}
