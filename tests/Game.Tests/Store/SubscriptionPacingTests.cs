@@ -61,6 +61,8 @@ public sealed class LaunchOfferTests
         Assert.False(game.Has<SubscriptionPopup>());
 
         game.Relaunch(TimeSpan.FromDays(1));
+        // The offer's step comes last in the start, and only a launch that gets to it counts.
+        game.WaitUntil(() => OffersAsked(game) == 2);
         game.Play(1);
         Assert.False(game.Has<SubscriptionPopup>());
         game.Relaunch(TimeSpan.FromDays(1));
@@ -70,6 +72,11 @@ public sealed class LaunchOfferTests
         game.Play(0.5f);
         Assert.False(game.Has<SubscriptionBox>());
     }
+
+    private static int OffersAsked(Driver game) =>
+        game.Log.Entries.Count(entry =>
+            entry.Message.Contains("FirstLaunchSubscriptionLoadingStep successfully loaded")
+        );
 }
 
 public sealed class LevelOfferTests
