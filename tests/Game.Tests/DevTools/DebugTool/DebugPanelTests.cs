@@ -1,3 +1,4 @@
+using Dolcetta.Core.Persistence;
 using Dolcetta.DevTools.DebugTool;
 using Dolcetta.DevTools.Panel;
 using Dolcetta.Testing.Level;
@@ -11,6 +12,9 @@ public sealed class DebugPanelTests
     public void TheCornerTapsSwitchOnTheTriggerWhichOpensAPanelWhoseConsoleShowsTheLog()
     {
         using var game = Driver.Launch();
+        // Once the start, which logs as it goes, is over: its offer comes last.
+        game.WaitUntil(() => CustomPlayerPrefs.GetBool("FirstGameplayStarted"));
+        game.Play(1);
         var gesture = Gesture();
         LevelPlay.Open(game, 1);
         // Outside the settings the corners are the game's.
