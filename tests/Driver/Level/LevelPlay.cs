@@ -59,11 +59,17 @@ public sealed class LevelPlay
     /// <summary>Holds through the level, presses the jar twice and waits for the level that follows.</summary>
     public LevelPlay Finish(Driver game)
     {
+        Complete(game);
+        return Entered(game, after: Controller);
+    }
+
+    /// <summary>Holds through the level and presses the jar twice; the level then closes its box and moves on.</summary>
+    public void Complete(Driver game)
+    {
         game.Hold();
         game.WaitUntil(() => Controller.State == GameplayController.GameplayState.FinishingAnimation, 60);
         game.Release();
         game.Tap();
         game.Tap();
-        return Entered(game, after: Controller);
     }
 }

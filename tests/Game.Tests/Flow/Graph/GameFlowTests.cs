@@ -26,5 +26,9 @@ public sealed class GameFlowTests
         var again = second.Quit(game);
         Assert.Equal((1, 1), (again.LevelIndex, game.Resolve<Inventory>().CurrentLevelIndex));
         Assert.NotSame(second.Controller, again.Controller);
+        // The level entered again answers the player, through its own display.
+        game.Hold();
+        game.Play(0.5f);
+        Assert.True(again.Controller.IsStarted);
     }
 }
