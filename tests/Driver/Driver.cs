@@ -1,4 +1,5 @@
 using Dolcetta.Startup;
+using Dolcetta.Startup.Installers;
 using Dolcetta.Startup.Loading;
 using Dolcetta.Startup.Steps;
 using Microsoft.Extensions.Time.Testing;
@@ -17,6 +18,7 @@ public sealed class Driver : IDisposable
     private readonly List<Uri> _openedPages = [];
     private GameHost? _host;
     private bool _launched;
+    private List<GameLoadingStep> _heldSteps = [];
 
     private Driver(Setup setup) => (_setup, Clock) = (setup, new FakeTimeProvider(setup.Date));
 
@@ -99,8 +101,7 @@ public sealed class Driver : IDisposable
             host =>
             {
                 _host = host;
-                if (!_setup.Flow)
-                    HoldBeforeTheFlow();
+                _heldSteps = _setup.Flow ? [] : HoldBeforeTheFlow();
                 if (!_launched && _setup.TermsAccepted)
                     Consenting.AcceptTermsBeforehand();
                 given?.Invoke(this);
@@ -112,16 +113,41 @@ public sealed class Driver : IDisposable
         _setup.Arrive?.Invoke(this);
     }
 
-    /// <summary>Start-up runs without the splash picture, which would cover the parts under test, and without the flow.</summary>
-    private static void HoldBeforeTheFlow()
+    /// <summary>
+    /// On a launch whose start was held before the flow, runs what it left out once the start is over, so that the game
+    /// goes on into its first room. It does nothing on any other launch, and when called again.
+    /// </summary>
+    public void StartFlow()
     {
+        if (_heldSteps.Count == 0)
+            return;
+        WaitForTheStart();
+        var analytics = Container.Project.Resolve<ITechnicalAnalytics>();
+        foreach (var step in _heldSteps)
+            this.Await(Container.Project.Inject(step).LoadStep(_ => { }, analytics));
+        _heldSteps.Clear();
+    }
+
+    /// <summary>Until every awaited group of the start has finished.</summary>
+    public void WaitForTheStart() =>
+        this.WaitUntil(() => SceneManager.Find<MainInstaller>() is { GameLoaded: true }, what: "the start to be over");
+
+    /// <summary>
+    /// Start-up runs without the splash picture, which would cover the parts under test, and without the step that
+    /// starts the flow, which is kept for <see cref="StartFlow"/>.
+    /// </summary>
+    private static List<GameLoadingStep> HoldBeforeTheFlow()
+    {
+        List<GameLoadingStep> held = [];
         foreach (var group in Resources.Load<BootstrapSettings>(nameof(BootstrapSettings)).LoadingStepGroups)
         {
+            held.AddRange(group.LoadingSteps.OfType<StartGameLoadingStep>());
             group.LoadingSteps =
             [
                 .. group.LoadingSteps.Where(step => step is not (StartGameLoadingStep or SplashScreenLoadingStep)),
             ];
         }
+        return held;
     }
 
     private void EndLaunch()

@@ -16,18 +16,31 @@ public sealed class LevelPlay
     public int LevelIndex => Controller.Context!.LevelIndex;
 
     /// <summary>
-    /// Waits for the level that the launch enters, and when another is wanted, stores that one as the player's and
-    /// leaves the level as quitting does, so that the flow enters the stored one.
+    /// The level that the flow enters for a player who has reached it. A launch held before the flow stores it as the
+    /// player's and lets the flow start; on a playing launch the level first entered is left as quitting does, unless
+    /// it is the one wanted.
     /// </summary>
     public static LevelPlay Open(Driver game, int levelIndex)
     {
+        if (game.Resolve<GameGraph>().CurrentState == null)
+        {
+            game.WaitForTheStart();
+            StoreLevel(game, levelIndex);
+            game.StartFlow();
+            return Entered(game);
+        }
         var play = Entered(game);
         if (play.LevelIndex == levelIndex)
             return play;
+        StoreLevel(game, levelIndex);
+        return play.Quit(game);
+    }
+
+    private static void StoreLevel(Driver game, int levelIndex)
+    {
         var inventory = game.Resolve<Inventory>();
         inventory.CurrentLevelIndex = levelIndex;
         inventory.Save();
-        return play.Quit(game);
     }
 
     /// <summary>Waits until the flow has entered a level that is ready to play, with the screen uncovered.</summary>

@@ -1,5 +1,7 @@
 using Dolcetta.Ads.InScene;
-using Dolcetta.Flow.Balance;
+using Dolcetta.Engine.Storage;
+using Dolcetta.Services;
+using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Store;
 using Dolcetta.Testing.Level;
 
@@ -35,8 +37,7 @@ public sealed class BillboardTests
     [Fact]
     public void SwitchedOffRemotelyNoBillboardIsPlacedAndNoneIsKeptSafe()
     {
-        using var game = Driver.Launch();
-        game.Resolve<RemoteConfigsWrapper>().GoogleIngameAdsEnabled = false;
+        using var game = Driver.Launch(RidingBillboards(false));
         var service = game.Resolve<InGameBillboardsService>();
         var billboards = LevelPlay.Open(game, FourthLevel).Controller.Billboards!;
 
@@ -69,10 +70,9 @@ public sealed class BillboardTests
         bool isShown
     )
     {
-        using var game = Driver.Launch();
+        using var game = Driver.Launch(RidingBillboards(isRidingOn));
         var store = game.Resolve<StoreManager>();
         game.WaitUntil(() => store.IsInitialized);
-        game.Resolve<RemoteConfigsWrapper>().GoogleIngameAdsEnabled = isRidingOn;
         LevelPlay.Open(game, level);
         var board = game.FindAll("LevelBillboards").Single().Transform.Find("Gadsme/Board")!.SceneObject;
         Assert.Equal(isShown, board.ActiveInHierarchy);
@@ -104,6 +104,17 @@ public sealed class BillboardTests
         banner.FitToScreenArea(camera);
         Assert.Equal(Vector3.One, banner.Transform.LocalScale);
     }
+
+    /// <summary>The remote switch of the billboards that ride the tape.</summary>
+    private static Setup RidingBillboards(bool isOn) =>
+        new()
+        {
+            Given = _ =>
+                SafeFile.TryWrite(
+                    ServiceFiles.PathOf(LocalRemoteConfig.FileName),
+                    $$"""{ "googleIngameAdsEnabled": {{(isOn ? "true" : "false")}} }"""
+                ),
+        };
 
     private static int IndexOf(IReadOnlyList<Transform> segments, Transform segment)
     {

@@ -11,7 +11,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void TheFirstPressStartsTheLevelAndHoldingPipesToppingOntoItsShapesWhileTheScoreRuns()
     {
-        using var game = Driver.Launch(Setup.Playing);
+        using var game = Driver.Launch();
         var controller = LevelPlay.Open(game, 1).Controller;
         game.Play(seconds: 1);
         Assert.Equal((false, 0), (controller.IsStarted, controller.ComboBonus!.ScoreValue));
@@ -34,7 +34,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void HoldingThroughTheLevelAndPressingTheJarTwiceFinishesTheLevelAndMovesThePlayerOn()
     {
-        using var game = Driver.Launch(Setup.Playing);
+        using var game = Driver.Launch();
         var controller = LevelPlay.Open(game, 1).Controller;
         var state = game.Resolve<GameplayGraphState>();
         var completed = 0;

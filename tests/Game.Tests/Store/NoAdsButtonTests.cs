@@ -49,7 +49,8 @@ public sealed class NoAdsButtonTests
     {
         using var game = Driver.Launch();
         var store = game.Resolve<StoreManager>();
-        game.WaitUntil(() => store.IsInitialized);
+        // After the start, whose remote values would overwrite the setting.
+        game.WaitForTheStart();
         game.Resolve<NoAdsConfig>().ShowNoAdsPopup = false;
         Spawn(game);
 

@@ -4,6 +4,7 @@ using Dolcetta.Gameplay.Level;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
 using Dolcetta.Testing.Level;
+using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Tests.Store;
 
@@ -91,9 +92,6 @@ public sealed class LevelOfferTests
         var store = game.Resolve<StoreManager>();
         game.WaitUntil(() => store.IsInitialized);
         var controller = LevelPlay.Open(game, 1).Controller;
-        var after = new GraphState();
-        var state = game.Resolve<GameplayGraphState>();
-        state.AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(after));
 
         game.Hold();
         game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 30);
@@ -102,9 +100,10 @@ public sealed class LevelOfferTests
         game.Tap();
         game.WaitFor("SubscriptionPopup/Close", 10);
         game.Play(1);
-        Assert.NotSame(after, game.Resolve<GameGraph>().CurrentState);
+        Assert.IsType<GameplayGraphState>(game.Resolve<GameGraph>().CurrentState);
+        Assert.Null(game.Resolve<UIOverlay>().CurrentActiveOverlay);
 
         game.Click("SubscriptionPopup/Close");
-        game.WaitUntil(() => game.Resolve<GameGraph>().CurrentState == after, 5);
+        Assert.Equal(2, LevelPlay.Entered(game, after: controller).LevelIndex);
     }
 }

@@ -11,7 +11,7 @@ internal sealed class LevelPlayTour : ITour
 
     public void Play(Photographer photographer)
     {
-        using var game = Driver.Launch(Setup.Playing);
+        using var game = Driver.Launch();
         var controller = LevelPlay.Open(game, 1).Controller;
         game.Step(StepsToSettle);
         photographer.Shoot("level-start");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dolcetta.Ads.InScene;
 using Dolcetta.Analytics.Aggregator;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Balance;
@@ -26,6 +27,7 @@ public sealed class StartGameLoadingStep : GameLoadingStep
     private IAnalyticsSender _analytics = null!;
     private RemoteConfigsWrapper _remoteConfigsWrapper = null!;
     private GameGraph _gameGraph = null!;
+    private InGameBillboardsService _inGameBillboardsService = null!;
 
     public void Construct(
         BalanceData balanceData,
@@ -33,6 +35,7 @@ public sealed class StartGameLoadingStep : GameLoadingStep
         UserActivityChecker userActivityChecker,
         RemoteConfigService remoteConfigService,
         IAnalyticsSender analytics,
+        InGameBillboardsService inGameBillboardsService,
         RemoteConfigsWrapper remoteConfigsWrapper,
         GameGraph gameGraph
     )
@@ -43,7 +46,12 @@ public sealed class StartGameLoadingStep : GameLoadingStep
             userActivityChecker,
             remoteConfigService
         );
-        (_analytics, _remoteConfigsWrapper, _gameGraph) = (analytics, remoteConfigsWrapper, gameGraph);
+        (_analytics, _inGameBillboardsService, _remoteConfigsWrapper, _gameGraph) = (
+            analytics,
+            inGameBillboardsService,
+            remoteConfigsWrapper,
+            gameGraph
+        );
     }
 
     protected override async Task LoadStepInternal()
@@ -53,6 +61,7 @@ public sealed class StartGameLoadingStep : GameLoadingStep
         _userActivityChecker.Initialize();
         await Wait.NextFrame();
         await _gameGraph.Initialize();
+        _inGameBillboardsService.Initialize();
         SendTechData();
     }
 
