@@ -1,3 +1,4 @@
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
@@ -18,29 +19,40 @@ public sealed class LevelPlay
     /// <summary>
     /// The level that the flow enters for a player who has reached it. A launch held before the flow stores it as the
     /// player's and lets the flow start; on a playing launch the level first entered is left as quitting does, unless
-    /// it is the one wanted.
+    /// it is the one wanted and nothing is to change.
     /// </summary>
-    public static LevelPlay Open(Driver game, int levelIndex)
+    /// <param name="change">Changes the level's settings before the level is built from them.</param>
+    public static LevelPlay Open(Driver game, int levelIndex, Action<LevelSettings>? change = null)
     {
         if (game.Resolve<GameGraph>().CurrentState == null)
         {
             game.WaitForTheStart();
-            StoreLevel(game, levelIndex);
+            Prepare(game, levelIndex, change);
             game.StartFlow();
             return Entered(game);
         }
         var play = Entered(game);
-        if (play.LevelIndex == levelIndex)
+        if (play.LevelIndex == levelIndex && change == null)
             return play;
-        StoreLevel(game, levelIndex);
+        Prepare(game, levelIndex, change);
         return play.Quit(game);
     }
 
-    private static void StoreLevel(Driver game, int levelIndex)
+    /// <summary>Stores the level as the player's, and changes the settings of the next level context the flow makes.</summary>
+    private static void Prepare(Driver game, int levelIndex, Action<LevelSettings>? change)
     {
         var inventory = game.Resolve<Inventory>();
         inventory.CurrentLevelIndex = levelIndex;
         inventory.Save();
+        if (change == null)
+            return;
+        var state = game.Resolve<GameplayGraphState>();
+        void OnContextChanged(GameplayGraphState changed)
+        {
+            state.ContextChanged -= OnContextChanged;
+            change(changed.Context!.LevelSettings);
+        }
+        state.ContextChanged += OnContextChanged;
     }
 
     /// <summary>Waits until the flow has entered a level that is ready to play, with the screen uncovered.</summary>

@@ -44,7 +44,11 @@ public sealed class LevelFailTests
         Assert.Equal((false, 3), (GameplayController.IsGameplayActive, controller.ObstaclesCollisionCounter));
         Assert.True(game.CanClick($"{Popup}/Continue"));
         End(game, ending);
-        game.Play(1);
+        // A level given up is left, and the flow starts it again later.
+        if (goesOn)
+            game.Play(1);
+        else
+            game.WaitUntil(() => after.Entries == 1);
 
         Assert.False(game.Shows(Popup));
         Assert.Equal(goesOn, GameplayController.IsGameplayActive);
@@ -113,7 +117,7 @@ public sealed class LevelFailTests
             case Ending.CountdownRunsOut:
                 game.Play(4.5f);
                 Assert.True(game.Shows(Popup));
-                game.Play(1);
+                game.WaitUntil(() => !game.Shows(Popup), 1);
                 break;
         }
     }

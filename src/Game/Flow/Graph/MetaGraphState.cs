@@ -1,6 +1,7 @@
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 
 namespace Dolcetta.Flow.Graph;
@@ -14,6 +15,7 @@ public sealed class MetaGraphState(
     LevelsGraph levelsGraph,
     GameplayRoomContext.Factory gameplayContextFactory,
     GameplayGraphState gameplayGraphState,
+    MetagameRoomContext metagameRoomContext,
     Lazy<SoundHelper> audio
 ) : GraphState
 {
@@ -23,6 +25,7 @@ public sealed class MetaGraphState(
     private readonly LevelsGraph _levelsGraph = levelsGraph;
     private readonly GameplayRoomContext.Factory _gameplayContextFactory = gameplayContextFactory;
     private readonly GameplayGraphState _gameplayGraphState = gameplayGraphState;
+    private readonly MetagameRoomContext _metagameRoomContext = metagameRoomContext;
 
     // The sound facade reaches the ads, whose cheats reach the graph.
     private readonly Lazy<SoundHelper> _audio = audio;
@@ -38,9 +41,11 @@ public sealed class MetaGraphState(
         _audio.Value.PlayMusic(MusicKey);
     }
 
+    /// <summary>The last level's result has been told by now.</summary>
     public override Task Exit()
     {
         IsInitialized = false;
+        _metagameRoomContext.Clear();
         return Task.CompletedTask;
     }
 

@@ -35,11 +35,11 @@ public sealed class LevelCheatTests
         else
             cheats.LoseLevel();
         game.Release();
-        game.Play(1);
         // A second press of the cheat finds no level to end.
         game.Log.Allow("No level is being played");
         cheats.WinLevel();
-        game.Play(1);
+        // Once the flow has left the level, before it starts the next one.
+        game.WaitUntil(() => after.Entries == 1);
 
         Assert.Equal(1, after.Entries);
         Assert.False(GameplayController.IsGameplayActive);
