@@ -29,6 +29,8 @@ public sealed class NoAdsButtonTests
     {
         using var game = Driver.Launch();
         var store = game.Resolve<StoreManager>();
+        // After the start, whose remote values come after the store's answer.
+        game.WaitForTheStart();
         game.WaitUntil(() => store.IsInitialized);
         var button = Spawn(game);
         Assert.True(button.IsOffered);
