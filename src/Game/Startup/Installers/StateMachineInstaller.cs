@@ -10,5 +10,7 @@ public sealed class StateMachineInstaller : IInstaller
         bindings.Bind<GraphStateTransition.Factory>().Single();
         bindings.Bind<GameGraph>().Single();
         bindings.Bind<ExitStateTransition.Factory>().Single();
+        bindings.Bind<LotteryGraphState>().Single();
+        bindings.Bind<LevelResultGraphState>().Single();
     }
 }

@@ -1,0 +1,73 @@
+using Dolcetta.Core.Persistence;
+using Dolcetta.Engine.Json;
+using Dolcetta.Engine.Storage;
+using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Levels;
+using Dolcetta.Flow.Player;
+using Dolcetta.Gameplay.Level;
+using Dolcetta.Services;
+using Dolcetta.Services.RemoteConfig;
+using Dolcetta.Testing.Hud;
+
+namespace Dolcetta.Testing.Results;
+
+/// <summary>
+/// A level just won, and the states after it entered as the flow enters them. Each state is given one way on, to a
+/// state of its own, so that a test sees where the screen leads.
+/// </summary>
+public static class ResultFlow
+{
+    /// <summary>A launch whose remote configuration gives these keys these values from the start.</summary>
+    public static Setup WithRemote(params (string Key, string Value)[] values) =>
+        new()
+        {
+            Given = _ =>
+                SafeFile.TryWrite(
+                    ServiceFiles.PathOf(LocalRemoteConfig.FileName),
+                    GeneralJson.Write(values.ToDictionary(value => value.Key, value => value.Value))
+                ),
+        };
+
+    extension(Driver game)
+    {
+        /// <summary>
+        /// Finishes a level with these stars and coins, over a level display whose score reads so; the record then
+        /// stands at the level after it, as the level's own finish leaves it.
+        /// </summary>
+        /// <param name="level">Counted from 1.</param>
+        public LevelFinish WinLevel(int stars, int coins, int level = 1, bool isExtra = false, int score = 0)
+        {
+            var inventory = game.Resolve<Inventory>();
+            inventory.Initialize();
+            inventory.CurrentLevelIndex = level;
+            inventory.Save();
+            var hud = LevelHud.Open(game);
+            GameplayController.IsGameplayActive = false;
+            var levels = game.Resolve<LevelsGraph>();
+            levels.Init();
+            var finish = Container.Project.New<LevelFinish>(
+                new LevelSettings { isBonusLevel = isExtra },
+                new LevelAsset { MinStarsCount = stars, OverrideCoinsReward = coins }
+            );
+            finish.Finish(levels, hud.Combo);
+            hud.Combo.ScoreValue = score;
+            game.Resolve<GameplayGraphState>().LevelFinish = finish;
+            return finish;
+        }
+
+        /// <summary>Enters the state as a transition would; the state it leads on to is returned.</summary>
+        public IGraphState Enter(GraphState state)
+        {
+            var after = new GraphState();
+            state.AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(after));
+            game.Resolve<GameGraph>().CurrentState = state;
+            game.Await(state.Enter());
+            return after;
+        }
+
+        /// <summary>Whether the flow has left the state for the one that it leads on to.</summary>
+        public bool HasMovedOnTo(IGraphState after) => game.Resolve<GameGraph>().CurrentState == after;
+    }
+}
