@@ -1,32 +1,38 @@
-using Dolcetta.Flow.Config;
+using Dolcetta.Ads;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Screens.Result;
 using Dolcetta.Testing.Results;
+using State = Dolcetta.Screens.Result.LevelCompleteBox.LevelCompleteBoxState;
 
 namespace Dolcetta.Tests.Screens;
 
 /// <summary>The screen after a won level, entered by its flow state, through each way it offers.</summary>
 public sealed class LevelCompleteTests
 {
+    private const int Coins = 35;
+
+    private static Setup FoodForFree(bool isOn) =>
+        ResultFlow.WithRemote(("IsFoodForFreeEnable", isOn ? "true" : "false"));
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void WithoutVideosTheStarsLandTheCoinsArePaidOnceAndTheFlowMovesOn(bool foodForFree)
     {
-        using var game = Driver.Launch(ResultFlow.WithRemote(("IsFoodForFreeEnable", foodForFree ? "true" : "false")));
+        using var game = Driver.Launch(FoodForFree(foodForFree));
         var inventory = game.Resolve<Inventory>();
-        var coins = game.WinLevel(stars: 2, coins: 35).MoneyCount;
+        var coins = game.WinLevel(stars: 2, coins: Coins).MoneyCount;
         var (bucks, stars) = (inventory.Bucks, inventory.Stars);
         var after = game.Enter(game.Resolve<LevelResultGraphState>());
         Assert.Equal(coins, LevelBucks.Unpaid);
 
         if (!foodForFree)
         {
+            game.WaitUntil(() => game.CanClick("NoThanks"));
+            Assert.Equal("Continue", game.TextOf("NoThanks"));
             game.Click("NoThanks");
-            game.WaitUntil(() =>
-                game.Find<LevelCompleteBox>().CurrentState == LevelCompleteBox.LevelCompleteBoxState.Bucks
-            );
+            game.WaitUntil(() => Phase(game) == State.Bucks);
         }
         game.Click("NoThanks");
         game.WaitUntil(() => game.HasMovedOnTo(after));
@@ -34,4 +40,111 @@ public sealed class LevelCompleteTests
         Assert.Equal((bucks + coins, stars + 2, 0), (inventory.Bucks, inventory.Stars, LevelBucks.Unpaid));
         Assert.False(game.Has<LevelCompleteBox>());
     }
+
+    [Theory]
+    [InlineData(AdEnding.Watched, false, 2)]
+    [InlineData(AdEnding.Watched, true, 5)]
+    [InlineData(AdEnding.ClosedEarly, false, 1)]
+    [InlineData(AdEnding.FailedToShow, false, 1)]
+    public void TheCoinsVideoMultipliesOnlyWhenWatchedAndTheWayOutStillPaysThePlainCoins(
+        AdEnding ending,
+        bool isExtra,
+        int times
+    )
+    {
+        using var game = Driver.Launch(FoodForFree(true));
+        var inventory = game.Resolve<Inventory>();
+        var coins = game.WinLevel(stars: 3, coins: Coins, isExtra: isExtra).MoneyCount;
+        game.OfferVideos(RewardedVideoShowingAdsState.Rewarded, "ResultCoins");
+        var bucks = inventory.Bucks;
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+        Assert.Contains(
+            (coins * (isExtra ? 5 : 2)).ToString(),
+            game.WaitFor("Video").GetComponentsInChildren<Text>().Select(text => text.Value)
+        );
+
+        game.WatchVideo("Video", ending);
+        if (ending != AdEnding.Watched)
+        {
+            Assert.Equal(bucks, inventory.Bucks);
+            game.Click("NoThanks");
+        }
+        game.WaitUntil(() => game.HasMovedOnTo(after));
+
+        Assert.Equal((bucks + coins * times, 0), (inventory.Bucks, LevelBucks.Unpaid));
+    }
+
+    [Fact]
+    public void AfterTheWayOutTheVideoButtonNeitherPaysNorMovesOnAgain()
+    {
+        using var game = Driver.Launch(FoodForFree(true));
+        var inventory = game.Resolve<Inventory>();
+        var coins = game.WinLevel(stars: 3, coins: Coins).MoneyCount;
+        game.OfferVideos(RewardedVideoShowingAdsState.Rewarded, "ResultCoins");
+        var bucks = inventory.Bucks;
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+
+        // The video button stays in reach while the coins fly.
+        game.Click("NoThanks");
+        game.Click("Video");
+        game.WaitUntil(() => game.HasMovedOnTo(after));
+        game.Play(1);
+
+        Assert.Equal((bucks + coins, 0), (inventory.Bucks, LevelBucks.Unpaid));
+        Assert.Single(game.GameEvents, entry => entry.Event == "result_window");
+        Assert.False(game.Shows("AdCard"));
+    }
+
+    [Fact]
+    public void TheCoinsAreOwedNoLongerOnceTheyArePaidThoughTheyAreStillFlying()
+    {
+        using var game = Driver.Launch(FoodForFree(true));
+        var inventory = game.Resolve<Inventory>();
+        var coins = game.WinLevel(stars: 1, coins: Coins).MoneyCount;
+        var bucks = inventory.Bucks;
+        game.Enter(game.Resolve<LevelResultGraphState>());
+        game.Click("NoThanks");
+        Assert.NotEmpty(game.FindAll("Coin0"));
+        Assert.Equal(0, LevelBucks.Unpaid);
+
+        game.Relaunch();
+        Assert.Equal((bucks + coins, 0), (game.Resolve<Inventory>().Bucks, LevelBucks.Unpaid));
+    }
+
+    [Fact]
+    public void TheStarsVideoAddsThreeStarsBeforeTheCoins()
+    {
+        using var game = Driver.Launch(FoodForFree(false));
+        var inventory = game.Resolve<Inventory>();
+        game.WinLevel(stars: 1, coins: Coins);
+        game.OfferVideos(RewardedVideoShowingAdsState.Rewarded, "ResultStars");
+        var landed = 0;
+        inventory.OnStarsCountUpdated += (amount, _, _) => landed += Math.Max(amount, 0);
+        game.Enter(game.Resolve<LevelResultGraphState>());
+
+        game.WatchVideo("Video", AdEnding.Watched);
+        game.WaitUntil(() => Phase(game) == State.Bucks);
+        Assert.Equal(1 + 3, landed);
+    }
+
+    [Fact]
+    public void ANoAdsPeriodOfNoLevelsMakesNoOfferAndLeavesTheWayOut()
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(
+                ("IsFoodForFreeEnable", "false"),
+                ("ShowNoAdsButtonLevels", "0"),
+                ("IsNewNoAdsUI", "true")
+            )
+        );
+        game.WinLevel(stars: 2, coins: Coins);
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+        game.Click("NoThanks");
+        game.WaitUntil(() => Phase(game) == State.Bucks);
+        game.Click("NoThanks");
+        game.WaitUntil(() => game.HasMovedOnTo(after));
+        Assert.False(game.Shows("NoAds"));
+    }
+
+    private static State Phase(Driver game) => game.Find<LevelCompleteBox>().CurrentState;
 }

@@ -127,7 +127,7 @@ public sealed class ShapesRewardWidget : Component
         shapeProgressRoot.LocalScale = Vector3.Zero;
     }
 
-    /// <summary>The bonus stars fly from the video button into the dessert progress; the screen plays it.</summary>
+    /// <summary>The bonus stars fly from the video button into the dessert progress; it lasts until they land.</summary>
     public Sequence BonusStarsAnimation()
     {
         var next = StarsForNextShape;
@@ -147,7 +147,8 @@ public sealed class ShapesRewardWidget : Component
             );
             time = NextFlight(time, i, next);
         }
-        return sequence;
+        // The phase ends once the last of them has landed, not as it sets off.
+        return sequence.AppendInterval(starsFlightController.AnimationTime);
     }
 
     protected override void OnDestroyed()
