@@ -1,12 +1,14 @@
 using Dolcetta.Core.Persistence;
 using Dolcetta.Engine.Json;
 using Dolcetta.Engine.Storage;
+using Dolcetta.Flow.Balance;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.RemoteConfig;
 using Dolcetta.Services;
 using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Testing.Hud;
@@ -32,6 +34,10 @@ public static class ResultFlow
 
     extension(Driver game)
     {
+        /// <summary>Binds the balance and the economy to the remote values, as the game's start does before the flow.</summary>
+        public void BindEconomy() =>
+            game.Resolve<RemoteConfigService>().Bind(game.Resolve<RemoteConfigsWrapper>(), game.Resolve<BalanceData>());
+
         /// <summary>
         /// Finishes a level with these stars and coins, over a level display whose score reads so; the record then
         /// stands at the level after it, as the level's own finish leaves it.
@@ -39,6 +45,7 @@ public static class ResultFlow
         /// <param name="level">Counted from 1.</param>
         public LevelFinish WinLevel(int stars, int coins, int level = 1, bool isExtra = false, int score = 0)
         {
+            game.BindEconomy();
             var inventory = game.Resolve<Inventory>();
             inventory.Initialize();
             inventory.CurrentLevelIndex = level;
