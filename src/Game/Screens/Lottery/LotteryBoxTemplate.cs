@@ -40,17 +40,17 @@ public static class LotteryBoxTemplate
             .Named("Continue")
             .At(0, WayOutY)
             .Size(520, 160);
-        var banner = Kit.Bubble(
-                Kit.Caption("label_best_prize", 40).Size(240, 56).Anchored(Anchor.Top, 0, -22),
-                Kit.Icon(out var bestPrize).Named("BestPrize").Size(150).At(0, -20)
+        var banner = Kit.Panel(
+                Kit.Heading("label_best_prize", 52).Size(300, 80).At(-90, 6),
+                Kit.Icon(out var bestPrize).Named("BestPrize").Size(150).At(170, 10)
             )
             .Named("BestPrizeBanner")
-            .Size(280, 250)
-            .Anchored(Anchor.TopLeft, 190, -300);
+            .Size(560, 170)
+            .At(0, 520);
         var screen = Kit.Screen(
             Kit.Backdrop(Color.Hex(0x5BC6D9), Color.Hex(0x4A5FB0)),
             Kit.Shine().At(0, TableY),
-            Kit.Ribbon("label_lottery").At(0, 690),
+            Kit.Ribbon("label_lottery").At(0, 720),
             banner,
             table,
             video,

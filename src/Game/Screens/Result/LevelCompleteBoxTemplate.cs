@@ -14,14 +14,14 @@ namespace Dolcetta.Screens.Result;
 /// </summary>
 public static class LevelCompleteBoxTemplate
 {
-    private const float StarsY = 250;
+    private const float StarsY = 330;
     private const float SlabY = -150;
     private const float VideoY = -480;
     private const float WayOutY = -680;
 
     private static readonly Color DefaultBack = Color.Hex(0x433B7C);
     private static readonly Color ExtraBack = Color.Hex(0x2F6F8F);
-    private static readonly Color ExtraHeader = Color.Hex(0x9CE8FF);
+    private static readonly Color ExtraHeader = Color.Hex(0xFFD27A);
 
     [Template("UI/Boxes/LevelCompleteBox")]
     public static SceneObject LevelCompleteBox()
@@ -46,7 +46,7 @@ public static class LevelCompleteBoxTemplate
             .With(new ButtonScaleBehaviour(), out var continueScale);
         var noThanksImage = wayOut.GetComponentInChildren<Image>()!;
         var noThanksLabel = wayOut.GetComponentInChildren<Text>()!.GetComponent<LocalizedText>()!;
-        var noAds = Kit.TextButton(out var noAdsButton, "label_noads_buy", ButtonColor.Blue, icon: "no_ads")
+        var noAds = Kit.TextButton(out var noAdsButton, "label_remove_ads", ButtonColor.Blue, icon: "no_ads")
             .Named("NoAds")
             .At(0, VideoY)
             .Size(620, 170)
@@ -74,7 +74,13 @@ public static class LevelCompleteBoxTemplate
         var scoreRow = Ui.Box("ScoreRow", Kit.Caption("label_score").Size(300, 70).At(-150, 100), score);
         var backdrop = Kit.Backdrop();
         var shine = Kit.Shine().Named("DefaultBackground").At(0, StarsY);
-        var extra = Ui.Box("ExtraBackground", Kit.Sparkles(520).At(0, StarsY)).Stretch();
+        var extra = Ui.Box(
+                "ExtraBackground",
+                Kit.Shine().At(0, StarsY),
+                Kit.Sparkles(520).At(0, StarsY),
+                Kit.Label("label_bonus_level", 56).Size(700, 80).At(0, 760)
+            )
+            .Stretch();
 
         var screen = Kit.Screen(
             backdrop,
@@ -174,8 +180,10 @@ public static class LevelCompleteBoxTemplate
     /// <summary>The dessert progress, large, where the stars of the stars phase fly.</summary>
     private static (SceneObject Progress, ShapesRewardWidget Shapes) Progress(StarsRewardWidget stars)
     {
-        var progress = ShapeProgress.Create().Scaled(1.5f).At(0, SlabY);
-        var target = progress.Transform.FindDescendant("star")!;
+        var dessert = ShapeProgress.Create();
+        var target = dessert.Transform.FindDescendant("star")!;
+        var counter = Counters.Stars().Named("StarsCounter").Scaled(1.6f).At(0, 40);
+        var progress = Ui.Box("Progress", dessert.Scaled(1.5f), counter).Size(600, 400).At(0, SlabY);
         var flights = new CoinsFlightController
         {
             TargetRoot = target,
@@ -194,6 +202,10 @@ public static class LevelCompleteBoxTemplate
             starsConfigObjects = [caption.Transform],
             starsFlightController = flights,
             starsRewardWidget = stars,
+            dessertProgress = dessert.RequireComponent<ShapeProgressController>(),
+            starsCounterRoot = counter.Transform,
+            starsCounterIcon = counter.Transform.FindDescendant("star"),
+            dessertObjects = [caption.Transform],
         };
         return (holder, shapes);
     }

@@ -6,6 +6,7 @@ using Dolcetta.Services.Haptics;
 using Dolcetta.UI.Services;
 using Dolcetta.UI.Widgets.Buttons;
 using Dolcetta.UI.Widgets.Coins;
+using Dolcetta.UI.Widgets.Progress;
 
 namespace Dolcetta.Screens.Result;
 
@@ -45,6 +46,21 @@ public sealed class ShapesRewardWidget : Component
 
     [Authored]
     public ButtonScaleBehaviour continueButtonScale = null!;
+
+    /// <summary>The dessert progress inside the bar, which hides itself where the skin progress takes its place.</summary>
+    [Authored]
+    public ShapeProgressController? dessertProgress;
+
+    /// <summary>Where the stars land instead while there is no dessert progress, and what it shows.</summary>
+    [Authored]
+    public Transform? starsCounterRoot;
+
+    [Authored]
+    public Transform? starsCounterIcon;
+
+    /// <summary>What only the dessert progress comes with, such as its caption.</summary>
+    [Authored]
+    public List<Transform> dessertObjects = [];
 
     private SoundHelper _soundHelper = null!;
     private Inventory _inventory = null!;
@@ -95,6 +111,7 @@ public sealed class ShapesRewardWidget : Component
         shapeProgressRoot.SceneObject.SetActive(true);
         starsRewardWidget.AnimationComplete += OnStarsShown;
         SetShown(starsConfigObjects, true);
+        ChooseStarsTarget();
 
         var abTest = _controls.AbTestData;
         var offersNoAds =
@@ -155,6 +172,17 @@ public sealed class ShapesRewardWidget : Component
     {
         Tweens.Kill(this, complete: true);
         starsRewardWidget.AnimationComplete -= OnStarsShown;
+    }
+
+    private void ChooseStarsTarget()
+    {
+        var hasDessert = dessertProgress == null || dessertProgress.SceneObject.ActiveSelf;
+        SetShown(dessertObjects, hasDessert);
+        if (starsCounterRoot == null)
+            return;
+        starsCounterRoot.SceneObject.SetActive(!hasDessert);
+        if (!hasDessert && starsCounterIcon != null)
+            starsFlightController.TargetRoot = starsCounterIcon;
     }
 
     private void OnStarsShown(StarsRewardWidget stars) => StarsConfigurationAnimation();
