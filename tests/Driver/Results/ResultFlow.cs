@@ -50,7 +50,10 @@ public static class ResultFlow
             inventory.Initialize();
             inventory.CurrentLevelIndex = level;
             inventory.Save();
-            var hud = LevelHud.Open(game);
+            // A later level is finished over the display of the first.
+            var combo = game.Resolve<GameplayRoom>().Controller is { IsDestroyed: false, ComboBonus: { } played }
+                ? played
+                : LevelHud.Open(game).Combo;
             GameplayController.IsGameplayActive = false;
             var levels = game.Resolve<LevelsGraph>();
             levels.Init();
@@ -58,8 +61,9 @@ public static class ResultFlow
                 new LevelSettings { isBonusLevel = isExtra },
                 new LevelAsset { MinStarsCount = stars, OverrideCoinsReward = coins }
             );
-            finish.Finish(levels, hud.Combo);
-            hud.Combo.ScoreValue = score;
+            combo.ScoreValue = 0;
+            finish.Finish(levels, combo);
+            combo.ScoreValue = score;
             game.Resolve<GameplayGraphState>().LevelFinish = finish;
             return finish;
         }
@@ -67,8 +71,12 @@ public static class ResultFlow
         /// <summary>Enters the state as a transition would; the state it leads on to is returned.</summary>
         public IGraphState Enter(GraphState state)
         {
-            var after = new GraphState();
-            state.AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(after));
+            IGraphState after = new GraphState();
+            // A state entered again leads on to where it led before.
+            if (state.Transitions is [{ TargetState: { } before }, ..])
+                after = before;
+            else
+                state.AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(after));
             game.Resolve<GameGraph>().CurrentState = state;
             game.Await(state.Enter());
             return after;

@@ -1,6 +1,9 @@
 using Dolcetta.Ads;
+using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
+using Dolcetta.RemoteConfig;
 using Dolcetta.Screens.Result;
 using Dolcetta.Testing.Results;
 using State = Dolcetta.Screens.Result.LevelCompleteBox.LevelCompleteBoxState;
@@ -144,6 +147,52 @@ public sealed class LevelCompleteTests
         game.Click("NoThanks");
         game.WaitUntil(() => game.HasMovedOnTo(after));
         Assert.False(game.Shows("NoAds"));
+    }
+
+    [Fact]
+    public void ADessertBoughtByTheFlyingStarsIsTakenInItsPopupWhileTheScreenWaits()
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(("IsFoodForFreeEnable", "false"), ("IsSkinProgressEnable", "false"))
+        );
+        var inventory = game.Resolve<Inventory>();
+        game.WinLevel(stars: 3, coins: Coins);
+        inventory.AddStars(inventory.GetNextShapeStarsPrice() - inventory.Stars - 2);
+        var shape = inventory.GetNext(ContentAsset.AssetType.Shape)!.Info.name;
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+
+        game.WaitFor("ContentReceiveBox/Get");
+        Assert.Equal(State.Shapes, Phase(game));
+        game.Click("ContentReceiveBox/Get");
+        game.WaitUntilGone("ContentReceiveBox");
+        Assert.True(inventory.Contains(shape));
+        Assert.Equal(shape, game.Resolve<MetagameRoomContext>().LastItemReceived?.name);
+        LeaveWithoutVideos(game, after);
+    }
+
+    [Fact]
+    public void EachVisitLetsGoOfTheRemoteValuesThatItsScreenFollowed()
+    {
+        using var game = Driver.Launch(FoodForFree(false));
+        var remote = game.Resolve<RemoteConfigService>();
+        var state = game.Resolve<LevelResultGraphState>();
+        List<int> bound = [];
+        for (var visit = 0; visit < 3; visit++)
+        {
+            game.WinLevel(stars: 1, coins: Coins, level: visit + 1);
+            LeaveWithoutVideos(game, game.Enter(state));
+            game.Play(1);
+            bound.Add(remote.BoundCount);
+        }
+        Assert.Equal(bound[1], bound[2]);
+    }
+
+    private static void LeaveWithoutVideos(Driver game, IGraphState after)
+    {
+        game.Click("NoThanks");
+        game.WaitUntil(() => Phase(game) == State.Bucks);
+        game.Click("NoThanks");
+        game.WaitUntil(() => game.HasMovedOnTo(after));
     }
 
     private static State Phase(Driver game) => game.Find<LevelCompleteBox>().CurrentState;

@@ -1,9 +1,12 @@
 using Dolcetta.Ads;
 using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
+using Dolcetta.Gameplay.Level;
 using Dolcetta.Screens.Lottery;
 using Dolcetta.Screens.Result;
+using Dolcetta.Services.Testers;
 using Dolcetta.Testing.Results;
 
 namespace Dolcetta.Tests.Screens;
@@ -24,6 +27,28 @@ public sealed class LotteryTests
     [InlineData(1, 3, 4, true)]
     public void TheLotteryFollowsItsFirstLevelAndThenEverySoManyLevels(int first, int every, int level, bool follows) =>
         Assert.Equal(follows, LotteryGraphState.ValidateLevelForTargetScreen(level, first, every));
+
+    [Fact]
+    public void AFreshPlayerMeetsTheLotteryAfterLevelsOneFourSevenAndTenWhileAVideoIsLoaded()
+    {
+        using var game = Driver.Launch();
+        game.BindEconomy();
+        var state = game.Resolve<LotteryGraphState>();
+        var ads = game.Resolve<IAdvertisingManager>();
+        game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, LotteryGraphState.Placement));
+
+        Assert.Equal([1, 4, 7, 10], Enumerable.Range(1, 10).Where(level => After(game, level, state)));
+        Assert.NotEmpty(state.PrizeItems!);
+    }
+
+    [Fact]
+    public void WithoutAVideoThereIsNoLottery()
+    {
+        using var game = Driver.Launch(new Setup { Given = game => game.Switch(new Switches { AdFill = false }) });
+        game.BindEconomy();
+        game.Play(5);
+        Assert.False(After(game, 1, game.Resolve<LotteryGraphState>()));
+    }
 
     [Fact]
     public void AFreePickOnThePrizeWinsCoinsAndTheWayOutPaysNothingMore()
@@ -103,6 +128,16 @@ public sealed class LotteryTests
         game.Click("Continue", seconds: 3);
         game.WaitUntil(() => game.HasMovedOnTo(after));
         Assert.Equal(bucks, inventory.Bucks);
+    }
+
+    private static bool After(Driver game, int level, LotteryGraphState state)
+    {
+        var levels = game.Resolve<LevelsGraph>();
+        levels.Init();
+        var played = level - 1;
+        game.Resolve<GameplayGraphState>().Context = game.Resolve<GameplayRoomContext.Factory>()
+            .Create(played, levels.GetLevelSettings(played));
+        return state.CanEnter();
     }
 
     private static (LotteryBox Box, IGraphState After) Open(Driver game)
