@@ -22,7 +22,7 @@ internal sealed class ResultsTour : ITour
 
     public void Play(Photographer photographer)
     {
-        Complete(photographer, "results-complete-stars", foodForFree: false, isExtra: false, seconds: 3.4f);
+        Complete(photographer, "results-complete-stars", foodForFree: false, isExtra: false, seconds: 5.5f);
         Complete(photographer, "results-complete-coins", foodForFree: true, isExtra: false, seconds: 4.5f);
         Complete(photographer, "results-complete-extra", foodForFree: true, isExtra: true, seconds: 4.5f);
         NoAds(photographer);
