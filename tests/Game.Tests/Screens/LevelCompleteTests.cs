@@ -187,6 +187,37 @@ public sealed class LevelCompleteTests
         Assert.Equal(bound[1], bound[2]);
     }
 
+    [Fact]
+    public void ALevelWithoutAStarShowsItsOwnResultPaysNothingAndTellsTheMetaRoomSo()
+    {
+        using var game = Driver.Launch();
+        var inventory = game.Resolve<Inventory>();
+        game.WinLevel(stars: 0, coins: Coins);
+        var (bucks, stars) = (inventory.Bucks, inventory.Stars);
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+        Assert.False(game.Has<LevelCompleteBox>());
+        Assert.Equal(
+            MetagameRoomContext.GameplaySessionResult.Failed,
+            game.Resolve<MetagameRoomContext>().GameplayResult
+        );
+
+        game.Click("LevelResultFailBox/Ok");
+        game.WaitUntil(() => game.HasMovedOnTo(after));
+        Assert.Equal((bucks, stars), (inventory.Bucks, inventory.Stars));
+    }
+
+    [Fact]
+    public void ABonusLevelWonTellsTheMetaRoomSo()
+    {
+        using var game = Driver.Launch(FoodForFree(true));
+        game.WinLevel(stars: 1, coins: Coins, isExtra: true);
+        game.Enter(game.Resolve<LevelResultGraphState>());
+        Assert.Equal(
+            MetagameRoomContext.GameplaySessionResult.CompletedExtraLevel,
+            game.Resolve<MetagameRoomContext>().GameplayResult
+        );
+    }
+
     private static void LeaveWithoutVideos(Driver game, IGraphState after)
     {
         game.Click("NoThanks");

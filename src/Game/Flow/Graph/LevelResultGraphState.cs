@@ -1,6 +1,7 @@
 using Dolcetta.Ads.Game;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Rooms;
+using Dolcetta.Screens.LevelFail;
 using Dolcetta.Screens.Result;
 using Dolcetta.UI.Boxes;
 using BoxType = Dolcetta.Screens.Result.LevelCompleteBox.LevelCompleteBoxType;
@@ -9,7 +10,7 @@ using Outcome = Dolcetta.Flow.Rooms.MetagameRoomContext.GameplaySessionResult;
 namespace Dolcetta.Flow.Graph;
 
 /// <summary>
-/// Shows the result of the level just played, and asks for the interstitial before it exactly once a visit: right
+/// Shows the result of the level just played, won or without a star, and asks for the interstitial before it exactly once a visit: right
 /// after the screen is set up, or behind the overlay as the state is left, as the ads' test group says.
 /// </summary>
 public sealed class LevelResultGraphState(
@@ -27,6 +28,7 @@ public sealed class LevelResultGraphState(
     private readonly SoundHelper _soundHelper = soundHelper;
     private UIMessageBox? _messageBox;
     private LevelCompleteBox? _levelCompleteBox;
+    private LevelResultFailBox? _levelFailBox;
 
     public override bool CanEnter() => _gameplayGraphState.LevelFinish != null;
 
@@ -35,12 +37,16 @@ public sealed class LevelResultGraphState(
         Log.Info("[LevelFlow] enter level result graph state");
         _soundHelper.FadeInCurrentlyPlayingMusic(1);
         var levelFinish = _gameplayGraphState.LevelFinish!;
-        _levelCompleteBox = null;
+        (_levelCompleteBox, _levelFailBox) = (null, null);
         if (levelFinish.StarsCount <= 0)
         {
-            // A level without a star earns nothing to show on this screen.
             _metagameRoomContext.GameplayResult = Outcome.Failed;
-            GoNext();
+            var fail = await _uiMessages.ShowAsync<LevelResultFailBox>();
+            _levelFailBox = fail;
+            fail.Init(this);
+            _messageBox = fail;
+            if (_advertisingData.IsNeedShowInterBeforeLevelResult)
+                fail.ShowBeforeResultInter();
             return;
         }
 
@@ -57,8 +63,13 @@ public sealed class LevelResultGraphState(
     public override Task Exit()
     {
         Log.Info("[LevelFlow] Exit level result graph state");
-        if (!_advertisingData.IsNeedShowInterBeforeLevelResult && _levelCompleteBox is { IsDestroyed: false } shown)
-            shown.ShowBeforeResultInter();
+        if (!_advertisingData.IsNeedShowInterBeforeLevelResult)
+        {
+            if (_levelCompleteBox is { IsDestroyed: false } complete)
+                complete.ShowBeforeResultInter();
+            else if (_levelFailBox is { IsDestroyed: false } fail)
+                fail.ShowBeforeResultInter();
+        }
         if (_messageBox is { IsDestroyed: false } box)
             box.Close();
         _messageBox = null;
