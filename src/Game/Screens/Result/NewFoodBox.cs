@@ -6,15 +6,14 @@ using Dolcetta.UI.Boxes;
 namespace Dolcetta.Screens.Result;
 
 /// <summary>
-/// Announces the dessert that the coming level brings: its icon bounces in over a shine, and once the box has been up
-/// for a while and the level's assets have loaded, the flow moves on by itself.
+/// Announces the food of the coming level, which the player does not own yet: its picture bounces in over a shine,
+/// and once the level's assets have loaded, and not before a short while, the flow moves on by itself.
 /// </summary>
 public sealed class NewFoodBox : UIMessageBox
 {
     [Authored]
     public Image itemIcon = null!;
 
-    /// <summary>The least time on screen, in seconds of game time.</summary>
     [Authored]
     public float screenDuration = 2;
 
@@ -30,67 +29,47 @@ public sealed class NewFoodBox : UIMessageBox
     [Authored]
     public float shineScaleDuration = 0.4f;
 
-    private IGraphState? _graphState;
+    private IGraphState _graphState = null!;
     private ContentManager _contentManager = null!;
 
     public void Construct(ContentManager contentManager) => _contentManager = contentManager;
 
-    /// <summary>Ends once the food is shown; the move on follows by itself.</summary>
     public async Task Init(IGraphState graphState, ContentItem newFood, GameplayRoomContext context)
     {
         _graphState = graphState;
-        itemIcon.Sprite = await _contentManager.LoadAssetIcon(newFood.Info);
-        BounceIn();
-        GoNextWhenReady(context).Forget();
+        var icon = await _contentManager.LoadAssetIcon(newFood.Info);
+        if (IsDestroyed)
+            return;
+        itemIcon.Sprite = icon;
+        PlayEntrance();
+        MoveOnWhenLoaded(context).Forget();
     }
 
-    /// <summary>The icon bounces back to its own size, and the shine turns once it has grown.</summary>
-    private void BounceIn()
+    /// <summary>The food bounces in, and the shine grows behind it and starts to turn.</summary>
+    private void PlayEntrance()
     {
-        var icon = itemIcon.Transform;
-        var scale = icon.LocalScale;
-        icon.LocalScale = Vector3.Zero;
-        icon.ScaleTo(scale, iconScaleDuration).Ease(Ease.OutBounce).For(this);
-        if (shineAnimation is { } shine)
-            shine.Transform.ScaleTo(1, shineScaleDuration).Ease(shineScaleCurve).For(this).OnComplete(shine.Play);
+        var scale = itemIcon.Transform.LocalScale;
+        itemIcon.Transform.LocalScale = Vector3.Zero;
+        itemIcon.Transform.ScaleTo(scale, iconScaleDuration).Ease(Ease.OutBounce).For(this);
+        if (shineAnimation != null)
+        {
+            var shine = shineAnimation.Transform;
+            shine.LocalScale = Vector3.Zero;
+            shine.ScaleTo(1, shineScaleDuration).Ease(shineScaleCurve).For(this).OnComplete(shineAnimation.Play);
+        }
     }
 
-    /// <summary>A level with nothing to load counts as loaded.</summary>
-    private async Task GoNextWhenReady(GameplayRoomContext context)
+    protected override void OnDestroyed()
+    {
+        Tweens.Kill(this, complete: true);
+        base.OnDestroyed();
+    }
+
+    private async Task MoveOnWhenLoaded(GameplayRoomContext context)
     {
         await Wait.Seconds(screenDuration);
-        await Wait.While(() => context.GetAssetsLoadProgress() < 1);
-        if (this.IsAlive())
-            _graphState?.GoNext();
-    }
-}
-
-/// <summary>The new dessert, large over a turning shine.</summary>
-public static class NewFoodBoxTemplate
-{
-    public const string Address = "UI/Boxes/NewFoodBox";
-
-    private const float IconY = 60;
-
-    [Template(Address)]
-    public static SceneObject Create()
-    {
-        var screen = Kit.Screen(
-            Kit.Backdrop(),
-            Kit.Shine(out var shine).At(0, IconY).Scaled(0),
-            Kit.Icon(out var icon).At(0, IconY).Size(560),
-            Kit.Ribbon("label_new_food").Anchored(Anchor.Top, 0, -330),
-            Kit.Caption("label_new_food_text").Colored(Palette.Cream).At(0, -420)
-        );
-        return screen
-            .Named(nameof(NewFoodBox))
-            .With(
-                new NewFoodBox
-                {
-                    OwnCamera = screen.RequireComponent<Camera>(),
-                    itemIcon = icon,
-                    shineAnimation = shine,
-                }
-            );
+        await Wait.While(() => !IsDestroyed && context.GetAssetsLoadProgress() < 1);
+        if (!IsDestroyed)
+            _graphState.GoNext();
     }
 }

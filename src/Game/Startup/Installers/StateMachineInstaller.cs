@@ -13,5 +13,7 @@ public sealed class StateMachineInstaller : IInstaller
         bindings.Bind<MetaGraphState>().Single();
         bindings.Bind<NewFoodGraphState>().Single();
         bindings.Bind<ExitStateTransition.Factory>().Single();
+        bindings.Bind<LotteryGraphState>().Single();
+        bindings.Bind<LevelResultGraphState>().Single();
     }
 }

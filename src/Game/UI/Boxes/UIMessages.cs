@@ -2,6 +2,7 @@ using Dolcetta.Ads.Game.Warning;
 using Dolcetta.Flow.Content;
 using Dolcetta.Screens.LevelFail;
 using Dolcetta.Screens.Piggy;
+using Dolcetta.Screens.Result;
 using Dolcetta.Screens.Shop;
 using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Overlay;
@@ -94,6 +95,17 @@ public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverla
     {
         var box = await ShowAsync<LevelFailedBox>(isPopup: true);
         box.Init(score, bestScore, onContinue, onAbort);
+        return box;
+    }
+
+    /// <summary>
+    /// Shows the item-received popup, which grants the item when the player takes it and then calls back. Ends as
+    /// soon as the popup is shown, while it still waits for the player.
+    /// </summary>
+    public async Task<ContentReceiveBox> ShowContentReceiveAsync(ContentItemInfo itemInfo, Action? onGet)
+    {
+        var box = await ShowAsync<ContentReceiveBox>(isPopup: true);
+        box.Init(itemInfo, onGet).Forget();
         return box;
     }
 

@@ -1,0 +1,464 @@
+using Dolcetta.Ads;
+using Dolcetta.Analytics.Aggregator;
+using Dolcetta.Analytics.Game;
+using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Balance;
+using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
+using Dolcetta.Screens.Result;
+using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Overlay;
+using Dolcetta.UI.Widgets.Video;
+
+namespace Dolcetta.Screens.Lottery;
+
+/// <summary>
+/// The card lottery: five cards are shown, turned and shuffled; the player opens one for free and more for videos.
+/// A coin card pays at once, an item card leads to the item-received popup. The first picks never win an item: a
+/// prize hit before any video slips away under another card.
+/// </summary>
+public sealed class LotteryBox : UIMessageBox
+{
+    public const string VideoPlacement = "lottery";
+
+    private static readonly string[] CardTriggers =
+    [
+        "Card1Rotate",
+        "Card2Rotate",
+        "Card3Rotate",
+        "Card4Rotate",
+        "Card5Rotate",
+    ];
+
+    [Authored]
+    public VideoButton videoButton = null!;
+
+    [Authored]
+    public List<Card> cards = [];
+
+    [Authored]
+    public Button continueButton = null!;
+
+    [Authored]
+    public LocalizedText continueLabel = null!;
+
+    [Authored]
+    public Image continueImage = null!;
+
+    [Authored]
+    public SceneObject bestPrizeUi = null!;
+
+    [Authored]
+    public Image bestPrizeImage = null!;
+
+    [Authored]
+    public Animator animator = null!;
+
+    [Authored]
+    public float noThanksDelay = 1;
+
+    [Authored]
+    public float delayBeforeHide = 0.5f;
+
+    [Authored]
+    public Color activeColor = Color.White;
+
+    [Authored]
+    public Color inactiveColor = new(0.5f, 0.5f, 0.5f, 1);
+
+    /// <summary>Where the continue button stands once no video is left to offer: the video button's place.</summary>
+    [Authored]
+    public RectTransform lastAttemptPlace = null!;
+
+    private readonly Dictionary<int, int> _prizesPositions = [];
+    private readonly List<int> _coinPrizes = [];
+    private readonly Dictionary<string, int> _receivedPrizes = [];
+    private List<ContentAsset> _prizes = [];
+    private int _openedCards;
+    private int _attemptsCount;
+    private bool _isInteractionsEnabled;
+    private bool _hasSeenAds;
+    private bool _wasLastAttempt;
+    private Action? _onCardRotated;
+    private int _cardCount;
+    private IGraphState _graphState = null!;
+    private SchedulerTask? _noThanksTask;
+
+    private ContentManager _contentManager = null!;
+    private GameplayRules _gameplayRules = null!;
+    private UIOverlay _uiOverlay = null!;
+    private UIMessages _uiMessages = null!;
+    private SoundHelper _soundHelper = null!;
+    private Inventory _inventory = null!;
+    private IAdvertisingManager _advertisingManager = null!;
+    private IAnalyticsSender _analyticsSender = null!;
+    private BalanceDataProvider _balanceDataProvider = null!;
+    private RemoteConfigsWrapper _remoteConfigsWrapper = null!;
+    private MetagameRoomContext _metagameRoomContext = null!;
+    private GameAnalytics _gameAnalytics = null!;
+
+    /// <summary>Picks left before a video is needed.</summary>
+    public int AttemptsCount => _attemptsCount;
+
+    public bool IsInteractionsEnabled => _isInteractionsEnabled;
+
+    public IReadOnlyDictionary<int, int> PrizesPositions => _prizesPositions;
+
+    public void Construct(
+        ContentManager contentManager,
+        GameplayRules gameplayRules,
+        UIOverlay uiOverlay,
+        UIMessages uiMessages,
+        SoundHelper soundHelper,
+        Inventory inventory,
+        IAdvertisingManager advertisingManager,
+        IAnalyticsSender analyticsSender,
+        BalanceDataProvider balanceDataProvider,
+        RemoteConfigsWrapper remoteConfigsWrapper,
+        MetagameRoomContext metagameRoomContext,
+        GameAnalytics gameAnalytics
+    )
+    {
+        (_contentManager, _gameplayRules, _uiOverlay, _uiMessages) = (
+            contentManager,
+            gameplayRules,
+            uiOverlay,
+            uiMessages
+        );
+        (_soundHelper, _inventory, _advertisingManager) = (soundHelper, inventory, advertisingManager);
+        (_analyticsSender, _balanceDataProvider, _remoteConfigsWrapper) = (
+            analyticsSender,
+            balanceDataProvider,
+            remoteConfigsWrapper
+        );
+        (_metagameRoomContext, _gameAnalytics) = (metagameRoomContext, gameAnalytics);
+    }
+
+    public async Task Init(IGraphState graphState, List<ContentAsset> prizes)
+    {
+        (_graphState, _prizes) = (graphState, prizes);
+        _attemptsCount = _balanceDataProvider.LotteryCountCardsAtStart;
+        continueButton.Clicked += ContinueButton_OnClick;
+        videoButton.Init(AdModule.RewardedVideo, VideoPlacement, VideoButton_OnClick);
+        videoButton.SceneObject.SetActive(false);
+        continueButton.SceneObject.SetActive(false);
+
+        while (_prizesPositions.Count < Math.Min(prizes.Count, cards.Count))
+        {
+            var index = Rng.Range(0, cards.Count);
+            if (_prizesPositions.ContainsKey(index))
+                continue;
+            var prize = prizes[_prizesPositions.Count];
+            _prizesPositions[index] = _prizesPositions.Count;
+            cards[index].ShowItem(await LoadIcon(prize));
+        }
+        for (var index = 0; index < cards.Count; index++)
+        {
+            if (_prizesPositions.ContainsKey(index))
+                continue;
+            var amount =
+                Rng.Range(_remoteConfigsWrapper.MinRandomLotteryCoins, _remoteConfigsWrapper.MaxRandomLotteryCoins)
+                * _balanceDataProvider.CoinsMultiplierInLottery;
+            cards[index].ShowCoins(amount);
+            _coinPrizes.Add(amount);
+        }
+
+        if (prizes.Count == 0)
+        {
+            bestPrizeUi.SetActive(false);
+            return;
+        }
+        var best = BestPrize(prizes);
+        bestPrizeImage.Sprite = await LoadIcon(best);
+    }
+
+    /// <summary>The item of the highest kind, unless a nozzle comes first.</summary>
+    public static ContentAsset BestPrize(List<ContentAsset> prizes)
+    {
+        ContentAsset? candidate = null;
+        foreach (var prize in prizes)
+        {
+            if (candidate == null || prize.GetAssetType() > candidate.GetAssetType())
+                candidate = prize;
+            if (candidate.GetAssetType() == ContentAsset.AssetType.Valve)
+                break;
+        }
+        return candidate ?? throw new InvalidOperationException("[LotteryBox]: Best prize is null!");
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        animator.EventRaised += OnAnimationEvent;
+    }
+
+    protected override void OnFirstFrame() => animator.SetTrigger("Start");
+
+    protected override void OnUpdate()
+    {
+        if (!_isInteractionsEnabled || !Touches.WentDown)
+            return;
+        var ray = OwnCamera.ScreenPointToRay(Touches.First!.Value.Position);
+        if (Collider.Raycast(ray, out var hit) && hit.Collider.GetComponentInParent<Card>() is { } card)
+            PickCard(card).Forget();
+    }
+
+    protected override void OnDestroyed()
+    {
+        animator.EventRaised -= OnAnimationEvent;
+        Scheduler.Instance.UnscheduleAllMethodForTarget(this);
+        Tweens.Kill(this, complete: true);
+        base.OnDestroyed();
+    }
+
+    private void OnAnimationEvent(string name)
+    {
+        switch (name)
+        {
+            case "BeforeShown":
+                _soundHelper.PlaySound("CardsRespawn");
+                break;
+            case "Shown":
+                Tweens.After(delayBeforeHide, () => animator.SetTrigger("Hide"), this);
+                break;
+            case "BeforeClosed":
+                _soundHelper.PlaySound("CardsDisappear");
+                break;
+            case "Hidden":
+                Tweens.After(delayBeforeHide, () => animator.SetTrigger("Shuffle"), this);
+                break;
+            case "BeforeShuffled":
+                _soundHelper.PlaySound("CardsShuffle");
+                break;
+            case "Shuffled":
+                animator.SetBool("Idle", true);
+                _isInteractionsEnabled = true;
+                break;
+            case "BeforeFlip":
+                _soundHelper.PlaySound("CardsFlip");
+                break;
+            case "CardRotated":
+                Animator_CardRotated();
+                break;
+            case "Closed":
+                _gameAnalytics.SendCardsScreen(_receivedPrizes, _hasSeenAds);
+                _graphState.GoNext();
+                break;
+        }
+    }
+
+    private async Task PickCard(Card picked)
+    {
+        var index = picked.Transform.SiblingIndex;
+        if (index < 0 || index >= cards.Count || cards[index] != picked)
+        {
+            index = cards.FindIndex(card => !card.IsOpened);
+            if (index < 0)
+                return;
+            picked = cards[index];
+        }
+        if (picked.IsOpened)
+            return;
+
+        // No other card answers until this one has turned: a tap while its picture loads would be a free pick.
+        _isInteractionsEnabled = false;
+        picked.IsOpened = true;
+        _openedCards++;
+        _attemptsCount--;
+        animator.SetBool("Idle", false);
+
+        if (_prizesPositions.TryGetValue(index, out var prizeIndex) && !_hasSeenAds)
+        {
+            int other;
+            do other = Rng.Range(0, cards.Count);
+            while (_prizesPositions.ContainsKey(other) || cards[other].IsOpened);
+            _prizesPositions.Remove(index);
+            _prizesPositions[other] = prizeIndex;
+        }
+
+        string prizeName;
+        if (!_prizesPositions.TryGetValue(index, out prizeIndex))
+        {
+            var position = Rng.Range(0, _coinPrizes.Count);
+            var amount = _coinPrizes[position];
+            _coinPrizes.RemoveAt(position);
+            prizeName = $"soft_{amount}";
+            _receivedPrizes["soft"] = _receivedPrizes.GetValueOrDefault("soft") + amount;
+            picked.ShowCoins(amount);
+            _onCardRotated = () =>
+            {
+                Win(picked);
+                _inventory.AddBucks(amount, picked.Transform, null, "reward", "lottery");
+            };
+        }
+        else
+        {
+            var prize = _prizes[prizeIndex];
+            var item = _contentManager.GetContentItem(prize.GetAssetType(), prize.Name);
+            picked.ShowItem(await _contentManager.LoadAssetIcon(item?.Info));
+            if (IsDestroyed)
+                return;
+            var info = _contentManager.GetAvailableInfos(prize.GetAssetType(), found => found.name == prize.Name);
+            _metagameRoomContext.LastItemReceived = info.Count > 0 ? info[0] : item?.Info;
+            prizeName = _metagameRoomContext.LastItemReceived?.name ?? prize.Name;
+            _receivedPrizes[prizeName] = _receivedPrizes.GetValueOrDefault(prizeName) + 1;
+            if (item != null)
+                _gameAnalytics.SendSkinUnlock(item, _hasSeenAds ? "ad_watched" : "free", "lottery");
+            Scheduler.Instance.PauseAllMethodForTarget(this);
+            _onCardRotated = () =>
+            {
+                Win(picked);
+                _uiOverlay.Set(this, request => ShowItemPopup(request).Forget());
+            };
+        }
+
+        animator.SetTrigger(CardTriggers[index]);
+        _cardCount++;
+        _analyticsSender.SendEvent(
+            "open_lootbox",
+            new()
+            {
+                ["lootbox_id"] = "lottery",
+                ["lootbox_count"] = _cardCount,
+                ["reward"] = prizeName.ToLowerInvariant().Replace(' ', '_'),
+            },
+            sendBuffer: false
+        );
+
+        if (_attemptsCount > 0 && !AllOpened())
+            return;
+        foreach (var card in cards)
+        {
+            if (!card.IsOpened)
+                card.BackColor = inactiveColor;
+        }
+        if (_openedCards < _balanceDataProvider.TimesPlayerCanGetAdditionalCard + 1 && !AllOpened())
+        {
+            _wasLastAttempt = false;
+            DressContinue(LevelRewardControls.NoThanks, imageAlpha: 0);
+            videoButton.Reset();
+        }
+        else
+        {
+            _wasLastAttempt = true;
+            DressContinue(LevelRewardControls.Continue, imageAlpha: 1);
+            ((RectTransform)continueButton.Transform).AnchoredPosition = lastAttemptPlace.AnchoredPosition;
+        }
+    }
+
+    private void Animator_CardRotated()
+    {
+        var rotated = _onCardRotated;
+        _onCardRotated = null;
+        rotated?.Invoke();
+        if (_attemptsCount > 0 && !_wasLastAttempt && !AllOpened())
+        {
+            animator.SetBool("Idle", true);
+            _isInteractionsEnabled = true;
+            return;
+        }
+        if (!_wasLastAttempt)
+            videoButton.SceneObject.SetActive(true);
+        if (_wasLastAttempt)
+            continueButton.SceneObject.SetActive(true);
+        else
+            _noThanksTask = Scheduler.Instance.CallMethodWithDelay(this, ShowContinue, noThanksDelay);
+    }
+
+    private void VideoButton_OnClick()
+    {
+        CancelContinue();
+        _advertisingManager.TryShowAdByModule(AdModule.RewardedVideo, VideoPlacement, OnVideoResult);
+    }
+
+    private void OnVideoResult(AdActionResultType result)
+    {
+        if (IsDestroyed)
+            return;
+        if (result == AdActionResultType.Success)
+        {
+            animator.SetBool("Idle", true);
+            _isInteractionsEnabled = true;
+            _hasSeenAds = true;
+            videoButton.SceneObject.SetActive(false);
+            continueButton.SceneObject.SetActive(false);
+            _attemptsCount = _balanceDataProvider.LotteryCountCardsPerAdShow;
+            foreach (var card in cards)
+                card.BackColor = activeColor;
+        }
+        else
+        {
+            if (result == AdActionResultType.NoInternet)
+                _uiMessages.ShowInfoBox("label_no_video", static () => { });
+            // The pending way out was cancelled when the video was asked for: the player must not be left without one.
+            ShowContinue();
+        }
+        videoButton.Reset();
+    }
+
+    private void ContinueButton_OnClick()
+    {
+        CancelContinue();
+        animator.SetTrigger("Close");
+        videoButton.SceneObject.SetActive(false);
+        continueButton.SceneObject.SetActive(false);
+    }
+
+    private async Task ShowItemPopup(UIOverlay.OverlayInstance request)
+    {
+        try
+        {
+            await _uiMessages.ShowContentReceiveAsync(_metagameRoomContext.LastItemReceived!, OnItemTaken);
+            Visible = false;
+        }
+        finally
+        {
+            request.Close();
+        }
+    }
+
+    private void OnItemTaken() =>
+        _uiOverlay.Set(
+            this,
+            request =>
+            {
+                Visible = true;
+                request.Close();
+                Scheduler.Instance.UnpauseAllMethodForTarget(this);
+            }
+        );
+
+    private void Win(Card card)
+    {
+        _soundHelper.PlaySound("CardsWin");
+        card.Celebrate(_gameplayRules.Effects.Value);
+    }
+
+    private void ShowContinue()
+    {
+        _noThanksTask = null;
+        if (!IsDestroyed)
+            continueButton.SceneObject.SetActive(true);
+    }
+
+    private void CancelContinue()
+    {
+        if (_noThanksTask != null)
+            Scheduler.Instance.UnscheduleTask(_noThanksTask);
+        _noThanksTask = null;
+    }
+
+    private void DressContinue(Engine.Localization.LocalizedString label, float imageAlpha)
+    {
+        continueLabel.String = label;
+        continueImage.Alpha = imageAlpha;
+    }
+
+    private bool AllOpened() => cards.TrueForAll(card => card.IsOpened);
+
+    private async Task<Sprite?> LoadIcon(ContentAsset prize) =>
+        await _contentManager.LoadAssetIcon(_contentManager.GetContentItem(prize.GetAssetType(), prize.Name)?.Info);
+}
