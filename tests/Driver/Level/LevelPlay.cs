@@ -3,6 +3,7 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Testing.Flow;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Testing.Level;
@@ -15,6 +16,9 @@ public sealed class LevelPlay
     public GameplayController Controller { get; }
 
     public int LevelIndex => Controller.Context!.LevelIndex;
+
+    /// <summary>More presses than any screen after a level takes: a free pick, a prize and each screen's way on.</summary>
+    private const int MostPressesAfterLevel = 12;
 
     /// <summary>
     /// The level that the flow enters for a player who has reached it. A launch held before the flow stores it as the
@@ -55,23 +59,31 @@ public sealed class LevelPlay
         state.ContextChanged += OnContextChanged;
     }
 
-    /// <summary>Waits until the flow has entered a level that is ready to play, with the screen uncovered.</summary>
+    /// <summary>
+    /// Waits until the flow has entered a level that is ready to play, with the screen uncovered, pressing on through
+    /// the screens that come after a level on the way.
+    /// </summary>
     public static LevelPlay Entered(Driver game, GameplayController? after = null)
     {
         var graph = game.Resolve<GameGraph>();
         var room = game.Resolve<GameplayGraphState>();
         var overlay = game.Resolve<UIOverlay>();
         var rooms = game.Resolve<RoomManager>();
-        game.WaitUntil(
-            () =>
-                graph.CurrentState == room
-                && rooms.GameplayRoom?.Controller is { IsDestroyed: false } controller
-                && controller != after
-                && GameplayController.IsGameplayActive
-                && !overlay.IsShowing,
-            what: "a level to be playing"
-        );
-        return new LevelPlay(rooms.GameplayRoom!.Controller!);
+        bool IsPlaying() =>
+            graph.CurrentState == room
+            && rooms.GameplayRoom?.Controller is { IsDestroyed: false } controller
+            && controller != after
+            && GameplayController.IsGameplayActive
+            && !overlay.IsShowing;
+        for (var presses = 0; ; presses++)
+        {
+            game.WaitUntil(() => IsPlaying() || game.IsWaitingAfterLevel(), what: "a level to be playing");
+            if (IsPlaying())
+                return new LevelPlay(rooms.GameplayRoom!.Controller!);
+            if (presses == MostPressesAfterLevel)
+                throw new DriverException($"The screens after the level still wait after {presses} presses.");
+            game.PressOnAfterLevel();
+        }
     }
 
     /// <summary>Leaves the level unfinished, as quitting or giving up does, and waits for the level that follows.</summary>

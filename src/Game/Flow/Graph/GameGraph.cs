@@ -1,3 +1,4 @@
+using Dolcetta.Flow.Player;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Flow.Graph;
@@ -10,16 +11,22 @@ public sealed class GameGraph(
     InitialGraphState initialState,
     GameplayGraphState gameplayState,
     MetaGraphState metaState,
+    LevelResultGraphState levelResultState,
+    LotteryGraphState lotteryState,
     NewFoodGraphState newFoodState,
     GraphStateTransition.Factory transitionFactory,
+    Inventory inventory,
     UIConfig uiConfig
 )
 {
     private readonly InitialGraphState _initialState = initialState;
     private readonly GameplayGraphState _gameplayState = gameplayState;
     private readonly MetaGraphState _metaState = metaState;
+    private readonly LevelResultGraphState _levelResultState = levelResultState;
+    private readonly LotteryGraphState _lotteryState = lotteryState;
     private readonly NewFoodGraphState _newFoodState = newFoodState;
     private readonly GraphStateTransition.Factory _transitionFactory = transitionFactory;
+    private readonly Inventory _inventory = inventory;
     private readonly UIConfig _uiConfig = uiConfig;
 
     /// <summary>None until <see cref="Initialize"/>; then written by the transitions.</summary>
@@ -42,10 +49,19 @@ public sealed class GameGraph(
             _transitionFactory.Create(_gameplayState)
         );
         _newFoodState.AddTransitions(_transitionFactory.Create(_gameplayState).SetColor(newFood));
+        // After a level: a prize screen where its rules allow, then the result, which an abandoned level skips.
         _gameplayState.AddTransitions(
             _transitionFactory.Create(_metaState).AddPredicates(IsCapture),
+            _transitionFactory.Create(_levelResultState).AddPredicates(IsFirstLevel),
+            _transitionFactory.Create(_lotteryState),
+            _transitionFactory.Create(_levelResultState),
             _transitionFactory.Create(_metaState)
         );
+        _lotteryState.AddTransitions(
+            _transitionFactory.Create(_levelResultState),
+            _transitionFactory.Create(_metaState)
+        );
+        _levelResultState.AddTransitions(_transitionFactory.Create(_metaState));
 
         CurrentState = _initialState;
         return _initialState.Enter();
@@ -56,6 +72,9 @@ public sealed class GameGraph(
 
     /// <summary>Leaves the current state for another at once, whatever the current state's own ways out are.</summary>
     public void ForceSetState(IGraphState state) => NewTransition(state).Play();
+
+    /// <summary>The stored level index is still the first one's.</summary>
+    private bool IsFirstLevel() => _inventory.CurrentLevelIndex <= 0;
 
     /// <summary>A capture without the interface goes back to the meta room; it never holds in this game.</summary>
     private static bool IsCapture() => GameplayGraphState.IsUABuild && !GameplayGraphState.IsUIEnabled;

@@ -1,0 +1,47 @@
+using Dolcetta.Screens.Lottery;
+
+namespace Dolcetta.Testing.Flow;
+
+/// <summary>The screens that follow a level, passed the way a player in a hurry passes them.</summary>
+public static class AfterLevel
+{
+    /// <summary>The ways on, in the order they are taken when more than one is up.</summary>
+    private static readonly string[] WaysOn =
+    [
+        "ContentReceiveBox/Get",
+        "LevelResultFailBox/Ok",
+        "LotteryBox/Continue",
+        "LevelCompleteBox/NoThanks",
+    ];
+
+    extension(Driver game)
+    {
+        /// <summary>Presses on where a screen after a level waits for the player; whether there was one.</summary>
+        public bool PressOnAfterLevel()
+        {
+            if (Array.Find(WaysOn, game.CanClick) is { } wayOn)
+            {
+                game.Click(wayOn);
+                return true;
+            }
+            if (game.FindAll(nameof(LotteryBox)) is [var lottery, ..])
+            {
+                var box = lottery.GetComponent<LotteryBox>()!;
+                // A free pick comes first; the way on shows once it is spent.
+                if (box.IsInteractionsEnabled && box.cards.Find(card => !card.IsOpened) is { } card)
+                {
+                    game.Tap(game.PointOf(card.SceneObject));
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        /// <summary>Whether a screen after a level is waiting for a press that <see cref="PressOnAfterLevel"/> gives.</summary>
+        public bool IsWaitingAfterLevel() =>
+            Array.Exists(WaysOn, game.CanClick)
+            || game.FindAll(nameof(LotteryBox)) is [var lottery, ..]
+                && lottery.GetComponent<LotteryBox>() is { IsInteractionsEnabled: true } box
+                && box.cards.Exists(card => !card.IsOpened);
+    }
+}
