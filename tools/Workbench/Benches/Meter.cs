@@ -59,6 +59,44 @@ internal sealed class Meter(GlRenderer renderer)
         Report($"{name}.allocated_bytes", allocated);
     }
 
+    /// <summary>
+    /// Plays the running launch as the window does and reports what a player's frame costs: NAME.step.median_ms and
+    /// .step.p99_ms of a step together with building its draw list, .step.bytes that both allocate on average,
+    /// .draw_calls of the median frame, and .fps from the median of whole frames, drawing included.
+    /// </summary>
+    public void Play(string name, Action step, int frames = 600, int warmUpFrames = 120)
+    {
+        var composer = new FrameComposer();
+        for (var i = 0; i < warmUpFrames; i++)
+        {
+            step();
+            composer.Compose();
+            Draw();
+        }
+
+        var samples = new (double Step, double Frame, double Draws)[frames];
+        long allocated = 0;
+        foreach (ref var sample in samples.AsSpan())
+        {
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            step();
+            composer.Compose();
+            sample.Step = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            Draw();
+            sample.Frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            sample.Draws = renderer.DrawCount;
+        }
+
+        double[] steps = [.. samples.Select(sample => sample.Step).Order()];
+        Report($"{name}.step.median_ms", Median(steps));
+        Report($"{name}.step.p99_ms", steps[(int)(steps.Length * 0.99)]);
+        Report($"{name}.step.bytes", (double)allocated / frames);
+        Report($"{name}.draw_calls", Median(samples.Select(sample => sample.Draws)));
+        Report($"{name}.fps", 1000 / Median(samples.Select(sample => sample.Frame)));
+    }
+
     /// <summary>Reports the time from starting a program beside this one to the first line that it prints.</summary>
     public void TimeToFirstLine(string name, string assembly, params string[] arguments)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Core.Sound;
 using Dolcetta.Gameplay.Visuals;
 
@@ -75,11 +74,8 @@ public sealed class GameplayComboBonusView : Component
             progressImage.Color = stage.colorForProgressBar;
     }
 
-    public void UpdateComboScoreText(int value)
-    {
-        if (comboScoreText != null)
-            comboScoreText.Value = value.ToString(CultureInfo.InvariantCulture);
-    }
+    /// <summary>Shows the score without making a string: it changes with nearly every ring that lands.</summary>
+    public void UpdateComboScoreText(int value) => comboScoreText?.SetNumber(value);
 
     public void UpdateGameEffects(int value, bool levelCompleted)
     {

@@ -1,0 +1,41 @@
+using Dolcetta.Testing;
+using Dolcetta.Testing.Level;
+using static Dolcetta.Testing.Tape.LevelTape;
+
+namespace Dolcetta.Workbench.Benches;
+
+/// <summary>
+/// A long level in its own scene, piped without a break at the combo's top stage and speed, drawn as the window
+/// draws it.
+/// </summary>
+internal sealed class LevelBench : IBench
+{
+    private const int LevelIndex = 1;
+    private const int Entries = 60;
+    private const int TopStage = 5;
+    private const float TopSpeedScale = 1.8f;
+    private const float SecondsToTopStage = 60;
+
+    /// <summary>
+    /// Long enough for the rope to reach its end, so that every ring comes from the pool, and for the score to have
+    /// shown every digit once.
+    /// </summary>
+    private const int WarmUpFrames = 300;
+
+    public void Measure(Meter meter)
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay
+            .Open(
+                game,
+                LevelIndex,
+                settings => settings.shapesList = [.. Enumerable.Range(0, Entries).Select(_ => Entry())]
+            )
+            .Controller;
+        game.Hold();
+        // The combo sets the speed only while the finger is up, so a held finger keeps the top speed.
+        controller.SpeedScale = TopSpeedScale;
+        game.WaitUntil(() => controller.ComboBonus!.MultiplierValue == TopStage, SecondsToTopStage);
+        meter.Play("level", () => game.Step(), warmUpFrames: WarmUpFrames);
+    }
+}
