@@ -3,6 +3,8 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Testing.Level;
+using static Dolcetta.Testing.Tape.LevelTape;
+using Kind = Dolcetta.Flow.Config.LevelSettings.ShapeType;
 
 namespace Dolcetta.Tests.Gameplay;
 
@@ -52,5 +54,39 @@ public sealed class LevelPlayTests
         Assert.Equal(controller.GetLevelStarsCount(), state.LevelFinish.StarsCount);
         Assert.Equal(2, game.Resolve<Inventory>().CurrentLevelIndex);
         Assert.Equal(1, CustomPlayerPrefs.GetInt("CurrentDayLevelIndexData", 0));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryWellPipedChunkOfAFeverRunShowsItsTallyOverItsShapeWhenFeverNumbersAreOn(bool feverNumbers)
+    {
+        using var game = Driver.Launch();
+        game.Resolve<GameplayRules>().FeverNumbers.Value = feverNumbers;
+        var controller = LevelPlay
+            .Open(
+                game,
+                1,
+                settings =>
+                {
+                    settings.shapesList = [Entry(), Entry(), Entry(Kind.Fever), Entry(), Entry()];
+                    settings.feverModeSettings = new() { feverShapesCount = 3 };
+                }
+            )
+            .Controller;
+        List<string> shown = [];
+        game.Stepped += () =>
+        {
+            foreach (var caption in game.FindAll("ShapeTopText"))
+            {
+                if (caption.GetComponentInChildren<Text>() is { SceneObject.ActiveInHierarchy: true } text)
+                    shown.Add(text.Value);
+            }
+        };
+
+        game.Hold();
+        game.WaitUntil(() => controller.State != GameplayController.GameplayState.Process, 40);
+
+        Assert.Equal(feverNumbers ? ["1/3", "2/3", "3/3"] : [], shown.Distinct());
     }
 }

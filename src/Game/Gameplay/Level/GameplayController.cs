@@ -493,6 +493,8 @@ public sealed class GameplayController : Component
         if (chunk.IsFeverChunk)
         {
             FeverModeHelper.OnChunkFinished(chunk, filling, out var caption);
+            if (caption != null && _gameplayRules?.FeverNumbers.Value == true)
+                chunk.GetFirstShape().ShowText(caption);
             if (!string.IsNullOrEmpty(caption))
                 Conveyour?.AddShine(chunk);
         }

@@ -1,4 +1,6 @@
 using Dolcetta.Flow.Content;
+using Dolcetta.Gameplay.Level;
+using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Gameplay.Shapes;
 
@@ -41,6 +43,9 @@ public sealed class Shape : ContentAsset
     private Animator? _animator = null;
 
     private float _animTime;
+    private UIConfig? _uiConfig;
+    private Animator? _topTextAnimator;
+    private Text? _topText;
 
     /// <summary>Sorts shapes by their place along the tape, the nearer end first.</summary>
     public static IComparer<Shape> ByXPos { get; } =
@@ -52,6 +57,8 @@ public sealed class Shape : ContentAsset
     public float WidthHalf => LengthSize * 0.5f;
     public bool HasAnimation => _animator.IsAlive();
     public bool IsAnimating => _animTime > 0;
+
+    public void Construct(GameplayRoom gameplayRoom, UIConfig uiConfig) => _uiConfig = uiConfig;
 
     public override AssetType GetAssetType() => AssetType.Shape;
 
@@ -82,7 +89,27 @@ public sealed class Shape : ContentAsset
         return Colliders.Length > 0;
     }
 
+    /// <summary>Pops the text up over the shape.</summary>
+    public void ShowText(string text)
+    {
+        if (_topText == null || _topTextAnimator == null)
+            return;
+        _topText.Value = text;
+        _topTextAnimator.SetTrigger(ShapeTopText.ShowTrigger);
+    }
+
     public void DestroyShape() => SceneObject.Destroy();
 
-    protected override void OnCreated() => Colliders = [.. SceneObject.GetComponentsInChildren<Collider>(true)];
+    protected override void OnCreated()
+    {
+        if (_uiConfig?.shapeTopTextPrefab is { } template)
+        {
+            var caption = template.Instantiate(Transform);
+            (_topTextAnimator, _topText) = (
+                caption.GetComponent<Animator>(),
+                caption.GetComponentInChildren<Text>(true)
+            );
+        }
+        Colliders = [.. SceneObject.GetComponentsInChildren<Collider>(true)];
+    }
 }

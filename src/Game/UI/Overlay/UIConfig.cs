@@ -21,8 +21,8 @@ public sealed class UIConfig : DataAsset
 
     public AnimationCurve? ChestAnimatedScale;
 
-    /// <summary>The floating text that each dessert shape makes when it is created.</summary>
-    public SceneObject? ShapeTopTextTemplate;
+    /// <summary>The floating text that each shape on the tape makes when it is created: an animator with a "Show" trigger and a text.</summary>
+    public SceneObject? shapeTopTextPrefab;
 
     public Animations? DefaultAnimations;
 
