@@ -139,32 +139,10 @@ public sealed class ToppingBench
         FroskConfiguration? forced
     )
     {
-        var nozzle = SceneObject.Create("Valve", parent);
-        var emitter = SceneObject
-            .Create("FroskCreator", nozzle.Transform)
-            .AddComponent(
-                new FroskCreator
-                {
-                    newLayerPeriod = 0.04f,
-                    speed = 0.6f,
-                    gravity = 0.01f,
-                    strFunction = 0.65f,
-                    FroskMeshObject = meshObject,
-                }
-            );
+        var valve = LevelScene.Nozzle().Spawn(parent).RequireComponent<Valve>();
+        var emitter = valve.froskCreator!;
+        emitter.FroskMeshObject = meshObject;
         emitter.Construct(Rules, sound);
-        var supply = SceneObject
-            .Create("Supply", nozzle.Transform)
-            .AddComponent(new SupplyAnimation { _animTime = 0.08f, _animTimeStop = 0.15f });
-        var spawnPoint = SceneObject.Create("SupplySpawnPoint", supply.Transform).Transform;
-        var valve = nozzle.AddComponent(
-            new Valve
-            {
-                froskCreator = emitter,
-                _supplyAnimation = supply,
-                supplySpawnPoint = spawnPoint,
-            }
-        );
         var skin = Place("Nozzles/PipingBag").With(new ValveAsset()).RequireComponent<ValveAsset>();
         var level = new LevelSettings
         {

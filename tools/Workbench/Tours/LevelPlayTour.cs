@@ -57,7 +57,10 @@ internal sealed class LevelPlayTour : ITour
         game.WaitUntil(() => controller.IsTubeInFeverZone, 30);
         game.Play(seconds: 2.2f);
         photographer.Shoot("level-fever");
-        game.WaitUntil(() => game.FindAll("ShapeTopText").Exists(caption => caption.Transform.Children[0].SceneObject.ActiveSelf), 10);
+        game.WaitUntil(
+            () => game.FindAll("ShapeTopText").Exists(caption => caption.Transform.Children[0].SceneObject.ActiveSelf),
+            10
+        );
         game.Play(seconds: 0.3f);
         photographer.Shoot("level-fever-tally");
 

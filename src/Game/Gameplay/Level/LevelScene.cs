@@ -57,7 +57,9 @@ public static class LevelScene
         };
         tape.With(billboards);
 
-        var (nozzle, valve, emitter) = Nozzle();
+        var nozzle = Nozzle();
+        var valve = nozzle.RequireComponent<Valve>();
+        var emitter = valve.froskCreator!;
         var spawnPoint = new SceneObject("Level");
         var streaks = new SceneObject("SpeedStreaks");
         var effects = new SpeedFXController();
@@ -103,8 +105,11 @@ public static class LevelScene
         );
     }
 
-    /// <summary>The nozzle: its press animation carries the skin's mouth, and the emitter hangs in it.</summary>
-    private static (SceneObject, Valve, FroskCreator) Nozzle()
+    /// <summary>
+    /// The nozzle, tuned so that holding pipes one unbroken rope: its press animation carries the skin's mouth, and
+    /// the emitter hangs in it. The emitter's mesh object stands apart from it, at the world origin.
+    /// </summary>
+    public static SceneObject Nozzle()
     {
         var emitter = new FroskCreator
         {
@@ -122,13 +127,12 @@ public static class LevelScene
             _supplyAnimation = supply,
             supplySpawnPoint = spawnPoint.Transform,
         };
-        var nozzle = new SceneObject("Valve")
+        return new SceneObject("Valve")
             .With(valve)
             .Containing(
                 new SceneObject("FroskCreator").With(emitter),
                 new SceneObject("Supply").With(supply).Containing(spawnPoint)
             );
-        return (nozzle, valve, emitter);
     }
 
     private static Model Model(string path) => Resources.Load<Model>($"Models/{path}");
