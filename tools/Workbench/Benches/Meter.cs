@@ -62,7 +62,7 @@ internal sealed class Meter(GlRenderer renderer)
     /// <summary>
     /// Plays the running launch as the window does and reports what a player's frame costs: NAME.step.median_ms and
     /// .step.p99_ms of a step together with building its draw list, .step.bytes that both allocate on average,
-    /// .draw_calls of the median frame, and .fps from the median of whole frames, drawing included.
+    /// .draw_calls and .triangles of the median frame, and .fps from the median of whole frames, drawing included.
     /// </summary>
     public void Play(string name, Action step, int frames = 600, int warmUpFrames = 120)
     {
@@ -74,7 +74,7 @@ internal sealed class Meter(GlRenderer renderer)
             Draw();
         }
 
-        var samples = new (double Step, double Frame, double Draws)[frames];
+        var samples = new (double Step, double Frame, double Draws, double Triangles)[frames];
         long allocated = 0;
         foreach (ref var sample in samples.AsSpan())
         {
@@ -86,7 +86,7 @@ internal sealed class Meter(GlRenderer renderer)
             allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             Draw();
             sample.Frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            sample.Draws = renderer.DrawCount;
+            (sample.Draws, sample.Triangles) = (renderer.DrawCount, renderer.TriangleCount);
         }
 
         double[] steps = [.. samples.Select(sample => sample.Step).Order()];
@@ -94,6 +94,7 @@ internal sealed class Meter(GlRenderer renderer)
         Report($"{name}.step.p99_ms", steps[(int)(steps.Length * 0.99)]);
         Report($"{name}.step.bytes", (double)allocated / frames);
         Report($"{name}.draw_calls", Median(samples.Select(sample => sample.Draws)));
+        Report($"{name}.triangles", Median(samples.Select(sample => sample.Triangles)));
         Report($"{name}.fps", 1000 / Median(samples.Select(sample => sample.Frame)));
     }
 
