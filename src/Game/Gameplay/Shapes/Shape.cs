@@ -94,6 +94,7 @@ public sealed class Shape : ContentAsset
     {
         if (_topText == null || _topTextAnimator == null)
             return;
+        _topTextAnimator.SceneObject.SetActive(true);
         _topText.Value = text;
         _topTextAnimator.SetTrigger(ShapeTopText.ShowTrigger);
     }

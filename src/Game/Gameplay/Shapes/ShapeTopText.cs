@@ -5,7 +5,7 @@ namespace Dolcetta.Gameplay.Shapes;
 
 /// <summary>
 /// The caption that pops up over a shape on the tape, such as a fever run's tally: hidden until its animator's "Show"
-/// trigger, then it springs up, rises and fades. It faces the level's camera.
+/// trigger, then it springs up, rises and fades. It faces the level's camera, and is off until it is first shown.
 /// </summary>
 public static class ShapeTopText
 {
@@ -30,6 +30,8 @@ public static class ShapeTopText
             (LevelScene.Focus - LevelScene.Eye).Normalized,
             Vector3.Up
         );
+        // A shape's caption stays off until it is first shown, so that the many shapes on the tape cost nothing to draw.
+        caption.SetActive(false);
         return caption.With(new Animator { Controller = Controller() });
     }
 
