@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Dolcetta.Gameplay.Topping.Meshes;
 
 /// <summary>The ridged rope of a star nozzle: every perimeter segment is creased in its middle toward the centre.</summary>
@@ -25,21 +27,28 @@ public sealed class FroskSkinMeshGenerator_Stars : FroskSkinMeshGenerator
     {
         var points = part.PerimeterPoints;
         var (count, centre) = (part.PointCount, part.Position);
-        var first = vertices.Count;
+        var (first, added) = (vertices.Count, VerticesPerPoint * count + 1);
+        // Written in place rather than added one by one: this runs for every ring in every frame.
+        CollectionsMarshal.SetCount(vertices, first + added);
+        CollectionsMarshal.SetCount(uvs, first + added);
+        var ringVertices = CollectionsMarshal.AsSpan(vertices).Slice(first, added);
+        var ringUvs = CollectionsMarshal.AsSpan(uvs).Slice(first, added);
+        var (inner, outer) = (crease * centre, 1 - crease);
         for (var i = 0; i < count; i++)
         {
-            var (p, q) = (points[i], points[(i + 1) % count]);
-            vertices.Add(0.93f * p + 0.07f * q);
-            vertices.Add(crease * centre + (1 - crease) * (0.55f * p + 0.45f * q));
-            vertices.Add(crease * centre + (1 - crease) * (0.45f * p + 0.55f * q));
-            vertices.Add(0.07f * p + 0.93f * q);
-            uvs.Add(new Vector2(uScale * (i + 0.05f), v));
-            uvs.Add(new Vector2(uScale * (i + 0.48f), v));
-            uvs.Add(new Vector2(uScale * (i + 0.52f), v));
-            uvs.Add(new Vector2(uScale * (i + 0.95f), v));
+            var (p, q) = (points[i], points[i + 1 < count ? i + 1 : 0]);
+            var j = VerticesPerPoint * i;
+            ringVertices[j] = 0.93f * p + 0.07f * q;
+            ringVertices[j + 1] = inner + outer * (0.55f * p + 0.45f * q);
+            ringVertices[j + 2] = inner + outer * (0.45f * p + 0.55f * q);
+            ringVertices[j + 3] = 0.07f * p + 0.93f * q;
+            ringUvs[j] = new Vector2(uScale * (i + 0.05f), v);
+            ringUvs[j + 1] = new Vector2(uScale * (i + 0.48f), v);
+            ringUvs[j + 2] = new Vector2(uScale * (i + 0.52f), v);
+            ringUvs[j + 3] = new Vector2(uScale * (i + 0.95f), v);
         }
-        vertices.Add(vertices[first]);
-        uvs.Add(new Vector2(uScale * count, v));
+        ringVertices[^1] = ringVertices[0];
+        ringUvs[^1] = new Vector2(uScale * count, v);
         return VerticesPerPoint * count;
     }
 
