@@ -9,6 +9,18 @@ public sealed class InitializationTests
     public void TheStartWaitsForItsObjectsOnceAndABlockingWaitFinishesThem()
     {
         var content = Directory.CreateTempSubdirectory("dolcetta-content-").FullName;
+        try
+        {
+            Start(content);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
+    private static void Start(string content)
+    {
         File.WriteAllText(Path.Combine(content, Catalog.FileName), """{"remoteUrl":"","bundles":[],"entries":[]}""");
         using (var launch = new TestLaunch(options => options with { ContentFolder = content }))
         {
@@ -24,7 +36,6 @@ public sealed class InitializationTests
             Assert.True(Addressables.InitializeAsync().IsDone);
             Assert.Equal(1, slow.Starts);
         }
-        Directory.Delete(content, recursive: true);
     }
 
     /// <summary>Its work ends only when someone waits for it.</summary>
