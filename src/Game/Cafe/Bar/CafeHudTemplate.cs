@@ -1,5 +1,6 @@
 using Dolcetta.Cafe.Queue;
 using Dolcetta.Cafe.Upgrades;
+using Dolcetta.UI.Localization;
 using Dolcetta.UI.Widgets.Counters;
 
 namespace Dolcetta.Cafe.Bar;
@@ -15,7 +16,10 @@ public static class CafeHudTemplate
 
     public static SceneObject Create(Camera camera, out CafeBarUI bar)
     {
-        var title = Kit.Title(out var level, "label_level", 84).Docked(Anchor.Top, 0, TopRowY).Size(560, 110);
+        var title = Kit.Title(out var level, "label_level", 84)
+            .Docked(Anchor.Top, 0, TopRowY)
+            .Size(560, 110)
+            .WithNumber("level");
         level.IsUppercase = true;
         var coins = Counters.Coins().Docked(Anchor.TopRight, -Kit.Margin, TopRowY);
         var premium = Kit.IconButton(out var club, "crown", ButtonColor.Gold)
@@ -62,5 +66,17 @@ public static class CafeHudTemplate
             uiCamera = camera,
         };
         return Ui.Box("FoodRequestArea", bubble.With(widget)).Stretch().IgnoringHits();
+    }
+
+    extension(SceneObject label)
+    {
+        /// <summary>A localized label with one number in it, under that name.</summary>
+        public SceneObject WithNumber(string parameter)
+        {
+            label.With(new IntLocalizationParameter { ParameterName = parameter });
+            return label.Set<IntLocalizationParameter>(number =>
+                number.LocalizeStringEvent = label.GetComponent<LocalizedText>()!
+            );
+        }
     }
 }

@@ -14,6 +14,8 @@ public sealed class CafeRoom : Room
     protected override async Task OnEnter(RoomContext? context)
     {
         Context = context as MetagameRoomContext;
+        // Entered again, the room must wait for the new scene's controller, not the one that goes with the old scene.
+        Controller = null;
         await base.OnEnter(context);
         await Wait.Until(() => Controller is { IsDestroyed: false });
         await Controller!.InitializeAsync();

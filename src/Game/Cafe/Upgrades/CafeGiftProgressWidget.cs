@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dolcetta.Flow.Content;
+using Dolcetta.UI.Localization;
 
 namespace Dolcetta.Cafe.Upgrades;
 
@@ -51,6 +52,7 @@ public sealed class CafeGiftProgressWidget : Component
     public float giftTakenProgressDelay = 3;
 
     private const float ConfettiPatienceSeconds = 10;
+    private const string LevelKey = "label_cafe_level";
 
     private CafeService _cafeService = null!;
     private CafeUpgradesController _upgradesController = null!;
@@ -164,7 +166,7 @@ public sealed class CafeGiftProgressWidget : Component
     /// <summary>Upgrades toward the next gift, over upgrades per gift; nothing while no upgrade can come.</summary>
     private void RefreshTexts()
     {
-        levelCounter.Value = (_cafeService.CafeLevelIndex.Value + 1).ToString(CultureInfo.InvariantCulture);
+        levelCounter.Translate(LevelKey, _cafeService.CafeLevelIndex.Value + 1);
         var share = _cafeService.GetProgressPerUpgrade(_upgradesController);
         if (share <= 0)
         {

@@ -1,3 +1,4 @@
+using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Queue;
 using Dolcetta.UI.Localization;
 using Dolcetta.UI.Widgets.Counters;
@@ -54,7 +55,11 @@ public static class CafeUpgradesTemplate
     {
         var bar = Kit.Bar(out var fill, "gold").Size(560, 56);
         var count = Kit.Label(out var counter, fontSize: 44).Named("GiftCounter").Size(300, 70).At(0, -2);
-        var level = Kit.Label(out var levelText, "label_cafe_level", 48).Named("CafeLevel").Size(520, 70).At(-40, 70);
+        var level = Kit.Label(out var levelText, "label_cafe_level", 48)
+            .Named("CafeLevel")
+            .Size(520, 70)
+            .At(-40, 70)
+            .WithNumber("level");
         var giftIcon = Kit.Icon("gift").Size(150);
         var open = Kit.Pressable(out var openButton, giftIcon).Named("OpenGift").At(330, 10);
         widget = new CafeGiftProgressWidget

@@ -17,6 +17,7 @@ public sealed class CafeInstaller : IInstaller
         bindings.Bind<CafeRemoteConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<CafeRemoteConfig>).Single();
         bindings.Bind<CafeConfig>().FromMethod(_ => CafeConfig.Load()).Single();
         bindings.Bind<CafeQueue>().Single();
+        bindings.Bind<CafeBarCheats.CheatLevelFinishFactory>().Single();
         bindings.Bind<CafeGiftGraphState.Factory>().Single();
         bindings.Bind<RoomConfig>().FromMethod(_ => CafeRoomConfig.Load()).WhenInjectedInto<CafeRoom>();
     }
