@@ -118,9 +118,7 @@ public sealed class CafeQueueTests
         game.Resolve<GameplayGraphState>().LevelFinish = finish;
         var inventory = game.Resolve<Inventory>();
         inventory.CurrentLevelIndex += 1;
-        var dessert = new SceneObject("FinalBox").Containing(
-            Resources.Load<Model>("Models/Desserts/Waffle3").Build()
-        );
+        var dessert = new SceneObject("FinalBox").Containing(Resources.Load<Model>("Models/Desserts/Waffle3").Build());
         dessert.SetActive(false);
         dessert.KeepAcrossScenes();
         var context = game.Resolve<MetagameRoomContext>();

@@ -28,8 +28,8 @@ public static class CafeUpgradesTemplate
             .Containing(Kit.Label(out var prize, fontSize: 56).Named("Prize").Size(260, 80).At(0, 130));
         var claim = Kit.GoButton(out var claimButton, "label_open_gift").Named("ClaimGift").At(0, Kit.MainActionY);
         var gift = GiftBar(out var giftWidget).Docked(Anchor.Top, 0, TopRowY - 150);
-        var lower = Ui.Box("Lower", video, claim).Stretch().IgnoringHits().Grouped(out var lowerGroup);
-        var upper = Ui.Box("Upper", back, gift).Stretch().IgnoringHits().Grouped(out var upperGroup);
+        var lower = Ui.Box("Lower", video, claim).Stretch().Grouped(out var lowerGroup);
+        var upper = Ui.Box("Upper", back, gift).Stretch().Grouped(out var upperGroup);
 
         screen = new CafeUpgradesUI
         {
