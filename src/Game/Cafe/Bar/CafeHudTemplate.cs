@@ -14,6 +14,9 @@ public static class CafeHudTemplate
 {
     private const float TopRowY = -56;
 
+    /// <summary>Beside the play button, on its right.</summary>
+    private const float UpgradesX = 430;
+
     public static SceneObject Create(Camera camera, out CafeBarUI bar)
     {
         var title = Kit.Title(out var level, "label_level", 84)
@@ -30,10 +33,10 @@ public static class CafeHudTemplate
         var playArea = Ui.Box("PlayArea", play.Stretch()).Size(620, 186).At(0, Kit.MainActionY);
 
         var dot = Kit.Badge().Named("UpgradeDot");
-        var upgrades = Kit.SecondaryButton(out var toUpgrades, "label_upgrades")
+        var upgrades = Kit.IconButton(out var toUpgrades, "upgrade")
             .Named("Upgrades")
-            .Size(420, 140)
-            .Docked(Anchor.BottomLeft, Kit.Margin, Kit.BannerHeight + 60)
+            .Size(170, 182)
+            .At(UpgradesX, Kit.MainActionY)
             .Containing(dot)
             .With(new ButtonToCafe { upgradesButton = toUpgrades, upgradeAvailableNotification = dot });
 

@@ -80,9 +80,9 @@ public static class CafeUpgradesTemplate
     /// <summary>The card over an element: its price or free or a video, and the buy button above it when selected.</summary>
     private static CafeUpgradeWidget Card()
     {
-        var paid = Ui.Row("Paid", 8, Kit.Icon("coin").Size(64).Named("Coin"), Kit.Label(out var price, fontSize: 56))
-            .Size(240, 80);
-        var free = Kit.Label("label_free", 52).Named("Free").Size(240, 80);
+        var coin = Kit.Icon("coin").Named("Coin").Size(72).Anchored(Anchor.Left, 52);
+        var paid = Ui.Box("Paid", coin, Kit.Label(out var price, fontSize: 56).Stretch(96, 0, 16, 0)).Stretch();
+        var free = Kit.Label("label_free", 52).Named("Free").Stretch(16, 0);
         var rewarded = VideoButtons.Create(out var video, "label_free").Named("Rewarded").Size(260, 90).IgnoringHits();
         var face = Kit.Card(paid, free, rewarded).Size(280, 120).Its(out Image faceImage);
         var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard");
@@ -115,7 +115,7 @@ public static class CafeUpgradesTemplate
                     paidLayout = paid,
                     upgradePrice = price,
                     videoButton = video,
-                    coinIcon = paid.Transform,
+                    coinIcon = coin.Transform,
                     widgetStates = [],
                 }
             )
