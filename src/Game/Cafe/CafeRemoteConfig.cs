@@ -57,7 +57,7 @@ public sealed class CafeRemoteConfig
         catch (JsonException failure)
         {
             // A broken text is reported once and dropped; the order read before stays.
-            CustomDebug.LogError($"The cafe's upgrades order cannot be read: {failure.Message}");
+            Log.Error($"The cafe's upgrades order cannot be read: {failure.Message}");
         }
         return true;
     }
