@@ -27,7 +27,8 @@ public sealed class FoodRequestWidget : Component
 
     private AddressablesManager _addressablesManager = null!;
     private AssetReference<Sprite>? _icon;
-    private CancellationTokenSource _follow = new();
+    private Customer? _followed;
+    private Vector3 _position;
 
     public void Construct(AddressablesManager addressablesManager)
     {
@@ -46,40 +47,34 @@ public sealed class FoodRequestWidget : Component
         _ = canvasGroup.FadeTo(1, showAnimationDuration);
         Transform.LocalScale = Vector3.Zero;
         _ = Transform.ScaleTo(1, showAnimationDuration).Ease(scaleEase);
-        UpdateWidgetAsync(customer, _follow.Token).Forget();
+        _followed = customer;
+        _position = customer.FoodWidgetTarget.Position;
+        Follow();
     }
 
     public void Hide()
     {
         canvasGroup.FadeTo(0, showAnimationDuration).OnComplete(ReleaseIcon);
-        RenewFollow();
+        _followed = null;
     }
 
     protected override void OnDisabled()
     {
-        RenewFollow();
+        _followed = null;
         ReleaseIcon();
     }
 
-    private async Task UpdateWidgetAsync(Customer customer, CancellationToken cancellation)
-    {
-        var rect = (RectTransform)Transform;
-        var position = customer.FoodWidgetTarget.Position;
-        while (!cancellation.IsCancellationRequested && !customer.IsDestroyed && uiCamera != null)
-        {
-            var share = Math.Clamp(FollowRate * Time.Delta, 0, 1);
-            position = Vector3.Lerp(position, customer.FoodWidgetTarget.Position, share);
-            var viewport = uiCamera.WorldToViewportPoint(position);
-            rect.SetAnchor(new Vector2(viewport.X, viewport.Y));
-            await Wait.NextFrame(cancellation);
-        }
-    }
+    /// <summary>Eases toward the head each step rather than jumping, so the bubble floats after a walking customer.</summary>
+    protected override void OnLateUpdate() => Follow();
 
-    private void RenewFollow()
+    private void Follow()
     {
-        _follow.Cancel();
-        _follow.Dispose();
-        _follow = new CancellationTokenSource();
+        if (_followed is not { IsDestroyed: false } customer || uiCamera == null)
+            return;
+        var share = Math.Clamp(FollowRate * Time.Delta, 0, 1);
+        _position = Vector3.Lerp(_position, customer.FoodWidgetTarget.Position, share);
+        var viewport = uiCamera.WorldToViewportPoint(_position);
+        ((RectTransform)Transform).SetAnchor(new Vector2(viewport.X, viewport.Y));
     }
 
     private void ReleaseIcon()
