@@ -1,3 +1,4 @@
+using Dolcetta.Ads.InScene;
 using Dolcetta.Cafe.Queue;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Config;
@@ -41,6 +42,10 @@ public sealed class CafeBarUI : Component
     [Authored]
     public Transform? coinCounter;
 
+    /// <summary>The camera that sees the line; the room's billboards are shown to it.</summary>
+    [Authored]
+    public Camera? uiCamera;
+
     private CafeQueue _cafeQueue = null!;
     private LevelsGraph _levelsGraph = null!;
     private GameplayRoomContext.Factory _contextFactory = null!;
@@ -52,6 +57,7 @@ public sealed class CafeBarUI : Component
     private UIMessages _uiMessages = null!;
     private UIOverlay _uiOverlay = null!;
     private IStoreManager _storeManager = null!;
+    private InGameBillboardsService _billboards = null!;
     private bool _canGameStarted = true;
     private bool _isStarting;
     private bool _isInitialized;
@@ -71,7 +77,8 @@ public sealed class CafeBarUI : Component
         SoundHelper soundHelper,
         UIMessages uiMessages,
         UIOverlay uiOverlay,
-        IStoreManager storeManager
+        IStoreManager storeManager,
+        InGameBillboardsService billboards
     )
     {
         _cafeQueue = cafeQueue;
@@ -85,6 +92,7 @@ public sealed class CafeBarUI : Component
         _uiMessages = uiMessages;
         _uiOverlay = uiOverlay;
         _storeManager = storeManager;
+        _billboards = billboards;
     }
 
     /// <summary>Runs once per visit; later calls end at once.</summary>
@@ -101,6 +109,8 @@ public sealed class CafeBarUI : Component
         UpdateLevelLabel();
         PayUnclaimedLevelCoins();
         context.DownloadDependenciesSilent();
+        if (uiCamera != null)
+            _billboards.OnGamePhaseChange(uiCamera);
         UpdatePremiumButtonState();
         return Task.CompletedTask;
     }
@@ -124,6 +134,8 @@ public sealed class CafeBarUI : Component
             premiumButton.Clicked += OnClickPremium;
         _storeManager.PurchaseComplete += OnPurchase;
         _inventory.OnLevelChanged += UpdateLevelLabel;
+        if (_isInitialized && uiCamera != null)
+            _billboards.OnGamePhaseChange(uiCamera);
     }
 
     protected override void OnDisabled()

@@ -47,6 +47,7 @@ public static class CafeHudTemplate
             premiumButton = club,
             levelLabel = level,
             coinCounter = coins.Transform,
+            uiCamera = camera,
         };
         var hud = Kit.Hud(bubble, playArea, upgrades, premium, title, coins).Named("CafeHud").Grouped(out var group);
         bar.canvasGroup = group;

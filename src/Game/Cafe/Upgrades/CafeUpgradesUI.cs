@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dolcetta.Ads;
+using Dolcetta.Ads.InScene;
 using Dolcetta.Cafe.Ads;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Config;
@@ -75,6 +76,7 @@ public sealed class CafeUpgradesUI : Component
     private CafeGiftGraphState.Factory _giftStateFactory = null!;
     private ExitStateTransition.Factory _exitTransitionFactory = null!;
     private TouchPad? _touchPad;
+    private InGameBillboardsService _billboards = null!;
     private bool _isWidgetUpdateScheduled;
     private bool _isInitialized;
 
@@ -102,7 +104,8 @@ public sealed class CafeUpgradesUI : Component
         CafeUpgradeWidget.Factory widgetFactory,
         CafeGiftGraphState.Factory giftStateFactory,
         ExitStateTransition.Factory exitTransitionFactory,
-        TouchPad touchPad
+        TouchPad touchPad,
+        InGameBillboardsService billboards
     )
     {
         _upgradesController = upgradesController;
@@ -118,6 +121,9 @@ public sealed class CafeUpgradesUI : Component
         _giftStateFactory = giftStateFactory;
         _exitTransitionFactory = exitTransitionFactory;
         _touchPad = touchPad;
+        _billboards = billboards;
+        // The screen's background is where taps land, never a billboard.
+        billboards.AddSafeCanvasObjects(touchPad.SceneObject);
     }
 
     /// <summary>Builds the cards once; called whenever the screen is shown.</summary>
@@ -139,6 +145,7 @@ public sealed class CafeUpgradesUI : Component
         uiCamera.SceneObject.SetActive(SceneObject.ActiveInHierarchy);
         RefreshGiftState();
         _isInitialized = true;
+        _billboards.OnGamePhaseChange(uiCamera);
     }
 
     public void SelectWidget(CafeUpgradeWidget? widget, bool immediate)
@@ -183,6 +190,8 @@ public sealed class CafeUpgradesUI : Component
         foreach (var widget in _widgets)
             RefreshWidgetState(widget);
         WidgetsUpdated?.Invoke();
+        if (_isInitialized)
+            _billboards.OnGamePhaseChange(uiCamera);
         PreselectNextFrame().Forget();
     }
 
@@ -214,6 +223,8 @@ public sealed class CafeUpgradesUI : Component
     {
         foreach (var widget in _widgets)
             widget.Clicked -= OnWidgetClicked;
+        if (_touchPad != null)
+            _billboards.RemoveSafeCanvasObjects(_touchPad.SceneObject);
     }
 
     private async Task PreselectNextFrame()
