@@ -83,6 +83,29 @@ public sealed class CafeUpgradesTests
         Assert.True(game.Shows("CoinsVideo"));
     }
 
+    [Theory]
+    [InlineData(3, "CoffeeMachine")]
+    [InlineData(0, null)]
+    public void OnceAnUpgradeIsBuiltTheCheapestCardThePlayerCannotPayIsOfferedForAVideoWhileTheLimitAllows(
+        int rewardsAllowed,
+        string? marked
+    )
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game, coins: 60);
+        var scene = game.Find("Context").RequireComponent<SceneContext>().Container;
+        scene.Resolve<Dolcetta.Cafe.Ads.CafeVideoRewardsService>().CountOfRewardsToAllow = rewardsAllowed;
+        var screen = OpenUpgrades(game, visit);
+        Assert.DoesNotContain(screen.Widgets, widget => widget.CanShowRewardedVideo);
+
+        game.Click(screen.SelectedWidget!.upgrade.SceneObject);
+        game.WaitUntil(() => !screen.IsUpgrading, 5);
+        game.Play(seconds: 0.5f);
+
+        var offered = screen.Widgets.Where(widget => widget.CanShowRewardedVideo).Select(widget => widget.Element.Id);
+        Assert.Equal(marked is null ? [] : [marked], offered);
+    }
+
     private static CafeUpgradesUI OpenUpgrades(Driver game, CafeVisit visit)
     {
         game.Click("Upgrades");
