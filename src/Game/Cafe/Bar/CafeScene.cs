@@ -56,6 +56,9 @@ public static class CafeScene
         var hud = CafeHudTemplate.Create(counterCamera, out var bar);
         var touch = new TouchPad();
         var screen = CafeUpgradesTemplate.Create(roomCamera, touch, queue, out var upgradesUI);
+        // The controller shows one of them once the line stands, so that neither is seen before.
+        hud.SetActive(false);
+        screen.SetActive(false);
         var controller = new CafeController
         {
             cafeBarUI = bar,
