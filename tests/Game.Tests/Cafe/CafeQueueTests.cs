@@ -5,6 +5,7 @@ using Dolcetta.Cafe.Queue;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Testing.Cafe;
 using Dolcetta.UI.Styling;
 

@@ -2,6 +2,7 @@ using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Cafe;
 

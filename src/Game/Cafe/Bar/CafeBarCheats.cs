@@ -1,5 +1,6 @@
 using Dolcetta.Cafe.Queue;
 using Dolcetta.Flow.Levels;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Level;
 

@@ -2,6 +2,7 @@ using Dolcetta.Cafe.Customers;
 using Dolcetta.Flow.Content.Downloads;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.UI.Boxes;
 

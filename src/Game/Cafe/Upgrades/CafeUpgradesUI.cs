@@ -6,6 +6,7 @@ using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Widgets.Touch;
 using Dolcetta.UI.Widgets.Video;

@@ -1,5 +1,6 @@
 using Dolcetta.Cafe;
 using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Rooms;
 
 namespace Dolcetta.Flow.Graph;
 

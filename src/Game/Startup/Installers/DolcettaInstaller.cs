@@ -70,7 +70,6 @@ public sealed class DolcettaInstaller : IInstaller
             .Bind<GameplayRoom>()
             .FromMethod(container => container.Resolve<RoomManager>().GetOrCreateRoom<GameplayRoom>());
         bindings.Bind<CafeRoom>().FromMethod(container => container.Resolve<RoomManager>().GetOrCreateRoom<CafeRoom>());
-        bindings.Bind<MetagameRoomContext>().Single();
         bindings.Bind<PrefabFactory>().As<Room.TemplateFactory>().WhenInjectedInto<Room>();
     }
 
