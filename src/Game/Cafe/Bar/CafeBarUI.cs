@@ -125,7 +125,7 @@ public sealed class CafeBarUI : Component
     {
         _levelsGraph.FillCurrentLevelsList();
         if (_cafeQueue.Clients.Count > 0)
-            _gameplayGraphState.Context ??= _cafeQueue.GetFirstGameplayContext();
+            _gameplayGraphState.Context = _cafeQueue.GetFirstGameplayContext();
     }
 
     protected override void OnEnabled()
