@@ -52,6 +52,30 @@ public sealed class CafeQueueTests
     }
 
     [Fact]
+    public void ASkippedLevelsCustomerWalksOutWhileTheNewcomerComesInFromOutsideAndTheLineMovesUp()
+    {
+        using var game = Driver.Launch();
+        var view = CafeVisit.Open(game, levelIndex: 1).Controller.cafeQueueView;
+        var walker = view.Customers[0];
+        var finish = game.Resolve<CafeBarCheats.CheatLevelFinishFactory>().Create();
+        finish.IsSkipped = true;
+
+        view.MoveQueue(finish).Forget();
+        game.Step();
+        var newcomer = view.Customers[^1];
+        Assert.Equal(4, newcomer.ClientData!.LevelIndex);
+        Assert.True(Vector3.Distance(view.goOutPoints[^1].Position, newcomer.Transform.Position) < 0.5f);
+        Assert.True(Vector3.Distance(view.clientPoints[2].Position, newcomer.Transform.Position) > 2);
+
+        game.WaitUntil(() => walker.IsDestroyed, 15);
+        game.WaitUntil(() => view.Customers[0].IsOrdering, 10);
+        game.Play(seconds: 3);
+        Assert.Equal([2, 3, 4], view.Customers.Select(customer => customer.ClientData!.LevelIndex));
+        for (var i = 0; i < 3; i++)
+            Assert.True(Vector3.Distance(view.clientPoints[i].Position, view.Customers[i].Transform.Position) < 0.05f);
+    }
+
+    [Fact]
     public void AfterALostLevelTheSameCustomerOrdersTheSameLevelAgain()
     {
         using var game = Driver.Launch();
