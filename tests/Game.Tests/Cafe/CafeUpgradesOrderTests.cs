@@ -1,5 +1,9 @@
 using Dolcetta.Cafe;
 using Dolcetta.Cafe.Upgrades;
+using Dolcetta.Engine.Json;
+using Dolcetta.Engine.Storage;
+using Dolcetta.Services;
+using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Testing.Cafe;
 
 namespace Dolcetta.Tests.Cafe;
@@ -21,8 +25,7 @@ public sealed class CafeUpgradesOrderTests
     {
         using var game = Driver.Launch();
         game.Log.Allow("Cannot find element with id Nowhere");
-        game.Play(seconds: 1);
-        game.Resolve<CafeRemoteConfig>().UpgradesOrderString = Order;
+        UseOrder(game);
         var upgrades = CafeVisit.Open(game, coins: 100).Controller.cafeUpgradesController;
 
         Assert.Equal(["Counter", "Showcase"], Offered(upgrades));
@@ -39,8 +42,7 @@ public sealed class CafeUpgradesOrderTests
         using var game = Driver.Launch();
         game.Log.Allow("No upgrade price found");
         game.Log.Allow("Cannot find element with id Nowhere");
-        game.Play(seconds: 1);
-        game.Resolve<CafeRemoteConfig>().UpgradesOrderString = Order;
+        UseOrder(game);
         var upgrades = CafeVisit.Open(game).Controller.cafeUpgradesController;
 
         Assert.Equal(CafeUpgradesController.FallbackUpgradePrice, upgrades.GetUpgradePrice(3, "Counter"));
@@ -61,6 +63,14 @@ public sealed class CafeUpgradesOrderTests
 
         Assert.Equal([0], paid);
         Assert.NotEqual(0, counter.UpgradePrice);
+    }
+
+    /// <summary>The order as remote configuration delivers it, so that no later fetch puts the shipped one back.</summary>
+    private static void UseOrder(Driver game)
+    {
+        var overrides = new Dictionary<string, string> { ["CafeUpgradesOrder"] = Order };
+        SafeFile.TryWrite(ServiceFiles.PathOf(LocalRemoteConfig.FileName), GeneralJson.Write(overrides));
+        game.Play(seconds: 1);
     }
 
     private static List<string> Offered(CafeUpgradesController upgrades) =>

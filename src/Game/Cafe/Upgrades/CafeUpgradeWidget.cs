@@ -41,6 +41,10 @@ public sealed class CafeUpgradeWidget : Component
     [Authored]
     public Text upgradePrice = null!;
 
+    /// <summary>The price again, on the buy button.</summary>
+    [Authored]
+    public Text? upgradeButtonPrice;
+
     [Authored]
     public VideoButton videoButton = null!;
 
@@ -280,6 +284,7 @@ public sealed class CafeUpgradeWidget : Component
         else
             buttonScaleBehaviour?.RemoveIdleAnimationRequest(this);
         upgradePrice.Value = _price.ToString(CultureInfo.InvariantCulture);
+        upgradeButtonPrice?.Value = upgradePrice.Value;
     }
 
     /// <summary>Makes a card from its template under a parent.</summary>

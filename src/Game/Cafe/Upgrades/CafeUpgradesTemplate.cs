@@ -86,10 +86,17 @@ public static class CafeUpgradesTemplate
         var rewarded = VideoButtons.Create(out var video, "label_free").Named("Rewarded").Size(260, 90).IgnoringHits();
         var face = Kit.Card(paid, free, rewarded).Size(280, 120).Its(out Image faceImage);
         var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard");
-        var buy = Kit.GoButton(out var upgrade, "label_upgrade")
+        // Selected, the card turns into its buy button, which says again what it costs.
+        var buy = Kit.Button(
+                out var upgrade,
+                ButtonColor.Green,
+                Kit.Label("label_upgrade", 44).Spanning(0.05f, 0.5f, 0.95f, 0.98f),
+                Kit.Icon("coin").Size(52).Anchored(Anchor.Bottom, -50, 32),
+                Kit.Label(out var buyPrice, fontSize: 44).Size(150, 60).Anchored(Anchor.Bottom, 30, 30)
+            )
             .Named("Upgrade")
-            .Size(330, 120)
-            .At(0, 130)
+            .Size(320, 160)
+            .At(0, 18)
             .Grouped(out var buyGroup, alpha: 0);
         var root = Ui.Box("UpgradeWidget", card, buy).Size(280, 120).Pivot(Anchor.Bottom).Grouped(out var group);
         var states = new CafeUpgradeWidgetStates
@@ -114,6 +121,7 @@ public static class CafeUpgradesTemplate
                     rewardedLayout = rewarded,
                     paidLayout = paid,
                     upgradePrice = price,
+                    upgradeButtonPrice = buyPrice,
                     videoButton = video,
                     coinIcon = coin.Transform,
                     widgetStates = [],
