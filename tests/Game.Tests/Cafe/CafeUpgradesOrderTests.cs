@@ -23,9 +23,8 @@ public sealed class CafeUpgradesOrderTests
     [Fact]
     public void TheWindowCountsStepsSoAnElementWithTwoStepsInItLeavesTheNextOneOut()
     {
-        using var game = Driver.Launch();
+        using var game = Driver.Launch(WithOrder);
         game.Log.Allow("Cannot find element with id Nowhere");
-        UseOrder(game);
         var upgrades = CafeVisit.Open(game, coins: 100).Controller.cafeUpgradesController;
 
         Assert.Equal(["Counter", "Showcase"], Offered(upgrades));
@@ -39,10 +38,9 @@ public sealed class CafeUpgradesOrderTests
     [Fact]
     public void AGradeTheOrderDoesNotPriceCostsTheFallback()
     {
-        using var game = Driver.Launch();
+        using var game = Driver.Launch(WithOrder);
         game.Log.Allow("No upgrade price found");
         game.Log.Allow("Cannot find element with id Nowhere");
-        UseOrder(game);
         var upgrades = CafeVisit.Open(game).Controller.cafeUpgradesController;
 
         Assert.Equal(CafeUpgradesController.FallbackUpgradePrice, upgrades.GetUpgradePrice(3, "Counter"));
@@ -65,13 +63,15 @@ public sealed class CafeUpgradesOrderTests
         Assert.NotEqual(0, counter.UpgradePrice);
     }
 
-    /// <summary>The order as remote configuration delivers it, so that no later fetch puts the shipped one back.</summary>
-    private static void UseOrder(Driver game)
+    /// <summary>The order as remote configuration delivers it from the first fetch on.</summary>
+    private static readonly Setup WithOrder = new()
     {
-        var overrides = new Dictionary<string, string> { ["CafeUpgradesOrder"] = Order };
-        SafeFile.TryWrite(ServiceFiles.PathOf(LocalRemoteConfig.FileName), GeneralJson.Write(overrides));
-        game.Play(seconds: 1);
-    }
+        Given = _ =>
+            SafeFile.TryWrite(
+                ServiceFiles.PathOf(LocalRemoteConfig.FileName),
+                GeneralJson.Write(new Dictionary<string, string> { ["CafeUpgradesOrder"] = Order })
+            ),
+    };
 
     private static List<string> Offered(CafeUpgradesController upgrades) =>
         [.. upgrades.Elements.Where(upgrades.CanUpgrade).Select(element => element.Id)];

@@ -1,6 +1,10 @@
 using Dolcetta.Cafe;
 using Dolcetta.Cafe.Upgrades;
+using Dolcetta.Engine.Json;
+using Dolcetta.Engine.Storage;
 using Dolcetta.Flow.Player;
+using Dolcetta.Services;
+using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Testing.Cafe;
 
 namespace Dolcetta.Tests.Cafe;
@@ -91,10 +95,15 @@ public sealed class CafeUpgradesTests
         string? marked
     )
     {
-        using var game = Driver.Launch();
+        var limit = new Dictionary<string, string> { ["NumberRewardsToBlock"] = $"{rewardsAllowed}" };
+        using var game = Driver.Launch(
+            new Setup
+            {
+                Given = _ =>
+                    SafeFile.TryWrite(ServiceFiles.PathOf(LocalRemoteConfig.FileName), GeneralJson.Write(limit)),
+            }
+        );
         var visit = CafeVisit.Open(game, coins: 60);
-        var scene = game.Find("Context").RequireComponent<SceneContext>().Container;
-        scene.Resolve<Dolcetta.Cafe.Ads.CafeVideoRewardsService>().CountOfRewardsToAllow = rewardsAllowed;
         var screen = OpenUpgrades(game, visit);
         Assert.DoesNotContain(screen.Widgets, widget => widget.CanShowRewardedVideo);
 
