@@ -99,7 +99,7 @@ public sealed class GameAnalyticsTests
     {
         using var game = Driver.Launch();
         var analytics = Analytics(game);
-        var element = new UpgradableElement { id = "Oven" };
+        var element = new UpgradableElement { id = "Oven", gradeTemplates = [new(), new(), new()] };
         element.GradeIndex = 2;
 
         analytics.SendCafeUpgrade(element, new(UpgradableElement.UpgradeType.RewardedAd, 150), 34);

@@ -1,3 +1,4 @@
+using Dolcetta.Cafe.Bar;
 using Dolcetta.TestScene;
 
 namespace Dolcetta.Workbench.Tours;
@@ -11,17 +12,7 @@ internal sealed class CafeTour : ITour
     private const int StepsToSettle = 3;
     private const string Folder = "Models/Cafe";
 
-    private static readonly string[] Elements =
-    [
-        "Counter",
-        "CoffeeMachine",
-        "Showcase",
-        "MenuBoard",
-        "Window",
-        "Plant",
-        "TableWindow",
-        "TableCorner",
-    ];
+    private static readonly string[] Elements = CafeScene.Elements;
 
     private static readonly string[] Customers =
     [

@@ -32,8 +32,8 @@ public sealed class LevelFinish
             level.OverrideCoinsReward >= 0 ? level.OverrideCoinsReward : remoteConfigsWrapper.BaseLevelCoinsReward;
     }
 
-    /// <summary>0 until the level is finished.</summary>
-    public int StarsCount { get; private set; }
+    /// <summary>0 until the level is finished; the cafe's testers' options make one up.</summary>
+    public int StarsCount { get; set; }
 
     public bool IsFinished { get; set; }
 

@@ -1,10 +1,24 @@
 using Dolcetta.Cafe;
+using Dolcetta.Cafe.Bar;
+using Dolcetta.Cafe.Queue;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Rooms;
 
 namespace Dolcetta.Startup.Installers;
 
-/// <summary>Binds the cafe's project-wide services.</summary>
+/// <summary>Binds the cafe's project-wide services: its remote settings, its customers and its line.</summary>
 public sealed class CafeInstaller : IInstaller
 {
-    public void InstallBindings(Bindings bindings) =>
+    public AssetReference<CafeConfig> CafeConfig = new("Cafe/CafeConfig");
+    public AssetReference<CafeRoomConfig> CafeRoomConfig = new("Rooms/CafeRoomConfig");
+
+    public void InstallBindings(Bindings bindings)
+    {
         bindings.Bind<CafeRemoteConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<CafeRemoteConfig>).Single();
+        bindings.Bind<CafeConfig>().FromMethod(_ => CafeConfig.Load()).Single();
+        bindings.Bind<CafeQueue>().Single();
+        bindings.Bind<CafeBarCheats.CheatLevelFinishFactory>().Single();
+        bindings.Bind<CafeGiftGraphState.Factory>().Single();
+        bindings.Bind<RoomConfig>().FromMethod(_ => CafeRoomConfig.Load()).WhenInjectedInto<CafeRoom>();
+    }
 }

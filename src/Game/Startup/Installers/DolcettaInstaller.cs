@@ -1,5 +1,6 @@
 using Dolcetta.Analytics.Game;
 using Dolcetta.Cafe;
+using Dolcetta.Cafe.Bar;
 using Dolcetta.Core.Networking;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
@@ -68,6 +69,7 @@ public sealed class DolcettaInstaller : IInstaller
         bindings
             .Bind<GameplayRoom>()
             .FromMethod(container => container.Resolve<RoomManager>().GetOrCreateRoom<GameplayRoom>());
+        bindings.Bind<CafeRoom>().FromMethod(container => container.Resolve<RoomManager>().GetOrCreateRoom<CafeRoom>());
         bindings.Bind<PrefabFactory>().As<Room.TemplateFactory>().WhenInjectedInto<Room>();
     }
 

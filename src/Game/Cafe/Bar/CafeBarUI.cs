@@ -1,0 +1,233 @@
+using Dolcetta.Ads.InScene;
+using Dolcetta.Cafe.Queue;
+using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Levels;
+using Dolcetta.Flow.Player;
+using Dolcetta.Gameplay.Level;
+using Dolcetta.Store;
+using Dolcetta.Store.Subscription;
+using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Localization;
+using Dolcetta.UI.Overlay;
+
+namespace Dolcetta.Cafe.Bar;
+
+/// <summary>
+/// The cafe's display: the button that plays the level the front customer ordered, the level's number, the coins,
+/// and the offer of the subscription while there is none.
+/// </summary>
+public sealed class CafeBarUI : Component
+{
+    /// <summary>Where the result screen keeps the coins it has shown until the player moves on.</summary>
+    public const string UnclaimedLevelCoinsKey = "LevelBucksData";
+
+    private const string LevelKey = "label_level";
+    private const string SubscriptionPlacement = "click_vip_item";
+    private const float MusicFadeSeconds = 1;
+
+    [Authored]
+    public Button startButton = null!;
+
+    [Authored]
+    public CanvasGroup canvasGroup = null!;
+
+    [Authored]
+    public Button? premiumButton;
+
+    [Authored]
+    public Text levelLabel = null!;
+
+    [Authored]
+    public Transform? coinCounter;
+
+    /// <summary>The camera that sees the line; the room's billboards are shown to it.</summary>
+    [Authored]
+    public Camera? uiCamera;
+
+    private CafeQueue _cafeQueue = null!;
+    private LevelsGraph _levelsGraph = null!;
+    private GameplayRoomContext.Factory _contextFactory = null!;
+    private Inventory _inventory = null!;
+    private MetaGraphState _metaGraphState = null!;
+    private GameplayGraphState _gameplayGraphState = null!;
+    private RewardedBonusLevelsConfig _bonusLevelsConfig = null!;
+    private SoundHelper _soundHelper = null!;
+    private UIMessages _uiMessages = null!;
+    private UIOverlay _uiOverlay = null!;
+    private IStoreManager _storeManager = null!;
+    private InGameBillboardsService _billboards = null!;
+    private bool _canGameStarted = true;
+    private bool _isStarting;
+    private bool _isInitialized;
+
+    public CanvasGroup CanvasGroup => canvasGroup;
+
+    public Transform? CoinsCounter => coinCounter;
+
+    public void Construct(
+        CafeQueue cafeQueue,
+        LevelsGraph levelsGraph,
+        GameplayRoomContext.Factory contextFactory,
+        Inventory inventory,
+        MetaGraphState metaGraphState,
+        GameplayGraphState gameplayGraphState,
+        RewardedBonusLevelsConfig bonusLevelsConfig,
+        SoundHelper soundHelper,
+        UIMessages uiMessages,
+        UIOverlay uiOverlay,
+        IStoreManager storeManager,
+        InGameBillboardsService billboards
+    )
+    {
+        _cafeQueue = cafeQueue;
+        _levelsGraph = levelsGraph;
+        _contextFactory = contextFactory;
+        _inventory = inventory;
+        _metaGraphState = metaGraphState;
+        _gameplayGraphState = gameplayGraphState;
+        _bonusLevelsConfig = bonusLevelsConfig;
+        _soundHelper = soundHelper;
+        _uiMessages = uiMessages;
+        _uiOverlay = uiOverlay;
+        _storeManager = storeManager;
+        _billboards = billboards;
+    }
+
+    /// <summary>Runs once per visit; later calls end at once.</summary>
+    public Task InitializeAsync()
+    {
+        if (_isInitialized)
+            return Task.CompletedTask;
+        _isInitialized = true;
+        UpdateLevelData();
+        var context = _cafeQueue.GetFirstGameplayContext();
+        startButton.Clicked += StartButton_OnClick;
+        _inventory.ValidateFirstGameplayStart(null);
+        UpdateLevelData();
+        UpdateLevelLabel();
+        PayUnclaimedLevelCoins();
+        context.DownloadDependenciesSilent();
+        if (uiCamera != null)
+            _billboards.OnGamePhaseChange(uiCamera);
+        UpdatePremiumButtonState();
+        return Task.CompletedTask;
+    }
+
+    public void UpdateLevelLabel() => levelLabel.Translate(LevelKey, _inventory.CurrentLevelIndex + 1);
+
+    /// <summary>
+    /// Refreshes the levels and hands the front customer's level to the level's flow state, which the start buttons
+    /// read before anything else has set it.
+    /// </summary>
+    public void UpdateLevelData()
+    {
+        _levelsGraph.FillCurrentLevelsList();
+        if (_cafeQueue.Clients.Count > 0)
+            _gameplayGraphState.Context = _cafeQueue.GetFirstGameplayContext();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (premiumButton != null)
+            premiumButton.Clicked += OnClickPremium;
+        _storeManager.PurchaseComplete += OnPurchase;
+        _inventory.OnLevelChanged += UpdateLevelLabel;
+        if (_isInitialized && uiCamera != null)
+            _billboards.OnGamePhaseChange(uiCamera);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (premiumButton != null)
+            premiumButton.Clicked -= OnClickPremium;
+        _storeManager.PurchaseComplete -= OnPurchase;
+        _inventory.OnLevelChanged -= UpdateLevelLabel;
+    }
+
+    protected override void OnDestroyed() => startButton.Clicked -= StartButton_OnClick;
+
+    private void StartButton_OnClick() => StartLevel().Forget();
+
+    private async Task StartLevel()
+    {
+        // A tap while a start is still downloading would enter the level twice.
+        if (!_canGameStarted || _isStarting)
+            return;
+        _isStarting = true;
+        try
+        {
+            var context = _cafeQueue.GetFirstGameplayContext();
+            var state = _bonusLevelsConfig.GetRewardedVideoState(context.LevelIndex, context.LevelSettings.levelType);
+            if (state is RewardedBonusLevelState.Rewarded or RewardedBonusLevelState.RewardedVideoWatched)
+                context.LevelStart = LevelStartType.Reward;
+            else if (state == RewardedBonusLevelState.NoAds)
+                context.LevelStart = LevelStartType.NoAds;
+
+            if (_inventory.CurrentLevelIndex != context.LevelIndex)
+            {
+                context = _contextFactory.Create(_inventory.CurrentLevelIndex, _levelsGraph.GetCurrentLevelSettings());
+                await context.Initialize();
+            }
+
+            var second = _cafeQueue.Clients.Count > 1 ? _cafeQueue.Clients[1].Config : null;
+            AssetReference[] extras = second != null ? [second.Customer] : [];
+            if (!await context.TryStartGame(extras) || IsDestroyed)
+                return;
+            _gameplayGraphState.Context = context;
+            _soundHelper.PlaySound("ClickButtons");
+            _soundHelper.FadeOutCurrentlyPlayingMusic(MusicFadeSeconds);
+            _canGameStarted = false;
+            _metaGraphState.GoNext();
+        }
+        finally
+        {
+            _isStarting = false;
+        }
+    }
+
+    /// <summary>Coins the result screen showed and the player never took, because the game ended on it.</summary>
+    private void PayUnclaimedLevelCoins()
+    {
+        var coins = CustomPlayerPrefs.GetInt(UnclaimedLevelCoinsKey);
+        if (coins <= 0)
+            return;
+        CustomPlayerPrefs.SetInt(UnclaimedLevelCoinsKey, 0);
+        _inventory.AddBucks(coins, coinCounter, category: "level_reward", itemId: "level_complete");
+    }
+
+    private void UpdatePremiumButtonState() =>
+        premiumButton?.SceneObject.SetActive(!_storeManager.HasAnyActiveSubscription);
+
+    private bool OnPurchase(IPurchaseItemResult result)
+    {
+        UpdatePremiumButtonState();
+        return false;
+    }
+
+    private void OnClickPremium() => ShowSubscriptionPopup().Forget();
+
+    private async Task ShowSubscriptionPopup()
+    {
+        var overlay = await _uiOverlay.SetAsync(this);
+        _uiMessages.ShowSubscriptionPopup(
+            SubscriptionBox.SubscriptionBoxType.Subscription,
+            activated =>
+            {
+                if (activated)
+                    _uiMessages.ShowSubscriptionPopup(
+                        SubscriptionBox.SubscriptionBoxType.SuccessfulSubscription,
+                        _ => { },
+                        null,
+                        false,
+                        ""
+                    );
+            },
+            null,
+            false,
+            SubscriptionPlacement
+        );
+        overlay.Close();
+    }
+}

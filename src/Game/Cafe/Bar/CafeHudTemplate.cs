@@ -1,0 +1,86 @@
+using Dolcetta.Cafe.Queue;
+using Dolcetta.Cafe.Upgrades;
+using Dolcetta.UI.Localization;
+using Dolcetta.UI.Widgets.Counters;
+
+namespace Dolcetta.Cafe.Bar;
+
+/// <summary>
+/// The cafe's display: the level's number and the coins along the top, the club's offer below them, the upgrades
+/// button on the left, and the play button low in the middle, which shows while a customer orders, under the bubble
+/// of what it ordered.
+/// </summary>
+public static class CafeHudTemplate
+{
+    private const float TopRowY = -56;
+
+    /// <summary>Beside the play button, on its right.</summary>
+    private const float UpgradesX = 430;
+
+    public static SceneObject Create(Camera camera, out CafeBarUI bar)
+    {
+        var title = Kit.Title(out var level, "label_level", 84)
+            .Docked(Anchor.Top, 0, TopRowY)
+            .Size(560, 110)
+            .WithNumber("level");
+        level.IsUppercase = true;
+        var coins = Counters.Coins().Docked(Anchor.TopRight, -Kit.Margin, TopRowY);
+        var premium = Kit.IconButton(out var club, "crown", ButtonColor.Gold)
+            .Named("Premium")
+            .Docked(Anchor.TopLeft, Kit.Margin, TopRowY);
+
+        var play = Kit.GoButton(out var start, "label_play").Named("Play").Grouped(out var fade, alpha: 0);
+        var playArea = Ui.Box("PlayArea", play.Stretch()).Size(620, 186).At(0, Kit.MainActionY);
+
+        var dot = Kit.Badge().Named("UpgradeDot");
+        var upgrades = Kit.IconButton(out var toUpgrades, "upgrade")
+            .Named("Upgrades")
+            .Size(170, 182)
+            .At(UpgradesX, Kit.MainActionY)
+            .Containing(dot)
+            .With(new ButtonToCafe { upgradesButton = toUpgrades, upgradeAvailableNotification = dot });
+
+        var bubble = FoodBubble(camera, out var widget);
+        bar = new CafeBarUI
+        {
+            startButton = start,
+            premiumButton = club,
+            levelLabel = level,
+            coinCounter = coins.Transform,
+            uiCamera = camera,
+        };
+        var hud = Kit.Hud(bubble, playArea, upgrades, premium, title, coins).Named("CafeHud").Grouped(out var group);
+        bar.canvasGroup = group;
+        return hud.With(bar, new CafeQueueUI { startButtonFade = fade, foodRequestWidget = widget });
+    }
+
+    /// <summary>A bubble with the ordered food in it, which follows the front customer's head.</summary>
+    private static SceneObject FoodBubble(Camera camera, out FoodRequestWidget widget)
+    {
+        var food = Kit.Icon(out var picture).Size(170).At(0, 12);
+        var bubble = Kit.Bubble(food)
+            .Named("FoodRequest")
+            .Pivot(Anchor.Bottom)
+            .Grouped(out var group, alpha: 0)
+            .IgnoringHits();
+        widget = new FoodRequestWidget
+        {
+            canvasGroup = group,
+            foodImage = picture,
+            uiCamera = camera,
+        };
+        return Ui.Box("FoodRequestArea", bubble.With(widget)).Stretch().IgnoringHits();
+    }
+
+    extension(SceneObject label)
+    {
+        /// <summary>A localized label with one number in it, under that name.</summary>
+        public SceneObject WithNumber(string parameter)
+        {
+            label.With(new IntLocalizationParameter { ParameterName = parameter });
+            return label.Set<IntLocalizationParameter>(number =>
+                number.LocalizeStringEvent = label.GetComponent<LocalizedText>()!
+            );
+        }
+    }
+}

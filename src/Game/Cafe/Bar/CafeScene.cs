@@ -1,0 +1,157 @@
+using Dolcetta.Cafe.Customers;
+using Dolcetta.Cafe.Queue;
+using Dolcetta.Cafe.Upgrades;
+using Dolcetta.UI.Widgets.Touch;
+
+namespace Dolcetta.Cafe.Bar;
+
+/// <summary>
+/// The cafe room's scene: the dollhouse with its elements at their anchors, the line at the counter, the counter's
+/// camera under the display, and the room's camera under the upgrades screen.
+/// </summary>
+public static class CafeScene
+{
+    public const string Address = "Scenes/Cafe";
+    public const string UpgradeEffectAddress = "Cafe/UpgradeVFX";
+    public const int GradesPerElement = 4;
+
+    /// <summary>The room's pieces that the player upgrades, in the order of their cards.</summary>
+    public static readonly string[] Elements =
+    [
+        "Counter",
+        "CoffeeMachine",
+        "Showcase",
+        "MenuBoard",
+        "Window",
+        "Plant",
+        "TableWindow",
+        "TableCorner",
+    ];
+
+    private const string ModelsFolder = "Models/Cafe";
+    private const int QueueLength = 3;
+    private const float ShadowRadius = 9;
+    private static readonly Color GradientBright = Color.Hex(0xFFE9D2);
+    private static readonly Color GradientDark = Color.Hex(0xE7A9C2);
+
+    [Template(Address)]
+    public static Scene Create()
+    {
+        var room = Resources.Load<Model>($"{ModelsFolder}/CafeRoom").Build();
+        var counterCamera = View(room, "CounterView", depth: 0, out var counterView);
+        var roomCamera = View(room, "RoomView", depth: 1, out var roomView);
+        roomView.SetActive(false);
+
+        var upgrades = new CafeUpgradesController();
+        var elements = new SceneObject("Elements").With(upgrades);
+        foreach (var id in Elements)
+            elements.Containing(Element(id, Anchor(room, id)));
+
+        var queue = new CafeQueueView
+        {
+            clientPoints = [.. Enumerable.Range(0, QueueLength).Select(i => Anchor(room, $"Client{i}"))],
+            goOutPoints = [.. Enumerable.Range(0, QueueLength).Select(i => Anchor(room, $"GoOut{i}"))],
+        };
+
+        var hud = CafeHudTemplate.Create(counterCamera, out var bar);
+        var touch = new TouchPad();
+        var screen = CafeUpgradesTemplate.Create(roomCamera, touch, queue, out var upgradesUI);
+        // The controller shows one of them once the line stands, so that neither is seen before.
+        hud.SetActive(false);
+        screen.SetActive(false);
+        var controller = new CafeController
+        {
+            cafeBarUI = bar,
+            cafeUpgradesUI = upgradesUI,
+            cafeQueueView = queue,
+            cafeUpgradesController = upgrades,
+        };
+
+        return new Scene(
+            "Cafe",
+            new SceneObject("Context").With(
+                new SceneContext(),
+                new CafeInstaller
+                {
+                    cafeController = controller,
+                    cafeUpgradesController = upgrades,
+                    cafeQueueView = queue,
+                    touchPad = touch,
+                }
+            ),
+            new SceneObject("Light").With(new SceneLight { ShadowRadius = ShadowRadius }).At(1, 0, 1),
+            counterView,
+            roomView,
+            new SceneObject("Cafe").With(controller).Containing(room, elements, new SceneObject("Queue").With(queue)),
+            hud,
+            screen
+        );
+    }
+
+    /// <summary>The effect of every upgrade: a cloud that puffs up where the new grade appears.</summary>
+    [Template(UpgradeEffectAddress)]
+    public static SceneObject UpgradeEffect()
+    {
+        var puff = Resources.Load<Model>($"{ModelsFolder}/UpgradePuff").Build().Named("Puff");
+        var clip = AnimationClip
+            .Once("Puff", 0.7f)
+            .On("Puff")
+            .Scale([0, 2.2f, 2.8f, 0])
+            .Move(y: [0.2f, 0.6f, 0.9f, 1.1f]);
+        return new SceneObject("UpgradeVFX").With(new ClipPlayer { Clip = clip }, new UpgradeVFX()).Containing(puff);
+    }
+
+    /// <summary>An element at its anchor: its grades under a root that the grade animation pops.</summary>
+    private static SceneObject Element(string id, Transform anchor)
+    {
+        var gradesRoot = new SceneObject("Grades");
+        var animator = new Animator();
+        gradesRoot.With(animator);
+        var element = new SceneObject($"{id}Element").Containing(gradesRoot);
+        element.Transform.Position = anchor.Position;
+        element.Transform.Rotation = anchor.Rotation;
+        return element.With(
+            new UpgradableElement
+            {
+                id = id,
+                gradeTemplates =
+                [
+                    .. Enumerable
+                        .Range(0, GradesPerElement)
+                        .Select(grade => new AssetReference<Model>($"{ModelsFolder}/{id}{grade}")),
+                ],
+                gradesRoot = gradesRoot.Transform,
+                gradeAnimator = animator,
+                animatorController = GradeAnimations.For(id, GradesPerElement - 1),
+                upgradeEffects = [new AssetReference<SceneObject>(UpgradeEffectAddress)],
+                upgradeVfxParent = element.Transform,
+            }
+        );
+    }
+
+    /// <summary>A camera where the room's point stands, against the cafe's warm gradient.</summary>
+    private static Camera View(SceneObject room, string point, float depth, out SceneObject view)
+    {
+        var gradient = new Material("Background");
+        gradient.SetColor("_ColorGradientBright", GradientBright);
+        gradient.SetColor("_ColorGradientDark", GradientDark);
+        var background = new MeshRenderer(Primitives.Quad(), gradient) { CastsShadows = false };
+        var camera = new Camera
+        {
+            FieldOfView = 40,
+            FarClip = 300,
+            Depth = depth,
+        };
+        var eye = Anchor(room, point);
+        view = new SceneObject(point)
+            .With(camera)
+            .Containing(new SceneObject("Background").With(background).At(0, 0, 150));
+        view.Transform.Position = eye.Position;
+        view.Transform.Rotation = eye.Rotation;
+        return camera;
+    }
+
+    private static Transform Anchor(SceneObject room, string name) =>
+        room.Transform.FindDescendant(name)
+        ?? throw new InvalidOperationException($"The cafe's room has no point \"{name}\".");
+}

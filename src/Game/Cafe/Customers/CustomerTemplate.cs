@@ -1,0 +1,51 @@
+namespace Dolcetta.Cafe.Customers;
+
+/// <summary>A customer's template: its figure under a part the animations move, its animator, box and sounds.</summary>
+public static class CustomerTemplate
+{
+    public const string FoodBoxAddress = "Cafe/FoodBox";
+    public const string SoundsAddress = "Cafe/CustomerSounds";
+
+    public static SceneObject Create(string name, Model model)
+    {
+        var figure = new SceneObject(CustomerAnimations.Figure).Containing(model.Build());
+        var animator = new Animator { Controller = CustomerAnimations.Controller() };
+        var customer = new Customer
+        {
+            animator = animator,
+            foodBoxTemplate = new(FoodBoxAddress),
+            foodBoxTarget = Part(figure, "FoodBoxTarget"),
+            foodWidgetTarget = Part(figure, "FoodWidgetTarget"),
+        };
+        var sounds = new CustomerSoundsComponent
+        {
+            customer = customer,
+            soundConfig = Resources.Load<CustomerSoundConfig>(SoundsAddress),
+        };
+        return new SceneObject(name).With(customer, animator, sounds).Containing(figure);
+    }
+
+    /// <summary>The box models held in both hands, one shown at a time.</summary>
+    [Template(FoodBoxAddress)]
+    public static SceneObject FoodBox()
+    {
+        var box = Resources.Load<Model>("Models/Cafe/FoodBox").Build();
+        var dessert = Part(box, "FinalBoxContainer");
+        // A level's dessert is built at the belt's scale; in the hands it is a small parcel.
+        dessert.LocalScale = new Vector3(0.45f);
+        return box.With(
+            new FoodBox
+            {
+                modelBoxCommon = Part(box, "BoxCommon").SceneObject,
+                modelBoxPlastic = Part(box, "BoxPlastic").SceneObject,
+                modelBoxMetal = Part(box, "BoxMetal").SceneObject,
+                modelBoxFastfood = Part(box, "BoxFastfood").SceneObject,
+                finalBoxContainer = dessert,
+            }
+        );
+    }
+
+    private static Transform Part(SceneObject root, string name) =>
+        root.Transform.FindDescendant(name)
+        ?? throw new InvalidOperationException($"The figure {root.Name} has no part \"{name}\".");
+}

@@ -1,0 +1,180 @@
+using System.Globalization;
+using Dolcetta.Flow.Content;
+using Dolcetta.UI.Localization;
+
+namespace Dolcetta.Cafe.Upgrades;
+
+/// <summary>
+/// The gift bar of the upgrades screen: how many upgrades toward the next gift, the cafe's level, and the button that
+/// opens a gift once the bar is full. After an upgrade the bar fills as the new grade appears.
+/// </summary>
+public sealed class CafeGiftProgressWidget : Component
+{
+    [Authored]
+    public Image progressBar = null!;
+
+    /// <summary>Shakes when the bar is full.</summary>
+    [Authored]
+    public Transform animationTarget = null!;
+
+    [Authored]
+    public Button openGiftButon = null!;
+
+    [Authored]
+    public Text counter = null!;
+
+    [Authored]
+    public Text levelCounter = null!;
+
+    [Authored]
+    public CanvasGroup canvasGroup = null!;
+
+    [Authored]
+    public CafeUpgradesUI cafeUpgradesUI = null!;
+
+    [Authored]
+    public float progressFillDuration = 0.2f;
+
+    [Authored]
+    public Ease progressFillEase = Ease.InQuint;
+
+    [Authored]
+    public float onFillAnimationDuration = 0.3f;
+
+    [Authored]
+    public float onFillAnimationRotation = 20;
+
+    [Authored]
+    public float onFillAnimationScale = 0.3f;
+
+    /// <summary>After a claimed gift, how long the bar keeps showing its full state.</summary>
+    [Authored]
+    public float giftTakenProgressDelay = 3;
+
+    private const float ConfettiPatienceSeconds = 10;
+    private const string LevelKey = "label_cafe_level";
+
+    private CafeService _cafeService = null!;
+    private CafeUpgradesController _upgradesController = null!;
+    private ContentDelivery _contentDelivery = null!;
+    private CafeUpgradeWidget? _lastUpgraded;
+    private bool _isUpdateScheduled;
+    private bool _isShowing;
+
+    /// <summary>One is a full gift.</summary>
+    public float Progress => _cafeService.GiftProgress / (float)CafeService.ProgressPerGift;
+
+    public void Construct(CafeService cafeService, CafeUpgradesController upgradesController, ContentDelivery delivery)
+    {
+        _cafeService = cafeService;
+        _upgradesController = upgradesController;
+        _contentDelivery = delivery;
+    }
+
+    protected override void OnEnabled()
+    {
+        _upgradesController.Upgraded += OnUpgraded;
+        _cafeService.ProgressChanged += OnProgressChanged;
+        openGiftButon.Clicked += cafeUpgradesUI.OnClaimGiftClicked;
+        progressBar.FillAmount = Math.Min(Progress, 1);
+        RefreshTexts();
+        _isShowing = HasGradeToCome() && _contentDelivery.GetPrize(false) != null;
+        canvasGroup.Alpha = _isShowing ? 1 : 0;
+    }
+
+    protected override void OnDisabled()
+    {
+        _upgradesController.Upgraded -= OnUpgraded;
+        _cafeService.ProgressChanged -= OnProgressChanged;
+        openGiftButon.Clicked -= cafeUpgradesUI.OnClaimGiftClicked;
+        _isUpdateScheduled = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_isUpdateScheduled)
+            return;
+        _isUpdateScheduled = false;
+        AnimateBar().Forget();
+    }
+
+    private bool HasGradeToCome()
+    {
+        foreach (var element in _upgradesController.Elements)
+        {
+            if (element.HasNextGrade)
+                return true;
+        }
+        return false;
+    }
+
+    private void OnUpgraded(UpgradableElement element)
+    {
+        foreach (var widget in cafeUpgradesUI.Widgets)
+        {
+            if (widget.Element == element)
+            {
+                _lastUpgraded = widget;
+                break;
+            }
+        }
+    }
+
+    private void OnProgressChanged()
+    {
+        if (HasGradeToCome() || _cafeService.HasPendingGift)
+            _isUpdateScheduled = true;
+        else
+            SceneObject.SetActive(false);
+    }
+
+    private async Task AnimateBar()
+    {
+        var progress = Progress;
+        if (_lastUpgraded == null || progressBar.FillAmount >= progress)
+        {
+            // A claimed gift: the full bar stays a moment, then the bar and its counter show what is left.
+            await Wait.Seconds(giftTakenProgressDelay, Lifetime);
+            progressBar.FillAmount = Math.Min(Progress, 1);
+            RefreshTexts();
+            return;
+        }
+
+        var element = _lastUpgraded.Element;
+        await Wait.Until(() => element.IsAnimationInProgress, Lifetime);
+        if (element.ConfettiVfx is { } confetti)
+        {
+            var patience = Time.SinceStart + ConfettiPatienceSeconds;
+            await Wait.Until(() => confetti.SceneObject.ActiveInHierarchy || Time.SinceStart >= patience, Lifetime);
+            if (!confetti.SceneObject.ActiveInHierarchy)
+                CustomDebug.LogError($"{element.Id}:{element.GradeIndex} has no valid particles attached");
+        }
+        if (!_isShowing)
+        {
+            RefreshTexts();
+            return;
+        }
+        await progressBar.FillTo(Math.Min(progress, 1), progressFillDuration).Ease(progressFillEase);
+        RefreshTexts();
+        if (progress >= 1)
+        {
+            _ = animationTarget.ShakeRotation(new Vector3(0, 0, onFillAnimationRotation), onFillAnimationDuration);
+            _ = animationTarget.ShakeScale(new Vector3(onFillAnimationScale), onFillAnimationDuration);
+        }
+    }
+
+    /// <summary>Upgrades toward the next gift, over upgrades per gift; nothing while no upgrade can come.</summary>
+    private void RefreshTexts()
+    {
+        levelCounter.Translate(LevelKey, _cafeService.CafeLevelIndex.Value + 1);
+        var share = _cafeService.GetProgressPerUpgrade(_upgradesController);
+        if (share <= 0)
+        {
+            counter.Value = "";
+            return;
+        }
+        var done = MathF.Round(_cafeService.GiftProgress / (float)share, MidpointRounding.ToEven);
+        var perGift = MathF.Round(CafeService.ProgressPerGift / (float)share, MidpointRounding.ToEven);
+        counter.Value = string.Create(CultureInfo.InvariantCulture, $"{done}/{perGift}");
+    }
+}

@@ -1,0 +1,133 @@
+using Dolcetta.Cafe.Bar;
+using Dolcetta.Cafe.Queue;
+using Dolcetta.UI.Localization;
+using Dolcetta.UI.Widgets.Counters;
+using Dolcetta.UI.Widgets.Touch;
+using Dolcetta.UI.Widgets.Video;
+
+namespace Dolcetta.Cafe.Upgrades;
+
+/// <summary>
+/// The upgrades screen over the whole room: the gift bar along the top, a card over each element, the way back on
+/// the left, and low in the middle the video for coins, or the gift once it is due.
+/// </summary>
+public static class CafeUpgradesTemplate
+{
+    private const float TopRowY = -56;
+
+    public static SceneObject Create(Camera camera, TouchPad touch, CafeQueueView queue, out CafeUpgradesUI screen)
+    {
+        var background = Ui.HitArea("Background").With(touch);
+        var widgets = Ui.Box("Widgets").Stretch().IgnoringHits();
+        var back = Kit.IconButton(out var backButton, "back").Named("Back").Docked(Anchor.TopLeft, Kit.Margin, TopRowY);
+        var coins = Counters.Coins().Docked(Anchor.TopRight, -Kit.Margin, TopRowY);
+        var video = VideoButtons
+            .Create(out var watch, "label_watch")
+            .Named("CoinsVideo")
+            .At(0, Kit.MainActionY)
+            .Containing(Kit.Label(out var prize, fontSize: 56).Named("Prize").Size(260, 80).At(0, 130));
+        var claim = Kit.GoButton(out var claimButton, "label_open_gift").Named("ClaimGift").At(0, Kit.MainActionY);
+        var gift = GiftBar(out var giftWidget).Docked(Anchor.Top, 0, TopRowY - 150);
+        var lower = Ui.Box("Lower", video, claim).Stretch().Grouped(out var lowerGroup);
+        var upper = Ui.Box("Upper", back, gift).Stretch().Grouped(out var upperGroup);
+
+        screen = new CafeUpgradesUI
+        {
+            upgradeWidgetTemplate = Card(),
+            widgetsRoot = widgets.Transform,
+            hideWhileUpgrading = [lowerGroup, upperGroup],
+            uiCamera = camera,
+            backButton = backButton,
+            claimGiftButton = claimButton,
+            watchAdButton = watch,
+            watchAdPrizeText = prize,
+            coinsCounterImage = coins.Transform,
+            chestStartPoint = gift.Transform,
+        };
+        giftWidget.cafeUpgradesUI = screen;
+        var helper = new CafeUpgradesQueueHelper { customerPoints = [.. queue.clientPoints] };
+        var rewards = new CafeUpgradeRewardVideoManager { cafeUpgradesUI = screen };
+        return Kit.Hud(background, widgets, lower, upper, coins).Named("CafeUpgrades").With(screen, helper, rewards);
+    }
+
+    /// <summary>The bar toward the next gift, the cafe's level over it and the gift at its end.</summary>
+    private static SceneObject GiftBar(out CafeGiftProgressWidget widget)
+    {
+        var bar = Kit.Bar(out var fill, "gold").Size(560, 56);
+        var count = Kit.Label(out var counter, fontSize: 44).Named("GiftCounter").Size(300, 70).At(0, -2);
+        var level = Kit.Label(out var levelText, "label_cafe_level", 48)
+            .Named("CafeLevel")
+            .Size(520, 70)
+            .At(-40, 70)
+            .WithNumber("level");
+        var giftIcon = Kit.Icon("gift").Size(150);
+        var open = Kit.Pressable(out var openButton, giftIcon).Named("OpenGift").At(330, 10);
+        widget = new CafeGiftProgressWidget
+        {
+            progressBar = fill,
+            openGiftButon = openButton,
+            counter = counter,
+            levelCounter = levelText,
+            animationTarget = open.Transform,
+        };
+        return Ui.Box("GiftProgress", bar, count, level, open)
+            .Size(820, 200)
+            .Grouped(out var group)
+            .With(widget)
+            .Set<CafeGiftProgressWidget>(gift => gift.canvasGroup = group);
+    }
+
+    /// <summary>The card over an element: its price or free or a video, and the buy button above it when selected.</summary>
+    private static CafeUpgradeWidget Card()
+    {
+        var coin = Kit.Icon("coin").Named("Coin").Size(72).Anchored(Anchor.Left, 52);
+        var paid = Ui.Box("Paid", coin, Kit.Label(out var price, fontSize: 56).Stretch(96, 0, 16, 0)).Stretch();
+        var free = Kit.Label("label_free", 52).Named("Free").Stretch(16, 0);
+        var rewarded = VideoButtons.Create(out var video, "label_free").Named("Rewarded").Size(260, 90).IgnoringHits();
+        var face = Kit.Card(paid, free, rewarded).Size(280, 120).Its(out Image faceImage);
+        var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard");
+        // Selected, the card turns into its buy button, which says again what it costs.
+        var buy = Kit.Button(
+                out var upgrade,
+                ButtonColor.Green,
+                Kit.Label("label_upgrade", 44).Spanning(0.05f, 0.5f, 0.95f, 0.98f),
+                Kit.Icon("coin").Size(52).Anchored(Anchor.Bottom, -50, 32),
+                Kit.Label(out var buyPrice, fontSize: 44).Size(150, 60).Anchored(Anchor.Bottom, 30, 30)
+            )
+            .Named("Upgrade")
+            .Size(320, 160)
+            .At(0, 18)
+            .Grouped(out var buyGroup, alpha: 0);
+        var root = Ui.Box("UpgradeWidget", card, buy).Size(280, 120).Pivot(Anchor.Bottom).Grouped(out var group);
+        var states = new CafeUpgradeWidgetStates
+        {
+            Image = faceImage,
+            Presets =
+            [
+                new(UpgradeWidgetState.Unavailable, SetColor: true) { Color = Color.Hex(0xD9CCD6) },
+                new(UpgradeWidgetState.CanPurchase, SetColor: true) { Color = Color.White },
+                new(UpgradeWidgetState.Rewarded, SetColor: true) { Color = Palette.Butter },
+            ],
+        };
+        return root.With(
+                states,
+                new CafeUpgradeWidget
+                {
+                    canvasGroup = group,
+                    upgradeButton = buyGroup,
+                    upgrade = upgrade,
+                    card = cardButton,
+                    freeLayout = free,
+                    rewardedLayout = rewarded,
+                    paidLayout = paid,
+                    upgradePrice = price,
+                    upgradeButtonPrice = buyPrice,
+                    videoButton = video,
+                    coinIcon = coin.Transform,
+                    widgetStates = [],
+                }
+            )
+            .Set<CafeUpgradeWidget>(widget => widget.widgetStates = [root.RequireComponent<CafeUpgradeWidgetStates>()])
+            .RequireComponent<CafeUpgradeWidget>();
+    }
+}

@@ -1,0 +1,126 @@
+using Dolcetta.Cafe;
+using Dolcetta.Cafe.Upgrades;
+using Dolcetta.Engine.Json;
+using Dolcetta.Engine.Storage;
+using Dolcetta.Flow.Player;
+using Dolcetta.Services;
+using Dolcetta.Services.RemoteConfig;
+using Dolcetta.Testing.Cafe;
+
+namespace Dolcetta.Tests.Cafe;
+
+public sealed class CafeUpgradesTests
+{
+    [Fact]
+    public void AnUpgradeTakesExactlyItsPriceChangesTheRoomAndFillsTheGiftBar()
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game, coins: 1000);
+        var screen = OpenUpgrades(game, visit);
+
+        // The cheapest card on offer is selected; a second tap on it buys.
+        var counter = screen.SelectedWidget!;
+        Assert.Equal("Counter", counter.Element.Id);
+        Assert.Equal(60, counter.Element.UpgradePrice);
+        game.Click(counter.upgrade.SceneObject);
+        game.WaitUntil(() => !screen.IsUpgrading, 5);
+        game.Play(seconds: 0.5f);
+
+        Assert.Equal(940, game.Resolve<Inventory>().Bucks);
+        Assert.Equal(1, counter.Element.GradeIndex);
+        Assert.Equal("Counter1", counter.Element.GradeObject!.Name);
+        Assert.True(counter.Element.GradeObject.ActiveInHierarchy);
+        Assert.Empty(game.FindAll("Counter0"));
+        Assert.Equal(25, game.Resolve<CafeService>().GiftProgress);
+        var bar = game.Find<CafeGiftProgressWidget>();
+        Assert.Equal(0.25f, bar.progressBar.FillAmount, 3);
+        Assert.Equal("1/4", bar.counter.Value);
+    }
+
+    [Fact]
+    public void ACardOutsideTheWindowIsHiddenAndAnUnaffordableOneChargesNothing()
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game, coins: 70);
+        var screen = OpenUpgrades(game, visit);
+
+        var offered = screen.Widgets.Where(widget => !widget.IsLocked).Select(widget => widget.Element.Id);
+        Assert.Equal(["Counter", "CoffeeMachine", "Showcase"], offered);
+        var showcase = screen.Widgets.First(widget => widget.Element.Id == "Showcase");
+        game.Click(showcase.card.SceneObject);
+        game.Click(showcase.upgrade.SceneObject);
+        game.Play(seconds: 1);
+
+        Assert.Equal(70, game.Resolve<Inventory>().Bucks);
+        Assert.Equal(0, showcase.Element.GradeIndex);
+        Assert.Equal(0, game.Resolve<CafeService>().GiftProgress);
+    }
+
+    [Fact]
+    public void AGiftLeftPendingIsThereAfterARelaunchAndTheCafeOpensOnIt()
+    {
+        using var game = Driver.Launch();
+        var screen = OpenUpgrades(game, CafeVisit.Open(game, coins: 1000));
+        for (var i = 0; i < 4; i++)
+        {
+            var widget = screen.SelectedWidget!;
+            game.Click(widget.upgrade.SceneObject);
+            game.WaitUntil(() => !screen.IsUpgrading, 5);
+            game.Play(seconds: 0.5f);
+        }
+        Assert.Equal(100, game.Resolve<CafeService>().GiftProgress);
+        Assert.True(game.Shows("ClaimGift"));
+
+        game.Relaunch();
+        var visit = CafeVisit.Open(game);
+        Assert.True(visit.Controller.CafeUpgradesUI.SceneObject.ActiveSelf);
+        Assert.False(visit.Controller.CafeBarUI.SceneObject.ActiveSelf);
+        Assert.Equal(100, game.Resolve<CafeService>().GiftProgress);
+        Assert.Equal(1, game.Resolve<CafeService>().CafeLevelIndex.Value);
+        Assert.True(game.Shows("ClaimGift"));
+        Assert.False(game.Shows("CoinsVideo"));
+
+        game.Click("ClaimGift");
+        game.Play(seconds: 1);
+        Assert.Equal(0, game.Resolve<CafeService>().GiftProgress);
+        Assert.False(game.Shows("ClaimGift"));
+        Assert.True(game.Shows("CoinsVideo"));
+    }
+
+    [Theory]
+    [InlineData(3, "CoffeeMachine")]
+    [InlineData(0, null)]
+    public void OnceAnUpgradeIsBuiltTheCheapestCardThePlayerCannotPayIsOfferedForAVideoWhileTheLimitAllows(
+        int rewardsAllowed,
+        string? marked
+    )
+    {
+        var limit = new Dictionary<string, string> { ["NumberRewardsToBlock"] = $"{rewardsAllowed}" };
+        using var game = Driver.Launch(
+            new Setup
+            {
+                Given = _ =>
+                    SafeFile.TryWrite(ServiceFiles.PathOf(LocalRemoteConfig.FileName), GeneralJson.Write(limit)),
+            }
+        );
+        var visit = CafeVisit.Open(game, coins: 60);
+        var screen = OpenUpgrades(game, visit);
+        Assert.DoesNotContain(screen.Widgets, widget => widget.CanShowRewardedVideo);
+
+        game.Click(screen.SelectedWidget!.upgrade.SceneObject);
+        game.WaitUntil(() => !screen.IsUpgrading, 5);
+        game.Play(seconds: 0.5f);
+
+        var offered = screen.Widgets.Where(widget => widget.CanShowRewardedVideo).Select(widget => widget.Element.Id);
+        Assert.Equal(marked is null ? [] : [marked], offered);
+    }
+
+    private static CafeUpgradesUI OpenUpgrades(Driver game, CafeVisit visit)
+    {
+        game.Click("Upgrades");
+        var screen = visit.Controller.CafeUpgradesUI;
+        game.WaitUntil(() => screen.SceneObject.ActiveInHierarchy && screen.SelectedWidget != null);
+        game.Play(seconds: 0.5f);
+        return screen;
+    }
+}

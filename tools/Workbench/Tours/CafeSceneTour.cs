@@ -1,0 +1,56 @@
+using Dolcetta.Cafe;
+using Dolcetta.Cafe.Bar;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
+using Dolcetta.Testing;
+using Dolcetta.Testing.Cafe;
+
+namespace Dolcetta.Workbench.Tours;
+
+/// <summary>
+/// The cafe as the player meets it: the line at the counter with the front customer's order, the upgrades screen,
+/// an element changing grade, and a customer back from a won level with its box.
+/// </summary>
+internal sealed class CafeSceneTour : ITour
+{
+    private const int Second = 60;
+
+    public void Play(Photographer photographer)
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game, levelIndex: 2, coins: 900);
+        game.Step(2 * Second);
+        photographer.Shoot("cafe-scene-ordering");
+
+        game.Click("Upgrades");
+        var screen = visit.Controller.CafeUpgradesUI;
+        game.WaitUntil(() => screen.SceneObject.ActiveInHierarchy && screen.SelectedWidget != null);
+        game.Step(Second);
+        photographer.Shoot("cafe-scene-upgrades");
+
+        game.Click(screen.SelectedWidget!.upgrade.SceneObject);
+        game.Step(Second / 4);
+        photographer.Shoot("cafe-scene-upgrading");
+        game.WaitUntil(() => !screen.IsUpgrading, 5);
+        game.Step(Second);
+        photographer.Shoot("cafe-scene-upgraded");
+
+        var finish = game.Resolve<CafeBarCheats.CheatLevelFinishFactory>().Create();
+        finish.StarsCount = 3;
+        finish.IsFinished = true;
+        game.Resolve<GameplayGraphState>().LevelFinish = finish;
+        game.Resolve<Inventory>().CurrentLevelIndex += 1;
+        var context = game.Resolve<MetagameRoomContext>();
+        context.TypeOfDeliveredObject = Flow.Content.LevelAsset.DeliveredObjectType.CommonBox;
+        context.DeliveredObjectColor1 = Color.Hex(0xFFB3CF);
+        context.DeliveredObjectColor2 = Color.Hex(0xFF6FA5);
+        CafeVisit.Enter(game);
+        game.Step(Second / 2);
+        photographer.Shoot("cafe-scene-reaction");
+        game.Step(2 * Second);
+        photographer.Shoot("cafe-scene-going");
+        game.Step(3 * Second);
+        photographer.Shoot("cafe-scene-moved-up");
+    }
+}
