@@ -1,5 +1,6 @@
 using Dolcetta.Ads;
 using Dolcetta.Ads.Managers;
+using Dolcetta.Ads.Mediation;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Core.Sound;
 using Dolcetta.Engine.Json;
@@ -165,6 +166,26 @@ public sealed class MediationAdsTests
         );
         Assert.True(game.Log.Contains($"[MaxInterstitialModuleImplementor - StartLoad] {interstitial}"));
         Assert.True(game.Log.Contains($"[MaxRewardedAdModuleImplementor - StartLoad] {rewarded}"));
+    }
+
+    [Fact]
+    public void AFullScreenAdThatClosesBeforeItsFormatHasStartedIsLeftAlone()
+    {
+        using var game = Driver.Launch();
+        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
+        // A format that hears the mediation's answers but has no units yet, as before the ads' start.
+        _ = new MaxRewardedAdModuleImplementor(game.Resolve<IAdvertisingService[]>()[0]);
+        var ads = Outside.AdMediation.Value;
+        ads.LoadRewardedAd("rewarded");
+        game.Play(0.1f);
+        ads.ShowRewardedAd("rewarded", "test");
+        game.WaitFor("AdCard/Close");
+        game.Play(1);
+
+        game.Click("AdCard/Close");
+        game.Play(0.1f);
+
+        Assert.False(game.CanClick("AdCard/Close"));
     }
 
     private static (AdvertisingManager, SoundManager) Start(Driver game)

@@ -74,6 +74,9 @@ internal sealed class MaxWaterfall
 
     public void StartLoad()
     {
+        // An ad of this format can close before the game's ads have started; their start makes the first request.
+        if (_adUnits.Count == 0)
+            return;
         foreach (var unit in _adUnits)
             unit.IsLoaded = false;
         _requestDate = Time.LocalNow;
