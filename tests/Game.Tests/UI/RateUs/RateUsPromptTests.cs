@@ -3,6 +3,7 @@ using Dolcetta.Core.Persistence;
 using Dolcetta.Engine.Json;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
+using Dolcetta.Testing.Results;
 using Dolcetta.UI.RateUs;
 using static Dolcetta.Flow.Rooms.MetagameRoomContext.GameplaySessionResult;
 
@@ -79,14 +80,17 @@ public sealed class RateUsPromptTests
     [Fact]
     public void WithTheRemoteValuesUnsetTheFirstWinAsksAndNoPromptEverFollows()
     {
-        using var game = Driver.Launch();
+        // From the launch on, so that no fetch of the remote values brings the shipped ones back.
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(
+                ("rateUsMinLevelShow", "0"),
+                ("rateUsMinLevelShowAfterSkip", "0"),
+                ("rateUsNumberDaysForReShowing", "0")
+            )
+        );
         game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
         var configuration = game.Resolve<RateUsConfiguration>();
-        (configuration.MinLevelToShow, configuration.NumberSessionsForReShowing, configuration.MinTimeForReShowing) = (
-            0,
-            0,
-            0
-        );
+        game.WaitUntil(() => configuration is { MinLevelToShow: 0, MinTimeForReShowing: 0 });
         game.Resolve<MetagameRoomContext>().GameplayResult = Completed;
         game.Resolve<Inventory>().CurrentLevelIndex = 1;
 
