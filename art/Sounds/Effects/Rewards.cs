@@ -17,6 +17,15 @@ public static class Rewards
         return track.Run(0, Marimba, "G5 C6", 0.07f, 0.7f).Master(Loudness.Effect - 1.5f);
     }
 
+    /// <summary>A quick run that rises under a filling bar for half a second, and a glint where it stops.</summary>
+    [Sound]
+    public static AudioClip ProgressFill() =>
+        new Track()
+            .Add(0, Whistle("G4", "G5", 0.5f), 0.18f)
+            .Run(0, Marimba, Note.Pentatonic("G4", "E6"), 0.05f, 0.55f)
+            .Add(0.5f, Clink("G6", 0.12f), 0.5f)
+            .Master(Loudness.Effect - 2);
+
     [Sound]
     public static AudioClip KeyCollect() =>
         new Track()

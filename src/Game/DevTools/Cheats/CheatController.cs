@@ -18,11 +18,18 @@ public sealed class CheatController : ICheatController
     private readonly List<IToggleCheat> _implementations;
     private readonly Inventory _inventory;
     private readonly GameGraph _gameGraph;
+    private readonly ItemProgressGraphState _itemProgressGraphState;
     private List<Cheat> _availableCheats = [];
 
-    public CheatController(Inventory inventory, IToggleCheat[] toggleCheats, GameGraph gameGraph)
+    public CheatController(
+        Inventory inventory,
+        IToggleCheat[] toggleCheats,
+        GameGraph gameGraph,
+        ItemProgressGraphState itemProgressGraphState
+    )
     {
         (_inventory, _implementations, _gameGraph) = (inventory, [.. toggleCheats], gameGraph);
+        _itemProgressGraphState = itemProgressGraphState;
         foreach (var cheat in _implementations)
             _availableCheats.AddExclusive(cheat.Type);
         PopulateCheats();
@@ -63,6 +70,9 @@ public sealed class CheatController : ICheatController
     public int GetLevel() => _inventory.CurrentLevelIndex + 1;
 
     public void SetLevel(int value) { }
+
+    /// <summary>Leaves whatever is shown for the item-progress screen, which adds a level's step to the item.</summary>
+    public void ShowItemProgressScreen() => _gameGraph.ForceSetState(_itemProgressGraphState);
 
     public void FillPiggyBox() => _inventory.IncreaseBucksBoxValue(PiggyBoxCheatCoins);
 }

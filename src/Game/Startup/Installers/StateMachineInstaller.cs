@@ -15,5 +15,6 @@ public sealed class StateMachineInstaller : IInstaller
         bindings.Bind<ExitStateTransition.Factory>().Single();
         bindings.Bind<LotteryGraphState>().Single();
         bindings.Bind<LevelResultGraphState>().Single();
+        bindings.Bind<ItemProgressGraphState>().Single();
     }
 }

@@ -58,7 +58,8 @@ public sealed class CheatTests
         var controller = new CheatController(
             game.Resolve<Inventory>(),
             [new DisableAdsCheat(), new DisableAdsCheat()],
-            game.Resolve<GameGraph>()
+            game.Resolve<GameGraph>(),
+            game.Resolve<ItemProgressGraphState>()
         );
         Assert.Equal([Cheat.DisableAds], controller.AvailableCheats);
     }
