@@ -29,12 +29,18 @@ public static class ItemProgressBoxTemplate
                 Kit.Sparkles(620).At(0, ItemY)
             )
             .Stretch();
-        var shine = Kit.Shine(out var turning).Named("Shine").At(0, ItemY).Size(1500).Scaled(0);
+        var shine = Kit.Shine(out var turning)
+            .Named("Shine")
+            .At(0, ItemY)
+            .Size(1500)
+            .Containing(Kit.Sparkles(380))
+            .Scaled(0);
 
         var plate = Ui.Box(
                 "Item",
-                Kit.Shape("circle").Named("Plate").Colored(Palette.Cream.WithAlpha(0.16f)).Stretch(),
-                Kit.Shape("ring").Named("Rim").Colored(Palette.Butter.WithAlpha(0.55f)).Stretch(),
+                Kit.Shape("glow").Named("Glow").Colored(Palette.Berry.WithAlpha(0.35f)).Stretch(-90),
+                Kit.Shape("circle").Named("Plate").Colored(Palette.Cream.WithAlpha(0.2f)).Stretch(),
+                Kit.Shape("ring").Named("Rim").Colored(Palette.Gold).Stretch(),
                 Kit.Icon(out var dark).Named("Silhouette").Size(ItemSize).Colored(Silhouette),
                 Kit.Icon(out var lit).Named("Fill").Size(ItemSize),
                 Kit.StarBurst(out var burst)
