@@ -12,6 +12,10 @@ public static class AfterLevel
         "LevelResultFailBox/Ok",
         "LotteryBox/Continue",
         "LevelCompleteBox/NoThanks",
+        "ItemProgressBox/Get",
+        "ItemProgressBox/Continue",
+        "ItemProgressBox/X2/NoThanks",
+        "ItemProgressBox/Claim/NoThanks",
     ];
 
     extension(Driver game)

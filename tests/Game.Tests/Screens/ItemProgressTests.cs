@@ -8,12 +8,37 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Screens.Progress;
 using Dolcetta.Testing.Flow;
+using Dolcetta.Testing.Level;
+using Dolcetta.Testing.Results;
 
 namespace Dolcetta.Tests.Screens;
 
 public sealed class ItemProgressTests
 {
     private const string Box = nameof(ItemProgressBox);
+
+    [Fact]
+    public void AfterAWonLevelsResultTheProgressFillsByTheConfiguredStepAndTheFlowGoesOnToTheNextLevel()
+    {
+        using var game = Driver.Launch(Setup.Playing);
+        var first = LevelPlay.Entered(game);
+        var step = game.Resolve<ItemsProgressConfig>().GetProgressSpeed(0);
+        game.WinLevel(stars: 2, coins: 35);
+        game.Enter(game.Resolve<LevelResultGraphState>());
+        while (!game.Has<ItemProgressBox>())
+        {
+            game.WaitUntil(() => game.CanClick("NoThanks") || game.Has<ItemProgressBox>());
+            if (!game.Has<ItemProgressBox>())
+                game.Click("NoThanks");
+        }
+
+        game.WaitUntil(() => game.Find<ItemProgressBox>().buttonsGroup.Alpha == 1);
+        Assert.Equal($"{step}%", game.TextOf($"{Box}/Percent"));
+        game.Click($"{Box}/X2/NoThanks");
+        var next = LevelPlay.Entered(game, after: first.Controller);
+        Assert.Equal(1, next.LevelIndex);
+        Assert.Equal(step, game.Resolve<ItemsProgressManager>().CurrentProgress);
+    }
 
     [Fact]
     public void TheCheatOpensTheScreenWhichFillsByTheConfiguredStepAndKeepsItAfterARelaunch()

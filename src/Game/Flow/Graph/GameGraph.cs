@@ -14,6 +14,7 @@ public sealed class GameGraph(
     LevelResultGraphState levelResultState,
     LotteryGraphState lotteryState,
     NewFoodGraphState newFoodState,
+    ItemProgressGraphState itemProgressState,
     GraphStateTransition.Factory transitionFactory,
     Inventory inventory,
     UIConfig uiConfig
@@ -25,6 +26,7 @@ public sealed class GameGraph(
     private readonly LevelResultGraphState _levelResultState = levelResultState;
     private readonly LotteryGraphState _lotteryState = lotteryState;
     private readonly NewFoodGraphState _newFoodState = newFoodState;
+    private readonly ItemProgressGraphState _itemProgressState = itemProgressState;
     private readonly GraphStateTransition.Factory _transitionFactory = transitionFactory;
     private readonly Inventory _inventory = inventory;
     private readonly UIConfig _uiConfig = uiConfig;
@@ -61,7 +63,11 @@ public sealed class GameGraph(
             _transitionFactory.Create(_levelResultState),
             _transitionFactory.Create(_metaState)
         );
-        _levelResultState.AddTransitions(_transitionFactory.Create(_metaState));
+        _levelResultState.AddTransitions(
+            _transitionFactory.Create(_itemProgressState),
+            _transitionFactory.Create(_metaState)
+        );
+        _itemProgressState.AddTransitions(_transitionFactory.Create(_metaState));
 
         CurrentState = _initialState;
         return _initialState.Enter();
