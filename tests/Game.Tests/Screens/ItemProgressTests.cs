@@ -182,11 +182,12 @@ public sealed class ItemProgressTests
     public void ThePercentageShowsWholeNumbersWithHalvesToTheEvenOne(float share, string shown) =>
         Assert.Equal(shown, ItemProgressBox.PercentText(share));
 
-    /// <summary>Opens the screen as the cheat does, and waits until its buttons have come in.</summary>
+    /// <summary>Opens the screen from the debug panel's cheat, and waits until its buttons have come in.</summary>
     private static CountingState Open(Driver game)
     {
         var after = CountingState.After(game, game.Resolve<ItemProgressGraphState>());
-        game.Resolve<CheatController>().ShowItemProgressScreen();
+        // The test assembly has cheat providers of its own, so the panel's search would not find the game's.
+        game.Resolve<Container>().New<CheatProvider>().ShowItemProgress();
         game.WaitUntil(() => game.Has<ItemProgressBox>() && game.Find<ItemProgressBox>().buttonsGroup.Alpha == 1);
         return after;
     }

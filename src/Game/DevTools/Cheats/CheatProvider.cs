@@ -51,6 +51,9 @@ public sealed class CheatProvider : ICheatProvider
         GameHost.Current.RequestQuit();
     }
 
+    /// <summary>Opens the screen that fills the progress toward the next item, over whatever is shown.</summary>
+    public void ShowItemProgress() => _cheatController.ShowItemProgressScreen();
+
     public void HideUI() { }
 
     public void HideAdsUI() { }
