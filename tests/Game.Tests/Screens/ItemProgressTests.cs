@@ -9,7 +9,6 @@ using Dolcetta.Flow.Rooms;
 using Dolcetta.Screens.Progress;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
-using Dolcetta.Testing.Results;
 
 namespace Dolcetta.Tests.Screens;
 
@@ -18,26 +17,26 @@ public sealed class ItemProgressTests
     private const string Box = nameof(ItemProgressBox);
 
     [Fact]
-    public void AfterAWonLevelsResultTheProgressFillsByTheConfiguredStepAndTheFlowGoesOnToTheNextLevel()
+    public void AfterAPlayedLevelsResultTheProgressFillsByTheConfiguredStepAndTheFlowGoesOnToTheNextLevel()
     {
         using var game = Driver.Launch(Setup.Playing);
         var first = LevelPlay.Entered(game);
         var step = game.Resolve<ItemsProgressConfig>().GetProgressSpeed(0);
-        game.WinLevel(stars: 2, coins: 35);
-        game.Enter(game.Resolve<LevelResultGraphState>());
-        while (!game.Has<ItemProgressBox>())
+        first.Complete(game);
+        bool IsFilled() =>
+            game.FindAll(Box) is [var box] && box.GetComponent<ItemProgressBox>()!.buttonsGroup.Alpha == 1;
+        for (var presses = 0; !IsFilled() && presses < 10; presses++)
         {
-            game.WaitUntil(() => game.CanClick("NoThanks") || game.Has<ItemProgressBox>());
-            if (!game.Has<ItemProgressBox>())
-                game.Click("NoThanks");
+            game.WaitUntil(() => IsFilled() || game.IsWaitingAfterLevel(), what: "the screens after the level");
+            if (!IsFilled())
+                game.PressOnAfterLevel();
         }
 
-        game.WaitUntil(() => game.Find<ItemProgressBox>().buttonsGroup.Alpha == 1);
         Assert.Equal($"{step}%", game.TextOf($"{Box}/Percent"));
-        game.Click($"{Box}/X2/NoThanks");
+        Assert.IsType<ItemProgressGraphState>(game.Resolve<GameGraph>().CurrentState);
         var next = LevelPlay.Entered(game, after: first.Controller);
         Assert.Equal(1, next.LevelIndex);
-        Assert.Equal(step, game.Resolve<ItemsProgressManager>().CurrentProgress);
+        Assert.Equal(step, game.Relaunch().Resolve<ItemsProgressManager>().CurrentProgress);
     }
 
     [Fact]
