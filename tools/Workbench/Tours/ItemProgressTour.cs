@@ -7,6 +7,7 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Screens.Progress;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Flow;
+using Dolcetta.Testing.Results;
 using Dolcetta.TestScene;
 
 namespace Dolcetta.Workbench.Tours;
@@ -21,9 +22,17 @@ internal sealed class ItemProgressTour : ITour
         Visit(photographer, item: "Rose", progress: 0, itemIndex: 0, "item-progress");
         Visit(photographer, item: "Rose", progress: 70, itemIndex: 0, "item-progress-free");
         Visit(photographer, item: "cat", progress: 80, itemIndex: 1, "item-progress-claim");
+        Visit(photographer, item: "Mint", progress: 25, itemIndex: 3, "item-progress-bonus", afterBonus: true);
     }
 
-    private static void Visit(Photographer photographer, string item, int progress, int itemIndex, string name)
+    private static void Visit(
+        Photographer photographer,
+        string item,
+        int progress,
+        int itemIndex,
+        string name,
+        bool afterBonus = false
+    )
     {
         using var game = Driver.Launch(
             new Setup
@@ -36,6 +45,8 @@ internal sealed class ItemProgressTour : ITour
             }
         );
         game.StartPlayer();
+        if (afterBonus)
+            game.WinLevel(stars: 3, coins: 150, isExtra: true);
         SceneManager.Load(new Scene("Kit", Kitchen.Create()));
         var ads = game.Resolve<AdvertisingManagerDolcetta>();
         game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "item_progress_x2"));
@@ -47,7 +58,7 @@ internal sealed class ItemProgressTour : ITour
         game.WaitUntil(() => game.Find<ItemProgressBox>().buttonsGroup.Alpha == 1);
         game.Play(0.3f);
         photographer.Shoot(name);
-        if (itemIndex != 0)
+        if (name.EndsWith("claim", StringComparison.Ordinal))
         {
             game.WatchVideo($"{Box}/Claim/Video");
             game.WaitUntil(() => game.Find<ItemProgressBox>().buttonsGroup.Alpha == 1);

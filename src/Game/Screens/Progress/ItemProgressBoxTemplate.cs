@@ -26,7 +26,8 @@ public static class ItemProgressBoxTemplate
         var extraBackground = Ui.Box(
                 "ExtraBackground",
                 Kit.Backdrop(ExtraTop, ExtraBottom).Stretch(),
-                Kit.Sparkles(620).At(0, ItemY)
+                Kit.Sparkles(620).At(0, ItemY),
+                Kit.Label("label_bonus_level", 56).Size(700, 80).At(0, 790)
             )
             .Stretch();
         var shine = Kit.Shine(out var turning)
