@@ -9,6 +9,7 @@ using Dolcetta.Flow.Rooms;
 using Dolcetta.Screens.Progress;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
+using Dolcetta.Testing.Results;
 
 namespace Dolcetta.Tests.Screens;
 
@@ -154,6 +155,30 @@ public sealed class ItemProgressTests
 
         Assert.Equal("percent_x2", LastSkinWindow(game));
         Assert.Equal(2 * step, game.Relaunch().Resolve<ItemsProgressManager>().CurrentProgress);
+    }
+
+    [Theory]
+    [InlineData("X2", AdEnding.ClosedEarly)]
+    [InlineData("X2", AdEnding.FailedToShow)]
+    [InlineData("Claim", AdEnding.ClosedEarly)]
+    [InlineData("Claim", AdEnding.FailedToShow)]
+    public void AVideoThatDoesNotPayChangesNothingAndLeavesTheOfferAndItsWayOut(string offer, AdEnding ending)
+    {
+        var stored = offer == "Claim" ? 80 : 0;
+        using var game = Driver.Launch(StoredProgress("cat", stored, itemIndex: 1));
+        game.StartPlayer();
+        WaitForVideo(game, ItemProgressBox.ItemProgressX2AdPlacement);
+        var after = Open(game);
+        var shown = game.Find<ItemProgressBox>().Progress.NewProgress;
+
+        game.WatchVideo($"{Box}/{offer}/Video", ending);
+        game.Play(1);
+        Assert.Equal(shown, game.Resolve<ItemsProgressManager>().CurrentProgress);
+        Assert.True(game.Shows($"{Box}/{offer}/Video"));
+        Assert.False(game.Shows($"{Box}/Get"));
+        Assert.False(game.Resolve<Inventory>().IsItemAvailable(ContentAsset.AssetType.Valve, "cat"));
+        game.Click($"{Box}/{offer}/NoThanks");
+        game.WaitUntil(() => after.Entries == 1);
     }
 
     [Fact]
