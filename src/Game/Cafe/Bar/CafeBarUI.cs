@@ -11,6 +11,7 @@ using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Localization;
 using Dolcetta.UI.Overlay;
+using Dolcetta.UI.Widgets.Start;
 
 namespace Dolcetta.Cafe.Bar;
 
@@ -28,7 +29,7 @@ public sealed class CafeBarUI : Component
     private const float MusicFadeSeconds = 1;
 
     [Authored]
-    public Button startButton = null!;
+    public StartGameplayButtonManager startButton = null!;
 
     [Authored]
     public CanvasGroup canvasGroup = null!;
@@ -103,7 +104,7 @@ public sealed class CafeBarUI : Component
         _isInitialized = true;
         UpdateLevelData();
         var context = _cafeQueue.GetFirstGameplayContext();
-        startButton.Clicked += StartButton_OnClick;
+        startButton.Init(StartButton_OnClick);
         _inventory.ValidateFirstGameplayStart(null);
         UpdateLevelData();
         UpdateLevelLabel();
@@ -145,8 +146,6 @@ public sealed class CafeBarUI : Component
         _storeManager.PurchaseComplete -= OnPurchase;
         _inventory.OnLevelChanged -= UpdateLevelLabel;
     }
-
-    protected override void OnDestroyed() => startButton.Clicked -= StartButton_OnClick;
 
     private void StartButton_OnClick() => StartLevel().Forget();
 

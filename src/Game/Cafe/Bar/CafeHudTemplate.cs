@@ -2,6 +2,7 @@ using Dolcetta.Cafe.Queue;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.UI.Localization;
 using Dolcetta.UI.Widgets.Counters;
+using Dolcetta.UI.Widgets.Start;
 
 namespace Dolcetta.Cafe.Bar;
 
@@ -29,7 +30,7 @@ public static class CafeHudTemplate
             .Named("Premium")
             .Docked(Anchor.TopLeft, Kit.Margin, TopRowY);
 
-        var play = Kit.GoButton(out var start, "label_play").Named("Play").Grouped(out var fade, alpha: 0);
+        var play = Ui.Box("Play", StartButtonsTemplate.Create(out var start).Stretch()).Grouped(out var fade, alpha: 0);
         var playArea = Ui.Box("PlayArea", play.Stretch()).Size(620, 186).At(0, Kit.MainActionY);
 
         var dot = Kit.Badge().Named("UpgradeDot");

@@ -2,6 +2,7 @@ using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Shapes;
+using Dolcetta.UI.Widgets.Start;
 
 namespace Dolcetta.Startup.Installers;
 
@@ -22,6 +23,7 @@ public sealed class LevelsInstaller : IInstaller
         // The level's scene binds its own, which make the level's objects in that scene.
         bindings.Bind<GameplayController.LevelFactory>().Single();
         bindings.Bind<LevelFinish.IFactory>().FromMethod(container => new LevelFinish.Factory(container)).Single();
+        bindings.Bind<BonusLevelStartButton.SkippedLevelFactory>().Single();
         bindings
             .Bind<RewardedBonusLevelsConfig>()
             .FromMethod(RemoteConfigHelper.CreateAndBind<RewardedBonusLevelsConfig>)

@@ -1,5 +1,6 @@
 using Dolcetta.Engine.Localization;
 using Dolcetta.UI.Widgets.Buttons;
+using Dolcetta.UI.Widgets.Video;
 
 namespace Dolcetta.UI.Widgets.Start;
 
@@ -13,6 +14,9 @@ public static class StartButtonsTemplate
     private const float Width = 620;
     private const float Height = 186;
     private const string Idle = "Idle";
+
+    /// <summary>How far below the bonus level's video button its no-thanks stands.</summary>
+    private const float NoThanksGap = 10;
 
     /// <summary>The state machine behind each button's "Pressed" and "Jump".</summary>
     private static AnimatorController Animations() =>
@@ -38,42 +42,62 @@ public static class StartButtonsTemplate
     public static SceneObject Create(out StartGameplayButtonManager manager)
     {
         var animations = Animations();
-        var common = Button("CommonLevel", "label_play", ButtonColor.Green, null, animations, out var commonButton);
-        var newFood = Button(
-                "NewFoodLevel",
-                "label_play",
-                ButtonColor.Green,
-                "cupcake",
-                animations,
-                out var newFoodButton
-            )
-            .Containing(Kit.Badge().Named("New"));
-        var extra = Button("ExtraLevel", "label_play", ButtonColor.Gold, "crown", animations, out var extraButton);
+        var common = new StartLevelButton();
+        var newFood = new StartLevelButton();
+        var extra = new BonusLevelStartButton();
+        var noThanks = Kit.QuietButton(out var noThanksButton, "label_no_thanks")
+            .Named("NoThanks")
+            .Pivot(Anchor.Top)
+            .Anchored(Anchor.Bottom, 0, -NoThanksGap)
+            .Grouped(out var noThanksGroup, alpha: 0);
+        (extra.noThanksButton, extra.noThanksGroup) = (noThanksButton, noThanksGroup);
+        var bonusVideo = VideoButtons.Create(out extra.videoButton, "label_play").Named("Video").Stretch();
         manager = new StartGameplayButtonManager
         {
-            ButtonStartCommonLevel = commonButton,
-            newFoodButton = newFoodButton,
-            ButtonStartExtraLevel = extraButton,
+            ButtonStartCommonLevel = common,
+            newFoodButton = newFood,
+            ButtonStartExtraLevel = extra,
         };
-        return Ui.Box("StartButtons", common, newFood, extra).Size(Width, Height).With(manager);
+        return Ui.Box(
+                "StartButtons",
+                Slot("CommonLevel", common, Face(common, "label_play", ButtonColor.Green, null, animations)),
+                Slot(
+                    "NewFoodLevel",
+                    newFood,
+                    Face(newFood, "label_play", ButtonColor.Green, "cupcake", animations)
+                        .Containing(Kit.Badge().Named("New"))
+                ),
+                Slot(
+                    "ExtraLevel",
+                    extra,
+                    Face(extra, "label_play", ButtonColor.Gold, "crown", animations),
+                    bonusVideo,
+                    noThanks
+                )
+            )
+            .Size(Width, Height)
+            .With(manager);
     }
 
-    private static SceneObject Button(
-        string name,
+    /// <summary>One start button, with what it shows in its place.</summary>
+    private static SceneObject Slot(string name, StartLevelButton start, params SceneObject[] parts) =>
+        Ui.Box(name, parts).Stretch().With(start);
+
+    /// <summary>The pressed part of a start button, which sinks and hops.</summary>
+    private static SceneObject Face(
+        StartLevelButton start,
         LocalizedString key,
         ButtonColor color,
         string? icon,
-        AnimatorController animations,
-        out StartLevelButton start
+        AnimatorController animations
     )
     {
-        var root = Kit.TextButton(out var button, key, color, icon).Named(name).Stretch();
-        start = new StartLevelButton
-        {
-            button = button,
-            pointer = new CustomButton(),
-            animator = new Animator { Controller = animations },
-        };
-        return root.With(start.pointer, start.animator, start);
+        var face = Kit.TextButton(out var button, key, color, icon).Named("Start").Stretch();
+        (start.button, start.pointer, start.animator) = (
+            button,
+            new CustomButton(),
+            new Animator { Controller = animations }
+        );
+        return face.With(start.pointer, start.animator);
     }
 }
