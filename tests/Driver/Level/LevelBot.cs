@@ -24,11 +24,11 @@ public enum PlayStyle
 /// <summary>What a level played by the bot came to.</summary>
 /// <param name="Stars">The level's stars, its minimum included; 0 when it was lost.</param>
 /// <param name="Lost">Obstacles took all of the level's lives.</param>
-public sealed record LevelRun(int Stars, int Score, int Obstacles, bool Lost, float Seconds);
+public sealed record LevelRun(int Stars, int Score, bool Lost);
 
 /// <summary>
-/// Plays a level by holding and letting go, as a player would, looking only at where the desserts and obstacles on
-/// the tape are; then finishes it through the finishing pass and the jar.
+/// Plays a level by holding and letting go, as a player would, looking only at where the desserts on the tape are
+/// (the gaps between them hold the obstacles); then finishes it through the finishing pass and the jar.
 /// </summary>
 public static class LevelBot
 {
@@ -74,13 +74,7 @@ public static class LevelBot
                 if (controller.ObstaclesCollisionCounter > lives)
                 {
                     game.Release();
-                    return new LevelRun(
-                        0,
-                        controller.ComboBonus!.ScoreValue,
-                        controller.ObstaclesCollisionCounter,
-                        true,
-                        Seconds(steps)
-                    );
+                    return new LevelRun(0, controller.ComboBonus!.ScoreValue, Lost: true);
                 }
                 if (++steps > maxSteps)
                     throw game.Failure($"The level did not reach its finish within {MaxSeconds} s.");
@@ -94,8 +88,6 @@ public static class LevelBot
                 else
                     game.Release();
                 holding = wants;
-                if (Environment.GetEnvironmentVariable("BOTDEBUG") != null && steps % 15 == 0)
-                    Console.Error.WriteLine($"{style} t={steps / 60f:F2} hold={holding} mult={controller.ComboBonus!.MultiplierValue} score={controller.ComboBonus.ScoreValue} speed={controller.SpeedScale} lost={controller.PerfectsController!.EmptyChunksCounter}/{controller.PerfectsController.FailedChunksCounter}/{controller.PerfectsController.SuccessChunksCounter}");
             }
 
             // The jar pours and crowns on two presses; then the box closes and the level is paid.
@@ -106,17 +98,9 @@ public static class LevelBot
             game.Play(JarPressSeconds);
             game.Tap();
             game.WaitUntil(() => completed, CompletionSeconds);
-            return new LevelRun(
-                controller.LevelFinish!.StarsCount,
-                controller.ComboBonus!.ScoreValue,
-                controller.ObstaclesCollisionCounter,
-                false,
-                Seconds(steps)
-            );
+            return new LevelRun(controller.LevelFinish!.StarsCount, controller.ComboBonus!.ScoreValue, Lost: false);
         }
     }
-
-    private static float Seconds(int steps) => steps / (float)GameHost.StepsPerSecond;
 
     /// <summary>Whether the finger should be down this step.</summary>
     private static bool Wants(GameplayController controller, PlayStyle style)
