@@ -1,7 +1,7 @@
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Gameplay.Level;
-using Dolcetta.Gameplay.Shapes;
+using Dolcetta.Gameplay.Tape;
 
 namespace Dolcetta.Testing.Level;
 
@@ -23,8 +23,9 @@ public enum PlayStyle
 
 /// <summary>What a level played by the bot came to.</summary>
 /// <param name="Stars">The level's stars, its minimum included; 0 when it was lost.</param>
+/// <param name="Obstacles">The obstacles the flowing nozzle ran into.</param>
 /// <param name="Lost">Obstacles took all of the level's lives.</param>
-public sealed record LevelRun(int Stars, int Score, bool Lost);
+public sealed record LevelRun(int Stars, int Score, int Obstacles, bool Lost);
 
 /// <summary>
 /// Plays a level by holding and letting go, as a player would, looking only at where the desserts on the tape are
@@ -38,10 +39,10 @@ public static class LevelBot
     /// <summary>How long the topping takes from the nozzle to a dessert's top, which the press leads by.</summary>
     private const float FallSeconds = 0.3f;
 
-    /// <summary>The clean hand's margins inside a dessert's ends, in world units.</summary>
+    /// <summary>The clean hand's margins inside a chunk's ends, in world units.</summary>
     private const float CleanMargin = 0.08f;
 
-    /// <summary>The sloppy hand's shares of a dessert it leaves bare: late at its front, early at its back.</summary>
+    /// <summary>The sloppy hand's shares of a chunk it leaves bare: late at its front, early at its back.</summary>
     private const float SloppyLateShare = 0.25f;
     private const float SloppyEarlyShare = 0.15f;
 
@@ -74,7 +75,12 @@ public static class LevelBot
                 if (controller.ObstaclesCollisionCounter > lives)
                 {
                     game.Release();
-                    return new LevelRun(0, controller.ComboBonus!.ScoreValue, Lost: true);
+                    return new LevelRun(
+                        0,
+                        controller.ComboBonus!.ScoreValue,
+                        controller.ObstaclesCollisionCounter,
+                        Lost: true
+                    );
                 }
                 if (++steps > maxSteps)
                     throw game.Failure($"The level did not reach its finish within {MaxSeconds} s.");
@@ -98,7 +104,12 @@ public static class LevelBot
             game.Play(JarPressSeconds);
             game.Tap();
             game.WaitUntil(() => completed, CompletionSeconds);
-            return new LevelRun(controller.LevelFinish!.StarsCount, controller.ComboBonus!.ScoreValue, Lost: false);
+            return new LevelRun(
+                controller.LevelFinish!.StarsCount,
+                controller.ComboBonus!.ScoreValue,
+                controller.ObstaclesCollisionCounter,
+                Lost: false
+            );
         }
     }
 
@@ -117,24 +128,26 @@ public static class LevelBot
         var conveyor = controller.Conveyour!;
         var nozzle = controller.Valve!.SpawnPos.X;
         var landing = nozzle + conveyor.Speed * controller.SpeedScale * FallSeconds;
-        foreach (var shape in conveyor.Shapes)
+        // Every dessert, group and fever shape still to be judged is a chunk; obstacles and plates are not.
+        foreach (var chunk in conveyor.Chunks)
         {
-            if (!shape.IsAlive() || shape.GetSelfType() != Shape.Type.Shape)
+            if (!chunk.GetFirstShape().IsAlive())
                 continue;
-            var (front, back) = Span(shape, style);
+            var (front, back) = Span(chunk, style);
             if (front <= landing && landing <= back)
                 return true;
         }
         return false;
     }
 
-    /// <summary>The stretch of a dessert that the style pipes, front (nearer the nozzle) first.</summary>
-    private static (float Front, float Back) Span(Shape shape, PlayStyle style)
+    /// <summary>The stretch of a chunk that the style pipes, front (nearer the nozzle) first.</summary>
+    private static (float Front, float Back) Span(ShapesChunk chunk, PlayStyle style)
     {
-        var x = shape.Transform.Position.X;
-        var (front, back) = (x - shape.WidthHalf, x + shape.WidthHalf);
+        var x = chunk.GetChunkPosition();
+        var (front, back) = (x + chunk.MinLocalX, x + chunk.MaxLocalX);
+        var length = back - front;
         return style == PlayStyle.Sloppy
-            ? (front + shape.LengthSize * SloppyLateShare, back - shape.LengthSize * SloppyEarlyShare)
+            ? (front + length * SloppyLateShare, back - length * SloppyEarlyShare)
             : (front + CleanMargin, back - CleanMargin);
     }
 }

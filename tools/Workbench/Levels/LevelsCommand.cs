@@ -29,7 +29,7 @@ internal sealed class LevelsCommand : ICommand
         var faults = 0;
         foreach (var (name, setup) in Games)
         {
-            Console.WriteLine($"{name}: stars (combo score)");
+            Console.WriteLine($"{name}: stars (combo score), ! for each obstacle hit");
             Console.WriteLine(
                 $"{"level", 5} {"type", -11} {"min", 3} " + string.Join(" ", Styles.Select(style => $"{style, -16}"))
             );
@@ -93,6 +93,8 @@ internal sealed class LevelsCommand : ICommand
             return null;
         }
 
-        private static string Cell(LevelRun run) => run.Lost ? $"lost ({run.Score})" : $"{run.Stars} ({run.Score})";
+        /// <summary>The stars, the score, and a mark for every obstacle hit.</summary>
+        private static string Cell(LevelRun run) =>
+            (run.Lost ? "lost" : $"{run.Stars}") + $" ({run.Score})" + new string('!', run.Obstacles);
     }
 }
