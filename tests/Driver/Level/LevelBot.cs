@@ -36,7 +36,10 @@ public static class LevelBot
     /// <summary>The longest a level may take before the bot calls it hung.</summary>
     public const float MaxSeconds = 240;
 
-    /// <summary>How long the topping takes from the nozzle to a dessert's top, which the press leads by.</summary>
+    /// <summary>
+    /// How long the topping takes from the nozzle to a dessert's top, which the press leads by. Leads of 0.3 to 0.4 s
+    /// score best; 0.1 s is too late to cover a dessert's front.
+    /// </summary>
     private const float FallSeconds = 0.3f;
 
     /// <summary>The clean hand's margins inside a chunk's ends, in world units.</summary>
@@ -85,8 +88,8 @@ public static class LevelBot
                 if (++steps > maxSteps)
                     throw game.Failure($"The level did not reach its finish within {MaxSeconds} s.");
 
-                var wants =
-                    controller.State == GameplayController.GameplayState.Process ? Wants(controller, style) : true;
+                // The finishing pass moves only while the finger is down.
+                var wants = controller.State != GameplayController.GameplayState.Process || Wants(controller, style);
                 if (wants == holding)
                     game.Step();
                 else if (wants)
