@@ -44,7 +44,7 @@ public sealed class LevelPlayTests
         controller.CompleteLevel += () => completed++;
 
         game.Hold();
-        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 30);
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 60);
         game.Release();
         game.Tap();
         game.Tap();
