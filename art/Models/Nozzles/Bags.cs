@@ -43,4 +43,19 @@ public static class Bags
             Gold
         );
     }
+
+    /// <summary>The golden levels' bag: gilded all over, with a cream belt of gems and a gold knot.</summary>
+    [Model(Folder, Icon = View.Leaning)]
+    public static Part GoldenBag()
+    {
+        var bag = Bag(40).Paint(Gold).Metal();
+        var belt = Ring(0.66, 0.07, 32, 6).Scale(1, 1.7, 1).Up(1.85).Paint(Cream).Glossy();
+        var gems = Many(
+                6,
+                i => Ball(0.08, 0.1, 0.08, 6).At(Orbit(i / 6.0, 0.72, 1.85)).Paint(i % 2 == 0 ? Scarlet : Sky)
+            )
+            .Glossy();
+        var knot = Ball(0.22).Up(2.42).Paint(Gold).Metal();
+        return Of(bag + belt + gems + knot, Scarlet, Gold);
+    }
 }

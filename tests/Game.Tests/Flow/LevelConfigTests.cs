@@ -49,13 +49,13 @@ public sealed class LevelConfigTests
     public void TheBackgroundIsForcedExactlyWhenThePresetBringsColourSchemes()
     {
         using var game = Driver.Launch();
-        var levels = Levels(game, """{"levelsorder":[{"pull":[],"leveltype":"Sushi"}]}""");
+        var levels = Levels(game, """{"levelsorder":[{"pull":[],"leveltype":"Default"}]}""");
         var own = new LevelSettings { useSpecifiedBackground = true, specifiedSettings = { colorSchemes = [new()] } };
         Assert.True(levels.TryApplyPreset(own, 0, isTutorial: false));
         Assert.False(own.useSpecifiedBackground);
 
         var scheme = new ColorScheme { BackgroundBright = Color.Black };
-        var preset = new LevelPreset { levelType = "Sushi", specifiedSettings = { colorSchemes = [scheme] } };
+        var preset = new LevelPreset { levelType = "Default", specifiedSettings = { colorSchemes = [scheme] } };
         levels.levelPresets = [preset];
         var themed = new LevelSettings();
         Assert.True(levels.TryApplyPreset(themed, 0, isTutorial: false));

@@ -104,7 +104,7 @@ public sealed class ShippedTablesTests
         Assert.Equal(
             [
                 "BonusForRWSettings names the level type \"Sushi\", which has no preset.",
-                "LevelsNewFood gives level 18 the type \"Sushi\", which has no preset.",
+                "LevelsNewFood gives level 29 the type \"Sushi\", which has no preset.",
             ],
             Found(levels)
         );

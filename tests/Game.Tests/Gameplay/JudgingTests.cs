@@ -24,7 +24,7 @@ public sealed class JudgingTests
     }
 
     /// <summary>
-    /// A level of the shipped thresholds and combo, played chunk by chunk. The nozzle lays rings at a steady rate that
+    /// A level of 34 shapes with the shipped combo, played chunk by chunk. The nozzle lays rings at a steady rate that
     /// grows with the game speed; over a shape a ring lands on it, over a gap it falls on the bare tape.
     /// </summary>
     [Theory]
@@ -41,6 +41,13 @@ public sealed class JudgingTests
 
         using var game = Driver.Launch();
         game.Resolve<Inventory>().CurrentLevelIndex = 1;
+        // Stars at about 15, 50 and 80 % of a clean run of this many shapes.
+        game.Resolve<LevelsGraph>().GetCurrentLevelSettings().starsSettings = new()
+        {
+            scoreForOneStar = 1200,
+            scoreForTwoStars = 3900,
+            scoreForThreeStars = 6200,
+        };
         var combo = Combo.Start(game, _ads);
         var judge = new PerfectsController(combo.Bonus, CoolDown, GoodFilling);
         var rings = 0f;

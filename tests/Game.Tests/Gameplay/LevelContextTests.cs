@@ -31,6 +31,9 @@ public sealed class LevelContextTests
         for (var level = 1; level < 12; level++)
         {
             var context = Context(game, player, level, randomFinish: true);
+            // A themed level pipes and finishes with the nozzle and topping of its theme.
+            if (context.IsExtraLevel)
+                continue;
             game.Await(context.Initialize());
             var finish = context.FinishValve!.Info.name;
             Assert.DoesNotContain(finish, new[] { player.Inventory.ValveName, "pony", "cat" });

@@ -1,3 +1,4 @@
+using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 
 namespace Dolcetta.Tests.Gameplay;
@@ -25,6 +26,22 @@ public sealed class LevelOrderTests
         game.Resolve<Inventory>().CurrentLevelIndex = 0;
         Assert.Equal(3, graph.GetCurrentLevelSettings().levelId);
         Assert.Equal([3, 1, 2], Enumerable.Range(0, 3).Select(index => graph.GetLevelSettings(index).levelId));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 101)]
+    public void EachShippedOrderPlaysEveryLevelOfItsConfigurationThenLoopsFromTheEleventh(bool additional, int first)
+    {
+        using var game = Driver.Launch();
+        var player = game.StartPlayerData();
+        player.Economy.UseAdditionalLevelsOrder = additional;
+        var graph = new LevelsGraph(new LevelsGraph.Constructor(), new(), player.Inventory, player.Economy);
+        Assert.Equal(
+            [.. Enumerable.Range(first, 30), first + 10],
+            Enumerable.Range(0, 31).Select(index => graph.GetLevelSettings(index).levelId)
+        );
+        Assert.False(game.Log.Contains("cannot place every level"));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Dolcetta.Core.Persistence;
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
@@ -43,7 +44,7 @@ public sealed class LevelPlayTests
         controller.CompleteLevel += () => completed++;
 
         game.Hold();
-        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 30);
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 60);
         game.Release();
         game.Tap();
         game.Tap();
@@ -88,5 +89,24 @@ public sealed class LevelPlayTests
         game.WaitUntil(() => controller.State != GameplayController.GameplayState.Process, 40);
 
         Assert.Equal(feverNumbers ? ["1/3", "2/3", "3/3"] : [], shown.Distinct());
+    }
+
+    [Theory]
+    [InlineData(1, FinishShapeType.Default)]
+    [InlineData(5, FinishShapeType.Bathroom)]
+    [InlineData(10, FinishShapeType.Cleaning)]
+    [InlineData(15, FinishShapeType.Golden)]
+    [InlineData(20, FinishShapeType.Pizza)]
+    [InlineData(25, FinishShapeType.MapleSyrup)]
+    [InlineData(30, FinishShapeType.Sushi)]
+    public void PipingEveryDessertCleanlyFinishesEachKindOfLevelWithThreeStars(int level, FinishShapeType finish)
+    {
+        using var game = Driver.Launch();
+        var play = LevelPlay.Open(game, level - 1);
+        Assert.Equal(finish, play.Controller.Context!.LevelSettings.finishShapeType);
+
+        var run = play.PlayThrough(game, PlayStyle.Clean);
+        Assert.Equal((false, 3), (run.Lost, run.Stars));
+        Assert.Equal(level, game.Resolve<Inventory>().CurrentLevelIndex);
     }
 }

@@ -1,5 +1,6 @@
 using Dolcetta.Analytics.Aggregator;
 using Dolcetta.Flow.Graph;
+using Dolcetta.Gameplay.Level;
 using Dolcetta.Screens.LevelFail;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
@@ -17,6 +18,8 @@ public sealed class LevelResultFailTests
         game.Hold();
         game.Play(2);
         game.Release();
+        // A lost level stands still under its result.
+        GameplayController.IsGameplayActive = false;
         var state = new GraphState();
         var after = CountingState.After(game, state);
         var box = game.Await(game.Resolve<UIMessages>().ShowAsync<LevelResultFailBox>());

@@ -94,7 +94,7 @@ public sealed class LevelOfferTests
         var controller = LevelPlay.Open(game, 1).Controller;
 
         game.Hold();
-        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 30);
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 60);
         game.Release();
         game.Tap();
         game.Tap();

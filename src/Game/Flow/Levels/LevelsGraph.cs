@@ -171,7 +171,9 @@ public sealed class LevelsGraph
     /// <summary>The installer's two configurations: the default one and the one of the additional order.</summary>
     public sealed class Constructor
     {
+        private const string AdditionalLevelsConfiguration = "AdditionalLevelsConfiguration";
+
         public AssetReference<LevelsConfiguration> levelsConfiguration = new(nameof(LevelsConfiguration));
-        public AssetReference<LevelsConfiguration> additionLevelsConfiguration = new(nameof(LevelsConfiguration));
+        public AssetReference<LevelsConfiguration> additionLevelsConfiguration = new(AdditionalLevelsConfiguration);
     }
 }
