@@ -16,7 +16,9 @@ public sealed class StartButtonsTests
 {
     /// <summary>Level 3, whose customer comes first in these tests, brings a dessert the player does not own.</summary>
     private const string Play = "StartButtons/NewFoodLevel/Start";
-    private const int BonusLevelIndex = 3;
+    /// <summary>Every fifth level is a themed bonus level; the one after it is common.</summary>
+    private const int BonusLevelIndex = 4;
+    private const int CommonLevelIndex = 5;
 
     [Fact]
     public void ThePlayButtonStartsTheFrontCustomersLevelAndShowsTheButtonThatFitsTheComingLevel()
@@ -32,7 +34,7 @@ public sealed class StartButtonsTests
         Assert.Equal(2, state.Context!.LevelIndex);
 
         game.Resolve<Inventory>().UnlockAll(ContentAsset.AssetType.Shape);
-        state.Context = Level(game, index: 4);
+        state.Context = Level(game, index: CommonLevelIndex);
         Assert.Equal(["CommonLevel"], Shown(game));
         state.Context = Level(game, index: BonusLevelIndex);
         Assert.Equal(["ExtraLevel"], Shown(game));
