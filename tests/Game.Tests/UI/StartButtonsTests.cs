@@ -16,6 +16,7 @@ public sealed class StartButtonsTests
 {
     /// <summary>Level 3, whose customer comes first in these tests, brings a dessert the player does not own.</summary>
     private const string Play = "StartButtons/NewFoodLevel/Start";
+
     /// <summary>Every fifth level is a themed bonus level; the one after it is common.</summary>
     private const int BonusLevelIndex = 4;
     private const int CommonLevelIndex = 5;
