@@ -21,7 +21,8 @@ public sealed class CafeVisit
 
     public static CafeVisit Open(Driver game, int levelIndex = 1, int coins = 0)
     {
-        game.Play(seconds: 1);
+        // The start fetches the remote values, which the cafe reads as it opens.
+        game.WaitForTheStart();
         var inventory = game.Resolve<Inventory>();
         inventory.Initialize();
         if (inventory.CurrentLevelIndex < levelIndex)
