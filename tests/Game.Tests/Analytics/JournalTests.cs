@@ -145,8 +145,10 @@ public sealed class JournalTests
             ],
             levels
         );
-        var finish = game.GameEvents.Last(entry => entry.Event == "level_finish").Parameters;
-        Assert.All(GlobalParameters, name => Assert.True(finish.ContainsKey(name), name));
+        Assert.All(
+            game.GameEvents.Where(entry => entry.Event is "level_start" or "level_finish"),
+            entry => Assert.All(GlobalParameters, name => Assert.True(entry.Parameters.ContainsKey(name), name))
+        );
     }
 
     /// <summary>The numbered checkpoints in the journal, with whether each was reached for the first time.</summary>

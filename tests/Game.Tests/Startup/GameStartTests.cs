@@ -1,6 +1,7 @@
 using Dolcetta.Core.Persistence;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Services.Testers;
 using Dolcetta.Testing.Level;
 using Dolcetta.UI.Overlay;
 using Dolcetta.UI.Widgets.Layout;
@@ -25,6 +26,29 @@ public sealed class GameStartTests
         var techData = Assert.Single(game.GameEvents, entry => entry.Event == "tech_data").Parameters;
         Assert.Matches(@"^\d+x\d+$", (string)techData["resolution"]!);
         Assert.True((int)techData["cpu_cores"]! > 0);
+    }
+
+    [Fact]
+    public void OfflineTheTermsAndThenLevelOneComeWithoutWaitingOutAnyTimeOut()
+    {
+        // Under the shortest wait that start-up could run out, two seconds.
+        const float Quick = 1.9f;
+        using var game = Driver.Launch(
+            Setup.Playing with
+            {
+                TermsAccepted = false,
+                BeforeGame = driver => driver.Switch(new Switches { Offline = true }),
+            }
+        );
+        // The look-ups fail on other threads, so the steps keep to real time.
+        game.WaitInRealTime(() => game.CanClick("ConsentWindow/Accept"), seconds: Quick);
+        game.AcceptTerms();
+        game.WaitInRealTime(() => game.CanClick("pause"), seconds: Quick);
+        Assert.Equal(0, LevelPlay.Entered(game).LevelIndex);
+
+        game.Relaunch();
+        game.WaitInRealTime(() => game.CanClick("pause"), seconds: Quick);
+        Assert.DoesNotContain(["reason=timeout", "timed out"], waitedOut => game.Log.Contains(waitedOut));
     }
 
     [Fact]
