@@ -79,6 +79,35 @@ public static class StartButtonsTemplate
             .With(manager);
     }
 
+    /// <summary>
+    /// The same control of plain buttons, for a meta screen that offers no bonus video: the extra level's gold button
+    /// starts it at once.
+    /// </summary>
+    public static SceneObject CreatePlain(out StartGameplayButtonManager manager)
+    {
+        var animations = Animations();
+        var (common, newFood, extra) = (new StartLevelButton(), new StartLevelButton(), new StartLevelButton());
+        manager = new StartGameplayButtonManager
+        {
+            ButtonStartCommonLevel = common,
+            newFoodButton = newFood,
+            ButtonStartExtraLevel = extra,
+        };
+        return Ui.Box(
+                "StartButtons",
+                Slot("CommonLevel", common, Face(common, "label_play", ButtonColor.Green, null, animations)),
+                Slot(
+                    "NewFoodLevel",
+                    newFood,
+                    Face(newFood, "label_play", ButtonColor.Green, "cupcake", animations)
+                        .Containing(Kit.Badge().Named("New"))
+                ),
+                Slot("ExtraLevel", extra, Face(extra, "label_play", ButtonColor.Gold, "crown", animations))
+            )
+            .Size(Width, Height)
+            .With(manager);
+    }
+
     /// <summary>One start button, with what it shows in its place.</summary>
     private static SceneObject Slot(string name, StartLevelButton start, params SceneObject[] parts) =>
         Ui.Box(name, parts).Stretch().With(start);
