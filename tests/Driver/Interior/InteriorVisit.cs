@@ -3,6 +3,7 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
+using Dolcetta.Testing.Flow;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Testing.Interior;
@@ -21,9 +22,7 @@ public sealed class InteriorVisit
 
     public static InteriorVisit Open(Driver game, int levelIndex = 1, int coins = 0, int interiorLevel = 0)
     {
-        game.Play(seconds: 1);
-        var inventory = game.Resolve<Inventory>();
-        inventory.Initialize();
+        var inventory = game.StartPlayer();
         if (inventory.CurrentLevelIndex < levelIndex)
             inventory.CurrentLevelIndex = levelIndex;
         if (coins > inventory.Bucks)
@@ -31,6 +30,36 @@ public sealed class InteriorVisit
         inventory.SetInteriorGrade(interiorLevel);
         game.Resolve<LevelsGraph>().Init();
         return Enter(game);
+    }
+
+    /// <summary>
+    /// Waits until the flow has brought the player into the room and uncovered it, pressing on through the screens that
+    /// come after a level on the way.
+    /// </summary>
+    public static InteriorVisit Reached(Driver game)
+    {
+        var graph = game.Resolve<GameGraph>();
+        var meta = game.Resolve<MetaGraphState>();
+        var overlay = game.Resolve<UIOverlay>();
+        bool IsShown() => graph.CurrentState == meta && meta.IsInitialized && !overlay.IsShowing;
+        while (true)
+        {
+            game.WaitUntil(() => IsShown() || game.IsWaitingAfterLevel(), what: "the interior room to be shown");
+            if (IsShown())
+                return new InteriorVisit(game.Resolve<MetagameRoom>().Controller!);
+            game.PressOnAfterLevel();
+        }
+    }
+
+    /// <summary>Buys the next interior level, closes its reveal and waits until the room has grown.</summary>
+    public void Upgrade(Driver game)
+    {
+        game.Click("InteriorScreen/Upgrade");
+        game.WaitFor("InteriorUpgradeBox/Fullscreen");
+        game.Play(seconds: 1);
+        game.Click("InteriorUpgradeBox/Fullscreen");
+        game.WaitUntilGone("InteriorUpgradeBox");
+        game.Play(seconds: 1.5f);
     }
 
     /// <summary>Enters the room again, as the flow does on the way back from a level.</summary>
@@ -48,7 +77,5 @@ public sealed class InteriorVisit
 
     /// <summary>The furnishing that stands in a slot now, by its catalogue name; none for an empty slot.</summary>
     public string? Furnishing(string slot) =>
-        Controller.roomConstructor.Pivots[slot].InteriorObject is { IsDestroyed: false } shown
-            ? shown.Name
-            : null;
+        Controller.roomConstructor.Pivots[slot].InteriorObject is { IsDestroyed: false } shown ? shown.Name : null;
 }

@@ -43,7 +43,8 @@ public static class InteriorScene
         var room = Resources.Load<Model>(RoomModel).Build();
         foreach (var slot in Slots)
             Anchor(room, slot).SceneObject.With(new ConstructionPlaceholder { subcategory = slot });
-        Anchor(room, "MetaPersBubble").SceneObject.With(new ScenePivot { PivotSubject = ScenePivot.Subject.MetaPersBubble });
+        Anchor(room, "MetaPersBubble")
+            .SceneObject.With(new ScenePivot { PivotSubject = ScenePivot.Subject.MetaPersBubble });
         Anchor(room, "MetaPiggyBubble")
             .SceneObject.With(new ScenePivot { PivotSubject = ScenePivot.Subject.MetaPiggyBubble });
 

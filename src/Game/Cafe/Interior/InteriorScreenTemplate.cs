@@ -72,12 +72,7 @@ public static class InteriorScreenTemplate
     private static SceneObject UpgradeButton(out Button button, out Text price)
     {
         var icon = Kit.Icon("upgrade").Spanning(0.2f, 0.4f, 0.8f, 0.95f);
-        var cost = Ui.Row(
-                "Price",
-                6,
-                Kit.Icon("coin").Size(52),
-                Kit.Label(out price, fontSize: 48).Size(110, 60)
-            )
+        var cost = Ui.Row("Price", 6, Kit.Icon("coin").Size(52), Kit.Label(out price, fontSize: 48).Size(110, 60))
             .Spanning(0, 0.02f, 1, 0.4f);
         var root = Kit.Button(out button, ButtonColor.Blue, icon, cost).Named("Upgrade").Size(200, 214);
         return root.With(new AnimationBool { TriggerName = "CanUpgrade" });

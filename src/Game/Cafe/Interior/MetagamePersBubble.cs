@@ -95,7 +95,10 @@ public sealed class MetagamePersBubble : Component
         persBubbleAdButton.Show(screenPoint.X, screenPoint.Y, icon, shape.Info.name, () => GiveShape(shape.Info));
         // The widget scales screen pixels by its own picture; over the room it stands where the client's head shows.
         var point = MetagameRoomUI.ViewportToCanvas(viewPoint) + persBubbleAdButton.PositionOffset;
-        persBubbleAdButton.OwnTransform.LocalPosition = point with { Z = persBubbleAdButton.OwnTransform.LocalPosition.Z };
+        persBubbleAdButton.OwnTransform.LocalPosition = point with
+        {
+            Z = persBubbleAdButton.OwnTransform.LocalPosition.Z,
+        };
     }
 
     protected override void OnFirstFrame()

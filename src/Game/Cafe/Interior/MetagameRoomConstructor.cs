@@ -162,7 +162,9 @@ public sealed class MetagameRoomConstructor : Component
         }
         catch (Exception exception) when (exception is FormatException or Newtonsoft.Json.JsonException)
         {
-            Log.Warning($"The interior's order cannot be read ({exception.Message}); the catalogue's order furnishes the room.");
+            Log.Warning(
+                $"The interior's order cannot be read ({exception.Message}); the catalogue's order furnishes the room."
+            );
             return null;
         }
     }

@@ -15,8 +15,8 @@ using Dolcetta.Screens.Shop;
 using Dolcetta.Store;
 using Dolcetta.Store.NoAds;
 using Dolcetta.UI.Boxes;
-using Dolcetta.UI.Overlay;
 using Dolcetta.UI.Localization;
+using Dolcetta.UI.Overlay;
 using Dolcetta.UI.RateUs;
 using Dolcetta.UI.Widgets.Buttons;
 using Dolcetta.UI.Widgets.Start;
@@ -97,7 +97,10 @@ public sealed class MetagameRoomUI : Component
     public async Task Initialize()
     {
         CheckNoClaimedBucks();
-        metagamePersBubble.SceneObject.SetActive(!_services.FoodRewardConfig.IsNewShopEnabled);
+        var isBubbleShown = !_services.FoodRewardConfig.IsNewShopEnabled;
+        metagamePersBubble.SceneObject.SetActive(isBubbleShown);
+        if (isBubbleShown)
+            metagamePersBubble.OnNewShape += OnNewShape;
         _services.RemoteConfigService.FirebaseRemoteConfigsDataFetched += OnRemoteConfigFetched;
         _services.RateUsHandler.Initialize();
         var isRewardDue = _services.UserActivityChecker.IsCoinsBoxPeriodicRewardAvailable;
@@ -105,7 +108,13 @@ public sealed class MetagameRoomUI : Component
             ShowPiggyReward();
         UpdateCoinsBoxButton();
         UpdateBubbles();
-        await TryShowReceivedItem(Balance, Room.Context, _services.UIMessages, _services.UIOverlay, buttonToShop.UpdateState);
+        await TryShowReceivedItem(
+            Balance,
+            Room.Context,
+            _services.UIMessages,
+            _services.UIOverlay,
+            buttonToShop.UpdateState
+        );
         await UpdateLevelData();
         startButton.Init(StartButton_OnClick);
         _services.ApplicationEvents.FocusChanged += OnApplicationFocusChanged;
@@ -351,6 +360,9 @@ public sealed class MetagameRoomUI : Component
     protected override void OnDestroyed() => _services.ApplicationEvents.FocusChanged -= OnApplicationFocusChanged;
 
     protected override void OnUpdate() => UpdateUpgradeButton();
+
+    private void OnNewShape(ContentItemInfo shape) =>
+        _services.UIMessages.ShowContentReceiveAsync(shape, null).Forget();
 
     private void OnRemoteConfigFetched() => UpdateLevelData().Forget();
 

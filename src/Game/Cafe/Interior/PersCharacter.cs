@@ -110,7 +110,9 @@ public sealed class PersCharacter : Component
 
     private Animator? Animator =>
         animator
-        ?? SceneObject.GetComponentsInChildren<Animator>().Find(found => found.SceneObject != foodBoxAnimator?.SceneObject);
+        ?? SceneObject
+            .GetComponentsInChildren<Animator>()
+            .Find(found => found.SceneObject != foodBoxAnimator?.SceneObject);
 
     private SceneObject? ObjectOf(Model model) =>
         model switch

@@ -54,7 +54,10 @@ public sealed class MetagameShapeUnlocked : Component
         (_contentManager, _inventory) = (contentManager, inventory);
 
     /// <summary>A copy of the template beside it, at its size and scale, shown at once.</summary>
-    public static MetagameShapeUnlocked CreateMetagameShapeUnlockedPopup(MetagameShapeUnlocked template, Action? onFinish)
+    public static MetagameShapeUnlocked CreateMetagameShapeUnlockedPopup(
+        MetagameShapeUnlocked template,
+        Action? onFinish
+    )
     {
         var copy = template.SceneObject.Instantiate(template.Transform.Parent);
         var rect = copy.RequireComponent<RectTransform>();

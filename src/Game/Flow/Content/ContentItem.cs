@@ -73,7 +73,9 @@ public sealed class ContentItem : DataAsset, ITemplateSource, ICheckedContent
         var root = new SceneObject(info.name);
         var asset = CreateAsset();
         if (model.Target.Length > 0)
-            root.Containing(asset is InteriorObjectAsset ? InteriorTemplates.Growing(model.Load()) : model.Load().Build());
+            root.Containing(
+                asset is InteriorObjectAsset ? InteriorTemplates.Growing(model.Load()) : model.Load().Build()
+            );
         asset.Name = info.name;
         asset.SubCategory = info.subCategory;
         asset.CannotBeReceived = info.cannotBeReceived;

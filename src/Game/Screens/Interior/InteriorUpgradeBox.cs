@@ -132,7 +132,10 @@ public sealed class InteriorUpgradeBox : UIMessageBox
         if (rows.Count == 0)
             return;
         var name = rows[^1].Info.name;
-        if (await _contentManager.LoadContentAsset(ContentAsset.AssetType.InteriorObject, name) is not InteriorObjectAsset asset)
+        if (
+            await _contentManager.LoadContentAsset(ContentAsset.AssetType.InteriorObject, name)
+            is not InteriorObjectAsset asset
+        )
             return;
         if (IsDestroyed)
             return;
