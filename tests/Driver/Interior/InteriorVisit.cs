@@ -62,6 +62,13 @@ public sealed class InteriorVisit
         game.Play(seconds: 1.5f);
     }
 
+    /// <summary>Enters the room again at another interior level, as after a level.</summary>
+    public static InteriorVisit Again(Driver game, int interiorLevel)
+    {
+        game.Resolve<Inventory>().SetInteriorGrade(interiorLevel);
+        return Enter(game);
+    }
+
     /// <summary>Enters the room again, as the flow does on the way back from a level.</summary>
     public static InteriorVisit Enter(Driver game)
     {

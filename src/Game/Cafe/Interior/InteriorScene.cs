@@ -34,6 +34,9 @@ public static class InteriorScene
     private const string RoomModel = "Models/Interior/InteriorRoom";
     private const string FiguresFolder = "Models/Cafe";
     private const float ShadowRadius = 9;
+
+    /// <summary>Looks a little further down than the room's view, so that the floor clears the play button.</summary>
+    private const float ExtraPitch = 5;
     private static readonly Color GradientBright = Color.Hex(0xFFF0DC);
     private static readonly Color GradientDark = Color.Hex(0xC9B3F0);
 
@@ -164,7 +167,7 @@ public static class InteriorScene
             .With(camera)
             .Containing(new SceneObject("Background").With(background).At(0, 0, 150));
         view.Transform.Position = eye.Position;
-        view.Transform.Rotation = eye.Rotation;
+        view.Transform.Rotation = eye.Rotation * Quaternion.Euler(ExtraPitch, 0, 0);
         return view;
     }
 

@@ -12,6 +12,7 @@ public static class PersAnimations
     private const string Upgrade = "Upgrade";
     private const string Delivery = "Delivery";
     private const string Figure = "Figure";
+    private const float DeliverySeconds = 3.2f;
 
     private static readonly string[] Faces = ["FaceHappy", "FaceNeutral", "FaceSad"];
 
@@ -47,11 +48,11 @@ public static class PersAnimations
                     .Turn(z: [0, 150, 150, 60, 0])
             )
             .State(
-                Mood(AnimationClip.Once(Delivery, 2.2f), "FaceHappy")
+                Mood(AnimationClip.Once(Delivery, DeliverySeconds), "FaceHappy")
                     .On("ArmLeft", "ArmRight")
-                    .Turn(x: [0, -80, -80, -80, 0])
+                    .Turn(x: [0, -80, -80, -80, -80, 0])
                     .On("Head")
-                    .Turn(x: [0, -6, -6, 0, 0])
+                    .Turn(x: [0, -6, -6, -6, 0, 0])
             )
             .FromAny(Applause, When.Trigger(PersCharacter.APPLAUSE_ANIMATION_TRIGGER))
             .FromAny(Cry, When.Trigger(PersCharacter.CRY_ANIMATION_TRIGGER))
@@ -62,17 +63,20 @@ public static class PersAnimations
             .After(Upgrade, Idle)
             .After(Delivery, Idle);
 
-    /// <summary>The box in the barman's hands: hidden at rest, it rises into his hands and is held out, then goes.</summary>
+    /// <summary>
+    /// The box in the barman's hands: hidden at rest, it pops up over the counter and is held out to the client for a
+    /// while, then goes.
+    /// </summary>
     public static AnimatorController Box() =>
         new AnimatorController()
             .State(AnimationClip.Once(Idle, 0.1f).On("Box").Hide())
             .State(
                 AnimationClip
-                    .Once(Delivery, 2.2f)
+                    .Once(Delivery, DeliverySeconds)
                     .On("Box")
-                    .Show(0, 2.1f)
-                    .Scale([0, 1.1f, 1, 1, 1, 0])
-                    .Move(z: [0, 0, -0.15f, -0.15f, 0, 0])
+                    .Show(0, DeliverySeconds - 0.1f)
+                    .Scale([0, 1.15f, 1, 1, 1, 1, 0])
+                    .Move(y: [0, 0.4f, 0.38f, 0.38f, 0.38f, 0.38f, 0.38f], z: [0, 0.3f, 0.4f, 0.4f, 0.4f, 0.4f, 0.4f])
             )
             .FromAny(Delivery, When.Trigger(PersCharacter.BARMAN_DELIVERING_ANIMATION_TRIGGER))
             .After(Delivery, Idle);
