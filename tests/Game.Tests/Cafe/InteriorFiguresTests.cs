@@ -1,3 +1,5 @@
+using Dolcetta.Ads;
+using Dolcetta.Ads.Game;
 using Dolcetta.Cafe.Interior;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Flow.Content;
@@ -87,6 +89,37 @@ public sealed class InteriorFiguresTests
         Assert.True(visit.Screen.metagamePiggyBubble.IsShowing);
         game.Click("PiggyBubbleContent");
         game.WaitFor("CoinsPiggyBox");
+    }
+
+    [Fact]
+    public void TheClientsBubbleGivesTheNextShapeForAVideoOncePerLevelAndHoldsTheStartMeanwhile()
+    {
+        // Only the classic game, without the new shop, offers it.
+        using var game = Driver.Launch(PlayerDataStart.Classic);
+        var inventory = game.StartPlayer();
+        var ads = game.Resolve<AdvertisingManagerDolcetta>();
+        game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, MetagamePersBubble.Placement));
+        var visit = InteriorVisit.Open(game, levelIndex: 3);
+        var shape = inventory.GetNext(ContentAsset.AssetType.Shape)!.Info.name;
+        var bubble = visit.Screen.metagamePersBubble.PersBubbleAdButton;
+        game.Play(seconds: 1);
+        Assert.False(bubble.IsShowing);
+        game.Play(seconds: 1.5f);
+        Assert.True(bubble.IsShowing);
+
+        game.Click("PersBubble");
+        Assert.False(visit.Screen.CanGameStart);
+        game.WaitFor("AdCard/Close");
+        game.Play(seconds: 6);
+        game.Click("AdCard/Close");
+        game.WaitFor("ContentReceiveBox");
+        Assert.True(visit.Screen.CanGameStart);
+        Assert.Contains(shape, inventory.AvailableShapes);
+        Assert.Equal(3, CustomPlayerPrefs.GetInt(MetagamePersBubble.PREFS_KEY));
+
+        var again = InteriorVisit.Enter(game);
+        game.Play(seconds: 3);
+        Assert.False(again.Screen.metagamePersBubble.PersBubbleAdButton.IsShowing);
     }
 
     private static string StateOf(PersCharacter character) =>

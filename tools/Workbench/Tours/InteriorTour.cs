@@ -1,3 +1,6 @@
+using Dolcetta.Ads;
+using Dolcetta.Ads.Game;
+using Dolcetta.Cafe.Interior;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Testing;
@@ -6,19 +9,26 @@ using Dolcetta.Testing.Interior;
 namespace Dolcetta.Workbench.Tours;
 
 /// <summary>
-/// The interior room as a returning player sees it: bare, half furnished and full; an upgrade bought, its reveal
+/// The interior room as a returning player sees it: bare, half furnished with the client's bubble, and full; an upgrade bought, its reveal
 /// and the furnishing growing in; the client's applause and the barman's box after a won level.
 /// </summary>
 internal sealed class InteriorTour : ITour
 {
     private const float SecondsToSettle = 1.2f;
 
+    /// <summary>The client's bubble waits this long after the room comes up.</summary>
+    private const float BubbleSeconds = 2;
+
     public void Play(Photographer photographer)
     {
-        using var game = Driver.Launch();
+        // The room stands in for the cafe in the classic game.
+        using var game = Driver.Launch(PlayerDataStart.Classic);
         InteriorVisit.Open(game, levelIndex: 4, coins: 900, interiorLevel: 0);
         Shoot("interior-bare");
+        var ads = game.Resolve<AdvertisingManagerDolcetta>();
+        game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, MetagamePersBubble.Placement));
         InteriorVisit.Again(game, interiorLevel: 9);
+        game.Play(BubbleSeconds);
         Shoot("interior-half");
 
         game.Click("InteriorScreen/Upgrade");
