@@ -23,7 +23,7 @@ internal sealed class InteriorTour : ITour
     {
         // The room stands in for the cafe in the classic game.
         using var game = Driver.Launch(PlayerDataStart.Classic);
-        InteriorVisit.Open(game, levelIndex: 4, coins: 900, interiorLevel: 0);
+        InteriorVisit.Open(game, levelIndex: 3, coins: 900, interiorLevel: 0);
         Shoot("interior-bare");
         var ads = game.Resolve<AdvertisingManagerDolcetta>();
         game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, MetagamePersBubble.Placement));

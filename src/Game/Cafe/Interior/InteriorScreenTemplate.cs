@@ -21,6 +21,9 @@ public static class InteriorScreenTemplate
     private const float UpgradeX = 420;
     private const float LevelCaptionY = -430;
 
+    /// <summary>Lifts the client's bubble so that its tail, not its middle, points at the client's head.</summary>
+    private const float PersBubbleRise = 150;
+
     public static SceneObject Create(out MetagameRoomUI ui)
     {
         var coins = Counters.Coins().Docked(Anchor.TopRight, -Kit.Margin, TopRowY);
@@ -42,7 +45,10 @@ public static class InteriorScreenTemplate
         var start = StartButtonsTemplate.CreatePlain(out var manager).At(0, Kit.MainActionY);
         var upgrade = UpgradeButton(out var upgradeButton, out var price).At(UpgradeX, Kit.MainActionY);
 
-        var persBubble = WatchVideoBubbles.Create().Named("PersBubble");
+        var persBubble = WatchVideoBubbles
+            .Create()
+            .Named("PersBubble")
+            .Set<WatchVideoBubble>(bubble => bubble.PositionOffset = new Vector3(0, PersBubbleRise, 0));
         var persBubbleArea = Ui.Box("PersBubbleArea", persBubble).Stretch();
         var piggyBubble = PiggyBubble(out var piggyBubbleWidget);
 
