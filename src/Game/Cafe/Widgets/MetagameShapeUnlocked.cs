@@ -65,6 +65,8 @@ public sealed class MetagameShapeUnlocked : Component
         copy.Transform.LocalScale = template.Transform.LocalScale;
         copy.Transform.LocalPosition = template.Transform.LocalPosition with { Z = 0 };
         var popup = copy.RequireComponent<MetagameShapeUnlocked>();
+        // A copy is not made through the container; it works with its template's services.
+        popup.Construct(template._contentManager, template._inventory);
         popup.Show(onFinish);
         return popup;
     }
