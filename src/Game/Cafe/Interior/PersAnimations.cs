@@ -1,3 +1,5 @@
+using Dolcetta.Cafe.Customers;
+
 namespace Dolcetta.Cafe.Interior;
 
 /// <summary>
@@ -14,13 +16,17 @@ public static class PersAnimations
     private const string Figure = "Figure";
     private const float DeliverySeconds = 3.2f;
 
-    private static readonly string[] Faces = ["FaceHappy", "FaceNeutral", "FaceSad"];
-
     public static AnimatorController Figures() =>
         new AnimatorController { BlendSeconds = 0.15f }
-            .State(Mood(AnimationClip.Loop(Idle, 2.4f), "FaceNeutral").On("Body").Move(y: [0, 0.015f, 0]))
             .State(
-                Mood(AnimationClip.Once(Applause, 1.6f), "FaceHappy")
+                CustomerAnimations
+                    .Mood(AnimationClip.Loop(Idle, 2.4f), "FaceNeutral")
+                    .On("Body")
+                    .Move(y: [0, 0.015f, 0])
+            )
+            .State(
+                CustomerAnimations
+                    .Mood(AnimationClip.Once(Applause, 1.6f), "FaceHappy")
                     .On(Figure)
                     .Move(y: [0, 0.2f, 0, 0.2f, 0, 0])
                     .On("ArmLeft")
@@ -29,7 +35,8 @@ public static class PersAnimations
                     .Turn(z: [0, 120, 80, 120, 80, 120, 0])
             )
             .State(
-                Mood(AnimationClip.Once(Cry, 1.8f), "FaceSad")
+                CustomerAnimations
+                    .Mood(AnimationClip.Once(Cry, 1.8f), "FaceSad")
                     .On("Head")
                     .Turn(x: [0, 16, 12, 16, 12, 0])
                     .On("Body")
@@ -38,7 +45,8 @@ public static class PersAnimations
                     .Turn(x: [0, -70, -60, -70, -60, 0])
             )
             .State(
-                Mood(AnimationClip.Once(Upgrade, 1.4f), "FaceHappy")
+                CustomerAnimations
+                    .Mood(AnimationClip.Once(Upgrade, 1.4f), "FaceHappy")
                     .On(Figure)
                     .Move(y: [0, 0.35f, 0, 0.15f, 0])
                     .Turn(y: [0, 0, 180, 360, 360])
@@ -48,7 +56,8 @@ public static class PersAnimations
                     .Turn(z: [0, 150, 150, 60, 0])
             )
             .State(
-                Mood(AnimationClip.Once(Delivery, DeliverySeconds), "FaceHappy")
+                CustomerAnimations
+                    .Mood(AnimationClip.Once(Delivery, DeliverySeconds), "FaceHappy")
                     .On("ArmLeft", "ArmRight")
                     .Turn(x: [0, -80, -80, -80, -80, 0])
                     .On("Head")
@@ -80,17 +89,4 @@ public static class PersAnimations
             )
             .FromAny(Delivery, When.Trigger(PersCharacter.BARMAN_DELIVERING_ANIMATION_TRIGGER))
             .After(Delivery, Idle);
-
-    private static AnimationClip Mood(AnimationClip clip, string face)
-    {
-        foreach (var other in Faces)
-        {
-            clip.On(other);
-            if (other == face)
-                clip.Show();
-            else
-                clip.Hide();
-        }
-        return clip;
-    }
 }

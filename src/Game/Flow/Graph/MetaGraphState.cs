@@ -56,9 +56,9 @@ public sealed class MetaGraphState(
     }
 
     /// <summary>
-    /// With the cafe switched off, the interior room, whose start button goes on. The cafe is not in the game yet, so
-    /// with it on the meta room is passed through: the coming level, the next one after a finished level and the same
-    /// one after an abandoned level, is readied and entered at once.
+    /// With the cafe switched off, the interior room, whose start button goes on. The flow does not enter the cafe
+    /// yet, so with it on the meta room is passed through: the coming level, the next one after a finished level and
+    /// the same one after an abandoned level, is readied and entered at once.
     /// </summary>
     private async Task EnterRoom()
     {
