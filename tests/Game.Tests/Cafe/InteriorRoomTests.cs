@@ -5,6 +5,7 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Screens.Interior;
+using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Interior;
 using Dolcetta.Testing.Level;
 using Dolcetta.UI.Overlay;
@@ -38,6 +39,24 @@ public sealed class InteriorRoomTests
         var next = LevelPlay.Entered(game);
         Assert.Equal(1, next.LevelIndex);
         Assert.True(played.IsDestroyed);
+    }
+
+    [Fact]
+    public void ASecondPressWhileTheLevelIsReadiedAndAnyPressAfterTheStartLeaveTheRoomOnce()
+    {
+        using var game = Driver.Launch();
+        var visit = InteriorVisit.Open(game);
+        var left = CountingState.After(game, game.Resolve<MetaGraphState>());
+
+        visit.Screen.StartButton_OnClick();
+        visit.Screen.StartButton_OnClick();
+        game.Play(seconds: 1);
+        visit.Screen.StartButton_OnClick();
+        game.Play(seconds: 1);
+
+        Assert.Equal(1, left.Entries);
+        Assert.False(visit.Screen.CanGameStart);
+        Assert.Same(visit.Screen.GameplayContext, game.Resolve<GameplayGraphState>().Context);
     }
 
     [Fact]
