@@ -22,7 +22,7 @@ public static class InteriorScreenTemplate
     private const float LevelCaptionY = -430;
 
     /// <summary>Lifts the client's bubble so that its tail, not its middle, points at the client's head.</summary>
-    private const float PersBubbleRise = 150;
+    private const float PersBubbleRise = 110;
 
     public static SceneObject Create(out MetagameRoomUI ui)
     {
@@ -52,7 +52,7 @@ public static class InteriorScreenTemplate
         var persBubbleArea = Ui.Box("PersBubbleArea", persBubble).Stretch();
         var piggyBubble = PiggyBubble(out var piggyBubbleWidget);
 
-        var hud = Kit.Hud(persBubbleArea, piggyBubble, level, start, upgrade, shop, noAds, piggy, coins)
+        var hud = Kit.Hud(level, start, upgrade, shop, noAds, piggy, coins, persBubbleArea, piggyBubble)
             .Named("InteriorScreen");
         ui = new MetagameRoomUI
         {
