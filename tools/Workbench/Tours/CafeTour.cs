@@ -1,4 +1,5 @@
 using Dolcetta.Cafe.Bar;
+using Dolcetta.Cafe.Interior;
 using Dolcetta.TestScene;
 
 namespace Dolcetta.Workbench.Tours;
@@ -55,23 +56,6 @@ internal sealed class CafeTour : ITour
 
     private static readonly string[] BoxKinds = ["BoxCommon", "BoxPlastic", "BoxMetal", "BoxFastfood"];
 
-    private static readonly string[] Furnishings =
-    [
-        "Rug",
-        "Sofa",
-        "Lamp",
-        "Clock",
-        "Painting",
-        "Shelf",
-        "Plant",
-        "Jukebox",
-        "CakeTable",
-        "Espresso",
-        "Stools",
-        "Garland",
-        "Neon",
-    ];
-
     /// <summary>The four boxes in a row, the common one tinted as a level would tint it.</summary>
     private static SceneObject Boxes()
     {
@@ -105,7 +89,7 @@ internal sealed class CafeTour : ITour
     {
         var room = Stage.Place("Models/Interior/InteriorRoom");
         if (furnished)
-            foreach (var slot in Furnishings)
+            foreach (var slot in InteriorScene.Slots)
                 Stage.Place($"Models/Interior/Interior{slot}").Under(Stage.Find(room, slot));
         Pose(Stage.Place($"{Folder}/CustomerPigtails"), furnished ? "FaceHappy" : "FaceNeutral", sitting: false)
             .Under(Stage.Find(room, "Client"));

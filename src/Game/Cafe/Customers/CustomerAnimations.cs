@@ -87,7 +87,7 @@ public static class CustomerAnimations
             .After(IdleAction, Idle);
 
     /// <summary>Shows one face and hides the others.</summary>
-    private static AnimationClip Mood(AnimationClip clip, string face)
+    internal static AnimationClip Mood(AnimationClip clip, string face)
     {
         foreach (var other in Faces)
         {

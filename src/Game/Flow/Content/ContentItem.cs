@@ -71,9 +71,11 @@ public sealed class ContentItem : DataAsset, ITemplateSource, ICheckedContent
     public SceneObject BuildTemplate()
     {
         var root = new SceneObject(info.name);
-        if (model.Target.Length > 0)
-            root.Containing(model.Load().Build());
         var asset = CreateAsset();
+        if (model.Target.Length > 0)
+            root.Containing(
+                asset is InteriorObjectAsset ? InteriorTemplates.Growing(model.Load()) : model.Load().Build()
+            );
         asset.Name = info.name;
         asset.SubCategory = info.subCategory;
         asset.CannotBeReceived = info.cannotBeReceived;

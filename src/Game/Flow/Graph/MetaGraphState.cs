@@ -1,3 +1,5 @@
+using Dolcetta.Cafe;
+using Dolcetta.Cafe.Interior;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
@@ -16,6 +18,8 @@ public sealed class MetaGraphState(
     GameplayRoomContext.Factory gameplayContextFactory,
     GameplayGraphState gameplayGraphState,
     MetagameRoomContext metagameRoomContext,
+    CafeRemoteConfig cafeRemoteConfig,
+    RoomManager roomManager,
     Lazy<SoundHelper> audio
 ) : GraphState
 {
@@ -26,6 +30,8 @@ public sealed class MetaGraphState(
     private readonly GameplayRoomContext.Factory _gameplayContextFactory = gameplayContextFactory;
     private readonly GameplayGraphState _gameplayGraphState = gameplayGraphState;
     private readonly MetagameRoomContext _metagameRoomContext = metagameRoomContext;
+    private readonly CafeRemoteConfig _cafeRemoteConfig = cafeRemoteConfig;
+    private readonly RoomManager _roomManager = roomManager;
 
     // The sound facade reaches the ads, whose cheats reach the graph.
     private readonly Lazy<SoundHelper> _audio = audio;
@@ -50,11 +56,17 @@ public sealed class MetaGraphState(
     }
 
     /// <summary>
-    /// The game has no cafe or interior room yet, so the meta room is passed through: the coming level, the next one
-    /// after a finished level and the same one after an abandoned level, is readied and entered at once.
+    /// With the cafe switched off, the interior room, whose start button goes on. The flow does not enter the cafe
+    /// yet, so with it on the meta room is passed through: the coming level, the next one after a finished level and
+    /// the same one after an abandoned level, is readied and entered at once.
     /// </summary>
     private async Task EnterRoom()
     {
+        if (!_cafeRemoteConfig.IsCafeEnabled)
+        {
+            await _roomManager.SwitchToRoom<MetagameRoom>(_metagameRoomContext);
+            return;
+        }
         var context = _gameplayContextFactory.Create(
             _inventory.CurrentLevelIndex,
             _levelsGraph.GetCurrentLevelSettings()

@@ -1,3 +1,4 @@
+using Dolcetta.Cafe.Interior;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
@@ -10,6 +11,7 @@ public sealed class ContentInstaller : IInstaller
 {
     public AssetReference<ContentItemsLibrary> ContentLibrary = new(nameof(ContentItemsLibrary));
     public AssetReference<GameplayRoomConfig> GameplayRoomConfig = new("Rooms/GameplayRoomConfig");
+    public AssetReference<MetagameRoomConfig> MetagameRoomConfig = new("Rooms/MetagameRoomConfig");
     public AssetReference<ItemsProgressConfig> ItemsProgressConfig = new(nameof(Flow.Player.ItemsProgressConfig));
 
     public void InstallBindings(Bindings bindings)
@@ -19,6 +21,7 @@ public sealed class ContentInstaller : IInstaller
         bindings.Bind<ContentDelivery>().Single();
         bindings.Bind<Inventory>().Single();
         bindings.Bind<RoomConfig>().FromMethod(_ => GameplayRoomConfig.Load()).WhenInjectedInto<GameplayRoom>();
+        bindings.Bind<RoomConfig>().FromMethod(_ => MetagameRoomConfig.Load()).WhenInjectedInto<MetagameRoom>();
         bindings
             .Bind<ItemsProgressConfig>()
             // A copy, so that remote values never reach the shipped asset.

@@ -1,6 +1,7 @@
 using Dolcetta.Analytics.Game;
 using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
+using Dolcetta.Cafe.Interior;
 using Dolcetta.Core.Networking;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
@@ -70,6 +71,9 @@ public sealed class DolcettaInstaller : IInstaller
             .Bind<GameplayRoom>()
             .FromMethod(container => container.Resolve<RoomManager>().GetOrCreateRoom<GameplayRoom>());
         bindings.Bind<CafeRoom>().FromMethod(container => container.Resolve<RoomManager>().GetOrCreateRoom<CafeRoom>());
+        bindings
+            .Bind<MetagameRoom>()
+            .FromMethod(container => container.Resolve<RoomManager>().GetOrCreateRoom<MetagameRoom>());
         bindings.Bind<PrefabFactory>().As<Room.TemplateFactory>().WhenInjectedInto<Room>();
     }
 

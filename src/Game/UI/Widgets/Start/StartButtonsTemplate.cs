@@ -41,9 +41,6 @@ public static class StartButtonsTemplate
 
     public static SceneObject Create(out StartGameplayButtonManager manager)
     {
-        var animations = Animations();
-        var common = new StartLevelButton();
-        var newFood = new StartLevelButton();
         var extra = new BonusLevelStartButton();
         var noThanks = Kit.QuietButton(out var noThanksButton, "label_no_thanks")
             .Named("NoThanks")
@@ -52,6 +49,25 @@ public static class StartButtonsTemplate
             .Grouped(out var noThanksGroup, alpha: 0);
         (extra.noThanksButton, extra.noThanksGroup) = (noThanksButton, noThanksGroup);
         var bonusVideo = VideoButtons.Create(out extra.videoButton, "label_play").Named("Video").Stretch();
+        return Control(out manager, extra, bonusVideo, noThanks);
+    }
+
+    /// <summary>
+    /// The same control of plain buttons, for a meta screen that offers no bonus video: the extra level's gold button
+    /// starts it at once.
+    /// </summary>
+    public static SceneObject CreatePlain(out StartGameplayButtonManager manager) =>
+        Control(out manager, new StartLevelButton());
+
+    /// <summary>The three buttons in one place; the extra level's shows what it is given beside its face.</summary>
+    private static SceneObject Control(
+        out StartGameplayButtonManager manager,
+        StartLevelButton extra,
+        params SceneObject[] extraParts
+    )
+    {
+        var animations = Animations();
+        var (common, newFood) = (new StartLevelButton(), new StartLevelButton());
         manager = new StartGameplayButtonManager
         {
             ButtonStartCommonLevel = common,
@@ -70,9 +86,7 @@ public static class StartButtonsTemplate
                 Slot(
                     "ExtraLevel",
                     extra,
-                    Face(extra, "label_play", ButtonColor.Gold, "crown", animations),
-                    bonusVideo,
-                    noThanks
+                    [Face(extra, "label_play", ButtonColor.Gold, "crown", animations), .. extraParts]
                 )
             )
             .Size(Width, Height)

@@ -1,0 +1,177 @@
+using Dolcetta.Cafe.Interior;
+using Dolcetta.Flow.Balance;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
+using Dolcetta.Gameplay.Level;
+using Dolcetta.Screens.Interior;
+using Dolcetta.Testing.Flow;
+using Dolcetta.Testing.Interior;
+using Dolcetta.Testing.Level;
+using Dolcetta.UI.Overlay;
+
+namespace Dolcetta.Tests.Cafe;
+
+public sealed class InteriorRoomTests
+{
+    [Fact]
+    public void InTheClassicGameAReturningPlayerReachesTheRoomUpgradesItAndStartsTheNextLevel()
+    {
+        using var game = Driver.Launch(PlayerDataStart.Classic with { Flow = true });
+        LevelPlay.Entered(game).Complete(game);
+        InteriorVisit.Reached(game);
+
+        // Back at launch the room comes up uncovered, with its start button set for the coming level.
+        game.Relaunch();
+        var visit = InteriorVisit.Reached(game);
+        var inventory = game.Resolve<Inventory>();
+        Assert.Equal(1, inventory.CurrentLevelIndex);
+        Assert.Same(visit.Screen.GameplayContext, game.Resolve<GameplayGraphState>().Context);
+        Assert.False(game.Resolve<UIOverlay>().IsShowing);
+
+        inventory.AddBucks(500 - inventory.Bucks);
+        visit.Upgrade(game);
+        Assert.Equal((450, 1), (inventory.Bucks, inventory.InteriorLevel));
+        Assert.Equal("interior_rug", visit.Furnishing("Rug"));
+
+        var played = visit.Controller;
+        game.Click("InteriorScreen/StartButtons");
+        var next = LevelPlay.Entered(game);
+        Assert.Equal(1, next.LevelIndex);
+        Assert.True(played.IsDestroyed);
+    }
+
+    [Fact]
+    public void ASecondPressWhileTheLevelIsReadiedAndAnyPressAfterTheStartLeaveTheRoomOnce()
+    {
+        using var game = Driver.Launch();
+        var visit = InteriorVisit.Open(game);
+        var left = CountingState.After(game, game.Resolve<MetaGraphState>());
+
+        visit.Screen.StartButton_OnClick();
+        visit.Screen.StartButton_OnClick();
+        game.Play(seconds: 1);
+        visit.Screen.StartButton_OnClick();
+        game.Play(seconds: 1);
+
+        Assert.Equal(1, left.Entries);
+        Assert.False(visit.Screen.CanGameStart);
+        Assert.Same(visit.Screen.GameplayContext, game.Resolve<GameplayGraphState>().Context);
+    }
+
+    [Fact]
+    public void AnUpgradeTakesItsPriceRevealsItsFurnishingAndGrowsItIn()
+    {
+        using var game = Driver.Launch();
+        var visit = InteriorVisit.Open(game, coins: 200, interiorLevel: 2);
+        var inventory = game.Resolve<Inventory>();
+        // The price grows by the delta with each level: 50 + 25 × 2.
+        Assert.Equal("100", visit.Screen.upgradePrice.Value);
+
+        game.Click("InteriorScreen/Upgrade");
+        var box = game.WaitFor(nameof(InteriorUpgradeBox)).RequireComponent<InteriorUpgradeBox>();
+        game.Play(seconds: 1);
+        Assert.Equal((100, 3), (inventory.Bucks, inventory.InteriorLevel));
+        Assert.Equal("interior_lamp", box.InteriorObject?.Name);
+        Assert.Null(visit.Furnishing("Lamp"));
+
+        // Left alone, the reveal closes by itself once its swing and wait are over.
+        game.WaitUntilGone(nameof(InteriorUpgradeBox), seconds: 6);
+        game.Play(seconds: 0.2f);
+        var lamp = visit.Controller.roomConstructor.Pivots["Lamp"].InteriorObject!;
+        Assert.InRange(lamp.Transform.FindDescendant("Grow")!.LocalScale.Y, 0, 0.99f);
+        game.Play(seconds: 1);
+        Assert.Equal(1, lamp.Transform.FindDescendant("Grow")!.LocalScale.Y, 3);
+        Assert.Equal("125", visit.Screen.upgradePrice.Value);
+
+        var upgrade = Assert.Single(game.GameEvents, entry => entry.Event == MetagameRoomUI.UpgradeEvent).Parameters;
+        Assert.Equal(
+            ["upgrade_number", "item_id", "reason", "value"],
+            upgrade.Properties().Select(property => property.Name).Take(4)
+        );
+        Assert.Equal(
+            (1, "interior_lamp", "soft", 100),
+            (
+                (int)upgrade["upgrade_number"]!,
+                (string)upgrade["item_id"]!,
+                (string)upgrade["reason"]!,
+                (int)upgrade["value"]!
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(99, false)]
+    public void TheUpgradeCanBePressedOnlyWhileTheCoinsCoverItsPriceAndThePlayButtonHopsOtherwise(
+        int coins,
+        bool affordable
+    )
+    {
+        using var game = Driver.Launch();
+        var visit = InteriorVisit.Open(game, coins: coins, interiorLevel: 2);
+
+        Assert.Equal(affordable, visit.Screen.upgradeButton.Interactable);
+        Assert.Equal(!affordable, visit.Screen.startButton.ButtonStartCommonLevel.JumpsEnable);
+    }
+
+    [Fact]
+    public void AfterAFreeUpgradeTheButtonCanBePressedAgain()
+    {
+        using var game = Driver.Launch();
+        game.StartPlayer();
+        var economy = game.Resolve<RemoteConfigsWrapper>();
+        (economy.CafeUpgradeStartPrice, economy.CafeUpgradeDeltaPrice) = (0, 0);
+        var visit = InteriorVisit.Open(game);
+
+        visit.Upgrade(game);
+        Assert.Equal(1, game.Resolve<Inventory>().InteriorLevel);
+        Assert.True(visit.Screen.upgradeButton.Interactable);
+        visit.Upgrade(game);
+        Assert.Equal(2, game.Resolve<Inventory>().InteriorLevel);
+    }
+
+    [Fact]
+    public void OnceEveryFurnishingStandsTheUpgradeGoesAndThePlayButtonHops()
+    {
+        using var game = Driver.Launch();
+        var visit = InteriorVisit.Open(game, coins: 5000, interiorLevel: 13);
+
+        Assert.Equal(13, visit.Controller.GetMaxBarUpgradeLevel());
+        Assert.All(InteriorScene.Slots, slot => Assert.NotNull(visit.Furnishing(slot)));
+        Assert.False(visit.Screen.upgradeButton.SceneObject.ActiveSelf);
+        Assert.True(visit.Screen.startButton.ButtonStartCommonLevel.JumpsEnable);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not an order")]
+    [InlineData("{\"elements\":[{\"name\":")]
+    public void AnUnreadableOrderIsLoggedAndTheCataloguesOrderFurnishesTheRoom(string document)
+    {
+        using var game = Driver.Launch();
+        game.StartPlayer();
+        game.Resolve<RemoteConfigsWrapper>().ShopItemsOrder = document;
+        var visit = InteriorVisit.Open(game, interiorLevel: 1);
+
+        Assert.True(game.Log.Contains("The interior's order"));
+        Assert.Equal("interior_rug", visit.Furnishing("Rug"));
+        Assert.True(game.Resolve<MetaGraphState>().IsInitialized);
+    }
+
+    [Fact]
+    public void TheOrderDecidesWhatShowsAndTheHighestLevelIsTheHighestOrderItLeaves()
+    {
+        using var game = Driver.Launch();
+        game.StartPlayer();
+        // The neon sign, last in the catalogue, comes second; the rug is left out.
+        game.Resolve<RemoteConfigsWrapper>().ShopItemsOrder =
+            "{\"elements\":[{\"name\":\"interior_plant\",\"order\":1},{\"name\":\"interior_neon\",\"order\":2},"
+            + "{\"name\":\"interior_jukebox\",\"order\":12},{\"name\":\"nothing_of_ours\",\"order\":3}]}";
+        var visit = InteriorVisit.Open(game, interiorLevel: 2);
+
+        Assert.Equal(("interior_plant", "interior_neon"), (visit.Furnishing("Plant"), visit.Furnishing("Neon")));
+        Assert.Null(visit.Furnishing("Rug"));
+        Assert.Equal(12, visit.Controller.GetMaxBarUpgradeLevel());
+    }
+}
