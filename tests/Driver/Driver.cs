@@ -139,12 +139,12 @@ public sealed class Driver : IDisposable
     private static List<GameLoadingStep> HoldBeforeTheFlow()
     {
         List<GameLoadingStep> held = [];
-        foreach (var group in Resources.Load<BootstrapSettings>(nameof(BootstrapSettings)).LoadingStepGroups)
+        foreach (var group in Resources.Load<BootstrapSettings>(nameof(BootstrapSettings)).loadingStepGroups)
         {
-            held.AddRange(group.LoadingSteps.OfType<StartGameLoadingStep>());
-            group.LoadingSteps =
+            held.AddRange(group.loadingSteps.OfType<StartGameLoadingStep>());
+            group.loadingSteps =
             [
-                .. group.LoadingSteps.Where(step => step is not (StartGameLoadingStep or SplashScreenLoadingStep)),
+                .. group.loadingSteps.Where(step => step is not (StartGameLoadingStep or SplashScreenLoadingStep)),
             ];
         }
         return held;

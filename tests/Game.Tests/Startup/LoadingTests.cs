@@ -28,9 +28,9 @@ public sealed class LoadingTests
             Group("turns", LoadingPolicy.Sync, new Step("a", frames: 3), new Step("b", frames: 1)),
             new LoadingStepGroup
             {
-                Name = "aside",
-                IsGroupForgotten = true,
-                LoadingSteps = [new Step("late", frames: 50)],
+                name = "aside",
+                isGroupForgotten = true,
+                loadingSteps = [new Step("late", frames: 50)],
             },
             Group(
                 "together",
@@ -81,9 +81,9 @@ public sealed class LoadingTests
     private static LoadingStepGroup Group(string name, LoadingPolicy policy, params GameLoadingStep[] steps) =>
         new()
         {
-            Name = name,
-            StepsLoadingPolicy = policy,
-            LoadingSteps = steps,
+            name = name,
+            stepsLoadingPolicy = policy,
+            loadingSteps = steps,
         };
 
     private Task<bool> Load(params LoadingStepGroup[] groups) =>

@@ -13,9 +13,9 @@ namespace Dolcetta.Startup.Installers;
 /// </summary>
 public sealed class AddressablesManagerInstaller : IInstaller
 {
-    public AssetReference<AssetsWarningPopup> AssetsWarningPopup = new(AssetsWarningPopupTemplates.DefaultAddress);
+    public AssetReference<AssetsWarningPopup> assetsWarningPopup = new(AssetsWarningPopupTemplates.DefaultAddress);
 
-    public AssetReference<AssetsWarningPopup> CafeAssetsWarningPopup = new(AssetsWarningPopupTemplates.CafeAddress);
+    public AssetReference<AssetsWarningPopup> cafeAssetsWarningPopup = new(AssetsWarningPopupTemplates.CafeAddress);
 
     public void InstallBindings(Bindings bindings)
     {
@@ -25,7 +25,7 @@ public sealed class AddressablesManagerInstaller : IInstaller
         bindings
             .Bind<DownloadAssetsPopupSource>()
             .As<IDownloadAssetsPopup>()
-            .WithArguments(AssetsWarningPopup, CafeAssetsWarningPopup)
+            .WithArguments(assetsWarningPopup, cafeAssetsWarningPopup)
             .Single();
     }
 
@@ -54,7 +54,7 @@ public sealed class AddressablesManagerInstaller : IInstaller
         public void ShowDownloadPopup(DownloadAssetsOperation downloadAssetsOperation, bool canClose) =>
             EnsurePopup().ShowLoadingPopup(canClose);
 
-        public void HidePopup() => _instance?.TrySetState(UI.Popups.AssetsWarningPopup.State.Disabled);
+        public void HidePopup() => _instance?.TrySetState(AssetsWarningPopup.State.Disabled);
 
         private AssetsWarningPopup EnsurePopup()
         {

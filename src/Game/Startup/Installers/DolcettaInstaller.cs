@@ -19,21 +19,21 @@ namespace Dolcetta.Startup.Installers;
 /// <summary>Binds the game's own project-wide services.</summary>
 public sealed class DolcettaInstaller : IInstaller
 {
-    public AssetReference<BalanceData> BalanceData = new(nameof(Flow.Config.BalanceData));
+    public AssetReference<BalanceData> balanceData = new(nameof(Flow.Config.BalanceData));
 
-    public AssetReference<LoaderScreen> LoaderScreen = new(LoaderScreenTemplate.Address);
+    public AssetReference<LoaderScreen> loaderScreen = new(LoaderScreenTemplate.Address);
 
     public void InstallBindings(Bindings bindings)
     {
         new StateMachineInstaller().InstallBindings(bindings);
-        var loaderScreen = LoaderScreen.Load();
-        bindings.Bind<LoaderScreen>().FromMethod(container => container.Instantiate(loaderScreen)).Single();
+        var loaderScreenTemplate = loaderScreen.Load();
+        bindings.Bind<LoaderScreen>().FromMethod(container => container.Instantiate(loaderScreenTemplate)).Single();
         BindRooms(bindings);
         bindings.Bind<DataStateService>().Single();
         bindings.Bind<NetworkReachabilityHandler>().Single();
         bindings.Bind<ApplicationEvents>().AsInterfacesAndSelf().Single();
         bindings.Bind<GameTimer>().FromNewObject().NonLazy();
-        bindings.Bind<BalanceData>().FromMethod(_ => BalanceData.Load().Copy()).Single();
+        bindings.Bind<BalanceData>().FromMethod(_ => balanceData.Load().Copy()).Single();
         bindings.Bind<BalanceDataProvider>().Single();
         bindings.Bind<GameplayComboBonus>().FromMethod(GetGameplayComboBonus);
         bindings.Bind<FoodRewardConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<FoodRewardConfig>).Single();

@@ -9,15 +9,15 @@ namespace Dolcetta.Startup.Installers;
 /// <summary>Binds the level configuration: the levels and their order, the remote rewrite of levels, the finishing variants and the bonus levels' rules.</summary>
 public sealed class LevelsInstaller : IInstaller
 {
-    public AssetReference<LevelsRemoteConfig> LevelsDynamicConfig = new(nameof(LevelsRemoteConfig));
-    public AssetReference<FinishShapesConfig> FinishShapesConfig = new(nameof(Flow.Config.FinishShapesConfig));
-    public LevelsGraph.Constructor LevelsGraphConstructor = new();
+    public AssetReference<LevelsRemoteConfig> levelsDynamicConfig = new(nameof(LevelsRemoteConfig));
+    public AssetReference<FinishShapesConfig> finishShapesConfig = new(nameof(FinishShapesConfig));
+    public LevelsGraph.Constructor levelsGraph = new();
 
     public void InstallBindings(Bindings bindings)
     {
         bindings.Bind<LevelsRemoteConfig>().FromMethod(CreateLevelsRemoteConfig).Single();
-        bindings.Bind<FinishShapesConfig>().FromMethod(_ => FinishShapesConfig.Load()).Single();
-        bindings.Bind<LevelsGraph.Constructor>().FromInstance(LevelsGraphConstructor);
+        bindings.Bind<FinishShapesConfig>().FromMethod(_ => finishShapesConfig.Load()).Single();
+        bindings.Bind<LevelsGraph.Constructor>().FromInstance(levelsGraph);
         bindings.Bind<GameplayRoomContext.Factory>().Single();
         bindings.Bind<PassLevelInfo>().Single();
         // The level's scene binds its own, which make the level's objects in that scene.
@@ -32,5 +32,5 @@ public sealed class LevelsInstaller : IInstaller
 
     /// <summary>A copy, so that remote values never reach the shipped asset.</summary>
     private LevelsRemoteConfig CreateLevelsRemoteConfig(Container container) =>
-        RemoteConfigHelper.Bound(container, container.Inject(LevelsDynamicConfig.Load().Copy()));
+        RemoteConfigHelper.Bound(container, container.Inject(levelsDynamicConfig.Load().Copy()));
 }

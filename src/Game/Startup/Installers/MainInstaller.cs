@@ -6,7 +6,7 @@ namespace Dolcetta.Startup.Installers;
 public sealed class MainInstaller : Component, IInstaller
 {
     [Authored]
-    public BootstrapSettings BootstrapSettings = null!;
+    public BootstrapSettings bootstrapSettings = null!;
 
     public bool GameLoaded { get; private set; }
 
@@ -16,15 +16,15 @@ public sealed class MainInstaller : Component, IInstaller
             "Bootstrap",
             new SceneObject("Context").With(
                 new SceneContext(),
-                new MainInstaller { BootstrapSettings = Resources.Load<BootstrapSettings>(nameof(BootstrapSettings)) },
+                new MainInstaller { bootstrapSettings = Resources.Load<BootstrapSettings>(nameof(BootstrapSettings)) },
                 new PrivacyInstaller()
             )
         );
 
     public void InstallBindings(Bindings bindings)
     {
-        var groups = BootstrapSettings.LoadingStepGroups;
-        foreach (var step in groups.SelectMany(group => group.LoadingSteps))
+        var groups = bootstrapSettings.loadingStepGroups;
+        foreach (var step in groups.SelectMany(group => group.loadingSteps))
             bindings.QueueForInjection(step);
 
         InstallSignals(bindings);

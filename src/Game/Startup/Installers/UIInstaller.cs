@@ -17,34 +17,34 @@ public sealed class UIInstaller : DataAsset, IInstaller
 {
     public const string AssetAddress = "UI/UIInstaller";
 
-    public AssetReference<UIConfig> UiConfig = new();
+    public AssetReference<UIConfig> uiConfig = new();
 
-    public AssetReference<UIOverlayBackground> OverlayBackground = new();
+    public AssetReference<UIOverlayBackground> overlayBackground = new();
 
-    public AssetReference<PopupManager> PopupManagerPrefab = new();
+    public AssetReference<PopupManager> popupManagerPrefab = new();
 
-    public ScreenConfigProvider.Data Screens = new();
+    public ScreenConfigProvider.Data screens = new();
 
-    public AssetReference<PopupsConfig> DefaultPopupsConfig = new();
+    public AssetReference<PopupsConfig> defaultPopupsConfig = new();
 
-    public AssetReference<PopupsConfig> CafeUpdatePopupsConfig = new();
+    public AssetReference<PopupsConfig> cafeUpdatePopupsConfig = new();
 
     public void InstallBindings(Bindings bindings)
     {
         bindings.Bind<UIMessages>().Single();
         bindings.Bind<UIOverlay>().Single();
-        bindings.Bind<UIConfig>().FromMethod(_ => UiConfig.Load()).Single();
+        bindings.Bind<UIConfig>().FromMethod(_ => uiConfig.Load()).Single();
         bindings.Bind<ScreenConfigProvider>().Single();
         bindings.Bind<ShopItemsScroll.ShopItemsGridFactory>().Single();
         bindings.Bind<RateUsConfiguration>().FromMethod(RemoteConfigHelper.CreateAndBind<RateUsConfiguration>).Single();
         bindings.Bind<RateUsService>().Single();
         BindPopups(bindings);
-        bindings.Bind<ScreenConfigProvider.Data>().FromInstance(Screens);
+        bindings.Bind<ScreenConfigProvider.Data>().FromInstance(screens);
         bindings.Bind<UIMessageBoxFactory>().As<UIMessages.IScreenFactory>().AsSelf().Single();
         bindings.Bind<GameplayUILoader>().As<GameplayGraphState.IGameplayUILoader>().AsSelf().Single();
         bindings
             .Bind<AssetReference<UIOverlayBackground>>()
-            .FromInstance(OverlayBackground)
+            .FromInstance(overlayBackground)
             .WhenInjectedInto<UIOverlayBackgroundFactory>();
         bindings
             .Bind<UIOverlayBackgroundFactory>()
@@ -58,9 +58,9 @@ public sealed class UIInstaller : DataAsset, IInstaller
         bindings
             .Bind<PopupPrefabsSource>()
             .As<PopupManager.IPopupTemplatesSource>()
-            .WithArguments(DefaultPopupsConfig, CafeUpdatePopupsConfig)
+            .WithArguments(defaultPopupsConfig, cafeUpdatePopupsConfig)
             .Single();
-        var popupManager = PopupManagerPrefab.Load();
+        var popupManager = popupManagerPrefab.Load();
         bindings.Bind<PopupManager>().FromMethod(container => container.Instantiate(popupManager)).Single();
     }
 

@@ -25,8 +25,8 @@ public sealed class GameLoadingService : IGameLoadingService
         _analytics = analytics;
         _maxMillisecondsPerFrame = maxMillisecondsPerFrame;
         _loadingWeight = groups
-            .Where(group => !group.IsGroupForgotten)
-            .SelectMany(group => group.LoadingSteps)
+            .Where(group => !group.isGroupForgotten)
+            .SelectMany(group => group.loadingSteps)
             .Sum(step => step.StepWeight);
         IsFirstLaunch.Value = !CustomPlayerPrefs.HasKey(PrefsFirstLaunch);
     }
@@ -42,7 +42,7 @@ public sealed class GameLoadingService : IGameLoadingService
         var frameTimeCap = new FrameTimeCap(_maxMillisecondsPerFrame);
         foreach (var group in _groups)
         {
-            if (group.IsGroupForgotten)
+            if (group.isGroupForgotten)
                 LoadGroup(group, OnForgottenStepLoaded, frameTimeCap).Forget();
             else
                 await LoadGroup(group, OnStepLoaded, frameTimeCap);
@@ -60,7 +60,7 @@ public sealed class GameLoadingService : IGameLoadingService
     {
         var (startSeconds, startFrame) = (Time.RealSinceStart, Time.Frame);
         await group.Load(callback, frameTimeCap, _analytics);
-        _analytics.SendStepLoaded($"group_{group.Name}", startSeconds, startFrame);
+        _analytics.SendStepLoaded($"group_{group.name}", startSeconds, startFrame);
     }
 
     private void OnStepLoaded(GameLoadingStep step)

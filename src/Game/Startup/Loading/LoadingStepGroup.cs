@@ -12,12 +12,12 @@ public enum LoadingPolicy
 /// <summary>Loading steps that run together or in turn.</summary>
 public sealed class LoadingStepGroup
 {
-    public string Name = "";
+    public string name = "";
 
     /// <summary>Started but not waited for, and no part of the progress.</summary>
-    public bool IsGroupForgotten;
-    public LoadingPolicy StepsLoadingPolicy;
-    public GameLoadingStep[] LoadingSteps = [];
+    public bool isGroupForgotten;
+    public LoadingPolicy stepsLoadingPolicy;
+    public GameLoadingStep[] loadingSteps = [];
 
     public async Task Load(
         Action<GameLoadingStep> stepLoadedCallback,
@@ -26,10 +26,10 @@ public sealed class LoadingStepGroup
     )
     {
         List<Task> running = [];
-        foreach (var step in LoadingSteps)
+        foreach (var step in loadingSteps)
         {
             var load = step.LoadStep(stepLoadedCallback, analytics);
-            if (StepsLoadingPolicy == LoadingPolicy.Async)
+            if (stepsLoadingPolicy == LoadingPolicy.Async)
                 running.Add(load);
             else
                 await load;

@@ -3,7 +3,7 @@ namespace Dolcetta.Startup.Loading;
 /// <summary>Sends one named technical event.</summary>
 public sealed class TechnicalAnalyticsStep : GameLoadingStep
 {
-    public string EventName = "";
+    public string eventName = "";
 
     private ITechnicalAnalytics _analytics = null!;
 
@@ -11,7 +11,7 @@ public sealed class TechnicalAnalyticsStep : GameLoadingStep
 
     protected override Task LoadStepInternal()
     {
-        _analytics.SendTechnicalEvent(EventName, GameLoadingService.FirstLaunch);
+        _analytics.SendTechnicalEvent(eventName, GameLoadingService.FirstLaunch);
         return Task.CompletedTask;
     }
 }

@@ -6,10 +6,10 @@ namespace Dolcetta.Startup.Steps;
 /// <summary>Picks the quality level by the device's memory, and sets the frame rate.</summary>
 public sealed class ApplicationSettingsLoadingStep : GameLoadingStep
 {
-    public int TargetFrameRate = 60;
+    public int targetFrameRate = 60;
 
     /// <summary>The first that suits the device is applied.</summary>
-    public List<QualityPreset> QualityPresets = [];
+    public List<QualityPreset> qualityPresets = [];
 
     private DebugTool _debugTool = null!;
 
@@ -19,24 +19,24 @@ public sealed class ApplicationSettingsLoadingStep : GameLoadingStep
     protected override Task LoadStepInternal()
     {
         PickAndSetQualityPreset();
-        Application.TargetFrameRate = TargetFrameRate;
+        Application.TargetFrameRate = targetFrameRate;
         return Task.CompletedTask;
     }
 
     private void PickAndSetQualityPreset() =>
-        QualityPresets
+        qualityPresets
             .Find(preset => preset.IsSuitable(SystemInfo.SystemMemorySize, SystemInfo.Display.GraphicsMemorySize))
             ?.Setup();
 
     /// <summary>A quality level for devices with more than so many megabytes.</summary>
     public sealed class QualityPreset
     {
-        public int MinGraphicsMemorySize;
-        public int MinRamSize;
-        public int QualityLevel;
+        public int minGraphicsMemorySize;
+        public int minRamSize;
+        public int qualityLevel;
 
-        public bool IsSuitable(int ramSize, int gpuMemory) => MinRamSize < ramSize && MinGraphicsMemorySize < gpuMemory;
+        public bool IsSuitable(int ramSize, int gpuMemory) => minRamSize < ramSize && minGraphicsMemorySize < gpuMemory;
 
-        public void Setup() => Application.QualityLevel = QualityLevel;
+        public void Setup() => Application.QualityLevel = qualityLevel;
     }
 }

@@ -131,8 +131,8 @@ public class SubscriptionPopupTests
             subscriptions,
             new UIInstaller.PopupPrefabsSource(
                 game.Resolve<CafeRemoteConfig>(),
-                installer.DefaultPopupsConfig,
-                installer.CafeUpdatePopupsConfig
+                installer.defaultPopupsConfig,
+                installer.cafeUpdatePopupsConfig
             )
         );
         return (popups, subscriptions);
