@@ -1,3 +1,4 @@
+using Dolcetta.DevTools.Panel;
 using Dolcetta.Flow.Player;
 using Dolcetta.UI.Overlay;
 
@@ -20,6 +21,8 @@ public sealed class GameGraph(
     UIConfig uiConfig
 )
 {
+    private const string CheatsCategory = "Game states";
+
     private readonly InitialGraphState _initialState = initialState;
     private readonly GameplayGraphState _gameplayState = gameplayState;
     private readonly MetaGraphState _metaState = metaState;
@@ -78,6 +81,19 @@ public sealed class GameGraph(
 
     /// <summary>Leaves the current state for another at once, whatever the current state's own ways out are.</summary>
     public void ForceSetState(IGraphState state) => NewTransition(state).Play();
+
+    /// <summary>
+    /// Buttons in the debug panel that open a state's screen at once, over whatever is shown. The shipped game never
+    /// offers them.
+    /// </summary>
+    public void AddCheats()
+    {
+        AddCheat("Lottery", _lotteryState);
+        AddCheat("New food", _newFoodState);
+    }
+
+    private void AddCheat(string name, IGraphState state) =>
+        DebugPanel.Current.AddOption(DebugOption.Button(name, () => ForceSetState(state), CheatsCategory));
 
     /// <summary>The stored level index is still the first one's.</summary>
     private bool IsFirstLevel() => _inventory.CurrentLevelIndex <= 0;

@@ -1,4 +1,6 @@
+using Dolcetta.DevTools.Panel;
 using Dolcetta.Flow.Graph;
+using Dolcetta.Screens.Lottery;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Tests.Flow.Graph;
@@ -107,6 +109,21 @@ public sealed class GraphTests
         game.WaitUntil(() => game.Resolve<UIOverlay>().CurrentActiveOverlay == null);
         Assert.True(game.Log.Contains(message));
         Assert.Equal(current, graph.CurrentState!.ToString());
+    }
+
+    [Fact]
+    public void TheGraphsCheatsOpenTheirStatesWithoutAskingWhetherTheyCanBeEntered()
+    {
+        using var game = Driver.Launch();
+        var graph = game.Resolve<GameGraph>();
+        graph.AddCheats();
+        var cheats = DebugPanel.Current.Options.Where(option => option.Category == "Game states").ToList();
+        Assert.Equal(["Lottery", "New food"], cheats.Select(option => option.Name));
+        Assert.False(game.Resolve<LotteryGraphState>().IsLotteryAvailable());
+
+        cheats[0].Invoke!();
+        game.WaitUntil(() => game.Has<LotteryBox>());
+        Assert.IsType<LotteryGraphState>(graph.CurrentState);
     }
 
     private ProbeState State(string name) => new(name, _log);
