@@ -34,8 +34,8 @@ public sealed class StartGameLoadingStep : GameLoadingStep
         SoundHelper soundHelper,
         UserActivityChecker userActivityChecker,
         RemoteConfigService remoteConfigService,
-        IAnalyticsSender analytics,
         InGameBillboardsService inGameBillboardsService,
+        IAnalyticsSender analytics,
         RemoteConfigsWrapper remoteConfigsWrapper,
         GameGraph gameGraph
     )
