@@ -1,3 +1,4 @@
+using Dolcetta.Cafe.Queue;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
@@ -52,7 +53,7 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void AReturningPlayerComesBackToTheLevelTheyHadReached()
+    public void AReturningPlayerComesBackToTheLevelTheyHadReachedWithTheCafesLineStartingThere()
     {
         using var game = Driver.Launch(Setup.Playing);
         LevelPlay.Entered(game);
@@ -62,6 +63,8 @@ public sealed class GameStartTests
 
         game.Relaunch();
         Assert.Equal(4, LevelPlay.Entered(game).LevelIndex);
+        // The cafe's customers wait with that level and the two after it.
+        Assert.Equal([4, 5, 6], game.Resolve<CafeQueue>().Clients.Select(client => client.LevelIndex));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Dolcetta.Ads.InScene;
 using Dolcetta.Analytics.Aggregator;
+using Dolcetta.Cafe.Queue;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Balance;
 using Dolcetta.Flow.Config;
@@ -12,8 +13,8 @@ namespace Dolcetta.Startup.Steps;
 
 /// <summary>
 /// The last of start-up: binds the balance to remote values, starts the sound switches and the activity checks, and
-/// starts the game's flow, which shows the first room on later frames; the first launch of an installation then sends
-/// the device's figures.
+/// starts the game's flow, which shows the first room on later frames; then the billboards start, the cafe's line
+/// fills from the player's level, and the first launch of an installation sends the device's figures.
 /// </summary>
 public sealed class StartGameLoadingStep : GameLoadingStep
 {
@@ -28,6 +29,7 @@ public sealed class StartGameLoadingStep : GameLoadingStep
     private RemoteConfigsWrapper _remoteConfigsWrapper = null!;
     private GameGraph _gameGraph = null!;
     private InGameBillboardsService _inGameBillboardsService = null!;
+    private CafeQueue _cafeQueue = null!;
 
     public void Construct(
         BalanceData balanceData,
@@ -37,7 +39,8 @@ public sealed class StartGameLoadingStep : GameLoadingStep
         InGameBillboardsService inGameBillboardsService,
         IAnalyticsSender analytics,
         RemoteConfigsWrapper remoteConfigsWrapper,
-        GameGraph gameGraph
+        GameGraph gameGraph,
+        CafeQueue cafeQueue
     )
     {
         (_balanceData, _audio, _userActivityChecker, _remoteConfigService) = (
@@ -52,6 +55,7 @@ public sealed class StartGameLoadingStep : GameLoadingStep
             remoteConfigsWrapper,
             gameGraph
         );
+        _cafeQueue = cafeQueue;
     }
 
     protected override async Task LoadStepInternal()
@@ -62,6 +66,7 @@ public sealed class StartGameLoadingStep : GameLoadingStep
         await Wait.NextFrame();
         await _gameGraph.Initialize();
         _inGameBillboardsService.Initialize();
+        _cafeQueue.Initialize();
         SendTechData();
     }
 
