@@ -11,6 +11,7 @@ public sealed class LevelOrderTests
     [InlineData(30, 10, 49, 29, 1)]
     [InlineData(30, 10, 50, 10, 2)]
     [InlineData(5, 0, 7, 2, 1)]
+    [InlineData(30, 10, -1, 0, 0)]
     public void AfterTheLastLevelPlayLoopsFromTheRestart(int count, int restart, int index, int position, int loop)
     {
         using var game = Driver.Launch();

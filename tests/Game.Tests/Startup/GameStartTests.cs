@@ -68,6 +68,19 @@ public sealed class GameStartTests
     }
 
     [Fact]
+    public void ARecordDamagedToALevelBeforeTheFirstStartsAtTheFirst()
+    {
+        using var game = Driver.Launch(
+            Setup.Playing with
+            {
+                Given = _ => CustomPlayerPrefs.SetString(Inventory.Key, """{"CurrentLevelIndex":-3,"Coins":12}"""),
+            }
+        );
+        Assert.Equal(0, LevelPlay.Entered(game).LevelIndex);
+        Assert.Equal(12, game.Resolve<Inventory>().Bucks);
+    }
+
+    [Fact]
     public void TheGraphStartsWithinItsCallAndItsFirstStateCoversTheScreenAtOnce()
     {
         using var game = Driver.Launch();

@@ -87,9 +87,13 @@ public sealed class LevelsGraph
 
     public bool IsNextExtraLevel() => GetCurrentLevelSettings().isBonusLevel;
 
-    /// <summary>Indices below the level count are themselves; from there the levels from the restart on repeat.</summary>
+    /// <summary>
+    /// Indices below the level count are themselves; from there the levels from the restart on repeat. A negative
+    /// index, which only a damaged record holds, is the first level.
+    /// </summary>
     public (int Position, int Loop) GetLevelSettingsIndex(int levelIndex)
     {
+        levelIndex = Math.Max(levelIndex, 0);
         var count = _levelsConfiguration.levels.Count;
         var restart = levelIndex < count ? 0 : _levelsConfiguration.indexAfterReset;
         var loopLength = count - restart;

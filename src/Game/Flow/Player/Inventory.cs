@@ -206,6 +206,8 @@ public sealed class Inventory
         }
         if (IsFirstLaunch)
             _data.PremiumWorksForThisUser = true;
+        // Only a damaged record holds a level before the first.
+        _data.CurrentLevelIndex = Math.Max(_data.CurrentLevelIndex, 0);
         // Every launch, so that start shapes missing from an older record arrive too.
         if (!_foodRewardConfig.IsFoodForFreeEnabled)
         {
