@@ -40,6 +40,7 @@ public sealed class CatalogueTests
     [InlineData("Confitures", Kind.Confiture, 8)]
     [InlineData("Desserts", Kind.Shape, 21)]
     [InlineData("Themed", Kind.Shape, 6)]
+    [InlineData("Interior", Kind.InteriorObject, 6)]
     public void EveryRowOfEachFileIsListedAndLoadsWithItsLookAndIcon(string file, Kind kind, int fewest)
     {
         using var game = Driver.Launch();
