@@ -236,16 +236,20 @@ public static class Interior
         return stool.At(-0.45, 0, 0) + stool.Paint(Scarlet.Darker(0.1), p => p.Y - 0.66).At(0.45, 0, 0);
     }
 
-    [Model(Items, Icon = View.Front)]
-    public static Solid InteriorGarland()
+    [Model(Items)]
+    public static Solid InteriorGarland() => Garland(flags: 11, length: 5.6, swags: 2, sag: 0.35);
+
+    /// <summary>The whole garland would be a thread across the square, so its picture is one deep swag of it.</summary>
+    [Icon(View.Front, Name = nameof(InteriorGarland))]
+    public static Solid InteriorGarlandIcon() => Garland(flags: 5, length: 1.2, swags: 1, sag: 0.6);
+
+    private static Solid Garland(int flags, double length, int swags, double sag)
     {
-        const int Flags = 11;
-        const double Length = 5.6;
-        Vector3 Hang(double t) => V((t - 0.5) * Length, -0.35 * Sin(t * PI * 2) * Sin(t * PI * 2) - 0.05, -0.1);
+        Vector3 Hang(double t) => V((t - 0.5) * length, -sag * Pow(Sin(t * PI * swags), 2) - 0.05, -0.1);
         var cord = Tube(Hang, _ => 0.012, 40, 4).Paint(Ink);
         var flag = Badge(Outline.Of((-0.14, 0), (0.14, 0), (0, -0.26, 0.02)), 0.015, 0.006).Upright();
         return cord
-            + Many(Flags, i => flag.At(Hang((i + 0.5) / Flags) + V(0, 0.01, -0.01)).Paint(Rainbow.Cycle(i))).Glossy();
+            + Many(flags, i => flag.At(Hang((i + 0.5) / flags) + V(0, 0.01, -0.01)).Paint(Rainbow.Cycle(i))).Glossy();
     }
 
     [Model(Items, Icon = View.Front)]

@@ -27,6 +27,49 @@ public sealed class CatalogueTests
         }
     }
 
+    /// <summary>
+    /// Each file of rows with the kind it holds and the fewest rows it ships. A row written in a file but left out of
+    /// the catalogue's list would never be offered, so every one of them must be listed.
+    /// </summary>
+    [Theory]
+    [InlineData("Levels", Kind.Level, 2)]
+    [InlineData("Nozzles", Kind.Valve, 10)]
+    [InlineData("ThemedNozzles", Kind.Valve, 6)]
+    [InlineData("Toppings", Kind.FroskSkin, 12)]
+    [InlineData("ThemedToppings", Kind.FroskSkin, 6)]
+    [InlineData("Confitures", Kind.Confiture, 8)]
+    [InlineData("Desserts", Kind.Shape, 21)]
+    [InlineData("Themed", Kind.Shape, 6)]
+    [InlineData("Interior", Kind.InteriorObject, 6)]
+    public void EveryRowOfEachFileIsListedAndLoadsWithItsLookAndIcon(string file, Kind kind, int fewest)
+    {
+        using var game = Driver.Launch();
+        var listed = game.Resolve<ContentItemsLibrary>().Elements.ToDictionary(row => row.RelativePath);
+        var addresses = Resources
+            .AddressesIn($"Catalogue/{file}")
+            .Where(address => !address.EndsWith(ITemplateSource.Suffix, StringComparison.Ordinal))
+            .ToList();
+        Assert.True(addresses.Count >= fewest, $"{file} has {addresses.Count} rows.");
+
+        foreach (var address in addresses)
+        {
+            Assert.True(listed.TryGetValue(address, out var row), $"{address} is not in the catalogue.");
+            Assert.Equal(kind, row.Info.assetType);
+            var template = row.contentItem.AssetReference.Load();
+            Assert.Equal(row.Info.name, template.GetComponent<ContentAsset>()!.Name);
+            Assert.NotNull(row.Info.IconsContainer.icon.Load());
+            if (kind == Kind.FroskSkin)
+                Assert.True(
+                    template.GetComponent<FroskSkinAsset>() is { Material: not null, SkinMeshGenerator: not null }
+                );
+            else if (kind != Kind.Level)
+                Assert.Contains(
+                    template.GetComponentsInChildren<MeshRenderer>(includeInactive: true),
+                    renderer => renderer.Mesh is { } mesh && mesh.Vertices.Length > 0
+                );
+        }
+    }
+
     [Fact]
     public void QueriesFollowTheOrderAsItIsNowAndARandomPickWithoutCandidatesGivesNone()
     {

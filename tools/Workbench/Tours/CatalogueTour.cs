@@ -20,6 +20,7 @@ internal sealed class CatalogueTour : ITour
         ("catalogue-confitures", "Confitures", ModelIn("Confitures")),
         ("catalogue-desserts", "Desserts", ModelIn("Desserts")),
         ("catalogue-themed", "Themed", ModelIn("Themed")),
+        ("catalogue-interior", "Interior", ModelIn("Interior")),
     ];
 
     public void Play(Photographer photographer)
