@@ -81,6 +81,10 @@ public sealed class CafeUpgradesTests
         Assert.False(game.Shows("CoinsVideo"));
 
         game.Click("ClaimGift");
+        // The gift's chest flies in over the cafe, opens, and gives its item.
+        game.Click("CafeGiftChestBox/Open", seconds: 5);
+        game.Click("CafeGiftChestBox/Get", seconds: 5);
+        game.WaitUntilGone("CafeGiftChestBox");
         game.Play(seconds: 1);
         Assert.Equal(0, game.Resolve<CafeService>().GiftProgress);
         Assert.False(game.Shows("ClaimGift"));

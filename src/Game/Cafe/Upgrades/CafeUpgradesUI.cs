@@ -354,7 +354,7 @@ public sealed class CafeUpgradesUI : Component
             return;
         var state = _giftStateFactory.Create();
         state.AddTransitions(_exitTransitionFactory.Create(state, () => OnGiftExit(gift)));
-        state.Initialize(gift, chestStartPoint?.Position ?? Vector3.Zero);
+        state.Initialize(gift, chestStartPoint as RectTransform);
         claimGiftButton.Interactable = false;
         await state.Enter();
     }

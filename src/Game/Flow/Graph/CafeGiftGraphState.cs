@@ -1,46 +1,86 @@
-using Dolcetta.Cafe;
 using Dolcetta.Flow.Content;
-using Dolcetta.Flow.Rooms;
+using Dolcetta.Screens.Chests;
+using Dolcetta.UI.Boxes;
 
 namespace Dolcetta.Flow.Graph;
 
 /// <summary>
-/// The cafe's gift beside the graph: entering it gives the prize, as the gift chest's screen will once it opens
-/// here, and goes on along its transition.
+/// The cafe's gift chest, beside the graph: the cafe makes one for each claim, enters it directly and gives it a
+/// single way out, which leaves the graph's current state as it was. A gift that cannot be shown is logged and the
+/// state leaves at once, so that the cafe gets its claim button back.
 /// </summary>
-public sealed class CafeGiftGraphState(ContentDelivery contentDelivery, MetagameRoomContext metagameRoomContext)
-    : GraphState
+public sealed class CafeGiftGraphState(
+    ContentDelivery contentDelivery,
+    ContentManager contentManager,
+    UIMessages uiMessages
+) : GraphState
 {
-    private ContentItem? _prize;
+    private readonly ContentDelivery _contentDelivery = contentDelivery;
+    private readonly ContentManager _contentManager = contentManager;
+    private readonly UIMessages _uiMessages = uiMessages;
+    private ContentItem? _prizeItem;
+    private CafeGiftChestBox? _giftBox;
+    private Vector2? _startChestPosition;
 
-    public Vector3 ChestStartPosition { get; private set; }
+    public CafeGiftChestBox? WindowInstance => _giftBox;
 
-    public void Initialize(ContentItem prize, Vector3 chestStartPosition)
+    /// <param name="startChestPosition">The gift widget's chest, from which the chest flies in; read at once.</param>
+    public void Initialize(ContentItem? contentItem, RectTransform? startChestPosition)
     {
-        _prize = prize;
-        ChestStartPosition = chestStartPosition;
+        _prizeItem = contentItem;
+        _startChestPosition = startChestPosition is { IsDestroyed: false } widget
+            ? CafeGiftChestBox.ShareOf(widget)
+            : null;
     }
 
-    public override Task Enter()
+    public override bool CanEnter()
     {
-        if (_prize != null)
+        if (_prizeItem == null)
         {
-            contentDelivery.ApplyPrize(_prize.Info);
-            metagameRoomContext.LastItemReceived = _prize.Info;
+            _prizeItem = _contentDelivery.GetPrize(nineChestsScreen: false);
+            Log.Info("Prize for chest:" + (_prizeItem?.Info.name ?? "none"));
         }
-        GoNext();
-        return Task.CompletedTask;
+        return _prizeItem != null;
+    }
+
+    public override async Task Enter()
+    {
+        try
+        {
+            var asset = await _contentManager.LoadContentAsset(_prizeItem);
+            if (asset == null)
+            {
+                Log.Error(
+                    "[CafeGiftGraphState] No prize asset found for "
+                        + (_prizeItem?.Info.name ?? "a gift without an item")
+                );
+                GoNext();
+                return;
+            }
+            var box = await _uiMessages.ShowAsync<CafeGiftChestBox>();
+            _giftBox = box;
+            await box.Init(this, asset, _startChestPosition);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Exception(exception);
+            GoNext();
+        }
     }
 
     public override Task Exit()
     {
-        _prize = null;
+        if (_giftBox is { IsDestroyed: false } box)
+            box.Close();
+        _giftBox = null;
+        _contentManager.ReleaseContentAsset(_prizeItem);
+        _prizeItem = null;
         return Task.CompletedTask;
     }
 
-    /// <summary>Makes a gift state for each claim.</summary>
-    public sealed class Factory(Container container)
+    /// <summary>Makes a fresh state for each claim.</summary>
+    public sealed class Factory(ContentDelivery contentDelivery, ContentManager contentManager, UIMessages uiMessages)
     {
-        public CafeGiftGraphState Create() => container.New<CafeGiftGraphState>();
+        public CafeGiftGraphState Create() => new(contentDelivery, contentManager, uiMessages);
     }
 }

@@ -16,5 +16,7 @@ public sealed class StateMachineInstaller : IInstaller
         bindings.Bind<LotteryGraphState>().Single();
         bindings.Bind<LevelResultGraphState>().Single();
         bindings.Bind<ItemProgressGraphState>().Single();
+        bindings.Bind<SingleChestGraphState>().Single();
+        bindings.Bind<NineChestsGraphState>().Single();
     }
 }

@@ -1,0 +1,527 @@
+using System.Globalization;
+using Dolcetta.Ads;
+using Dolcetta.Analytics.Aggregator;
+using Dolcetta.Analytics.Game;
+using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Balance;
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
+using Dolcetta.Services.Haptics;
+using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Overlay;
+using Dolcetta.UI.Services;
+using Dolcetta.UI.Widgets.Video;
+
+namespace Dolcetta.Screens.Chests;
+
+/// <summary>
+/// Nine closed chests, opened with keys: one hides the best prize, the others pay coins. When the keys run out, a
+/// video buys three more, and a way out comes a moment later; a chest tapped without a key asks for an interstitial.
+/// The best prize cannot be found before an ad has been seen: it moves away from a chest tapped before. The screen
+/// moves the flow on after the ninth chest has paid, or through the way out.
+/// </summary>
+public sealed class ChestsBox : UIMessageBox
+{
+    public const string VideoPlacement = "multiple_chests";
+    public const string InterstitialPlacement = "9ChestInterstitial";
+    public const int ChestsCount = 9;
+
+    private const int KeysForVideo = 3;
+    private const float CloseDelay = 0.75f;
+    private const string SoftPrize = "soft";
+    private const string RewardCategory = "reward";
+    private const string RewardItemId = "open_lootbox";
+    private const string LootboxId = "keys";
+    private const string ConfettiSound = "ConfettiDrop";
+
+    [Authored]
+    public VideoButton _openForAd = null!;
+
+    [Authored]
+    public Button _noThanks = null!;
+
+    [Authored]
+    public CanvasGroup _noThanksGroup = null!;
+
+    [Authored]
+    public SceneObject _askPanel = null!;
+
+    [Authored]
+    public SceneObject _rewardPanel = null!;
+
+    [Authored]
+    public SceneObject _bestPrizePanel = null!;
+
+    [Authored]
+    public Image _rewardIcon = null!;
+
+    [Authored]
+    public Image _bestPrizeIcon = null!;
+
+    [Authored]
+    public CakesPanel _cakesPanel = null!;
+
+    [Authored]
+    public Button _get = null!;
+
+    [Authored]
+    public List<ChestItem> _chests = [];
+
+    [Authored]
+    public ParticleSystem _particles = null!;
+
+    [Authored]
+    public float _chestsAppearanceOffset = 0.1f;
+
+    [Authored]
+    public float _noThanksDelay = 1;
+
+    [Authored]
+    public float _noThanksFadeDuration = 0.3f;
+
+    [Authored]
+    public float _coinsHapticInterval = 0.05f;
+
+    [Authored]
+    public int _coinsHapticCount = 3;
+
+    private readonly HashSet<int> _openingChests = [];
+    private readonly SortedSet<int> _closedChests = [];
+    private readonly Dictionary<string, int> _receivedPrizes = new(StringComparer.Ordinal);
+    private bool _advertisementViewed;
+    private int _bestPrizeIndex = -1;
+    private int _openedChests;
+    private ContentAsset? _bestPrize;
+    private ContentItem? _prizeItem;
+    private bool _mboxClosing;
+    private int _chestCount;
+    private bool _alreadyClosing;
+    private Sprite? _currentPrizeIcon;
+    private Sprite? _bestPrizeSprite;
+    private bool _inInterstitialProgress;
+    private IGraphState? _graphState;
+
+    /// <summary>The way out's delay has passed; it shows as soon as no chest is opening.</summary>
+    private bool _noThanksDue;
+
+    private ContentManager _contentManager = null!;
+    private ContentDelivery _contentDelivery = null!;
+    private UIOverlay _uiOverlay = null!;
+    private UIMessages _uiMessages = null!;
+    private SoundHelper _soundHelper = null!;
+    private Inventory _inventory = null!;
+    private IAdvertisingManager _advertisingManager = null!;
+    private IAnalyticsSender _analyticsSender = null!;
+    private RemoteConfigsWrapper _remoteConfigsWrapper = null!;
+    private VibrationService _vibrationService = null!;
+    private MetagameRoomContext _metaContext = null!;
+    private GameAnalytics _gameAnalytics = null!;
+
+    public int BestPrizeIndex => _bestPrizeIndex;
+
+    public int OpenedChests => _openedChests;
+
+    public bool IsAnyChestOpening => _openingChests.Count > 0;
+
+    /// <summary>What this screen has given: the best prize's name to 1, and "soft" to the coins.</summary>
+    public IReadOnlyDictionary<string, int> ReceivedPrizes => _receivedPrizes;
+
+    public void Construct(
+        ContentManager contentManager,
+        ContentDelivery contentDelivery,
+        UIOverlay uiOverlay,
+        UIMessages uiMessages,
+        SoundHelper soundHelper,
+        Inventory inventory,
+        IAdvertisingManager advertisingManager,
+        IAnalyticsSender analyticsSender,
+        RemoteConfigsWrapper remoteConfigsWrapper,
+        VibrationService vibrationService,
+        MetagameRoomContext metaContext,
+        GameAnalytics gameAnalytics
+    )
+    {
+        (_contentManager, _contentDelivery, _uiOverlay, _uiMessages) = (
+            contentManager,
+            contentDelivery,
+            uiOverlay,
+            uiMessages
+        );
+        (_soundHelper, _inventory, _advertisingManager, _analyticsSender) = (
+            soundHelper,
+            inventory,
+            advertisingManager,
+            analyticsSender
+        );
+        (_remoteConfigsWrapper, _vibrationService, _metaContext, _gameAnalytics) = (
+            remoteConfigsWrapper,
+            vibrationService,
+            metaContext,
+            gameAnalytics
+        );
+    }
+
+    /// <param name="prize">None makes every chest pay coins.</param>
+    public async Task Init(IGraphState graphState, ContentAsset? prize)
+    {
+        _graphState = graphState;
+        _bestPrize = prize;
+        _bestPrizeIndex = prize == null ? -1 : Rng.Range(0, _chests.Count);
+        if (prize == null)
+            _bestPrizePanel.SetActive(false);
+        else
+            await LoadPrizeIcons(prize);
+        if (IsDestroyed)
+            return;
+
+        _cakesPanel.SceneObject.SetActive(false);
+        var appearance = Tweens.Sequence(this);
+        for (var i = 0; i < _chests.Count; i++)
+        {
+            var chest = _chests[i];
+            chest.TurnOffButtonUntilAnimationEvent();
+            _ = appearance.InsertCallback(i * _chestsAppearanceOffset, () => chest.Safe.SceneObject.SetActive(true));
+        }
+        _ = appearance.AppendCallback(UpdatePanels);
+        _chestCount = 0;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SubscribeAskPanel();
+        _rewardPanel.SetActive(false);
+        for (var i = 0; i < _chests.Count; i++)
+        {
+            var index = i;
+            _chests[i].Safe.SceneObject.SetActive(false);
+            _chests[i].Button.Clicked += () => OnChestClick(index);
+            _closedChests.Add(i);
+        }
+        UpdatePanels();
+    }
+
+    protected override void OnDisabled()
+    {
+        Tweens.Kill(this);
+        Scheduler.Instance.UnscheduleMethod(this, NoThanksButtonAppearance);
+    }
+
+    private async Task LoadPrizeIcons(ContentAsset prize)
+    {
+        var kind = prize.GetAssetType();
+        _prizeItem = _contentManager.GetContentItem(kind, prize.Name);
+        var first = _contentManager.LoadAssetIcon(_prizeItem?.Info);
+        var second = _contentManager.LoadAssetIcon(kind, prize.Name);
+        _bestPrizeSprite = await first;
+        _currentPrizeIcon = await second;
+        _bestPrizeIcon.Sprite = _currentPrizeIcon;
+        ChestItem.FitHeight(_rewardIcon, _bestPrizeSprite);
+        ChestItem.FitHeight(_bestPrizeIcon, _currentPrizeIcon);
+    }
+
+    private void SubscribeAskPanel()
+    {
+        _openForAd.Init(AdModule.RewardedVideo, VideoPlacement, WatchAdButtonClick);
+        _noThanks.Clicked += () =>
+        {
+            // The way out is hidden while a chest opens, and only then may it leave.
+            if (_mboxClosing || IsAnyChestOpening)
+                return;
+            _mboxClosing = true;
+            CloseSelf();
+        };
+        _get.Clicked += CloseRewardPanel;
+    }
+
+    private void OnChestClick(int index)
+    {
+        if (_mboxClosing || !_closedChests.Contains(index))
+            return;
+        if (_cakesPanel.TrySpendCake())
+            OpenChest(index);
+        else
+            TryToShowInterstitialForKeys(index);
+    }
+
+    private void TryToShowInterstitialForKeys(int chestIndex)
+    {
+        if (_inInterstitialProgress)
+            return;
+        _inInterstitialProgress = true;
+        _advertisingManager.TryShowAdByModule(
+            AdModule.Interstitial,
+            InterstitialPlacement,
+            result =>
+            {
+                _inInterstitialProgress = false;
+                if (result != AdActionResultType.Success || IsDestroyed || !_closedChests.Contains(chestIndex))
+                    return;
+                _advertisementViewed = true;
+                OpenChest(chestIndex);
+                UpdatePanels();
+            }
+        );
+    }
+
+    private void WatchAdButtonClick() =>
+        _advertisingManager.TryShowAdByModule(
+            AdModule.RewardedVideo,
+            VideoPlacement,
+            result =>
+            {
+                if (IsDestroyed)
+                    return;
+                if (result == AdActionResultType.NoInternet)
+                    _uiMessages.ShowInfoBox("label_no_video");
+                else if (result == AdActionResultType.Success)
+                {
+                    _advertisementViewed = true;
+                    _inventory.AddKeys(KeysForVideo);
+                }
+                UpdatePanels();
+            }
+        );
+
+    /// <summary>The chests that take taps now, in screen order.</summary>
+    private List<int> FindClosedChests()
+    {
+        List<int> closed = [];
+        for (var i = 0; i < _chests.Count; i++)
+        {
+            if (_chests[i].Button.Interactable)
+                closed.Add(i);
+        }
+        return closed;
+    }
+
+    private int ValidateChestIndex(int index)
+    {
+        if (index >= 0 && index < _chests.Count)
+            return index;
+        Log.Error(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "[ChestOpen]: Count chests - {0}. Index - {1}",
+                _chests.Count,
+                index
+            )
+        );
+        return _closedChests.Min;
+    }
+
+    private void OpenChest(int chestIndex)
+    {
+        var index = ValidateChestIndex(chestIndex);
+        if (!_advertisementViewed && chestIndex == _bestPrizeIndex)
+            MoveBestPrize(chestIndex);
+
+        _openedChests++;
+        _openingChests.Add(index);
+        HideNoThanks();
+        _vibrationService.Vibrate(HapticTypes.LightImpact);
+        var chest = _chests[index];
+        string reward;
+        if (index == _bestPrizeIndex)
+        {
+            reward = _bestPrize!.Name;
+            AddReceivedPrize(reward, 1);
+            chest.Open(_bestPrizeSprite, RevealBestPrize);
+        }
+        else
+        {
+            var coins =
+                Rng.Range(_remoteConfigsWrapper.MinRandomChestCoins, _remoteConfigsWrapper.MaxRandomChestCoins)
+                * _remoteConfigsWrapper.RandomMultiplierChestCoins;
+            reward = "soft_" + coins.ToString(CultureInfo.InvariantCulture);
+            AddReceivedPrize(SoftPrize, coins);
+            chest.Open(coins, () => PayCoins(index, coins));
+        }
+        _closedChests.Remove(index);
+        _chestCount++;
+        LootboxEvents.SendOpen(_analyticsSender, LootboxId, _chestCount, reward);
+    }
+
+    /// <summary>
+    /// Before any ad the best prize is not to be found: it goes to another chest that takes taps or, while the others
+    /// are still coming in, to another closed one.
+    /// </summary>
+    private void MoveBestPrize(int tapped)
+    {
+        var others = FindClosedChests();
+        others.Remove(tapped);
+        if (others.Count == 0)
+        {
+            others.AddRange(_closedChests);
+            others.Remove(tapped);
+        }
+        if (others.Count > 0)
+            _bestPrizeIndex = others[Rng.Range(0, others.Count)];
+    }
+
+    private void AddReceivedPrize(string prizeName, int reward) =>
+        _receivedPrizes[prizeName] = _receivedPrizes.GetValueOrDefault(prizeName) + reward;
+
+    private void PayCoins(int index, int coins)
+    {
+        _vibrationService.Vibrate(HapticTypes.LightImpact);
+        _inventory.AddBucks(
+            coins,
+            _chests[index].CoinsRoot,
+            () =>
+            {
+                CoinsHaptic();
+                _openingChests.Remove(index);
+                UpdatePanels();
+            },
+            RewardCategory,
+            RewardItemId
+        );
+    }
+
+    private void RevealBestPrize()
+    {
+        _vibrationService.Vibrate(HapticTypes.LightImpact);
+        _rewardIcon.Sprite = _bestPrizeSprite;
+        _uiOverlay.Set(
+            this,
+            request =>
+            {
+                request.Close();
+                _rewardPanel.SetActive(true);
+                _contentDelivery.ApplyPrize(_bestPrize);
+                if (_prizeItem != null)
+                    _gameAnalytics.SendSkinUnlock(
+                        _prizeItem,
+                        _advertisementViewed ? "ad_watched" : "free",
+                        "ninechests"
+                    );
+                var kind = _bestPrize!.GetAssetType();
+                var name = _bestPrize.Name;
+                if (_contentManager.GetAvailableInfos(kind, info => info.name == name) is [var info, ..])
+                    _metaContext.LastItemReceived = info;
+                _particles.Clear();
+                _particles.Play();
+                _soundHelper.PlaySound(ConfettiSound);
+            }
+        );
+    }
+
+    private void CloseRewardPanel()
+    {
+        if (!_rewardPanel.ActiveSelf)
+            return;
+        _get.Interactable = false;
+        _uiOverlay.Set(
+            this,
+            request =>
+            {
+                request.Close();
+                _rewardPanel.SetActive(false);
+                _get.Interactable = true;
+                _openingChests.Remove(_bestPrizeIndex);
+                UpdatePanels();
+            }
+        );
+    }
+
+    private void CoinsHaptic()
+    {
+        if (_coinsHapticCount <= 0)
+            return;
+        var pulses = Tweens.Sequence(this);
+        for (var i = 0; i <= _coinsHapticCount; i++)
+            _ = pulses.InsertCallback(
+                i * _coinsHapticInterval,
+                () => _vibrationService.Vibrate(HapticTypes.LightImpact)
+            );
+    }
+
+    private void UpdatePanels()
+    {
+        if (_mboxClosing)
+            return;
+
+        var noKeys = _inventory.Keys <= 0;
+        var cakes = _cakesPanel.SceneObject;
+        if (cakes.ActiveSelf == noKeys)
+        {
+            if (noKeys)
+                _cakesPanel.Hide(() => cakes.SetActive(false));
+            else
+            {
+                cakes.SetActive(true);
+                _cakesPanel.Show(null);
+            }
+        }
+
+        var askShown = noKeys && _openedChests != ChestsCount;
+        var wasShown = _askPanel.ActiveSelf;
+        _askPanel.SetActive(askShown);
+        _openForAd.Reset();
+        if (askShown && !wasShown)
+        {
+            HideNoThanks();
+            _noThanksDue = false;
+            Scheduler.Instance.CallMethodWithDelay(this, NoThanksButtonAppearance, _noThanksDelay);
+        }
+        else if (askShown && _noThanksDue && !IsAnyChestOpening && !_noThanks.SceneObject.ActiveSelf)
+            NoThanksButtonAppearance();
+        else if (_openedChests == ChestsCount && !IsAnyChestOpening && !_alreadyClosing)
+            CloseAfterLastChest();
+    }
+
+    private void CloseAfterLastChest()
+    {
+        _alreadyClosing = true;
+        _uiOverlay.Set(
+            this,
+            request =>
+            {
+                if (_rewardPanel.ActiveSelf)
+                {
+                    // Its closing asks again.
+                    _alreadyClosing = false;
+                    request.Close();
+                    return;
+                }
+                _askPanel.SetActive(false);
+                Scheduler.Instance.CallMethodWithDelay(
+                    this,
+                    () =>
+                    {
+                        _mboxClosing = true;
+                        // The flow's own transition covers the screen before this request lets it go.
+                        CloseSelf();
+                        request.Close();
+                    },
+                    CloseDelay
+                );
+            }
+        );
+    }
+
+    private void NoThanksButtonAppearance()
+    {
+        _noThanksDue = true;
+        if (IsAnyChestOpening || !_askPanel.ActiveSelf)
+            return;
+        _noThanks.SceneObject.SetActive(true);
+        _noThanksGroup.FadeTo(1, _noThanksFadeDuration).For(this);
+    }
+
+    private void HideNoThanks()
+    {
+        _noThanks.SceneObject.SetActive(false);
+        _noThanksGroup.Alpha = 0;
+    }
+
+    private void CloseSelf()
+    {
+        _gameAnalytics.SendChestsScreen(_receivedPrizes, _advertisementViewed);
+        _graphState?.GoNext();
+        _chestCount = 0;
+    }
+}
