@@ -9,10 +9,10 @@ namespace Dolcetta.Screens.Chests;
 public static class ChestPrizeBoxTemplates
 {
     /// <summary>Design units to each of the chest model's.</summary>
-    private const float ChestScale = 430;
+    private const float ChestScale = 400;
 
-    private const float ChestY = -250;
-    private const float IconY = 230;
+    private const float ChestY = -330;
+    private const float IconY = 250;
     private const float NoThanksY = -740;
 
     [Template("UI/Boxes/SingleChestBox")]
@@ -87,6 +87,8 @@ public static class ChestPrizeBoxTemplates
     {
         var shine = Kit.Shine(out var turning).At(0, IconY);
         var chest = SafeTemplate.Create(out var safe, model, ChestScale, yaw: 18).At(0, ChestY, 0);
+        // The chest holds the one item, which the heap of coins would hide.
+        chest.Transform.FindDescendant("Coins")?.SceneObject.SetActive(false);
         var icon = Kit.Icon(out var image)
             .Named("Prize")
             .At(0, IconY)

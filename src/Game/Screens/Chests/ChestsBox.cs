@@ -103,6 +103,9 @@ public sealed class ChestsBox : UIMessageBox
     private bool _inInterstitialProgress;
     private IGraphState? _graphState;
 
+    /// <summary>Whether the cakes are shown or coming in, as opposed to hidden or going.</summary>
+    private bool _cakesShown = true;
+
     /// <summary>The way out's delay has passed; it shows as soon as no chest is opening.</summary>
     private bool _noThanksDue;
 
@@ -177,6 +180,7 @@ public sealed class ChestsBox : UIMessageBox
             return;
 
         _cakesPanel.SceneObject.SetActive(false);
+        _cakesShown = false;
         var appearance = Tweens.Sequence(this);
         for (var i = 0; i < _chests.Count; i++)
         {
@@ -445,9 +449,11 @@ public sealed class ChestsBox : UIMessageBox
             return;
 
         var noKeys = _inventory.Keys <= 0;
-        var cakes = _cakesPanel.SceneObject;
-        if (cakes.ActiveSelf == noKeys)
+        if (_cakesShown == noKeys)
         {
+            // Showing the cakes stops a hiding that is still under way, with its callback.
+            _cakesShown = !noKeys;
+            var cakes = _cakesPanel.SceneObject;
             if (noKeys)
                 _cakesPanel.Hide(() => cakes.SetActive(false));
             else

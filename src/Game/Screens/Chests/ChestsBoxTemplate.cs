@@ -15,7 +15,7 @@ public static class ChestsBoxTemplate
 
     private const float CellWidth = 320;
     private const float CellHeight = 290;
-    private const float GridY = -20;
+    private const float GridY = -70;
     private const float BottomY = -560;
     private const float NoThanksY = -725;
     private const int Columns = 3;
@@ -41,12 +41,12 @@ public static class ChestsBoxTemplate
             )
             .Named("BestPrizePanel")
             .Size(560, 170)
-            .At(0, 520);
+            .At(0, 545);
         var reward = Reward(out var rewardIcon, out var get, out var particles);
         var screen = Kit.Screen(
             Kit.Backdrop(Color.Hex(0x7A5BC4), Color.Hex(0x3B2F73)),
             Kit.Shine().At(0, GridY).Scaled(1.1f),
-            Kit.Ribbon("label_chests").At(0, 720),
+            Kit.Ribbon("label_chests").At(0, 730),
             bestPrize,
             Ui.Box("Chests", chests.Select(chest => chest.Root)).At(0, GridY),
             cakes,

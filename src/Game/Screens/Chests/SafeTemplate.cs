@@ -15,7 +15,7 @@ public static class SafeTemplate
     /// <summary>The cafe's gift.</summary>
     public const string GiftChest = "GiftChest";
 
-    private const float Tilt = 28;
+    private const float Tilt = -24;
 
     /// <param name="scale">Design units to each of the model's.</param>
     /// <param name="yaw">Degrees that the chest is turned to the side.</param>

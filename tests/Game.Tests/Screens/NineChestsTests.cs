@@ -1,0 +1,110 @@
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
+using Dolcetta.Screens.Chests;
+using Dolcetta.Testing.Chests;
+using Dolcetta.Testing.Results;
+
+namespace Dolcetta.Tests.Screens;
+
+/// <summary>The nine chests, entered by their flow state with three keys, through each way they offer.</summary>
+public sealed class NineChestsTests
+{
+    [Fact]
+    public void ThreeKeysOpenThreeCoinChestsAndTheWayOutLeavesWithExactlyWhatWasPaid()
+    {
+        using var game = Driver.Launch();
+        var inventory = game.PlayerWithKeys(3);
+        var (box, after) = game.OpenNineChests();
+
+        for (var key = 3; key > 0; key--)
+        {
+            game.OpenChest(box, game.CoinChest(box));
+            Assert.Equal(key - 1, inventory.Keys);
+        }
+        var paid = box.ReceivedPrizes["soft"];
+        Assert.Equal(paid, inventory.Bucks);
+        var rewards = game
+            .GameEvents.Where(entry => entry.Event == "open_lootbox")
+            .Select(entry => (string?)entry.Parameters["reward"])
+            .ToList();
+        Assert.Equal(3, rewards.Count);
+        Assert.All(rewards, reward => Assert.Matches("^soft_[1-5]0$", reward));
+        Assert.True(game.Shows("ChestsBox/Video"));
+        Assert.Equal(0, box._cakesPanel.activeCakesCount);
+
+        Assert.False(game.CanClick("ChestsBox/NoThanks"));
+        game.Play(1.5f);
+        game.Click("ChestsBox/NoThanks");
+        game.WaitUntil(() => game.HasMovedOnTo(after));
+        var summary = game.GameEvents.Single(entry => entry.Event == "chests_activity");
+        Assert.NotNull(summary);
+        Assert.Equal(paid, game.Relaunch().StartPlayer().Bucks);
+    }
+
+    [Fact]
+    public void TheBestPrizeDodgesAChestOpenedBeforeAnyAdAndIsWonAfterTheVideo()
+    {
+        using var game = Driver.Launch();
+        var inventory = game.PlayerWithKeys(3);
+        var (box, after) = game.OpenNineChests();
+        var state = game.Resolve<NineChestsGraphState>();
+        var prize = state.TargetPrize!.Info.name;
+        var best = box.BestPrizeIndex;
+
+        game.OpenChest(box, best);
+        Assert.NotEqual(best, box.BestPrizeIndex);
+        Assert.False(box._chests[box.BestPrizeIndex].Safe.IsOpened);
+        Assert.False(inventory.Contains(prize));
+        game.OpenChest(box, game.CoinChest(box));
+        game.OpenChest(box, game.CoinChest(box));
+
+        game.WaitForChestVideo(ChestsBox.VideoPlacement);
+        game.WatchVideo("ChestsBox/Video");
+        Assert.Equal(3, inventory.Keys);
+        Assert.False(game.Shows("ChestsBox/Video"));
+        game.Play(1);
+        Assert.Equal(
+            (true, 3, 1f),
+            (
+                box._cakesPanel.SceneObject.ActiveSelf,
+                box._cakesPanel.activeCakesCount,
+                box._cakesPanel.canvasGroup.Alpha
+            )
+        );
+        game.OpenChest(box, box.BestPrizeIndex);
+        game.WaitFor("ChestsBox/RewardPanel/Get");
+        Assert.True(inventory.Contains(prize));
+        Assert.Equal(prize, game.Resolve<MetagameRoomContext>().LastItemReceived?.name);
+        Assert.Contains(
+            game.GameEvents,
+            entry => entry.Event == "skin_unlock" && (string?)entry.Parameters["unlock_type"] == "ad_watched"
+        );
+        game.Click("ChestsBox/RewardPanel/Get");
+        game.WaitUntilGone("ChestsBox/RewardPanel/Get");
+        Assert.False(box.IsAnyChestOpening);
+        Assert.False(game.HasMovedOnTo(after));
+    }
+
+    [Fact]
+    public void AChestThatPaysWhileTheOthersStillComeInMovesTheBestPrizeToAnotherClosedOne()
+    {
+        using var game = Driver.Launch();
+        game.PlayerWithKeys(3);
+        var state = game.Resolve<NineChestsGraphState>();
+        Assert.True(state.CanEnter());
+        game.Enter(state);
+        var box = game.Find<ChestsBox>();
+        // The first chest takes taps as soon as it has come in; the others are still on their way.
+        game.WaitUntil(() => box._chests[0].Button.Interactable);
+        var best = box.BestPrizeIndex;
+        foreach (var chest in box._chests)
+            chest.Button.Interactable = chest == box._chests[best];
+
+        game.TapChest(box, best);
+        game.Play(0.2f);
+        Assert.NotEqual(best, box.BestPrizeIndex);
+        Assert.InRange(box.BestPrizeIndex, 0, ChestsBox.ChestsCount - 1);
+        Assert.True(box._chests[best].Safe.IsOpened);
+    }
+}
