@@ -1,3 +1,5 @@
+using Dolcetta.Flow.Player;
+using Dolcetta.Screens.Chests;
 using Dolcetta.Screens.Lottery;
 
 namespace Dolcetta.Testing.Flow;
@@ -16,6 +18,11 @@ public static class AfterLevel
         "ItemProgressBox/Continue",
         "ItemProgressBox/X2/NoThanks",
         "ItemProgressBox/Claim/NoThanks",
+        "SingleChestBox/Get",
+        "SingleChestBox/Open",
+        "SingleChestBox/NoThanks",
+        "ChestsBox/RewardPanel/Get",
+        "ChestsBox/NoThanks",
     ];
 
     extension(Driver game)
@@ -38,6 +45,11 @@ public static class AfterLevel
                     return true;
                 }
             }
+            if (ChestToOpen(game) is { } chest)
+            {
+                game.Tap(game.PointOf(chest.SceneObject));
+                return true;
+            }
             return false;
         }
 
@@ -46,6 +58,17 @@ public static class AfterLevel
             Array.Exists(WaysOn, game.CanClick)
             || game.FindAll(nameof(LotteryBox)) is [var lottery, ..]
                 && lottery.GetComponent<LotteryBox>() is { IsInteractionsEnabled: true } box
-                && box.cards.Exists(card => !card.IsOpened);
+                && box.cards.Exists(card => !card.IsOpened)
+            || ChestToOpen(game) != null;
     }
+
+    /// <summary>One of the nine chests that a key can open now, once the last one opened has paid.</summary>
+    private static ChestItem? ChestToOpen(Driver game) =>
+        game.FindAll(nameof(ChestsBox)) is [var found, ..]
+        && found.GetComponent<ChestsBox>() is { IsAnyChestOpening: false } box
+        && game.Resolve<Inventory>().Keys > 0
+            ? box._chests.Find(chest =>
+                chest.Button.Interactable && game.CanClick($"{nameof(ChestsBox)}/{chest.SceneObject.Name}")
+            )
+            : null;
 }

@@ -14,6 +14,8 @@ public sealed class GameGraph(
     MetaGraphState metaState,
     LevelResultGraphState levelResultState,
     LotteryGraphState lotteryState,
+    SingleChestGraphState singleChestState,
+    NineChestsGraphState nineChestsState,
     NewFoodGraphState newFoodState,
     ItemProgressGraphState itemProgressState,
     GraphStateTransition.Factory transitionFactory,
@@ -28,6 +30,8 @@ public sealed class GameGraph(
     private readonly MetaGraphState _metaState = metaState;
     private readonly LevelResultGraphState _levelResultState = levelResultState;
     private readonly LotteryGraphState _lotteryState = lotteryState;
+    private readonly SingleChestGraphState _singleChestState = singleChestState;
+    private readonly NineChestsGraphState _nineChestsState = nineChestsState;
     private readonly NewFoodGraphState _newFoodState = newFoodState;
     private readonly ItemProgressGraphState _itemProgressState = itemProgressState;
     private readonly GraphStateTransition.Factory _transitionFactory = transitionFactory;
@@ -59,6 +63,7 @@ public sealed class GameGraph(
             _transitionFactory.Create(_metaState).AddPredicates(IsCapture),
             _transitionFactory.Create(_levelResultState).AddPredicates(IsFirstLevel),
             _transitionFactory.Create(_lotteryState),
+            _transitionFactory.Create(_singleChestState),
             _transitionFactory.Create(_levelResultState),
             _transitionFactory.Create(_metaState)
         );
@@ -66,11 +71,20 @@ public sealed class GameGraph(
             _transitionFactory.Create(_levelResultState),
             _transitionFactory.Create(_metaState)
         );
-        _levelResultState.AddTransitions(
-            _transitionFactory.Create(_itemProgressState),
+        _singleChestState.AddTransitions(
+            _transitionFactory.Create(_levelResultState),
             _transitionFactory.Create(_metaState)
         );
-        _itemProgressState.AddTransitions(_transitionFactory.Create(_metaState));
+        _levelResultState.AddTransitions(
+            _transitionFactory.Create(_itemProgressState),
+            _transitionFactory.Create(_nineChestsState),
+            _transitionFactory.Create(_metaState)
+        );
+        _itemProgressState.AddTransitions(
+            _transitionFactory.Create(_nineChestsState),
+            _transitionFactory.Create(_metaState)
+        );
+        _nineChestsState.AddTransitions(_transitionFactory.Create(_metaState));
 
         CurrentState = _initialState;
         return _initialState.Enter();
