@@ -3,6 +3,7 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Screens.Chests;
 using Dolcetta.Testing.Results;
+using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Testing.Chests;
 
@@ -49,13 +50,19 @@ public static class ChestFlow
             game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, placement));
         }
 
-        public void TapChest(ChestsBox box, int index) => game.Tap(game.PointOf(box._chests[index].SceneObject));
+        /// <summary>Taps a chest once nothing covers the screen.</summary>
+        public void TapChest(ChestsBox box, int index)
+        {
+            var overlay = game.Resolve<UIOverlay>();
+            game.WaitUntil(() => !overlay.IsShowing);
+            game.Tap(game.PointOf(box._chests[index].SceneObject));
+        }
 
         /// <summary>Taps a chest and waits until it has paid, or shows the best prize.</summary>
         public void OpenChest(ChestsBox box, int index)
         {
             game.TapChest(box, index);
-            game.WaitUntil(() => !box.IsAnyChestOpening || game.Shows("ChestsBox/RewardPanel/Get"), seconds: 6);
+            game.WaitUntil(() => !box.IsAnyChestOpening || box._rewardPanel.ActiveSelf, seconds: 6);
         }
 
         /// <summary>A chest not yet opened that pays coins.</summary>

@@ -1,3 +1,4 @@
+using Dolcetta.Ads.Overrides;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
@@ -106,5 +107,59 @@ public sealed class NineChestsTests
         Assert.NotEqual(best, box.BestPrizeIndex);
         Assert.InRange(box.BestPrizeIndex, 0, ChestsBox.ChestsCount - 1);
         Assert.True(box._chests[best].Safe.IsOpened);
+    }
+
+    [Fact]
+    public void TheWayOutWaitsWhileAChestOpenedForAnInterstitialPays()
+    {
+        using var game = Driver.Launch();
+        var inventory = game.PlayerWithKeys(3);
+        game.Resolve<AdsDataOverride>().OverrideIsNeedShow9ChestInterstitial = true;
+        var (box, after) = game.OpenNineChests();
+        for (var key = 0; key < 3; key++)
+            game.OpenChest(box, game.CoinChest(box));
+        game.Play(1.5f);
+        Assert.True(game.CanClick("ChestsBox/NoThanks"));
+
+        game.TapChest(box, game.CoinChest(box));
+        game.WaitFor("AdCard/Close");
+        game.Play(2.5f);
+        game.Click("AdCard/Close");
+        game.WaitUntil(() => box.IsAnyChestOpening);
+        Assert.False(game.CanClick("ChestsBox/NoThanks"));
+        game.WaitUntil(() => !box.IsAnyChestOpening, seconds: 6);
+        game.Click("ChestsBox/NoThanks", seconds: 2);
+        game.WaitUntil(() => game.HasMovedOnTo(after));
+        Assert.Equal(4, box.OpenedChests);
+        Assert.Equal(box.ReceivedPrizes["soft"], inventory.Bucks);
+    }
+
+    [Fact]
+    public void TheNinthChestEndsTheScreenOnlyOnceItHasPaid()
+    {
+        using var game = Driver.Launch();
+        var inventory = game.PlayerWithKeys(3);
+        var (box, after) = game.OpenNineChests();
+        game.WaitForChestVideo(ChestsBox.VideoPlacement);
+        for (var round = 0; round < 3; round++)
+        {
+            if (round > 0)
+            {
+                game.WaitForChestVideo(ChestsBox.VideoPlacement);
+                game.WatchVideo("ChestsBox/Video");
+            }
+            for (var key = 0; key < 3; key++)
+            {
+                game.OpenChest(box, Enumerable.Range(0, 9).First(i => !box._chests[i].Safe.IsOpened));
+                if (box._rewardPanel.ActiveSelf)
+                    game.Click("ChestsBox/RewardPanel/Get");
+                game.WaitUntil(() => !box.IsAnyChestOpening);
+            }
+        }
+        Assert.Equal(9, box.OpenedChests);
+        Assert.False(game.Shows("ChestsBox/Video"));
+        game.WaitUntil(() => game.HasMovedOnTo(after), seconds: 3);
+        Assert.Equal(box.ReceivedPrizes["soft"], inventory.Bucks);
+        Assert.Equal(9, game.GameEvents.Count(entry => entry.Event == "open_lootbox"));
     }
 }

@@ -261,7 +261,9 @@ public sealed class ChestsBox : UIMessageBox
             result =>
             {
                 _inInterstitialProgress = false;
-                if (result != AdActionResultType.Success || IsDestroyed || !_closedChests.Contains(chestIndex))
+                // An interstitial that was shown and closed ends its request as skipped: it has been seen all the same.
+                var wasShown = result is AdActionResultType.Success or AdActionResultType.Skip;
+                if (!wasShown || IsDestroyed || !_closedChests.Contains(chestIndex))
                     return;
                 _advertisementViewed = true;
                 OpenChest(chestIndex);
