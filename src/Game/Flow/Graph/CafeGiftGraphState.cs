@@ -47,16 +47,11 @@ public sealed class CafeGiftGraphState(
     {
         try
         {
-            var asset = await _contentManager.LoadContentAsset(_prizeItem);
+            if (_prizeItem == null)
+                Log.Error("No prize asset found for a gift without an item");
+            var asset = await PrizeLoading.LoadOrGoNext(this, _contentManager, _prizeItem);
             if (asset == null)
-            {
-                Log.Error(
-                    "[CafeGiftGraphState] No prize asset found for "
-                        + (_prizeItem?.Info.name ?? "a gift without an item")
-                );
-                GoNext();
                 return;
-            }
             var box = await _uiMessages.ShowAsync<CafeGiftChestBox>();
             _giftBox = box;
             await box.Init(this, asset, _startChestPosition);

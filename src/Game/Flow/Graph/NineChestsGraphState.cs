@@ -35,19 +35,9 @@ public sealed class NineChestsGraphState(
 
     public override async Task Enter()
     {
-        if (!TrySelectPrize())
-        {
-            GoNext();
-            return;
-        }
-        var prize = _targetPrize!;
-        var asset = await _contentManager.LoadContentAsset(prize);
+        var asset = await PrizeLoading.LoadOrGoNext(this, _contentManager, TrySelectPrize() ? _targetPrize : null);
         if (asset == null)
-        {
-            Log.Error("No prize asset found for " + prize.Info.name);
-            GoNext();
             return;
-        }
         var box = await _uiMessages.ShowAsync<ChestsBox>();
         _chestsBox = box;
         await box.Init(this, asset);

@@ -47,19 +47,9 @@ public sealed class SingleChestGraphState(
 
     public override async Task Enter()
     {
-        if (!TrySelectPrize())
-        {
-            GoNext();
-            return;
-        }
-        var prize = _prizeItem!;
-        var asset = await _contentManager.LoadContentAsset(prize);
+        var asset = await PrizeLoading.LoadOrGoNext(this, _contentManager, TrySelectPrize() ? _prizeItem : null);
         if (asset == null)
-        {
-            Log.Error("No prize asset found for " + prize.Info.name);
-            GoNext();
             return;
-        }
         var box = await _uiMessages.ShowAsync<SingleChestBox>();
         _singleChestBox = box;
         var isFree =
