@@ -11,9 +11,9 @@ public static class ChestPrizeBoxTemplates
     /// <summary>Design units to each of the chest model's.</summary>
     private const float ChestScale = 400;
 
-    private const float ChestY = -330;
-    private const float IconY = 250;
-    private const float NoThanksY = -740;
+    private const float ChestY = -250;
+    private const float IconY = 320;
+    private const float NoThanksY = -720;
 
     [Template("UI/Boxes/SingleChestBox")]
     public static SceneObject SingleChestBox()
@@ -103,7 +103,13 @@ public static class ChestPrizeBoxTemplates
             )
             .Stretch();
         parts = new Parts(safe, image, idle, turning, reward, get, [confetti, burst]);
-        return Ui.Box("Stage", shine, chest, icon).Stretch();
+        // A warm light that the chest stands in until the shine of its reveal takes over.
+        var glow = Kit.Shape("glow")
+            .Named("Glow")
+            .Colored(Palette.Butter.WithAlpha(0.45f))
+            .Size(1100)
+            .At(0, ChestY + 150);
+        return Ui.Box("Stage", glow, shine, chest, icon).Stretch();
     }
 
     private sealed record Parts(

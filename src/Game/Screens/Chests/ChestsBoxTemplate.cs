@@ -11,11 +11,11 @@ namespace Dolcetta.Screens.Chests;
 public static class ChestsBoxTemplate
 {
     /// <summary>Design units to each of the chest model's.</summary>
-    private const float ChestScale = 200;
+    private const float ChestScale = 190;
 
     private const float CellWidth = 320;
-    private const float CellHeight = 290;
-    private const float GridY = -70;
+    private const float CellHeight = 280;
+    private const float GridY = -45;
     private const float BottomY = -560;
     private const float NoThanksY = -725;
     private const int Columns = 3;
