@@ -317,16 +317,7 @@ public sealed class LotteryBox : UIMessageBox
 
         animator.SetTrigger(CardTriggers[index]);
         _cardCount++;
-        _analyticsSender.SendEvent(
-            "open_lootbox",
-            new()
-            {
-                ["lootbox_id"] = "lottery",
-                ["lootbox_count"] = _cardCount,
-                ["reward"] = prizeName.ToLowerInvariant().Replace(' ', '_'),
-            },
-            sendBuffer: false
-        );
+        LootboxEvents.SendOpen(_analyticsSender, "lottery", _cardCount, prizeName);
 
         if (_attemptsCount > 0 && !AllOpened())
             return;

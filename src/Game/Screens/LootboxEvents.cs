@@ -1,6 +1,6 @@
 using Dolcetta.Analytics.Aggregator;
 
-namespace Dolcetta.Screens.Chests;
+namespace Dolcetta.Screens;
 
 /// <summary>The report of one opened chest or card.</summary>
 public static class LootboxEvents
