@@ -103,6 +103,8 @@ public sealed class GameGraph(
     public void AddCheats()
     {
         AddCheat("Lottery", _lotteryState);
+        AddCheat("Nine chests", _nineChestsState);
+        AddCheat("Single chest", _singleChestState);
         AddCheat("New food", _newFoodState);
     }
 

@@ -118,7 +118,7 @@ public sealed class GraphTests
         var graph = game.Resolve<GameGraph>();
         graph.AddCheats();
         var cheats = DebugPanel.Current.Options.Where(option => option.Category == "Game states").ToList();
-        Assert.Equal(["Lottery", "New food"], cheats.Select(option => option.Name));
+        Assert.Equal(["Lottery", "Nine chests", "Single chest", "New food"], cheats.Select(option => option.Name));
         Assert.False(game.Resolve<LotteryGraphState>().IsLotteryAvailable());
 
         cheats[0].Invoke!();
