@@ -1,8 +1,9 @@
+using Dolcetta.Flow.Graph;
 using Dolcetta.Screens.Lottery;
 
 namespace Dolcetta.Testing.Flow;
 
-/// <summary>The screens that follow a level, passed the way a player in a hurry passes them.</summary>
+/// <summary>The screens that follow a level, and the cafe after them, passed the way a player in a hurry passes them.</summary>
 public static class AfterLevel
 {
     /// <summary>The ways on, in the order they are taken when more than one is up.</summary>
@@ -18,9 +19,12 @@ public static class AfterLevel
         "ItemProgressBox/Claim/NoThanks",
     ];
 
+    /// <summary>The cafe's play button, which shows once the front customer orders.</summary>
+    private const string CafePlay = "CafeHud/Play";
+
     extension(Driver game)
     {
-        /// <summary>Presses on where a screen after a level waits for the player; whether there was one.</summary>
+        /// <summary>Presses on where a screen after a level or the cafe waits for the player; whether there was one.</summary>
         public bool PressOnAfterLevel()
         {
             if (Array.Find(WaysOn, game.CanClick) is { } wayOn)
@@ -38,6 +42,14 @@ public static class AfterLevel
                     return true;
                 }
             }
+            if (game.CanPlayInTheCafe())
+            {
+                game.Click(CafePlay);
+                // The button stays up while the level's start is under way, until the cafe is left.
+                var meta = game.Resolve<MetaGraphState>();
+                game.WaitUntil(() => !meta.IsInitialized, what: "the cafe to start the level");
+                return true;
+            }
             return false;
         }
 
@@ -46,6 +58,10 @@ public static class AfterLevel
             Array.Exists(WaysOn, game.CanClick)
             || game.FindAll(nameof(LotteryBox)) is [var lottery, ..]
                 && lottery.GetComponent<LotteryBox>() is { IsInteractionsEnabled: true } box
-                && box.cards.Exists(card => !card.IsOpened);
+                && box.cards.Exists(card => !card.IsOpened)
+            || game.CanPlayInTheCafe();
+
+        /// <summary>Whether the cafe has started and its front customer waits for the level it ordered.</summary>
+        public bool CanPlayInTheCafe() => game.Resolve<MetaGraphState>().IsInitialized && game.CanClick(CafePlay);
     }
 }
