@@ -1,5 +1,6 @@
 using Dolcetta.Flow.Graph;
 using Dolcetta.Screens.Lottery;
+using Dolcetta.Services.Ads;
 
 namespace Dolcetta.Testing.Flow;
 
@@ -21,6 +22,8 @@ public static class AfterLevel
 
     /// <summary>The cafe's play button, which shows once the front customer orders.</summary>
     private const string CafePlay = "CafeHud/Play";
+
+    private const string AdClose = "AdCard/Close";
 
     extension(Driver game)
     {
@@ -45,9 +48,19 @@ public static class AfterLevel
             if (game.CanPlayInTheCafe())
             {
                 game.Click(CafePlay);
-                // The button stays up while the level's start is under way, until the cafe is left.
+                // The button stays up while the level's start is under way, until the cafe is left. A bonus level
+                // starts after its video, which the player sits through.
                 var meta = game.Resolve<MetaGraphState>();
-                game.WaitUntil(() => !meta.IsInitialized, what: "the cafe to start the level");
+                game.WaitUntil(
+                    () => !meta.IsInitialized || game.CanClick(AdClose),
+                    what: "the cafe to start the level"
+                );
+                if (meta.IsInitialized)
+                {
+                    game.Play(LocalAdMediation.RewardedSeconds + 0.5f);
+                    game.Click(AdClose);
+                    game.WaitUntil(() => !meta.IsInitialized, what: "the cafe to start the bonus level");
+                }
                 return true;
             }
             return false;
