@@ -67,6 +67,18 @@ public sealed class CafeLoopTests
     }
 
     [Fact]
+    public void WithTheCafeOffAWonLevelKeepsNoDessertButStillTellsItsBox()
+    {
+        using var game = Driver.Launch(PlayerDataStart.Classic with { Flow = true });
+        var meta = game.Resolve<MetagameRoomContext>();
+        LevelPlay.Entered(game).Complete(game);
+        game.WaitUntil(() => game.Resolve<GameplayGraphState>().LevelFinish != null, 20);
+
+        Assert.Null(meta.FinalBox);
+        Assert.NotEqual(LevelAsset.DeliveredObjectType.None, meta.TypeOfDeliveredObject);
+    }
+
+    [Fact]
     public void ClosingTheGameOnTheResultScreenPaysItsCoinsInTheCafeExactlyOnce()
     {
         using var game = Driver.Launch(Setup.Playing);
