@@ -1,10 +1,12 @@
+using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Screens.Chests;
 using Dolcetta.Screens.Lottery;
+using Dolcetta.Services.Ads;
 
 namespace Dolcetta.Testing.Flow;
 
-/// <summary>The screens that follow a level, passed the way a player in a hurry passes them.</summary>
+/// <summary>The screens that follow a level, and the cafe after them, passed the way a player in a hurry passes them.</summary>
 public static class AfterLevel
 {
     /// <summary>The ways on, in the order they are taken when more than one is up.</summary>
@@ -25,9 +27,14 @@ public static class AfterLevel
         "ChestsBox/NoThanks",
     ];
 
+    /// <summary>The cafe's play button, which shows once the front customer orders.</summary>
+    private const string CafePlay = "CafeHud/Play";
+
+    private const string AdClose = "AdCard/Close";
+
     extension(Driver game)
     {
-        /// <summary>Presses on where a screen after a level waits for the player; whether there was one.</summary>
+        /// <summary>Presses on where a screen after a level or the cafe waits for the player; whether there was one.</summary>
         public bool PressOnAfterLevel()
         {
             if (Array.Find(WaysOn, game.CanClick) is { } wayOn)
@@ -50,6 +57,24 @@ public static class AfterLevel
                 game.Tap(game.PointOf(chest.SceneObject));
                 return true;
             }
+            if (game.CanPlayInTheCafe())
+            {
+                game.Click(CafePlay);
+                // The button stays up while the level's start is under way, until the cafe is left. A bonus level
+                // starts after its video, which the player sits through.
+                var meta = game.Resolve<MetaGraphState>();
+                game.WaitUntil(
+                    () => !meta.IsInitialized || game.CanClick(AdClose),
+                    what: "the cafe to start the level"
+                );
+                if (meta.IsInitialized)
+                {
+                    game.Play(LocalAdMediation.RewardedSeconds + 0.5f);
+                    game.Click(AdClose);
+                    game.WaitUntil(() => !meta.IsInitialized, what: "the cafe to start the bonus level");
+                }
+                return true;
+            }
             return false;
         }
 
@@ -59,7 +84,11 @@ public static class AfterLevel
             || game.FindAll(nameof(LotteryBox)) is [var lottery, ..]
                 && lottery.GetComponent<LotteryBox>() is { IsInteractionsEnabled: true } box
                 && box.cards.Exists(card => !card.IsOpened)
-            || ChestToOpen(game) != null;
+            || ChestToOpen(game) != null
+            || game.CanPlayInTheCafe();
+
+        /// <summary>Whether the cafe has started and its front customer waits for the level it ordered.</summary>
+        public bool CanPlayInTheCafe() => game.Resolve<MetaGraphState>().IsInitialized && game.CanClick(CafePlay);
     }
 
     /// <summary>One of the nine chests that a key can open now, once the last one opened has paid.</summary>

@@ -1,4 +1,3 @@
-using Dolcetta.Cafe;
 using Dolcetta.Flow.Content;
 using Dolcetta.Gameplay.Animations;
 using Dolcetta.Gameplay.Finish;
@@ -159,10 +158,8 @@ public sealed class FinishPiecesTests
         Assert.Null(moved.GetComponent<MovingAnimation>());
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheFinishedDessertIsKeptForTheCafeWithoutTheJar(bool cafe)
+    [Fact]
+    public void TheFinishedDessertIsKeptForTheCafeWithoutTheJar()
     {
         using var launch = new TestLaunch();
         var mesh = Primitives.Quad();
@@ -177,17 +174,10 @@ public sealed class FinishPiecesTests
             .RequireComponent<Shape>();
         var topping = SceneObject.Create("Frosk");
         topping.AddComponent(new MeshRenderer(Primitives.Quad(), new Material()));
-        var saver = SceneObject.Create("Saver").AddComponent(new FinalBoxSaver());
-        saver.Construct(new CafeRemoteConfig { IsCafeEnabled = cafe });
 
-        var box = saver.OnLevelComplete(final, topping);
+        var box = FinalBoxSaver.Save(final, topping);
 
-        if (!cafe)
-        {
-            Assert.Null(box);
-            return;
-        }
-        Assert.False(box!.ActiveSelf);
+        Assert.False(box.ActiveSelf);
         Assert.Equal(new Vector3(3, 0, 0), box.Transform.Position);
         var copies = box.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         Assert.Equal(["Plate", "Frosk"], copies.Select(copy => copy.SceneObject.Name));

@@ -108,6 +108,9 @@ public sealed class CafeQueueView : Component
         var customer = _customers[0];
         _customers.RemoveAt(0);
         var client = customer.ClientData!;
+        // Its level's assets go before the newcomer's level loads and long before the next start can load them: a
+        // release gives back every load of an asset, the other levels' too.
+        client.GameplayContext.Dispose();
         _cafeQueue.Remove(client);
 
         await Wait.Until(() => _metaGraphState.IsInitialized, Lifetime);
@@ -120,7 +123,7 @@ public sealed class CafeQueueView : Component
             AnimateQueueMovement().Forget();
             for (var i = 1; i < goOutPoints.Count; i++)
                 await customer.DragTo(goOutPoints[i], moveSpeed, Ease.Linear);
-            Leave(customer, client);
+            Leave(customer);
             return;
         }
 
@@ -130,7 +133,7 @@ public sealed class CafeQueueView : Component
             _context.TypeOfDeliveredObject,
             _context.DeliveredObjectColor1,
             _context.DeliveredObjectColor2,
-            () => Leave(customer, client)
+            () => Leave(customer)
         );
         _context.FinalBox = null;
         await Wait.Seconds(afterReactionQueueDelay, Lifetime);
@@ -255,10 +258,9 @@ public sealed class CafeQueueView : Component
             OnOrdering(customer);
     }
 
-    /// <summary>A client who has left: its level's assets are let go and its customer is gone.</summary>
-    private void Leave(Customer customer, CafeQueue.ClientData client)
+    /// <summary>A client who has left: its customer is gone.</summary>
+    private void Leave(Customer customer)
     {
-        client.GameplayContext.Dispose();
         if (!customer.IsDestroyed)
             _customerFactory.Release(customer);
     }

@@ -206,11 +206,12 @@ public sealed partial class GameplayController
     private const float JarOutDelay = 1;
     private const float BoxDelay = 1.7f;
 
-    /// <summary>The box closes over the dessert; then the level is complete.</summary>
+    /// <summary>The box closes over the dessert, which the meta room receives in it; then the level is complete.</summary>
     private async Task FinishAnimations()
     {
-        FinalShapeInstance = LastShape;
         var level = _currentLevel!;
+        _metagameRoomContext?.TypeOfDeliveredObject = level.TypeOfDeliveredObject;
+        FinalShapeInstance = LastShape;
         var wait = BoxWaitSeconds(FinalAnimatedBox.BoxType.Unknown);
         if (level.FinishAnimationObject is { } template)
         {
@@ -220,7 +221,12 @@ public sealed partial class GameplayController
             box.Transform.LocalRotation = Quaternion.Identity;
             if (box.GetComponent<FinalAnimatedBox>() is { } closing)
             {
-                closing.ApplyRandomColors();
+                // A box without colours leaves the last delivered ones in place.
+                if (closing.ApplyRandomColors() is { } colors && _metagameRoomContext != null)
+                {
+                    _metagameRoomContext.DeliveredObjectColor1 = colors.Box;
+                    _metagameRoomContext.DeliveredObjectColor2 = colors.Tape;
+                }
                 if (BoxSound(closing.TypeOfBox) is { } sound)
                     _soundHelper?.Value.PlaySound(sound);
                 wait = BoxWaitSeconds(closing.TypeOfBox);

@@ -1,5 +1,6 @@
 using Dolcetta.Ads.InScene;
 using Dolcetta.Gameplay.Animations;
+using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Nozzle;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Topping;
@@ -86,7 +87,7 @@ public static class LevelScene
             new SceneObject("Light").With(new SceneLight()),
             new SceneObject("SceneVisual").With(visual).Containing(view),
             new SceneObject("Gameplay")
-                .With(controller)
+                .With(controller, new FinalBoxSaver())
                 .Containing(
                     new SceneObject("ConveyourRoot")
                         .With(new ConveyourRoot())

@@ -15,6 +15,10 @@ public sealed class SubscriptionScreenLauncher(StoreManager storeManager, UIMess
         await Wait.Until(() => storeManager.IsInitialized || storeManager.WasInitializationFailed);
         if (!storeManager.IsInitialized)
             return;
+        // The launch's offer comes over the first room: closed under it, the start-up's covering request would never
+        // reach its colour, and the flow that waits for that would never show a room.
+        if (isStartSubscription)
+            await Wait.Until(() => !uiOverlay.IsShowing);
         // A caller may wait for the offer under a transition's overlay, which would hide it.
         uiOverlay.CloseAll();
         var closed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
