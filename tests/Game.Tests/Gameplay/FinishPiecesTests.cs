@@ -153,9 +153,26 @@ public sealed class FinishPiecesTests
 
         launch.Step(Second);
 
-        Assert.Equal(new Vector3(0, -10, 0), moved.Transform.Position);
+        Assert.True(Vector3.Distance(new Vector3(0, -10, 0), moved.Transform.Position) < 0.0001f);
         Assert.Equal(1, done);
         Assert.Null(moved.GetComponent<MovingAnimation>());
+    }
+
+    [Fact]
+    public void ASinkingShapeKeepsRidingTheTape()
+    {
+        using var launch = new TestLaunch();
+        var shape = SceneObject.Create("Shape");
+        MovingAnimation.AddTo(shape, AnimationCurve.Linear((0, 0), (0.5f, 1)), new Vector3(0, -10, 0));
+
+        for (var frame = 0; frame < Second; frame++)
+        {
+            shape.Transform.Position -= Vector3.UnitX * 0.05f;
+            launch.Step(1);
+        }
+
+        Assert.Equal(-3, shape.Transform.Position.X, 0.001f);
+        Assert.Equal(-10, shape.Transform.Position.Y, 0.001f);
     }
 
     [Fact]

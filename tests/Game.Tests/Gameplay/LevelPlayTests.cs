@@ -57,6 +57,31 @@ public sealed class LevelPlayTests
         Assert.Equal(1, CustomPlayerPrefs.GetInt("CurrentDayLevelIndexData", 0));
     }
 
+    [Fact]
+    public void OnceTheFinishShutsTheNozzleTheShapesLeftOnTheTapeSinkWhileTheyRideOnAndAreNotJudged()
+    {
+        using var game = Driver.Launch();
+        // Shapes this close together leave the last dessert under the nozzle when the final shape's marker reaches it.
+        var controller = LevelPlay.Open(game, 1, settings => settings.objectsPositionOffset = 0.3f).Controller;
+        var judgedAfter = 0;
+        controller.PerfectsController!.OnChunkFinishedAction += _ =>
+        {
+            if (controller.State != GameplayController.GameplayState.Process)
+                judgedAfter++;
+        };
+
+        game.Hold();
+        game.WaitUntil(() => controller.State != GameplayController.GameplayState.Process, 60);
+        var sinking = controller.Conveyour!.Shapes[^2].Transform;
+        var start = sinking.Position;
+        game.Play(seconds: 0.3f);
+        Assert.True(sinking.Position.X < start.X - 0.2f, "A sinking shape stopped on the tape.");
+        Assert.True(sinking.Position.Y < start.Y - 1, "A shape did not sink.");
+
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 30);
+        Assert.Equal(0, judgedAfter);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,13 +1,16 @@
 namespace Dolcetta.Gameplay.Animations;
 
-/// <summary>Moves its object to a point along a curve, then calls back and removes itself.</summary>
+/// <summary>
+/// Moves its object by the way from its start to a point along a curve, then calls back and removes itself. It adds
+/// its own motion to whatever else moves the object, so a shape that sinks away keeps riding the tape.
+/// </summary>
 public sealed class MovingAnimation : Component
 {
-    private Vector3 _startPosition;
-    private Vector3 _endPosition;
+    private Vector3 _way;
     private AnimationCurve _animationCurve = AnimationCurve.Constant(1);
     private float _time;
     private float _finishingTime;
+    private float _done;
     private Action? _onFinish;
 
     public static MovingAnimation AddTo(
@@ -18,8 +21,7 @@ public sealed class MovingAnimation : Component
     )
     {
         var moving = target.AddComponent(new MovingAnimation());
-        moving._startPosition = target.Transform.Position;
-        moving._endPosition = targetPosition;
+        moving._way = targetPosition - target.Transform.Position;
         moving._animationCurve = animationCurve;
         moving._finishingTime = animationCurve.Duration;
         moving._onFinish = onFinish;
@@ -30,7 +32,8 @@ public sealed class MovingAnimation : Component
     {
         _time += Time.Delta;
         var a = _animationCurve.Evaluate(_time);
-        Transform.Position = _startPosition * (1 - a) + _endPosition * a;
+        Transform.Position += _way * (a - _done);
+        _done = a;
         if (_time < _finishingTime)
             return;
         _onFinish?.Invoke();

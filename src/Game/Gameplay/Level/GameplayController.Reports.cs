@@ -21,8 +21,10 @@ public sealed partial class GameplayController
             _isResultCalculation = true;
             return;
         }
-        var passed = PerfectsController?.AddResult(filling, true) ?? false;
-        if (!IsTubeInFeverZone)
+        // Once the finish has shut the nozzle, what still passes it could not be piped, so it is not judged.
+        var judged = State == GameplayState.Process;
+        var passed = judged && (PerfectsController?.AddResult(filling, true) ?? false);
+        if (judged && !IsTubeInFeverZone)
         {
             if (passed)
                 speedFXController?.TryToIncrease();
