@@ -58,6 +58,20 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void LeavingALevelGivesBackWhatItsContextHeld()
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay.Open(game, 1).Controller;
+        var context = controller.Context!;
+        Assert.False(float.IsNaN(context.GetAssetsLoadProgress()));
+
+        game.Resolve<GameplayGraphState>().GoNext();
+        game.WaitUntil(() => controller.IsDestroyed, 5);
+
+        Assert.True(float.IsNaN(context.GetAssetsLoadProgress()), "The level's assets are still held.");
+    }
+
+    [Fact]
     public void OnceTheFinishShutsTheNozzleTheShapesLeftOnTheTapeSinkWhileTheyRideOnAndAreNotJudged()
     {
         using var game = Driver.Launch();

@@ -18,8 +18,15 @@ public sealed class GameplayRoom : Room
 
     public void OnUILoaded(Hud.GameplayRoomUI ui) => UI = ui;
 
-    /// <summary>The level's parts go with its scene; the next level's make themselves known anew.</summary>
-    protected override void OnLeave() => (Controller, UI) = (null, null);
+    /// <summary>
+    /// The level gives back what its context holds. Its parts go with its scene; the next level's make themselves known
+    /// anew.
+    /// </summary>
+    protected override void OnLeave()
+    {
+        Context?.Dispose();
+        (Controller, UI) = (null, null);
+    }
 
     /// <summary>Ends once the level's controller exists.</summary>
     protected override async Task OnEnter(RoomContext? context)
