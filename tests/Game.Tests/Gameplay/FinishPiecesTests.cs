@@ -153,7 +153,7 @@ public sealed class FinishPiecesTests
 
         launch.Step(Second);
 
-        Assert.True(Vector3.Distance(new Vector3(0, -10, 0), moved.Transform.Position) < 0.0001f);
+        Assert.Equal(new Vector3(0, -10, 0), moved.Transform.Position);
         Assert.Equal(1, done);
         Assert.Null(moved.GetComponent<MovingAnimation>());
     }
@@ -163,7 +163,7 @@ public sealed class FinishPiecesTests
     {
         using var launch = new TestLaunch();
         var shape = SceneObject.Create("Shape");
-        MovingAnimation.AddTo(shape, AnimationCurve.Linear((0, 0), (0.5f, 1)), new Vector3(0, -10, 0));
+        MovingAnimation.AddOffsetTo(shape, AnimationCurve.Linear((0, 0), (0.5f, 1)), new Vector3(0, -10, 0));
 
         for (var frame = 0; frame < Second; frame++)
         {

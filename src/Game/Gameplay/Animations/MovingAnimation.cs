@@ -1,18 +1,18 @@
 namespace Dolcetta.Gameplay.Animations;
 
-/// <summary>
-/// Moves its object by the way from its start to a point along a curve, then calls back and removes itself. It adds
-/// its own motion to whatever else moves the object, so a shape that sinks away keeps riding the tape.
-/// </summary>
+/// <summary>Moves its object to a point along a curve, then calls back and removes itself.</summary>
 public sealed class MovingAnimation : Component
 {
-    private Vector3 _way;
+    private Vector3 _startPosition;
+    private Vector3 _endPosition;
     private AnimationCurve _animationCurve = AnimationCurve.Constant(1);
     private float _time;
     private float _finishingTime;
+    private bool _onTopOfOtherMotion;
     private float _done;
     private Action? _onFinish;
 
+    /// <summary>Moves the object from where it is to the point; nothing else moves it meanwhile.</summary>
     public static MovingAnimation AddTo(
         SceneObject target,
         AnimationCurve animationCurve,
@@ -21,10 +21,19 @@ public sealed class MovingAnimation : Component
     )
     {
         var moving = target.AddComponent(new MovingAnimation());
-        moving._way = targetPosition - target.Transform.Position;
+        moving._startPosition = target.Transform.Position;
+        moving._endPosition = targetPosition;
         moving._animationCurve = animationCurve;
         moving._finishingTime = animationCurve.Duration;
         moving._onFinish = onFinish;
+        return moving;
+    }
+
+    /// <summary>Moves the object by the offset on top of whatever else moves it, as a shape sinking off the running tape.</summary>
+    public static MovingAnimation AddOffsetTo(SceneObject target, AnimationCurve animationCurve, Vector3 offset)
+    {
+        var moving = AddTo(target, animationCurve, target.Transform.Position + offset);
+        moving._onTopOfOtherMotion = true;
         return moving;
     }
 
@@ -32,7 +41,10 @@ public sealed class MovingAnimation : Component
     {
         _time += Time.Delta;
         var a = _animationCurve.Evaluate(_time);
-        Transform.Position += _way * (a - _done);
+        if (_onTopOfOtherMotion)
+            Transform.Position += (_endPosition - _startPosition) * (a - _done);
+        else
+            Transform.Position = _startPosition * (1 - a) + _endPosition * a;
         _done = a;
         if (_time < _finishingTime)
             return;

@@ -61,11 +61,13 @@ public sealed partial class GameplayController
         emitter.Deactivate();
         emitter.StopSound();
 
+        // The shapes sink away while the tape still carries them toward its end.
         var away = FinishingFlow.SceneItemsMoveOutGraph;
+        var down = -Vector3.UnitY * MoveAwayDepth;
         for (var i = 0; i < shapes.Count - 1; i++)
-            MoveBy(shapes[i].SceneObject, away, -MoveAwayDepth);
+            MovingAnimation.AddOffsetTo(shapes[i].SceneObject, away, down);
         if (GetComponentInChildren<ConveyourRoot>() is { } root)
-            MoveBy(root.SceneObject, away, -MoveAwayDepth);
+            MovingAnimation.AddOffsetTo(root.SceneObject, away, down);
 
         if (Valve._supplyAnimation is { } supply)
         {
