@@ -3,6 +3,8 @@ using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Services;
+using Dolcetta.Services.Haptics;
 using Dolcetta.Testing.Level;
 using static Dolcetta.Testing.Tape.LevelTape;
 using Kind = Dolcetta.Flow.Config.LevelSettings.ShapeType;
@@ -55,6 +57,37 @@ public sealed class LevelPlayTests
         Assert.Equal(controller.GetLevelStarsCount(), state.LevelFinish.StarsCount);
         Assert.Equal(2, game.Resolve<Inventory>().CurrentLevelIndex);
         Assert.Equal(1, CustomPlayerPrefs.GetInt("CurrentDayLevelIndexData", 0));
+    }
+
+    [Fact]
+    public void ThePipingHandFeelsALightPulseEveryThirdFrameOfTopping()
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay.Open(game, 1).Controller;
+        var haptics = new CountedHaptics();
+        Outside.Haptics.Value = haptics;
+
+        game.Hold();
+        game.WaitUntil(() => controller.Valve!.IsSupplyingInProcess(), 2);
+        game.Play(seconds: 1);
+        Assert.InRange(haptics.Selections, 19, 21);
+
+        game.Release();
+        game.Play(seconds: 0.5f);
+        var afterRelease = haptics.Selections;
+        game.Play(seconds: 1);
+        Assert.Equal(afterRelease, haptics.Selections);
+    }
+
+    private sealed class CountedHaptics : IHaptics
+    {
+        public int Selections { get; private set; }
+
+        public void Haptic(HapticTypes type, bool allowFallback)
+        {
+            if (type == HapticTypes.Selection)
+                Selections++;
+        }
     }
 
     [Fact]

@@ -3,6 +3,8 @@ using Dolcetta.Flow.Content;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Topping;
+using Dolcetta.Services.Haptics;
+using Dolcetta.UI.Services;
 
 namespace Dolcetta.Gameplay.Nozzle;
 
@@ -32,6 +34,11 @@ public sealed class Valve : Component
     private Conveyor? _conveyor;
     private bool _enableEffects;
     private SkinAnimationController? _skinAnimationController;
+    private VibrationService? _vibration;
+    private int _hapticPeriodCounter;
+
+    /// <summary>Supplying frames between two selection pulses.</summary>
+    public const int HAPTIC_PERIOD_ANDROID = 3;
 
     /// <summary>Whether the nozzle is asked to be open.</summary>
     public bool IsSupplying { get; private set; }
@@ -41,6 +48,8 @@ public sealed class Valve : Component
 
     /// <summary>Where the topping leaves the nozzle.</summary>
     public Vector3 SpawnPos => froskCreator!.Transform.Position;
+
+    public void Construct(VibrationService vibrationService) => _vibration = vibrationService;
 
     public async Task Init(
         Conveyor conveyor,
@@ -74,7 +83,10 @@ public sealed class Valve : Component
             if (isOn)
             {
                 if (_supplyAnimation is { Ready: true } && IsSupplying)
+                {
                     froskCreator.Turn(true, impressivePushing);
+                    MakeHaptic();
+                }
             }
             else if (!froskCreator.CanTurnedOff())
             {
@@ -100,6 +112,15 @@ public sealed class Valve : Component
         IsSupplying = isOn;
         _supplyAnimation?.Animate(isOn);
         TurnParticles(isOn);
+    }
+
+    /// <summary>The hand feels the piping: a light pulse every few frames while topping flows.</summary>
+    public void MakeHaptic()
+    {
+        if (++_hapticPeriodCounter < HAPTIC_PERIOD_ANDROID)
+            return;
+        _hapticPeriodCounter = 0;
+        _vibration?.Vibrate(HapticTypes.Selection);
     }
 
     /// <summary>Whether the nozzle is open with its press finished, so that topping flows.</summary>
