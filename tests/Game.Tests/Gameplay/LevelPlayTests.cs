@@ -91,6 +91,23 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void TheQuitButtonLeavesTheLevelForTheMetaRoomAndReportsItLeft()
+    {
+        using var game = Driver.Launch();
+        LevelPlay.Open(game, 1);
+        game.Hold();
+        game.Play(seconds: 1);
+        game.Release();
+
+        game.Click("Quit");
+        game.WaitUntil(() => game.Resolve<GameGraph>().CurrentState is MetaGraphState, 10);
+
+        var finish = game.GameEvents.Last(entry => entry.Event == "level_finish");
+        Assert.Equal("leave", finish.Parameters["result"]);
+        Assert.Equal(1, game.Resolve<Inventory>().CurrentLevelIndex);
+    }
+
+    [Fact]
     public void LeavingALevelGivesBackWhatItsContextHeld()
     {
         using var game = Driver.Launch();

@@ -15,6 +15,7 @@ namespace Dolcetta.Gameplay.Hud;
 public static class GameplayHudTemplate
 {
     private const float TopRowY = -56;
+    private const float QuitY = TopRowY - 150;
     private const float ComboY = -640;
     private const float CaptionSeconds = 1.9f;
 
@@ -23,6 +24,7 @@ public static class GameplayHudTemplate
     {
         var touch = Ui.HitArea("Touch").With(new CustomButton()).Its(out CustomButton surface);
         var pause = Kit.IconButton(out var options, "pause").Docked(Anchor.TopLeft, Kit.Margin, TopRowY + 10);
+        var home = Kit.IconButton(out var quit, "home").Named("Quit").Docked(Anchor.TopLeft, Kit.Margin, QuitY);
         var title = Kit.Title(out var level, "label_level", 84).Docked(Anchor.Top, 0, TopRowY).Size(560, 110);
         title.With(new IntLocalizationParameter { ParameterName = "level" });
         title.Set<IntLocalizationParameter>(parameter =>
@@ -41,7 +43,7 @@ public static class GameplayHudTemplate
         var fever = Fever(out var feverUI);
 
         var settings = OptionsPanelTemplate.Create(isUsedCmpButton: true);
-        var hud = Kit.Hud(touch, gamePanel, fever, hint, bar, title, pause, keys, bank, settings)
+        var hud = Kit.Hud(touch, gamePanel, fever, hint, bar, title, pause, home, keys, bank, settings)
             .Grouped(out var group);
         return hud.With(
             new GameplayRoomUI
@@ -50,6 +52,7 @@ public static class GameplayHudTemplate
                 _gamePanel = gamePanel,
                 _gameCanvasGroup = group,
                 _optionsButton = options,
+                _quitButton = quit,
                 _optionsPanel = settings.RequireComponent<OptionsPanel>(),
                 _backgroundButton = surface,
                 _level = level,

@@ -1,8 +1,13 @@
+using Dolcetta.Ads;
 using Dolcetta.Analytics.Game;
+using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Combo;
+using Dolcetta.Gameplay.Judging;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Screens.Settings;
 using Dolcetta.UI.Localization;
@@ -36,6 +41,10 @@ public sealed class GameplayRoomUI : Component
 
     [Authored]
     public Button? _optionsButton;
+
+    /// <summary>Leaves the level for the meta room.</summary>
+    [Authored]
+    public Button? _quitButton;
 
     [Authored]
     public CustomButton _backgroundButton = null!;
@@ -79,11 +88,16 @@ public sealed class GameplayRoomUI : Component
     private bool _isHoldToTimerActive;
     private bool _isFinilizing;
     private GameplayRoom _gameplayRoom = null!;
+    private SoundHelper? _audio;
     private Inventory _inventory = null!;
     private GameAnalytics _gameAnalytics = null!;
+    private IAdvertisingManager? _advertisingManager;
     private BalanceDataProvider _balanceDataProvider = null!;
     private ContentManager _contentManager = null!;
+    private GameplayGraphState? _gameplayGraphState;
+    private MetagameRoomContext? _metagameRoomContext;
     private ApplicationEvents _applicationEvents = null!;
+    private Score? _score;
     private GameplayController? _subscribedController;
 
     /// <summary>Whether the display is shown; the flow's level state reads and writes the same setting.</summary>
@@ -97,18 +111,26 @@ public sealed class GameplayRoomUI : Component
 
     public void Construct(
         GameplayRoom gameplayRoom,
+        SoundHelper audio,
         Inventory inventory,
         GameAnalytics gameAnalytics,
+        IAdvertisingManager advertisingManager,
         BalanceDataProvider balanceDataProvider,
         ContentManager contentManager,
+        GameplayGraphState gameplayGraphState,
+        MetagameRoomContext metagameRoomContext,
         ApplicationEvents applicationEvents
     )
     {
         _gameplayRoom = gameplayRoom;
+        _audio = audio;
         _inventory = inventory;
         _gameAnalytics = gameAnalytics;
+        _advertisingManager = advertisingManager;
         _balanceDataProvider = balanceDataProvider;
         _contentManager = contentManager;
+        _gameplayGraphState = gameplayGraphState;
+        _metagameRoomContext = metagameRoomContext;
         _applicationEvents = applicationEvents;
     }
 
@@ -123,6 +145,7 @@ public sealed class GameplayRoomUI : Component
         controller.OnReadyToDecorate += OnReadyToDecorate;
         controller.OnReadyToFinalize += OnReadyToFinalize;
         controller.OnFinalized += OnFinalized;
+        _score = controller.Score;
         _level?.Translate(LevelKey, _inventory.CurrentLevelIndex + 1);
 
         if (controller.CurrentLevelAsset is { } level)
@@ -138,6 +161,7 @@ public sealed class GameplayRoomUI : Component
         _holdToDecorateLabel?.SceneObject.SetActive(false);
         _backgroundButton.PointerDown += OnPress;
         _backgroundButton.PointerUp += OnRelease;
+        _advertisingManager?.OnAdClick += OnAdClick;
         _applicationEvents.FocusChanged += OnApplicationFocusChanged;
         _gameAnalytics.SendStart();
         _gameAnalytics.Continues = 0;
@@ -181,6 +205,30 @@ public sealed class GameplayRoomUI : Component
     {
         _gameplayRoom.OnUILoaded(this);
         _optionsButton?.Clicked += OnOptionsClicked;
+        _quitButton?.Clicked += OnQuitClicked;
+    }
+
+    /// <summary>The level is left unfinished: the meta room follows, and the level counts as left.</summary>
+    private void OnQuitClicked()
+    {
+        _audio?.FadeOutCurrentlyPlayingMusic(1);
+        _metagameRoomContext?.GameplayResult = MetagameRoomContext.GameplaySessionResult.Failed;
+        if (Controller is { } controller)
+        {
+            controller.StopSound();
+            controller.UserTouchGameplay = false;
+        }
+        _gameplayGraphState?.GoTo<MetaGraphState>();
+        _gameAnalytics.SendFinish("leave", 0, 0, (int)((_score?.ProgressWithOffset ?? 0) * 100), 0);
+    }
+
+    /// <summary>A tap on the banner takes the player away: the level pauses behind its settings.</summary>
+    private void OnAdClick(AdModule module)
+    {
+        if (module != AdModule.Banner)
+            return;
+        GameplayController.IsGameplayActive = false;
+        _optionsPanel?.Show();
     }
 
     /// <summary>The level pauses while the settings are open; closing them resumes it.</summary>
@@ -214,6 +262,8 @@ public sealed class GameplayRoomUI : Component
     protected override void OnDestroyed()
     {
         _optionsButton?.Clicked -= OnOptionsClicked;
+        _quitButton?.Clicked -= OnQuitClicked;
+        _advertisingManager?.OnAdClick -= OnAdClick;
         _backgroundButton.PointerDown -= OnPress;
         _backgroundButton.PointerUp -= OnRelease;
         _applicationEvents?.FocusChanged -= OnApplicationFocusChanged;
