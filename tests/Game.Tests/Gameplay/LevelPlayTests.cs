@@ -2,6 +2,7 @@ using Dolcetta.Core.Persistence;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Services;
 using Dolcetta.Services.Haptics;
@@ -105,6 +106,27 @@ public sealed class LevelPlayTests
         var finish = game.GameEvents.Last(entry => entry.Event == "level_finish");
         Assert.Equal("leave", finish.Parameters["result"]);
         Assert.Equal(1, game.Resolve<Inventory>().CurrentLevelIndex);
+    }
+
+    [Fact]
+    public void ALevelQuitWhileItsBoxClosesIsLeftNotWon()
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay.Open(game, 1).Controller;
+        var completed = 0;
+        controller.CompleteLevel += () => completed++;
+        game.Hold();
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 60);
+        game.Release();
+        game.Tap();
+        game.Tap();
+        game.WaitUntil(() => controller.FinalShapeInstance?.GetComponentInChildren<FinalAnimatedBox>() != null, 5);
+
+        game.Click("Quit");
+        game.WaitUntil(() => game.Resolve<GameGraph>().CurrentState is MetaGraphState, 10);
+        game.Play(seconds: 4);
+
+        Assert.Equal((0, 1), (completed, game.Resolve<Inventory>().CurrentLevelIndex));
     }
 
     [Fact]

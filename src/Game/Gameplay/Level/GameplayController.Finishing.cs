@@ -255,7 +255,8 @@ public sealed partial class GameplayController
     /// <summary>The level is won: its result is paid and stored, and the flow moves on.</summary>
     private void OnLevelComplete()
     {
-        if (_isOver)
+        // A level quit while its box closes is left, not won.
+        if (_isOver || IsDestroyed)
             return;
         _isOver = true;
         IsGameplayActive = false;
