@@ -112,14 +112,11 @@ public sealed class LevelPlayTests
     public void ALevelQuitWhileItsBoxClosesIsLeftNotWon()
     {
         using var game = Driver.Launch();
-        var controller = LevelPlay.Open(game, 1).Controller;
+        var play = LevelPlay.Open(game, 1);
+        var controller = play.Controller;
         var completed = 0;
         controller.CompleteLevel += () => completed++;
-        game.Hold();
-        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 60);
-        game.Release();
-        game.Tap();
-        game.Tap();
+        play.Complete(game);
         game.WaitUntil(() => controller.FinalShapeInstance?.GetComponentInChildren<FinalAnimatedBox>() != null, 5);
 
         game.Click("Quit");
@@ -137,7 +134,7 @@ public sealed class LevelPlayTests
         var context = controller.Context!;
         Assert.False(float.IsNaN(context.GetAssetsLoadProgress()));
 
-        game.Resolve<GameplayGraphState>().GoNext();
+        game.Click("Quit");
         game.WaitUntil(() => controller.IsDestroyed, 5);
 
         Assert.True(float.IsNaN(context.GetAssetsLoadProgress()), "The level's assets are still held.");
