@@ -7,6 +7,9 @@ public enum StepPhase
     Scheduler,
     Pointer,
     FirstFrame,
+
+    /// <summary>Colliders that listen hear what they have begun or stopped touching.</summary>
+    Contacts,
     Update,
     Tweens,
     Animators,
