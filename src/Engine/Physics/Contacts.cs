@@ -62,23 +62,24 @@ internal sealed class Contacts
                 FindTouches(listener, colliders);
         }
 
-        // Listeners may enable, disable or destroy colliders; the next step sees to that.
-        foreach (var (pair, touch) in _touching)
-        {
-            var wasTouching = _touched.ContainsKey(pair);
-            if (touch.IsTrigger)
-                pair.Listener.ReportTrigger(pair.Other, wasTouching ? TriggerPhase.Stayed : TriggerPhase.Entered);
-            else if (!wasTouching)
-                pair.Listener.ReportContact(new Contact(pair.Listener, pair.Other, touch.Point), began: true);
-        }
+        // What has ended is told first. Listeners may enable, disable or destroy colliders; the next step sees to that.
         foreach (var (pair, touch) in _touched)
         {
-            if (_touching.ContainsKey(pair))
+            if (_touching.TryGetValue(pair, out var now) && now.IsTrigger == touch.IsTrigger)
                 continue;
             if (touch.IsTrigger)
                 pair.Listener.ReportTrigger(pair.Other, TriggerPhase.Exited);
             else
                 pair.Listener.ReportContact(new Contact(pair.Listener, pair.Other, touch.Point), began: false);
+        }
+        foreach (var (pair, touch) in _touching)
+        {
+            // A collider that turns into a trigger, or back, ends one kind of touch and begins the other.
+            var wasTouching = _touched.TryGetValue(pair, out var before) && before.IsTrigger == touch.IsTrigger;
+            if (touch.IsTrigger)
+                pair.Listener.ReportTrigger(pair.Other, wasTouching ? TriggerPhase.Stayed : TriggerPhase.Entered);
+            else if (!wasTouching)
+                pair.Listener.ReportContact(new Contact(pair.Listener, pair.Other, touch.Point), began: true);
         }
 
         (_touched, _touching) = (_touching, _touched);
