@@ -84,6 +84,28 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
         });
 
     [Fact]
+    public void AGraphicClippedToATurnedMaskShowsOnlyWithinIt() =>
+        Looking(renderer =>
+        {
+            var material = new Material(MaskClip.Shader);
+            Ui.WorldCanvas(
+                    "Canvas",
+                    scale: 1,
+                    Ui.Fill("Picture", (Color)Red).Set<Image>(image => image.Material = material),
+                    Ui.Box("Mask").At(1, 2).Size(4).Turned(45).Its(out RectTransform mask)
+                )
+                .Spawn();
+            Assert.Equal(Red, At(Shoot(renderer), -3, -6));
+
+            Assert.True(MaskClip.Apply(material, Camera.All[0], mask));
+            var picture = Shoot(renderer);
+
+            // The corner of the upright square around the mask lies outside the turned one.
+            Assert.Equal([Red, Red, Red], [At(picture, 1, 2), At(picture, 3, 2), At(picture, 1, 4)]);
+            Assert.Equal([Black, Black, Black], [At(picture, 3, 4), At(picture, -3, 2), At(picture, 1, -3)]);
+        });
+
+    [Fact]
     public void EveryShaderCompilesAndABrokenOneIsNamed() =>
         Looking(renderer =>
         {
