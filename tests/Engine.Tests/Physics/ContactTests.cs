@@ -105,6 +105,27 @@ public class ContactTests
     }
 
     [Fact]
+    public void SteadyStepsOfTouchingColliderAllocateNothing()
+    {
+        using var launch = new TestLaunch();
+        var heard = 0;
+        for (var i = 0; i < 20; i++)
+        {
+            var collider = Shape(i % 2 == 0 ? "box" : "capsule", i * 0.8f, turn: i * 10);
+            collider.IsTrigger = i % 3 == 0;
+            collider.TriggerStayed += _ => heard++;
+            collider.ContactBegan += _ => heard++;
+        }
+        launch.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        launch.Step(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(heard > 60);
+    }
+
+    [Fact]
     public void AListenerThatThrowsIsLoggedAndTheOthersStillHear()
     {
         using var launch = new TestLaunch();
