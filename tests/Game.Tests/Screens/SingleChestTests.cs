@@ -112,10 +112,11 @@ public sealed class SingleChestTests
         var prize = "choco";
 
         game.Await(state.Enter());
-        game.Play(1);
-        Assert.Contains(
-            game.GameEvents,
-            entry => entry.Event == "skin_unlock" && (string?)entry.Parameters["unlock_source"] == "cafe"
+        // The event reaches the journal on the analytics' own pace.
+        game.WaitUntil(() =>
+            game.GameEvents.Any(entry =>
+                entry.Event == "skin_unlock" && (string?)entry.Parameters["unlock_source"] == "cafe"
+            )
         );
         game.Click("CafeGiftChestBox/Open", seconds: 3);
         game.WaitFor("CafeGiftChestBox/Get");
