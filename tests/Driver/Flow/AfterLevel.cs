@@ -12,10 +12,13 @@ public static class AfterLevel
     /// <summary>The ways on, in the order they are taken when more than one is up.</summary>
     private static readonly string[] WaysOn =
     [
+        // An interstitial on the way, closed as soon as it lets the player.
+        AdClose,
         "ContentReceiveBox/Get",
         "LevelResultFailBox/Ok",
         "LotteryBox/Continue",
         "LevelCompleteBox/NoThanks",
+        "LevelCompleteBox/Decline",
         "ItemProgressBox/Get",
         "ItemProgressBox/Continue",
         "ItemProgressBox/X2/NoThanks",
@@ -31,6 +34,9 @@ public static class AfterLevel
     private const string CafePlay = "CafeHud/Play";
 
     private const string AdClose = "AdCard/Close";
+
+    /// <summary>The cafe's way past a bonus level, the only way on while no video can be watched for it.</summary>
+    private const string CafeSkipBonus = "CafeHud/NoThanks";
 
     extension(Driver game)
     {
@@ -75,6 +81,11 @@ public static class AfterLevel
                 }
                 return true;
             }
+            if (game.MustSkipTheBonusLevel())
+            {
+                game.Click(CafeSkipBonus);
+                return true;
+            }
             return false;
         }
 
@@ -85,10 +96,15 @@ public static class AfterLevel
                 && lottery.GetComponent<LotteryBox>() is { IsInteractionsEnabled: true } box
                 && box.cards.Exists(card => !card.IsOpened)
             || ChestToOpen(game) != null
-            || game.CanPlayInTheCafe();
+            || game.CanPlayInTheCafe()
+            || game.MustSkipTheBonusLevel();
 
         /// <summary>Whether the cafe has started and its front customer waits for the level it ordered.</summary>
         public bool CanPlayInTheCafe() => game.Resolve<MetaGraphState>().IsInitialized && game.CanClick(CafePlay);
+
+        /// <summary>Whether the cafe offers a bonus level that no video can be watched for, so only passing it is left.</summary>
+        private bool MustSkipTheBonusLevel() =>
+            game.Resolve<MetaGraphState>().IsInitialized && !game.CanClick(CafePlay) && game.CanClick(CafeSkipBonus);
     }
 
     /// <summary>One of the nine chests that a key can open now, once the last one opened has paid.</summary>
