@@ -18,7 +18,7 @@ public sealed class AfterLevelScreensTests
     /// <summary>
     /// A player who pipes every level cleanly, and so collects each level's key, plays the first ten levels through the
     /// game's own flow and the cafe, pressing on past each screen. With a video loaded the lottery comes after 1, 4, 7
-    /// and 10, the free first chest after 2 and paid ones after 5 and 8, the nine chests whenever the third key is in; without one
+    /// and 10, the free first chest after 2 and paid ones after 5 and 8, the nine chests after 3, 6 and 9; without one
     /// only the first chest, which needs no video, and the nine chests, which need none to start, are left.
     /// </summary>
     [Theory]
@@ -72,32 +72,32 @@ public sealed class AfterLevelScreensTests
             play = LevelPlay.Entered(game, after: play.Controller);
         }
 
-        // The first level, which teaches the piping, carries no key: the third key comes with level 4, and the nine
-        // chests with it. A bonus level needs its video, so without one levels 5 and 10 are passed in the cafe.
+        // Each level carries a key: the third comes with levels 3, 6 and 9, and the nine chests spend them. A bonus
+        // level needs its video, so without one levels 5 and 10 are passed in the cafe.
         (int Level, int Keys, string[] Screens)[] expected = adLoaded
             ?
             [
-                (1, 0, [Lottery, Result, Progress]),
-                (2, 1, [Single, Result, Progress]),
-                (3, 2, [Result, Progress]),
-                (4, 3, [Lottery, Result, Progress, Nine]),
-                (5, 1, [Single, Result, Progress]),
-                (6, 2, [Result, Progress]),
-                (7, 3, [Lottery, Result, Progress, Nine]),
-                (8, 1, [Single, Result, Progress]),
-                (9, 2, [Result, Progress]),
-                (10, 3, [Lottery, Result, Progress, Nine]),
+                (1, 1, [Lottery, Result, Progress]),
+                (2, 2, [Single, Result, Progress]),
+                (3, 3, [Result, Progress, Nine]),
+                (4, 1, [Lottery, Result, Progress]),
+                (5, 2, [Single, Result, Progress]),
+                (6, 3, [Result, Progress, Nine]),
+                (7, 1, [Lottery, Result, Progress]),
+                (8, 2, [Single, Result, Progress]),
+                (9, 3, [Result, Progress, Nine]),
+                (10, 1, [Lottery, Result, Progress]),
             ]
             :
             [
-                (1, 0, [Result, Progress]),
-                (2, 1, [Single, Result, Progress]),
-                (3, 2, [Result, Progress]),
-                (4, 3, [Result, Progress, Nine]),
-                (6, 1, [Result, Progress]),
-                (7, 2, [Result, Progress]),
-                (8, 3, [Result, Progress, Nine]),
-                (9, 1, [Result, Progress]),
+                (1, 1, [Result, Progress]),
+                (2, 2, [Single, Result, Progress]),
+                (3, 3, [Result, Progress, Nine]),
+                (4, 1, [Result, Progress]),
+                (6, 2, [Result, Progress]),
+                (7, 3, [Result, Progress, Nine]),
+                (8, 1, [Result, Progress]),
+                (9, 2, [Result, Progress]),
             ];
         Assert.Equal(
             expected.Select(after => $"{after.Level}: {after.Keys} keys, {string.Join(", ", after.Screens)}"),
