@@ -36,7 +36,7 @@ public static class Garnish
         ).Glossy();
 
     public static Solid Blueberry(double radius, int sides = 10) =>
-        (Ball(1, 0.88, 1, sides).Paint(Hex(0x5A66DB)) + Ring(0.27, 0.13, 6, 4).Up(0.83).Paint(Hex(0x38328F)))
+        (Ball(1, 0.88, 1, sides).Paint(Hex(0x5A66DB)) + Ring(0.27, 0.13, 5, 3).Up(0.83).Paint(Hex(0x38328F)))
             .Up(0.7)
             .Scale(radius)
             .Glossy();
