@@ -58,7 +58,7 @@ internal static class Figures
         var ears = Ball(0.07, 0.09, 0.05, 8).At(0.345, HeadY - 0.02, 0.02).MirrorX().Paint(skin);
         var nose = Ball(0.05, 0.04, 0.035, 8).Paint(skin.Darker(0.08)).OnFront(head, 0, HeadY - 0.06);
         var cheeks = Cheeks(head, 0.19, HeadY - 0.1, 0.065);
-        var neck = Rod(V(0, Neck - 0.06, 0), V(0, Neck + 0.06, 0), 0.08, sides: 10).Paint(skin);
+        var neck = Rod(V(0, Neck - 0.06, 0), V(0, Neck + 0.06, 0), 0.08, sides: 8).Paint(skin);
         var skull = head + ears + nose + cheeks + neck + hair + (headwear ?? Solid.Empty);
 
         var torso = Lathe(
@@ -84,12 +84,12 @@ internal static class Figures
         var arm =
             Tube(Through(shoulder, V(0.27, Shoulder - 0.2, 0), hand), t => Mix(0.065, 0.055, t), 6, 8)
                 .Paint(skin)
-                .Above(Shoulder - 0.17, clothes.Sleeve) + Ball(0.07, 10).At(hand + V(0.005, -0.03, 0)).Paint(skin);
+                .Above(Shoulder - 0.17, clothes.Sleeve) + Ball(0.07, 8).At(hand + V(0.005, -0.03, 0)).Paint(skin);
 
         var hip = V(0.1, Hip, 0);
         var leg =
-            Rod(hip, V(0.11, 0.09, 0), 0.075, 0.065, 10).Paint(clothes.Bottom).Below(0.16, skin)
-            + Ball(0.09, 0.07, 0.13, 10)
+            Rod(hip, V(0.11, 0.09, 0), 0.075, 0.065, 8).Paint(clothes.Bottom).Below(0.16, skin)
+            + Ball(0.09, 0.07, 0.13, 8)
                 .At(0.11, 0.06, -0.04)
                 .Paint(clothes.Shoes)
                 .Below(0.025, clothes.Shoes.Darker(0.4));

@@ -119,10 +119,7 @@ public static class Interior
         var face =
             Puck(0.36, 0.08, 0.035, 18).Upright().Paint(Tangerine).Glossy()
             + Puck(0.3, 0.03, 0.012, 18).Upright().At(0, 0, -0.07).Paint(Cream);
-        var ticks = Many(
-                12,
-                i => Badge(Outline.Rect(0.03, 0.06, 0), 0.02, 0.008).Upright().At(0, 0.21, 0).Turn(z: i * 30)
-            )
+        var ticks = Many(12, i => Badge(Outline.Rect(0.03, 0.06, 0), 0.02, 0).Upright().At(0, 0.21, 0).Turn(z: i * 30))
             .At(0, 0, -0.1)
             .Paint(Ink);
         var hands =

@@ -159,7 +159,9 @@ public static class Room
             Ring(0.25, 0.05, 20, 6).Turn(x: 90).At(0, 1.6, 0.01).Paint(Gold).Metal()
             + Puck(0.25, 0.02, 0.01, 20).Turn(x: 90).At(0, 1.6, 0.05).With(Finish.Glossy).Paint(Powder);
         var knob = Ball(0.055, 10).At(0.42, 1.0, -0.02).Paint(Gold).Metal();
-        var mat = Box(1.1, 0.03, 0.6, 0.015).At(0, 0.005, -0.35).Paint(Berry).Stripes(Blush, p => p.X, 0.22, 0.4);
+        // Stripes laid on the mat rather than cut into it, which would split its long faces into hundreds.
+        var stripes = Many(5, i => Badge(Outline.Rect(0.088, 0.58, 0), 0.003, 0).At((i - 2) * 0.22, 0.032, -0.35));
+        var mat = Box(1.1, 0.03, 0.6, 0.015).At(0, 0.005, -0.35).Paint(Berry) + stripes.Paint(Blush);
         var jamb = Box(0.14, DoorHeight + 0.1, 0.12, 0.03).At(DoorWidth / 2 + 0.05, 0, -0.02);
         var surround = (jamb.MirrorX() + Box(DoorWidth + 0.38, 0.16, 0.14, 0.04).At(0, DoorHeight, -0.02))
             .Paint(Cream)

@@ -34,7 +34,7 @@ public static class Biscuits
         var dough = (man with { Distance = p => man.Distance(p with { Y = 0 }) })
             .Keep(p => Abs(p.Y) - 0.155, 0.12)
             .Up(0.155)
-            .ToSolid(1300)
+            .ToSolid(1000)
             .Paint(Hex(0xD98B45))
             .Fade(Hex(0xB5652F), 0.3, 0);
         var cuff = Drizzle(0.24, 0.05, 4, White, 0.018);
@@ -74,8 +74,8 @@ public static class Biscuits
         const double Thick = 0.085;
         var holes = Field.Rod(V(0, -0.05, 0), V(0, 0.05, 0), 0.026).Grid(8, 3, 0.22, 0.24).Up(Thick);
         var wafer = Hex(0x6B3A26);
-        var lower = Field.Box(Length, Thick, Width, 0.035).Up(Thick / 2).ToSolid(900).Paint(wafer);
-        var upper = Field.Box(Length, Thick, Width, 0.035).Up(Thick / 2).Carve(holes, 0.012).ToSolid(2200).Paint(wafer);
+        var lower = Field.Box(Length, Thick, Width, 0.035).Up(Thick / 2).ToSolid(600).Paint(wafer);
+        var upper = Field.Box(Length, Thick, Width, 0.035).Up(Thick / 2).Carve(holes, 0.012).ToSolid(1500).Paint(wafer);
         var filling = Loft(
                 Outline.Rect(Length - 0.1, Width - 0.1, 0.06),
                 (-0.01, 0),

@@ -21,7 +21,7 @@ public static class StartShapes
             .Box(Length, Top, Width, 0.12)
             .Up(Top / 2)
             .Carve(pockets, 0.05)
-            .ToSolid(2200)
+            .ToSolid(1500)
             .Baked()
             .Paint(Syrup, p => p.Y - (Top - 0.07), Finish.Glossy);
         var pat = Box(0.34, 0.06, 0.3, 0.03).Paint(Butter).Fade(White, 0.09, 0.02).Glossy();
@@ -38,18 +38,18 @@ public static class StartShapes
             .Slab(outline, Top, 0.1)
             .Up(Top / 2)
             .Carve(dimple.Grid(5, 2, 0.34, 0.4), 0.05)
-            .ToSolid(2200)
+            .ToSolid(1400)
             .Baked()
             .Fade(Caramel, p => 0.6 * Ramp(Top - 0.03, Top - 0.1, p.Y) * Ramp(0.42, 0.36, Abs(p.Z)));
         var slice =
             Badge(Outline.Heart(0.2), 0.035, 0.015).Paint(Scarlet).Glossy()
-            + Badge(Outline.Heart(0.11), 0.04, 0.01).At(0, 0, -0.01).Paint(Blush);
+            + Badge(Outline.Heart(0.11), 0.04, 0).At(0, 0, -0.01).Paint(Blush);
         Vector3 Pocket(int i) => V((i % 5 - 2) * 0.34, 0, (i / 5 - 0.5) * 0.4);
         return waffle
             + Many(
                 10,
                 i =>
-                    (i % 2 == 0 ? slice.Turn(y: 160 + i * 47) : Blueberry(0.09, 10)).OnTop(
+                    (i % 2 == 0 ? slice.Turn(y: 160 + i * 47) : Blueberry(0.09, 8)).OnTop(
                         waffle,
                         Pocket(i).X,
                         Pocket(i).Z
@@ -65,12 +65,12 @@ public static class StartShapes
         const double Half = 0.11;
         var outline = Outline.Rect(Length - 0.02, Width - 0.04, 0.12);
         var grid = Field.Box(0.145, 0.1, 0.145, 0.03).Grid(9, 4, 0.19, 0.19);
-        var lower = Field.Slab(outline, Half, 0.05).Up(Half / 2).ToSolid(1100).Baked(Half);
+        var lower = Field.Slab(outline, Half, 0.05).Up(Half / 2).ToSolid(800).Baked(Half);
         var upper = Field
             .Slab(outline, Half, 0.05)
             .Up(Half / 2)
             .Carve(grid.Up(Half + 0.005), 0.025)
-            .ToSolid(1800)
+            .ToSolid(1300)
             .Baked(Half);
         var filling = Loft(
             Outline.Rect(Length - 0.08, Width - 0.1, 0.1),
@@ -94,7 +94,7 @@ public static class StartShapes
             .Slab(outline, Top, 0.1)
             .Up(Top / 2)
             .Carve(pocket.Grid(11, 3, 0.135, 0.2), 0.03)
-            .ToSolid(2600)
+            .ToSolid(1700)
             .Paint(Hex(0x8A4B2E))
             .Fade(Chocolate, Top, 0);
         var nut = Ball(0.06, 0.05, 0.055, 8).Paint(Hex(0xD49A5C)).Fade(Hex(0xF2D3A0), -0.05, 0.05);
@@ -145,7 +145,7 @@ public static class StartShapes
             .Box(LoafLength, 0.22, Width - 0.1, 0.1)
             .Up(0.11)
             .Blend(Field.Rod(V(-0.74, 0.17, 0), V(0.74, 0.17, 0), 0.14), 0.12)
-            .ToSolid(2400)
+            .ToSolid(1600)
             .Paint(Sponge)
             .Fade(Crust, 0.3, 0.04)
             .Paint(Caramel, p => Abs(p.Z + 0.03 * Sin(p.X * 9)) - 0.035 + 4 * (0.29 - p.Y));

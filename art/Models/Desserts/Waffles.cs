@@ -8,7 +8,7 @@ public static class Waffles
 {
     /// <summary>The plain one that every level starts with: seven pockets a row, three rows.</summary>
     [Model("Desserts", Icon = View.Above)]
-    public static Solid Waffle() => Batter(0.09).Carve(Pocket(0.18).Grid(7, 3, 0.235, 0.26)).ToSolid(2800).Baked();
+    public static Solid Waffle() => Batter(0.09).Carve(Pocket(0.18).Grid(7, 3, 0.235, 0.26)).ToSolid(1900).Baked();
 
     [Model("Desserts", Icon = View.Above)]
     public static Solid HeartWaffle()
@@ -17,7 +17,7 @@ public static class Waffles
             .Slab(Outline.Heart(0.98), Top, 0.09)
             .Up(Top / 2)
             .Carve(Pocket(0.125).Grid(7, 7, 0.19, 0.19).Turn(y: 45).Keep(Inside(Outline.Heart(0.8))))
-            .ToSolid(1400)
+            .ToSolid(1000)
             .Baked()
             .Below(0.12, Berry, Finish.Glossy);
         return heart.Scale(0.97, 1, 0.97).Row(2, 0.9);
@@ -32,7 +32,7 @@ public static class Waffles
             .Slab(outline, Top, 0.1)
             .Up(Top / 2)
             .Carve(Pocket(0.17).Grid(9, 9, 0.26, 0.26).Turn(y: 45).Keep(Inside(Outline.Rect(1.62, 0.72, 0.34))))
-            .ToSolid(2500)
+            .ToSolid(1700)
             .Baked()
             .Paint(Chocolate, Dip, Finish.Glossy);
         return waffle

@@ -47,6 +47,24 @@ public static class Solids
     public static Solid Lathe(int sides, params Knot[] profile) =>
         Revolve(sides, Contour.Trace(profile, closed: false));
 
+    /// <summary>
+    /// A lathe whose profile is drawn at unit size and scaled before it is traced, so that a small one gets only the
+    /// steps round its curves that show at its size.
+    /// </summary>
+    public static Solid Lathe(int sides, double scale, params Knot[] profile) =>
+        Lathe(
+            sides,
+            [
+                .. profile.Select(knot =>
+                    knot with
+                    {
+                        Position = knot.Position * (float)scale,
+                        Rounding = knot.Rounding * scale,
+                    }
+                ),
+            ]
+        );
+
     /// <summary>A lathe for any outline: the profile is (outset, y), and both of its ends are filled flat.</summary>
     public static Solid Loft(Outline outline, params Knot[] profile)
     {

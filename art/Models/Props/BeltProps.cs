@@ -98,7 +98,7 @@ public static class BeltProps
     public static Solid Coin()
     {
         var side =
-            Lathe(28, (0.3, 0), (0.3, 0.06, 0.025), (0.24, 0.06, 0.012), (0.225, 0.045), (0.19, 0.045), (0, 0.045))
+            Lathe(20, (0.3, 0), (0.3, 0.06, 0.025), (0.24, 0.06, 0.012), (0.225, 0.045), (0.19, 0.045), (0, 0.045))
                 .Paint(Gold) + Garnish.Star(0.19, Lemon).Scale(1, 0.5, 1).Up(0.043);
         return side.Upright().MirrorZ().Up(0.33).Metal();
     }

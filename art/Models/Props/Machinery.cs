@@ -38,8 +38,10 @@ public static class Machinery
             .Holding(line.With(Enamel).Named("Line"), leg.Row(6, 2.5).At(-2.4, 0, -0.55).Named("Legs"));
     }
 
+    /// <summary>Two slats without undersides: they ride on the conveyor, which hides them.</summary>
     [Model("Props")]
-    public static Solid BeltSegment() => Box(0.49, 0.08, BeltWidth, 0.022).Row(2, 0.5).Up(-0.08).Paint(Slate);
+    public static Solid BeltSegment() =>
+        Badge(Outline.Rect(0.49, BeltWidth, 0.022 * 1.2), 0.08, 0.022).Row(2, 0.5).Up(-0.08).Paint(Slate);
 
     /// <summary>"Curtain" hangs just inside the mouth and hides where shapes appear.</summary>
     [Model("Props")]

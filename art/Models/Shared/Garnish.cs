@@ -21,23 +21,22 @@ public static class Garnish
 
     /// <summary>A kiss from a star nozzle.</summary>
     public static Solid Dollop(double radius, Color color, int sides = 12) =>
-        Lathe(sides, (0.8, 0), (1.2, 0.55, Flowing), (0.3, 1, Flowing), (0, 1.45))
+        Lathe(sides, radius, (0.8, 0), (1.2, 0.55, Flowing), (0.3, 1, Flowing), (0, 1.45))
             .Flute(sides > 12 ? sides / 4 : sides / 2, 0.12)
-            .Twist(45)
-            .Scale(radius)
+            .Twist(45 / radius)
             .Paint(color);
 
     public static Solid Cherry(double radius, int sides = 12) =>
         (
-            Lathe(sides, (0, 0), (1, 0, Flowing), (1.05, 1.95, Flowing), (0.25, 1.85, Flowing), (0, 1.6))
+            Lathe(sides, radius, (0, 0), (1, 0, Flowing), (1.05, 1.95, Flowing), (0.25, 1.85, Flowing), (0, 1.6))
                 .Paint(Hex(0xE51E45))
-            + Tube(Through(V(0, 1.6, 0), V(0.15, 2.5, 0), V(0.65, 3.2, 0)), t => 0.09 + 0.04 * t, 4, 5).Paint(Leaf)
-        )
-            .Scale(radius)
-            .Glossy();
+            + Tube(Through(V(0, 1.6, 0), V(0.15, 2.5, 0), V(0.65, 3.2, 0)), t => 0.09 + 0.04 * t, 4, 5)
+                .Scale(radius)
+                .Paint(Leaf)
+        ).Glossy();
 
     public static Solid Blueberry(double radius, int sides = 10) =>
-        (Ball(1, 0.88, 1, sides).Paint(Hex(0x5A66DB)) + Ring(0.27, 0.13, 6, 4).Up(0.83).Paint(Hex(0x38328F)))
+        (Ball(1, 0.88, 1, sides).Paint(Hex(0x5A66DB)) + Ring(0.27, 0.13, 5, 3).Up(0.83).Paint(Hex(0x38328F)))
             .Up(0.7)
             .Scale(radius)
             .Glossy();
@@ -45,7 +44,17 @@ public static class Garnish
     /// <summary>Point down, leaves up.</summary>
     public static Solid Strawberry(double height, int seeds = 12, int sides = 12)
     {
-        var fruit = Lathe(sides, (0, 0), (0.2, 0, Flowing), (0.55, 0.72, Flowing), (0.3, 0.97, Flowing), (0, 0.92));
+        // Traced at its real size, then modelled at unit height with the rest.
+        var fruit = Lathe(
+                sides,
+                height,
+                (0, 0),
+                (0.2, 0, Flowing),
+                (0.55, 0.72, Flowing),
+                (0.3, 0.97, Flowing),
+                (0, 0.92)
+            )
+            .Scale(1 / height);
         var seed = Dome(0.026, 0.018, 0.045, 5).Upright().Paint(Lemon);
         return (
             fruit.Paint(Scarlet).Glossy()
@@ -58,7 +67,9 @@ public static class Garnish
     /// <summary>A wheel of citrus, lying flat.</summary>
     public static Solid Citrus(double radius, Color peel) =>
         (
-            Lathe(14, (0.94, 0), (1.02, 0.12, Flowing), (0.94, 0.24), (0.87, 0.24)).Paint(peel)
+            Lathe(14, radius, (0.94, 0), (1.02, 0.12, Flowing), (0.94, 0.24), (0.87, 0.24))
+                .Scale(1 / radius)
+                .Paint(peel)
             + Lathe(14, (0.87, 0.24), (0, 0.24)).Paint(Cream)
             + Sheet(3, 1, (u, v) => Orbit((u - 0.5) * 0.13, 0.7 * (1 - v), 0.255)).At(0.09, 0, 0).Around(7).Paint(peel)
         )

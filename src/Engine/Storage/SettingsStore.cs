@@ -5,13 +5,15 @@ namespace Dolcetta.Engine.Storage;
 /// <summary>
 /// The player's key-value store. A key holds one integer, float or text; read as another kind it gives the fallback.
 /// It is written as of a step's end, so that changes made together are saved together: when asked, within a second of
-/// any change, on focus loss and when the launch ends.
+/// any change, on focus loss and when the launch ends. A value that changes all the time and matters little, such as a
+/// counter of seconds, can be set quietly: it rides along with the next write, and waits a minute at most for one.
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
     public const string FileName = "settings.json";
 
     private const int LongestDelay = GameHost.StepsPerSecond - 1;
+    private const int LongestQuietDelay = 60 * GameHost.StepsPerSecond - 1;
     private const int RetryDelay = 10 * GameHost.StepsPerSecond;
 
     private static readonly PerLaunch<SettingsStore> Slot = new(() => new SettingsStore(GameHost.Current));
@@ -52,6 +54,9 @@ public sealed class SettingsStore : IDisposable
 
     public void SetString(string key, string? value) => Set(key, value ?? "");
 
+    /// <summary>Sets the value without a write of its own within the second: the next one saves it.</summary>
+    public void SetIntQuietly(string key, int value) => Set(key, value, LongestQuietDelay);
+
     public void DeleteKey(string key)
     {
         if (_values.Remove(key))
@@ -88,17 +93,18 @@ public sealed class SettingsStore : IDisposable
 
     private T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;
 
-    private void Set<T>(string key, T value)
+    private void Set<T>(string key, T value, int delay = LongestDelay)
         where T : IEquatable<T>
     {
         if (_values.GetValueOrDefault(key) is T stored && stored.Equals(value))
             return;
 
         _values[key] = value;
-        MarkChanged();
+        MarkChanged(delay);
     }
 
-    private void MarkChanged() => _dueFrame ??= Time.Frame + LongestDelay;
+    private void MarkChanged(int delay = LongestDelay) =>
+        _dueFrame = Math.Min(_dueFrame ?? int.MaxValue, Time.Frame + delay);
 
     private void WriteIfDue()
     {

@@ -46,6 +46,25 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Contains("123", File.ReadAllText(FilePath));
     }
 
+    [Fact]
+    public void AQuietChangeWaitsForTheNextWriteOrAMinute()
+    {
+        using var launch = Launch();
+        Store.SetIntQuietly("seconds", 1);
+        launch.Step(60);
+        Assert.False(File.Exists(FilePath));
+
+        Store.SetInt("coins", 5);
+        launch.Step(60);
+        Assert.Contains("\"seconds\": 1", File.ReadAllText(FilePath));
+
+        Store.SetIntQuietly("seconds", 2);
+        launch.Step(60 * 60 - 2);
+        Assert.DoesNotContain("\"seconds\": 2", File.ReadAllText(FilePath));
+        launch.Step(2);
+        Assert.Contains("\"seconds\": 2", File.ReadAllText(FilePath));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"ints\":{\"coins\":2")]

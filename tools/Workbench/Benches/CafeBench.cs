@@ -21,6 +21,6 @@ internal sealed class CafeBench : IBench
             }
         );
         CafeVisit.Open(game);
-        meter.Frames("cafe", () => game.Step());
+        meter.Play("cafe", () => game.Step());
     }
 }

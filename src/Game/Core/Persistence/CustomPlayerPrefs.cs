@@ -30,6 +30,9 @@ public static class CustomPlayerPrefs
         SaveIf(isSaveImmediately);
     }
 
+    /// <summary>For a value that changes all the time: it is saved with the next write, or within a minute.</summary>
+    public static void SetIntQuietly(string key, int value) => Store.SetIntQuietly(key, value);
+
     public static void SetFloat(string key, float value, bool isSaveImmediately = false)
     {
         Store.SetFloat(key, value);

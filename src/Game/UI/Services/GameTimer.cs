@@ -32,7 +32,8 @@ public sealed class GameTimer : Component
         while (!lifetime.IsCancellationRequested)
         {
             PlayTime++;
-            CustomPlayerPrefs.SetInt(PlayTimeDataName, PlayTime);
+            // Saved with whatever is written next rather than a file write of its own every second.
+            CustomPlayerPrefs.SetIntQuietly(PlayTimeDataName, PlayTime);
             await Wait.RealSeconds(CountSeconds, lifetime);
         }
     }
