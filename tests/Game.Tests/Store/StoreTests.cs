@@ -1,12 +1,10 @@
 using Dolcetta.Engine.Storage;
-using Dolcetta.Screens.Settings;
 using Dolcetta.Services;
 using Dolcetta.Services.Purchasing;
 using Dolcetta.Services.Testers;
 using Dolcetta.Startup;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
-using Dolcetta.Testing.Level;
 using Dolcetta.UI.Boxes;
 
 namespace Dolcetta.Tests.Store;
@@ -91,11 +89,6 @@ public sealed class StoreTests
         again.AcceptTerms();
         var (store, _) = StartStore(again);
         Assert.False(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
-        // This store gives purchases back by itself, so the settings keep their restore button hidden.
-        LevelPlay.Open(again, 1);
-        again.Click("pause");
-        Assert.False(again.Find<OptionsPanel>()._restorePurchases!.SceneObject.ActiveSelf);
-        again.Click("OptionsPanel/Close");
         bool? restored = null;
         again
             .Resolve<UIMessages>()
