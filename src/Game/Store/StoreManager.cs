@@ -20,7 +20,7 @@ public sealed class StoreManager(IStoreSettings settings, IPurchaseAnalytics pur
 
     public bool IsInitialized { get; private set; }
     public bool WasInitializationFailed { get; private set; }
-    public bool HasAnyActiveSubscription => settings.IsFakeSubscriptionEnabled || GetActiveSubscriptions().Count > 0;
+    public bool HasAnyActiveSubscription => settings.IsFakeSubscriptionEnabled || IsAnySubscriptionActive();
 
     public event Func<IPurchaseItemResult, bool>? PurchaseComplete;
     public event Action<IRestorePurchasesResult>? RestorePurchasesComplete;
@@ -48,12 +48,16 @@ public sealed class StoreManager(IStoreSettings settings, IPurchaseAnalytics pur
         );
 
     /// <summary>The subscription items that are active now.</summary>
-    public IReadOnlyList<IStoreItem> GetActiveSubscriptions() =>
-        [
-            .. _items.Values.Where(item =>
-                item.Settings.Type == ProductType.Subscription && IsStoreItemPurchased(item.Identifier)
-            ),
-        ];
+    public IReadOnlyList<IStoreItem> GetActiveSubscriptions()
+    {
+        List<IStoreItem> active = [];
+        foreach (var item in _items.Values)
+        {
+            if (IsActiveSubscription(item))
+                active.Add(item);
+        }
+        return active;
+    }
 
     /// <summary>Where the player cancels the subscription in the store.</summary>
     public string SubscriptionManagementUrl => _service?.SubscriptionManagementUrl ?? LocalPurchasing.ManagementUrl;
@@ -103,6 +107,20 @@ public sealed class StoreManager(IStoreSettings settings, IPurchaseAnalytics pur
         );
     }
 
+    // Asked in every frame that the finger is up, so it makes nothing.
+    private bool IsAnySubscriptionActive()
+    {
+        foreach (var item in _items.Values)
+        {
+            if (IsActiveSubscription(item))
+                return true;
+        }
+        return false;
+    }
+
+    private bool IsActiveSubscription(StoreItemDolcetta item) =>
+        item.Settings.Type == ProductType.Subscription && IsStoreItemPurchased(item.Identifier);
+
     private void OnInitialized(string? error)
     {
         if (error != null)
@@ -141,13 +159,13 @@ public sealed class StoreManager(IStoreSettings settings, IPurchaseAnalytics pur
         _service?.ConfirmPendingPurchase(identifier);
     }
 
+    /// <summary>Stored under the product's id in the store, which is known once the items are made.</summary>
     private StorableBool OwnedFlag(StoreItemDolcetta item)
     {
+        if (_owned.TryGetValue(item.Identifier, out var flag))
+            return flag;
         var store = _service?.StoreName ?? LocalPurchasing.Store;
-        var key = item.Settings.Definition([store]).IdIn(store);
-        if (!_owned.TryGetValue(key, out var flag))
-            _owned[key] = flag = new StorableBool(key, false);
-        return flag;
+        return _owned[item.Identifier] = new StorableBool(item.Settings.Definition([store]).IdIn(store), false);
     }
 
     private void LogPurchase(PurchaseResult outcome)

@@ -20,8 +20,16 @@ public sealed class Ledger
         _transactions.Find(transaction => transaction.TransactionId == transactionId);
 
     /// <summary>The newest transaction of the product, or null.</summary>
-    public Transaction? Latest(string productId) =>
-        _transactions.FindLast(transaction => transaction.ProductId == productId);
+    /// <remarks>The game asks how its subscription stands in every idle frame, so this makes nothing.</remarks>
+    public Transaction? Latest(string productId)
+    {
+        for (var i = _transactions.Count - 1; i >= 0; i--)
+        {
+            if (_transactions[i].ProductId == productId)
+                return _transactions[i];
+        }
+        return null;
+    }
 
     public void Add(Transaction transaction)
     {

@@ -57,8 +57,8 @@ public sealed record PurchaseResult(Product Product, PurchaseFailureReason? Fail
     public bool IsSucceeded => Failure == null;
 }
 
-/// <summary>A subscription as the store sees it now.</summary>
-public sealed record SubscriptionInfo(
+/// <summary>A subscription as the store sees it now; a value, since the game asks for it in every idle frame.</summary>
+public readonly record struct SubscriptionInfo(
     string ProductId,
     DateTime PurchaseDate,
     DateTime ExpireDate,

@@ -7,6 +7,7 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Services;
 using Dolcetta.Services.Ads;
 using Dolcetta.Services.RemoteConfig;
+using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Tests.Ads;
@@ -42,6 +43,10 @@ public sealed class InactivityWarningTests
         game.Click($"{Window}/NoAds");
         game.WaitFor("SubscriptionPopup/Close");
         Assert.Equal(1, Time.Scale);
+        // The offer holds the interstitials back, so no second warning comes over it.
+        game.Play(2);
+        Assert.False(game.Shows(Window));
+        Assert.True(game.Has<SubscriptionBox>());
         game.Click("SubscriptionPopup/Close");
         game.WaitFor("AdCard/Learn");
         game.Play(LocalAdMediation.InterstitialSeconds + 0.2f);

@@ -134,6 +134,23 @@ public sealed class MediationAdsTests
         Assert.Equal(shown, ads.IsAdModuleByPlacementAvailable(AdModule.Interstitial, "BeforeResult"));
     }
 
+    [Fact]
+    public void AHiddenBannerIsAnnouncedAsEnded()
+    {
+        using var game = Driver.Launch();
+        var (ads, _) = Start(game);
+        game.Resolve<Inventory>().CurrentLevelIndex = 5;
+        ads.TryShowAdByModule(AdModule.Banner, "Default", null);
+        game.WaitUntil(() => ads.IsBannerShowing);
+        List<(AdModule, AdActionResultType)> ended = [];
+        ads.OnAdHide += (module, result) => ended.Add((module, result));
+
+        ads.LockAd(AdModule.Banner, "no_ads_screen");
+
+        Assert.False(ads.IsBannerShowing);
+        Assert.Equal([(AdModule.Banner, Success)], ended);
+    }
+
     [Theory]
     [InlineData("{}", "dolcetta-interstitial", "dolcetta-rewarded")]
     [InlineData("""{"android":{"useInterstitialsBiddingFloor":true}}""", "dolcetta-interstitial", "dolcetta-rewarded")]

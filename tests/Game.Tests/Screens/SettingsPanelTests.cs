@@ -114,6 +114,8 @@ public sealed class SettingsPanelTests
         game.WaitUntil(() => store.IsInitialized);
         OpenSettings(game, level: 1);
         Assert.False(game.Shows($"{Panel}/label_cancel_subscription"));
+        // This store gives purchases back by itself; the subscription offer has the restore button.
+        Assert.False(game.Find<OptionsPanel>()._restorePurchases!.SceneObject.ActiveSelf);
         game.Click($"{Panel}/Close");
 
         game.Resolve<UIMessages>()

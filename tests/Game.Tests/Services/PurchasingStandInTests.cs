@@ -74,13 +74,13 @@ public sealed class PurchasingStandInTests
         Buy(game, store, Weekly);
 
         game.Clock.Advance(TimeSpan.FromDays(20));
-        var renewed = store.GetSubscriptionInfo(Weekly)!;
+        var renewed = store.GetSubscriptionInfo(Weekly)!.Value;
         Assert.True(renewed is { IsSubscribed: true, IsAutoRenewing: true });
         Assert.Equal(bought + TimeSpan.FromDays(21), renewed.ExpireDate);
 
         sheets.Confirms = false;
         Application.OpenPage(store.SubscriptionManagementUrl + "?sku=weekly_vip&package=com.dolcetta.game");
-        Assert.False(store.GetSubscriptionInfo(Weekly)!.IsCancelled);
+        Assert.False(store.GetSubscriptionInfo(Weekly)!.Value.IsCancelled);
 
         sheets.Confirms = true;
         Application.OpenPage(store.SubscriptionManagementUrl + "?sku=weekly_vip&package=com.dolcetta.game");
@@ -88,13 +88,13 @@ public sealed class PurchasingStandInTests
             ["Subscribe", "Cancel subscription?", "Cancel subscription?"],
             sheets.Asked.Select(q => q.Heading)
         );
-        var cancelled = store.GetSubscriptionInfo(Weekly)!;
+        var cancelled = store.GetSubscriptionInfo(Weekly)!.Value;
         Assert.True(cancelled is { IsSubscribed: true, IsCancelled: true, IsAutoRenewing: false });
 
         game.Clock.Advance(TimeSpan.FromDays(0.9));
-        Assert.True(store.GetSubscriptionInfo(Weekly)!.IsSubscribed);
+        Assert.True(store.GetSubscriptionInfo(Weekly)!.Value.IsSubscribed);
         game.Clock.Advance(TimeSpan.FromDays(0.2));
-        var ended = store.GetSubscriptionInfo(Weekly)!;
+        var ended = store.GetSubscriptionInfo(Weekly)!.Value;
         Assert.True(ended is { IsSubscribed: false, IsExpired: true });
         Assert.Equal(bought + TimeSpan.FromDays(21), ended.ExpireDate);
         Assert.False(store.Products.Single(product => product.Definition.Id == Weekly).HasReceipt);

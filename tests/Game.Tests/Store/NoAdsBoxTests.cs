@@ -1,7 +1,10 @@
 using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Screens.Result;
 using Dolcetta.Store;
 using Dolcetta.Store.NoAds;
+using Dolcetta.Testing.Results;
 using Dolcetta.UI.Boxes;
 
 namespace Dolcetta.Tests.Store;
@@ -36,5 +39,30 @@ public sealed class NoAdsBoxTests
         game.WaitUntil(() => items.NoAds != null);
         // Read from the stored ownership, before the store has answered.
         Assert.True(items.NoAds!.IsPurchased);
+    }
+
+    [Fact]
+    public void TheOfferOpenedOverAWonLevelHoldsItsShowUntilItGoesAndTakesTheCoinsPhasesOfferAway()
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(("IsFoodForFreeEnable", "false"), ("IsNewNoAdsUI", "true"))
+        );
+        game.WinLevel(stars: 2, coins: 35);
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+        game.WaitUntil(() => game.Has<LevelCompleteBox>());
+        var screen = game.Find<LevelCompleteBox>();
+
+        game.Resolve<NoAdsConfig>().ShowNoAdsScreen(NoAdsConfig.AfterFirstInterstitialReason);
+        game.Play(1);
+        Assert.True(screen.StartShowBlocker.IsBlocked());
+        game.Click("NoAdsBox/Close");
+        Assert.False(screen.StartShowBlocker.IsBlocked());
+
+        game.Click("NoThanks");
+        game.WaitUntil(() => screen.CurrentState == LevelCompleteBox.LevelCompleteBoxState.Bucks);
+        game.Play(1);
+        Assert.False(game.Shows("NoAds"));
+        game.Click("NoThanks");
+        game.WaitUntil(() => game.HasMovedOnTo(after));
     }
 }

@@ -1,5 +1,6 @@
 using Dolcetta.Core.Persistence;
 using Dolcetta.Flow.Player;
+using Dolcetta.Screens.Shop;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
@@ -60,5 +61,34 @@ public sealed class SubscriptionTests
         game.Clock.Advance(TimeSpan.FromDays(7));
         Assert.False(store.HasAnyActiveSubscription);
         Assert.False(game.Resolve<SubscriptionManager>().IsRewardPopupAvailable);
+    }
+
+    [Fact]
+    public void ASubscriberJoinedFromALockedPremiumCellOwnsThePremiumItemsAndEquipsThemWithATap()
+    {
+        using var game = Driver.Launch();
+        var inventory = game.StartPlayer();
+        game.ShowMenu(ShopButtons.Create());
+        game.Click("Menu/Shop");
+        game.WaitFor("ShopBox/OpenNow");
+        game.Click("TabConfiture");
+        game.Play(1);
+        var shop = game.Find<ShopBox>();
+        var premium = shop.TabsHandler.ItemsScroll.ActiveGrids.SelectMany(grid => grid.AvailableItems).First();
+        Assert.True(premium.IsPremium);
+        Assert.True(premium.PremiumLock.ActiveSelf);
+        Assert.Equal("0/8", game.TextOf("ShopBox/Owned"));
+
+        game.Click(premium.SceneObject);
+        game.Click("SubscriptionPopup/label_subscribe");
+        game.Click("PurchaseSheet/Confirm");
+        game.Click("RewardPopup/label_claim");
+        game.Play(1);
+        Assert.False(premium.PremiumLock.ActiveSelf);
+        Assert.Equal("1/8", game.TextOf("ShopBox/Owned"));
+
+        game.Click(premium.SceneObject);
+        game.Play(0.5f);
+        Assert.Equal(premium.ItemInfo!.name, inventory.CurrentConfiture);
     }
 }

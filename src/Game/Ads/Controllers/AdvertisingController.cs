@@ -210,8 +210,9 @@ public abstract class AdvertisingController<T>
     )
     {
         // A network that pays while its ad is still up may report the close as a second ending; the request has
-        // had its outcome, and the reward must not be paid twice.
-        if (!IsShowing)
+        // had its outcome, and the reward must not be paid twice. A banner reports its hide after the controller has
+        // taken it down, and that ending is its own.
+        if (!IsShowing && module != AdModule.Banner)
         {
             CustomDebug.LogWarning($"{service.ServiceName} hid a {module} that was not showing; ignored");
             return;

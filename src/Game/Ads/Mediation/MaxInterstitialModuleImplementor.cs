@@ -11,7 +11,8 @@ public sealed class MaxInterstitialModuleImplementor : InterstitialModuleImpleme
         nameof(MaxInterstitialModuleImplementor),
         "InterstitialLoaded",
         "[MaxInterstitialModuleImplementor - LoadFailed] {0}: {1}",
-        "---> Inter1 revenue paid {0}"
+        "---> Inter1 revenue paid {0}",
+        "[MaxInterstitialModuleImplementor - LoadFailed] Load next "
     );
 
     private readonly MaxWaterfall _waterfall;

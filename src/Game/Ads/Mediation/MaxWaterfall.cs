@@ -131,6 +131,8 @@ internal sealed class MaxWaterfall
         {
             var next = _adUnits[index + 1].ID;
             _load(next);
+            if (_texts.LoadNext != null)
+                Log.Info(_texts.LoadNext + id);
             _owner.Invoke_OnAdRequested(next);
             return;
         }
@@ -160,6 +162,6 @@ internal sealed class MaxWaterfall
         );
     }
 
-    /// <summary>The log lines of one format.</summary>
-    public sealed record Texts(string Tag, string Loaded, string LoadFailed, string Revenue);
+    /// <summary>The log lines of one format; only some formats say when they move on to the next unit.</summary>
+    public sealed record Texts(string Tag, string Loaded, string LoadFailed, string Revenue, string? LoadNext = null);
 }

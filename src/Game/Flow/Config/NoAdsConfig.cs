@@ -1,5 +1,6 @@
 using Dolcetta.Ads;
 using Dolcetta.Flow.Player;
+using Dolcetta.Screens.Result;
 using Dolcetta.Store.NoAds;
 using Dolcetta.UI.Boxes;
 
@@ -37,13 +38,31 @@ public sealed class NoAdsConfig : IDisposable
 
     public void Dispose() => _advertisingManager.OnAdHide -= OnAdHide;
 
-    /// <summary>Opens the no-ads offer as a popup over whatever is showing.</summary>
+    /// <summary>
+    /// Opens the no-ads offer as a popup over whatever is showing. A level-complete screen beneath it waits with its
+    /// show until the offer has gone, and then offers no-ads no more.
+    /// </summary>
     public NoAdsBox ShowNoAdsScreen(string reason)
     {
         _wasShown = true;
         var box = _uiMessages.Show<NoAdsBox>(isPopup: true);
         box.Show(reason);
+        HoldBack(box);
         return box;
+    }
+
+    private void HoldBack(NoAdsBox box)
+    {
+        foreach (var open in _uiMessages.Stack)
+        {
+            if (open is not LevelCompleteBox levelComplete)
+                continue;
+            var blocker = levelComplete.StartShowBlocker;
+            blocker.AddBlocker(this);
+            levelComplete.CanShowNoAds = false;
+            box.AddOnCloseDelegate(() => blocker.RemoveBlocker(this));
+            return;
+        }
     }
 
     // A player's very first launch is left alone; from the next one, the first interstitial brings the offer.

@@ -6,6 +6,7 @@ using Dolcetta.Ads.Managers;
 using Dolcetta.Ads.Mediation;
 using Dolcetta.Ads.Overrides;
 using Dolcetta.Ads.Settings;
+using Dolcetta.Analytics.Reporters;
 using Dolcetta.Core.Identity;
 
 namespace Dolcetta.Startup.Installers;
@@ -64,6 +65,7 @@ public sealed class AdvertisingInstaller : IInstaller
             .FromMethod(_ => Resources.Load<GoogleImmersiveAdConfig>(GoogleImmersiveAdConfig.ResourcePath).Copy())
             .Single();
         bindings.Bind<GoogleMobileAdsService>().Single();
+        bindings.Bind<GoogleImmersiveAnalytics>().Single();
         bindings.Bind<InGameBillboardsService>().Single();
         bindings
             .Bind<AppLovinBiddingFloorConfig>()

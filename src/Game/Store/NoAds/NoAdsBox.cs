@@ -1,7 +1,9 @@
 using Dolcetta.Ads;
 using Dolcetta.Analytics.Game;
+using Dolcetta.Cafe.Bar;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Popups;
 
@@ -38,6 +40,7 @@ public sealed class NoAdsBox : UIMessageBox
     private PopupManager _popupManager = null!;
     private GameAnalytics _gameAnalytics = null!;
     private IAdvertisingManager _advertisingManager = null!;
+    private RoomManager _roomManager = null!;
     private AdLock? _bannerLock;
     private bool _isBuying;
 
@@ -51,13 +54,20 @@ public sealed class NoAdsBox : UIMessageBox
         Inventory inventory,
         PopupManager popupManager,
         GameAnalytics gameAnalytics,
-        IAdvertisingManager advertisingManager
+        IAdvertisingManager advertisingManager,
+        RoomManager roomManager
     )
     {
         (_storeManager, _itemsHandler, _config) = (storeManager, itemsHandler, config);
         (_inventory, _popupManager, _gameAnalytics) = (inventory, popupManager, gameAnalytics);
-        _advertisingManager = advertisingManager;
+        (_advertisingManager, _roomManager) = (advertisingManager, roomManager);
     }
+
+    // In the cafe the coins fly from its bar, where the player's coins are shown.
+    private Transform CoinsOrigin =>
+        _roomManager.CurrentRoom is CafeRoom { Controller: { IsDestroyed: false } cafe }
+            ? cafe.CafeBarUI.CanvasGroup.Transform
+            : BuyButton.Transform;
 
     public void Show(string reason)
     {
@@ -114,7 +124,7 @@ public sealed class NoAdsBox : UIMessageBox
                 return true;
             }
             if (_config.RewardMoney > 0)
-                _inventory.AddBucks(_config.RewardMoney, BuyButton.Transform, category: "reward", itemId: "no_ads");
+                _inventory.AddBucks(_config.RewardMoney, CoinsOrigin, category: "reward", itemId: "no_ads");
             _gameAnalytics.SendPopup("no_ads", Reason, "purchase");
             Close();
             return true;

@@ -121,7 +121,8 @@ public sealed class SubscriptionBox : UIMessageBox
 
     /// <summary>
     /// Closes the box a step later when its popup answers within <see cref="Init"/>, so that the stack has taken it
-    /// first; a box left on the stack would hold the screens beneath it.
+    /// first; a box left on the stack would hold the screens beneath it. The caller hears the answer once the box has
+    /// gone, with the screen beneath it shown again: a shop that the subscription opened takes its premium items then.
     /// </summary>
     private void Finish(bool result)
     {
@@ -137,9 +138,9 @@ public sealed class SubscriptionBox : UIMessageBox
             await Wait.NextFrame();
             // Cleared first, so that a box the callback opens next keeps the ad manager's mark.
             ReleaseAds();
-            onClose?.Invoke(result);
             if (!SceneObject.IsDestroyed)
                 Close();
+            onClose?.Invoke(result);
         }
     }
 

@@ -1,6 +1,6 @@
 using Dolcetta.Analytics.Game;
+using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
-using Dolcetta.UI.Popups;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Ads.Game.Warning;
@@ -18,8 +18,8 @@ public sealed class WindowWarningInterstitial : UIMessageBox
     public Button showAdsButton = null!;
 
     private IAdvertisingManager _advertisingManager = null!;
+    private UIMessages _uiMessages = null!;
     private GameAnalytics _gameAnalytics = null!;
-    private PopupManager _popupManager = null!;
     private Action<bool>? _onClose;
     private string _placement = "";
     private bool _isAnswered;
@@ -27,11 +27,8 @@ public sealed class WindowWarningInterstitial : UIMessageBox
     /// <summary>The window went without the player pressing its button, as when every box is closed at once.</summary>
     public event Action? Dismissed;
 
-    public void Construct(
-        IAdvertisingManager advertisingManager,
-        GameAnalytics gameAnalytics,
-        PopupManager popupManager
-    ) => (_advertisingManager, _gameAnalytics, _popupManager) = (advertisingManager, gameAnalytics, popupManager);
+    public void Construct(IAdvertisingManager advertisingManager, UIMessages uiMessages, GameAnalytics gameAnalytics) =>
+        (_advertisingManager, _uiMessages, _gameAnalytics) = (advertisingManager, uiMessages, gameAnalytics);
 
     /// <param name="onClose">Runs once, when the player goes on to the ad or leaves the subscription offer.</param>
     public void Init(string placement, Action<bool>? onClose)
@@ -72,13 +69,19 @@ public sealed class WindowWarningInterstitial : UIMessageBox
         _gameAnalytics.SendPopup(PopupId, _placement, "click_show_ads");
     }
 
-    // The interstitial is still asked for once the offer closes; a new subscriber then sees none.
+    // The offer's box holds the interstitials back while it is open. The interstitial is still asked for once it
+    // closes; a new subscriber then sees none.
     private void OnNoAdsClick()
     {
         _isAnswered = true;
         TimeScale.Unpause(this);
-        var onClose = _onClose;
-        _popupManager.ShowSubscription(_ => onClose?.Invoke(false), false, _popupManager.PopupParent, NoAdsPlacement);
+        _uiMessages.ShowSubscriptionPopup(
+            SubscriptionBox.SubscriptionBoxType.Subscription,
+            _onClose,
+            message: null,
+            isStartSubscription: false,
+            NoAdsPlacement
+        );
         _onClose = null;
         Close();
         _gameAnalytics.SendPopup(PopupId, _placement, "click_no_ads");
