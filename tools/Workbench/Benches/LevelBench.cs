@@ -15,6 +15,7 @@ internal sealed class LevelBench : IBench
     private const int TopStage = 5;
     private const float TopSpeedScale = 1.8f;
     private const float SecondsToTopStage = 60;
+    private const float DessertGap = 0.05f;
 
     /// <summary>
     /// Long enough for the rope to reach its end, so that every ring comes from the pool, and for the score to have
@@ -29,7 +30,13 @@ internal sealed class LevelBench : IBench
             .Open(
                 game,
                 LevelIndex,
-                settings => settings.shapesList = [.. Enumerable.Range(0, Entries).Select(_ => Entry())]
+                settings =>
+                {
+                    settings.shapesList = [.. Enumerable.Range(0, Entries).Select(_ => Entry())];
+                    // Desserts nearly touching, so that a finger that never lets go misses nothing and the combo
+                    // climbs to its top stage.
+                    settings.objectsPositionOffset = DessertGap;
+                }
             )
             .Controller;
         game.Hold();
