@@ -10,9 +10,9 @@ using Dolcetta.UI.Widgets.Start;
 namespace Dolcetta.Cafe.Interior;
 
 /// <summary>
-/// The interior room's screen: the level and the coins along the top, the shop and no-ads buttons down the left,
-/// the piggy bank and the settings down the right, the play button low in the middle with the upgrade and its price
-/// beside it, and the two bubbles over the room.
+/// The interior room's screen: the settings and the coins along the top, the shop and no-ads buttons down the left,
+/// the piggy bank on the right, the level and the play button low in the middle with the upgrade and its price beside
+/// it, and the two bubbles over the room.
 /// </summary>
 public static class InteriorScreenTemplate
 {
@@ -36,9 +36,8 @@ public static class InteriorScreenTemplate
             .Docked(Anchor.TopRight, -Kit.Margin, SideColumnY);
         var pulse = new ButtonScaleBehaviour();
         piggy.With(pulse);
-        var settings = SettingsButtons
-            .Create(out var settingsPanel)
-            .Docked(Anchor.TopRight, -Kit.Margin, SideColumnY - SideButtonGap);
+        // The client's bubble rises over the right-hand side, so the settings keep the top corner.
+        var settings = SettingsButtons.Create(out var settingsPanel).Docked(Anchor.TopLeft, Kit.Margin, TopRowY);
 
         var level = Kit.Title(out var levelLabel, "label_level", 84).Named("Level").Size(620, 110).At(0, LevelCaptionY);
         levelLabel.IsUppercase = true;
