@@ -1,9 +1,11 @@
 using Dolcetta.Ads;
 using Dolcetta.Ads.Game;
+using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Screens.Shop;
 using Dolcetta.UI.Boxes;
 using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
@@ -53,14 +55,16 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void ATabListsOwnedItemsInTheOrderTheyCameAfterThePremiumOnesAndAPremiumCellOffersTheClub()
+    public void ATabChimesInAndListsOwnedItemsInTheOrderTheyCameAfterThePremiumOnesAndAPremiumCellOffersTheClub()
     {
         using var game = Driver.Launch();
         var inventory = game.StartPlayer();
         inventory.TryReceiveItem(Kind.Confiture, "jam_blueberry", isSoundRequired: false);
         inventory.TryReceiveItem(Kind.Confiture, "jam_strawberry", isSoundRequired: false);
         var shop = OpenShop(game);
+        var sounds = game.Resolve<SoundManager>();
         game.Click("TabConfiture");
+        Assert.True(sounds.IsPlaying(AudioKeys.UI.ShopRespanwObjects));
         game.Play(1);
 
         string[] expected =

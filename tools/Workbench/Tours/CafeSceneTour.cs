@@ -9,8 +9,8 @@ using Dolcetta.Testing.Cafe;
 namespace Dolcetta.Workbench.Tours;
 
 /// <summary>
-/// The cafe as the player meets it: the line at the counter with the front customer's order, the upgrades screen,
-/// an element changing grade, and a customer back from a won level with its box.
+/// The cafe as the player meets it: the line at the counter with the front customer's order, its settings, the
+/// upgrades screen, an element changing grade, and a customer back from a won level with its box.
 /// </summary>
 internal sealed class CafeSceneTour : ITour
 {
@@ -22,6 +22,13 @@ internal sealed class CafeSceneTour : ITour
         var visit = CafeVisit.Open(game, levelIndex: 2, coins: 900);
         game.Step(2 * Second);
         photographer.Shoot("cafe-scene-ordering");
+
+        game.Click("CafeHud/Settings");
+        game.WaitFor("CafeHud/OptionsPanel/sound");
+        game.Step(Second);
+        photographer.Shoot("cafe-scene-settings");
+        game.Click("CafeHud/OptionsPanel/Close");
+        game.WaitUntil(() => !game.Shows("CafeHud/OptionsPanel"));
 
         game.Click("Upgrades");
         var screen = visit.Controller.CafeUpgradesUI;

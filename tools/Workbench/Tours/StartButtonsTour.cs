@@ -10,6 +10,10 @@ internal sealed class StartButtonsTour : ITour
 {
     private const int Second = 60;
 
+    /// <summary>Every fifth level is a themed bonus level; the one after it is common.</summary>
+    private const int BonusLevelIndex = 4;
+    private const int CommonLevelIndex = 5;
+
     public void Play(Photographer photographer)
     {
         using (var game = Driver.Launch())
@@ -22,7 +26,7 @@ internal sealed class StartButtonsTour : ITour
         {
             game.Play(1);
             game.Resolve<Flow.Player.Inventory>().UnlockAll(ContentAsset.AssetType.Shape);
-            CafeVisit.Open(game, levelIndex: 4);
+            CafeVisit.Open(game, levelIndex: CommonLevelIndex);
             var animator = game.Find("StartButtons/CommonLevel/Start").RequireComponent<Animator>();
             game.WaitUntil(() => animator.State.Name == StartLevelButton.JumpAnimationBool, 10);
             game.Step(9);
@@ -32,7 +36,7 @@ internal sealed class StartButtonsTour : ITour
         }
         using (var game = Driver.Launch())
         {
-            CafeVisit.Open(game, levelIndex: 3);
+            CafeVisit.Open(game, levelIndex: BonusLevelIndex);
             game.Step(5 * Second);
             photographer.Shoot("start-bonus");
         }

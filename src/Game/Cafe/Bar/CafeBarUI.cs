@@ -6,6 +6,7 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Screens.Shop;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
@@ -36,6 +37,10 @@ public sealed class CafeBarUI : Component
 
     [Authored]
     public Button? premiumButton;
+
+    /// <summary>The shop button, whose marks the received item's shop refreshes as it closes.</summary>
+    [Authored]
+    public ButtonToShop? buttonToShop;
 
     [Authored]
     public Text levelLabel = null!;

@@ -1,5 +1,9 @@
 using Dolcetta.Cafe.Queue;
 using Dolcetta.Cafe.Upgrades;
+using Dolcetta.Screens.Piggy;
+using Dolcetta.Screens.Settings;
+using Dolcetta.Screens.Shop;
+using Dolcetta.Store.NoAds;
 using Dolcetta.UI.Localization;
 using Dolcetta.UI.Widgets.Counters;
 using Dolcetta.UI.Widgets.Start;
@@ -7,13 +11,15 @@ using Dolcetta.UI.Widgets.Start;
 namespace Dolcetta.Cafe.Bar;
 
 /// <summary>
-/// The cafe's display: the level's number and the coins along the top, the club's offer below them, the upgrades
-/// button on the left, and the play button low in the middle, which shows while a customer orders, under the bubble
-/// of what it ordered.
+/// The cafe's display: the club's offer, the level's number and the coins along the top, the shop and no-ads
+/// buttons down the left, the piggy bank and the settings down the right, the upgrades button beside the play button
+/// low in the middle, which shows while a customer orders, under the bubble of what it ordered.
 /// </summary>
 public static class CafeHudTemplate
 {
     private const float TopRowY = -56;
+    private const float SideColumnY = -230;
+    private const float SideButtonGap = 180;
 
     /// <summary>Beside the play button, on its right.</summary>
     private const float UpgradesX = 430;
@@ -29,6 +35,13 @@ public static class CafeHudTemplate
         var premium = Kit.IconButton(out var club, "crown", ButtonColor.Gold)
             .Named("Premium")
             .Docked(Anchor.TopLeft, Kit.Margin, TopRowY);
+
+        var shop = ShopButtons.Create().Docked(Anchor.TopLeft, Kit.Margin, SideColumnY);
+        var noAds = NoAdsButtonTemplate.Create().Docked(Anchor.TopLeft, Kit.Margin, SideColumnY - SideButtonGap);
+        var piggy = PiggyTemplates.Button().Docked(Anchor.TopRight, -Kit.Margin, SideColumnY);
+        var settings = SettingsButtons
+            .Create(out var settingsPanel)
+            .Docked(Anchor.TopRight, -Kit.Margin, SideColumnY - SideButtonGap);
 
         var play = Ui.Box("Play", StartButtonsTemplate.Create(out var start).Stretch()).Grouped(out var fade, alpha: 0);
         var playArea = Ui.Box("PlayArea", play.Stretch()).Size(620, 186).At(0, Kit.MainActionY);
@@ -46,11 +59,26 @@ public static class CafeHudTemplate
         {
             startButton = start,
             premiumButton = club,
+            buttonToShop = shop.RequireComponent<ButtonToShop>(),
             levelLabel = level,
             coinCounter = coins.Transform,
             uiCamera = camera,
         };
-        var hud = Kit.Hud(bubble, playArea, upgrades, premium, title, coins).Named("CafeHud").Grouped(out var group);
+        var hud = Kit.Hud(
+                bubble,
+                playArea,
+                upgrades,
+                premium,
+                title,
+                coins,
+                shop,
+                noAds,
+                piggy,
+                settings,
+                settingsPanel
+            )
+            .Named("CafeHud")
+            .Grouped(out var group);
         bar.canvasGroup = group;
         return hud.With(bar, new CafeQueueUI { startButtonFade = fade, foodRequestWidget = widget });
     }

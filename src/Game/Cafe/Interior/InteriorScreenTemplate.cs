@@ -1,4 +1,5 @@
 using Dolcetta.Screens.Menu;
+using Dolcetta.Screens.Settings;
 using Dolcetta.Screens.Shop;
 using Dolcetta.Store.NoAds;
 using Dolcetta.UI.Localization;
@@ -9,9 +10,9 @@ using Dolcetta.UI.Widgets.Start;
 namespace Dolcetta.Cafe.Interior;
 
 /// <summary>
-/// The interior room's screen: the level and the coins along the top, the shop and no-ads buttons down the left,
-/// the piggy bank on the right, the play button low in the middle with the upgrade and its price beside it, and the
-/// two bubbles over the room.
+/// The interior room's screen: the settings and the coins along the top, the shop and no-ads buttons down the left,
+/// the piggy bank on the right, the level and the play button low in the middle with the upgrade and its price beside
+/// it, and the two bubbles over the room.
 /// </summary>
 public static class InteriorScreenTemplate
 {
@@ -35,6 +36,8 @@ public static class InteriorScreenTemplate
             .Docked(Anchor.TopRight, -Kit.Margin, SideColumnY);
         var pulse = new ButtonScaleBehaviour();
         piggy.With(pulse);
+        // The client's bubble rises over the right-hand side, so the settings keep the top corner.
+        var settings = SettingsButtons.Create(out var settingsPanel).Docked(Anchor.TopLeft, Kit.Margin, TopRowY);
 
         var level = Kit.Title(out var levelLabel, "label_level", 84).Named("Level").Size(620, 110).At(0, LevelCaptionY);
         levelLabel.IsUppercase = true;
@@ -52,7 +55,19 @@ public static class InteriorScreenTemplate
         var persBubbleArea = Ui.Box("PersBubbleArea", persBubble).Stretch();
         var piggyBubble = PiggyBubble(out var piggyBubbleWidget);
 
-        var hud = Kit.Hud(level, start, upgrade, shop, noAds, piggy, coins, persBubbleArea, piggyBubble)
+        var hud = Kit.Hud(
+                level,
+                start,
+                upgrade,
+                shop,
+                noAds,
+                piggy,
+                settings,
+                coins,
+                persBubbleArea,
+                piggyBubble,
+                settingsPanel
+            )
             .Named("InteriorScreen");
         ui = new MetagameRoomUI
         {

@@ -13,7 +13,7 @@ namespace Dolcetta.Screens.Shop;
 /// </summary>
 public sealed class ShopTabsHandler : Component
 {
-    private const string RespawnSound = "ShopRespawn";
+    private const string RespawnSound = "ShopRespanwObjects";
 
     [Authored]
     public Text TabTitle = null!;
