@@ -2,6 +2,7 @@ using Dolcetta.Assets.Keys;
 using Dolcetta.Cafe.Customers;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
+using Dolcetta.Gameplay.Level;
 
 namespace Dolcetta.Cafe.Queue;
 
@@ -77,13 +78,17 @@ public sealed class CafeQueueUI : Component
         AssetReference<Sprite> icon;
         if (preset?.foodRequestSprite is { } sprite && !sprite.IsEmpty())
             icon = sprite;
-        else if (
-            context.FoodShapes is [var food, ..]
-            && _contentManager.TryGetIconReference(food.Info, out var foodIcon)
-        )
+        else if (OrderedFood(context) is { } food && _contentManager.TryGetIconReference(food.Info, out var foodIcon))
             icon = foodIcon;
         else
             return;
         foodRequestWidget.Show(customer, icon).Forget();
     }
+
+    /// <summary>
+    /// The dessert the customer asks for: the one the level brings new, which the screen before it shows, else the
+    /// level's first.
+    /// </summary>
+    private static ContentItem? OrderedFood(GameplayRoomContext context) =>
+        context.GetFirstNewFood() ?? (context.FoodShapes.Count > 0 ? context.FoodShapes[0] : null);
 }
