@@ -6,7 +6,7 @@ using Dolcetta.Services.Ads;
 
 namespace Dolcetta.Testing.Flow;
 
-/// <summary>The screens that follow a level, and the cafe after them, passed the way a player in a hurry passes them.</summary>
+/// <summary>The screens that follow a level, and the cafe after them with its openers, passed the way a player in a hurry passes them.</summary>
 public static class AfterLevel
 {
     /// <summary>The ways on, in the order they are taken when more than one is up.</summary>
@@ -14,6 +14,9 @@ public static class AfterLevel
     [
         // An interstitial on the way, closed as soon as it lets the player.
         AdClose,
+        // A meta room opens on the shop at the item received last, then may ask for a rating.
+        "ShopBox/Close",
+        "RateUsPopup/Close",
         "ContentReceiveBox/Get",
         "LevelResultFailBox/Ok",
         "LotteryBox/Continue",

@@ -1,4 +1,5 @@
 using Dolcetta.Ads.InScene;
+using Dolcetta.Cafe.Interior;
 using Dolcetta.Cafe.Queue;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Config;
@@ -12,6 +13,7 @@ using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Localization;
 using Dolcetta.UI.Overlay;
+using Dolcetta.UI.RateUs;
 using Dolcetta.UI.Widgets.Start;
 
 namespace Dolcetta.Cafe.Bar;
@@ -64,6 +66,9 @@ public sealed class CafeBarUI : Component
     private UIOverlay _uiOverlay = null!;
     private IStoreManager _storeManager = null!;
     private InGameBillboardsService _billboards = null!;
+    private BalanceDataProvider _balance = null!;
+    private CafeRoom _cafeRoom = null!;
+    private RateUsHandler _rateUsHandler = null!;
     private bool _canGameStarted = true;
     private bool _isStarting;
     private bool _isInitialized;
@@ -84,7 +89,10 @@ public sealed class CafeBarUI : Component
         UIMessages uiMessages,
         UIOverlay uiOverlay,
         IStoreManager storeManager,
-        InGameBillboardsService billboards
+        InGameBillboardsService billboards,
+        BalanceDataProvider balance,
+        CafeRoom cafeRoom,
+        RateUsHandler rateUsHandler
     )
     {
         _cafeQueue = cafeQueue;
@@ -99,13 +107,16 @@ public sealed class CafeBarUI : Component
         _uiOverlay = uiOverlay;
         _storeManager = storeManager;
         _billboards = billboards;
+        _balance = balance;
+        _cafeRoom = cafeRoom;
+        _rateUsHandler = rateUsHandler;
     }
 
     /// <summary>Runs once per visit; later calls end at once.</summary>
-    public Task InitializeAsync()
+    public async Task InitializeAsync()
     {
         if (_isInitialized)
-            return Task.CompletedTask;
+            return;
         _isInitialized = true;
         UpdateLevelData();
         var context = _cafeQueue.GetFirstGameplayContext();
@@ -114,11 +125,20 @@ public sealed class CafeBarUI : Component
         UpdateLevelData();
         UpdateLevelLabel();
         PayUnclaimedLevelCoins();
+        await MetagameRoomUI.TryShowReceivedItem(
+            _balance,
+            _cafeRoom.Context,
+            _uiMessages,
+            _uiOverlay,
+            buttonToShop != null ? buttonToShop.UpdateState : null
+        );
+        if (IsDestroyed)
+            return;
         context.DownloadDependenciesSilent();
+        _rateUsHandler.Initialize();
         if (uiCamera != null)
             _billboards.OnGamePhaseChange(uiCamera);
         UpdatePremiumButtonState();
-        return Task.CompletedTask;
     }
 
     public void UpdateLevelLabel() => levelLabel.Translate(LevelKey, _inventory.CurrentLevelIndex + 1);

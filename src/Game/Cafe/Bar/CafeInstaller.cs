@@ -5,12 +5,13 @@ using Dolcetta.Cafe.Queue;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Flow.Content.AddressablesTools;
 using Dolcetta.Flow.Content.Downloads;
+using Dolcetta.UI.RateUs;
 using Dolcetta.UI.Widgets.Touch;
 
 namespace Dolcetta.Cafe.Bar;
 
 /// <summary>
-/// The cafe scene's installer: the scene's controller, upgrades, queue and touch surface, the cafe's ads and
+/// The cafe scene's installer: the scene's controller, upgrades, queue, touch surface and rating prompt, the cafe's ads and
 /// rewarded upgrades, bound to remote values for as long as the scene lasts, and the factories of its customers,
 /// grades and cards.
 /// </summary>
@@ -28,6 +29,9 @@ public sealed class CafeInstaller : Component, IInstaller
     [Authored]
     public TouchPad touchPad = null!;
 
+    [Authored]
+    public RateUsHandler rateUsHandler = null!;
+
     private readonly List<object> _bound = [];
     private RemoteConfigService? _remoteConfigService;
 
@@ -39,6 +43,7 @@ public sealed class CafeInstaller : Component, IInstaller
         bindings.Bind<CafeUpgradesController>().FromInstance(cafeUpgradesController);
         bindings.Bind<CafeQueueView>().FromInstance(cafeQueueView);
         bindings.Bind<TouchPad>().FromInstance(touchPad);
+        bindings.Bind<RateUsHandler>().FromInstance(rateUsHandler);
         bindings.Bind<CafeAdsController>().FromMethod(BindRemotely<CafeAdsController>).Single();
         bindings.Bind<CafeVideoRewardsService>().FromMethod(BindRemotely<CafeVideoRewardsService>).Single();
         bindings.Bind<CafeUpgradeWidget.Factory>().FromMethod(container => new CafeUpgradeWidgetFactory(container));

@@ -1,6 +1,7 @@
 using Dolcetta.Cafe.Customers;
 using Dolcetta.Cafe.Queue;
 using Dolcetta.Cafe.Upgrades;
+using Dolcetta.UI.RateUs;
 using Dolcetta.UI.Widgets.Touch;
 
 namespace Dolcetta.Cafe.Bar;
@@ -54,6 +55,7 @@ public static class CafeScene
         };
 
         var hud = CafeHudTemplate.Create(counterCamera, out var bar);
+        var rateUs = RateUsTemplates.Handler();
         var touch = new TouchPad();
         var screen = CafeUpgradesTemplate.Create(roomCamera, touch, queue, out var upgradesUI);
         // The controller shows one of them once the line stands, so that neither is seen before.
@@ -77,12 +79,14 @@ public static class CafeScene
                     cafeUpgradesController = upgrades,
                     cafeQueueView = queue,
                     touchPad = touch,
+                    rateUsHandler = rateUs.RequireComponent<RateUsHandler>(),
                 }
             ),
             new SceneObject("Light").With(new SceneLight { ShadowRadius = ShadowRadius }).At(1, 0, 1),
             counterView,
             roomView,
             new SceneObject("Cafe").With(controller).Containing(room, elements, new SceneObject("Queue").With(queue)),
+            rateUs,
             hud,
             screen
         );

@@ -68,15 +68,7 @@ public static class InteriorScene
             Barman = barman,
             metagameRoomUI = ui,
         };
-        var rateUs = new SceneObject("RateUs").With(
-            new RateUsCoolDown(),
-            new RateUsHandler
-            {
-                rateUsPopupTemplate = Resources
-                    .Load<SceneObject>(RateUsTemplates.PopupAddress)
-                    .RequireComponent<RateUsPopup>(),
-            }
-        );
+        var rateUs = RateUsTemplates.Handler();
         return new Scene(
             "Interior",
             new SceneObject("Context").With(

@@ -8,6 +8,16 @@ public static class RateUsTemplates
     private const float StarSpacing = 150;
     private const float StarSize = 150;
 
+    /// <summary>A meta room's handler of the prompt, with its cool-down, which asks when the room starts.</summary>
+    public static SceneObject Handler() =>
+        new SceneObject("RateUs").With(
+            new RateUsCoolDown(),
+            new RateUsHandler
+            {
+                rateUsPopupTemplate = Resources.Load<SceneObject>(PopupAddress).RequireComponent<RateUsPopup>(),
+            }
+        );
+
     [Template("UI/Boxes/RateUsFeedbackPopupScreen")]
     public static SceneObject Screen()
     {

@@ -107,12 +107,9 @@ public sealed class RateUsPromptTests
 
     private static RateUsHandler EnterMetaRoom(Driver game)
     {
-        var popup = Resources.Load<SceneObject>(RateUsTemplates.PopupAddress).RequireComponent<RateUsPopup>();
-        var template = new SceneObject("RateUs").With(
-            new RateUsCoolDown(),
-            new RateUsHandler { rateUsPopupTemplate = popup }
-        );
-        var handler = game.Resolve<Container>().Instantiate(template).RequireComponent<RateUsHandler>();
+        var handler = game.Resolve<Container>()
+            .Instantiate(RateUsTemplates.Handler())
+            .RequireComponent<RateUsHandler>();
         handler.Initialize();
         game.Play(1);
         return handler;
