@@ -5,6 +5,7 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
+using Dolcetta.Testing.Flow;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Testing.Cafe;
@@ -31,6 +32,31 @@ public sealed class CafeVisit
             inventory.AddBucks(coins - inventory.Bucks);
         game.Resolve<LevelsGraph>().Init();
         return Enter(game);
+    }
+
+    /// <summary>
+    /// Waits until the flow has brought the player into the cafe and the cafe has started, pressing on through the
+    /// screens after a level and past the launch's subscription offer on the way.
+    /// </summary>
+    public static CafeVisit Reached(Driver game)
+    {
+        const string offerClose = "SubscriptionBox/Close";
+        var meta = game.Resolve<MetaGraphState>();
+        for (var presses = 0; presses < 12; presses++)
+        {
+            game.WaitUntil(
+                () => meta.IsInitialized || game.IsWaitingAfterLevel() || game.CanClick(offerClose),
+                60,
+                "the cafe"
+            );
+            if (meta.IsInitialized)
+                return new CafeVisit(game.Resolve<CafeRoom>().Controller!);
+            if (game.CanClick(offerClose))
+                game.Click(offerClose);
+            else
+                game.PressOnAfterLevel();
+        }
+        throw game.Failure("The screens after the level never led to the cafe.");
     }
 
     /// <summary>Enters the cafe again, as the flow does on the way back from a level.</summary>

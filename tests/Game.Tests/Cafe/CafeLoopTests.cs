@@ -8,6 +8,7 @@ using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Screens.Result;
 using Dolcetta.Store.Subscription;
+using Dolcetta.Testing.Cafe;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
 
@@ -129,25 +130,5 @@ public sealed class CafeLoopTests
         Assert.True(offers > 0);
     }
 
-    /// <summary>Presses on through the screens after a level, or past the launch's offer, until the cafe has started.</summary>
-    private static CafeController EnterCafe(Driver game)
-    {
-        const string offerClose = "SubscriptionBox/Close";
-        var meta = game.Resolve<MetaGraphState>();
-        for (var presses = 0; presses < 12; presses++)
-        {
-            game.WaitUntil(
-                () => meta.IsInitialized || game.IsWaitingAfterLevel() || game.CanClick(offerClose),
-                60,
-                "the cafe"
-            );
-            if (meta.IsInitialized)
-                return game.Resolve<CafeRoom>().Controller!;
-            if (game.CanClick(offerClose))
-                game.Click(offerClose);
-            else
-                game.PressOnAfterLevel();
-        }
-        throw game.Failure("The screens after the level never led to the cafe.");
-    }
+    private static CafeController EnterCafe(Driver game) => CafeVisit.Reached(game).Controller;
 }

@@ -6,6 +6,12 @@ public static class CustomerTemplate
     public const string FoodBoxAddress = "Cafe/FoodBox";
     public const string SoundsAddress = "Cafe/CustomerSounds";
 
+    /// <summary>
+    /// A level's dessert comes in its box at the belt's scale, about 1.3 long; in the hands it is a parcel the size of
+    /// the other boxes, a little narrower than the customer.
+    /// </summary>
+    private const float DessertScale = 0.19f;
+
     public static SceneObject Create(string name, Model model)
     {
         var figure = new SceneObject(CustomerAnimations.Figure).Containing(model.Build());
@@ -31,8 +37,7 @@ public static class CustomerTemplate
     {
         var box = Resources.Load<Model>("Models/Cafe/FoodBox").Build();
         var dessert = Part(box, "FinalBoxContainer");
-        // A level's dessert is built at the belt's scale; in the hands it is a small parcel.
-        dessert.LocalScale = new Vector3(0.45f);
+        dessert.LocalScale = new Vector3(DessertScale);
         return box.With(
             new FoodBox
             {
