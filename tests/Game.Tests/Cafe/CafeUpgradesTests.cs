@@ -1,4 +1,5 @@
 using Dolcetta.Cafe;
+using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Engine.Json;
 using Dolcetta.Engine.Storage;
@@ -89,6 +90,44 @@ public sealed class CafeUpgradesTests
         Assert.Equal(0, game.Resolve<CafeService>().GiftProgress);
         Assert.False(game.Shows("ClaimGift"));
         Assert.True(game.Shows("CoinsVideo"));
+    }
+
+    [Fact]
+    public void EveryGradeOfEveryElementCanBeBoughtForItsPriceWithTheGiftsClaimedOnTheWay()
+    {
+        const int coins = 100_000;
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game, coins: coins);
+        var screen = OpenUpgrades(game, visit);
+        var elements = visit.Controller.cafeUpgradesController.Elements;
+        var (spent, bought, gifts) = (0, 0, 0);
+
+        while (elements.Any(element => element.HasNextGrade) && bought < 2 * CafeScene.Elements.Length * 3)
+        {
+            if (game.Shows("ClaimGift"))
+            {
+                game.Click("ClaimGift");
+                game.Click("CafeGiftChestBox/Open", seconds: 5);
+                game.Click("CafeGiftChestBox/Get", seconds: 5);
+                game.WaitUntilGone("CafeGiftChestBox");
+                game.Play(seconds: 1);
+                gifts++;
+                continue;
+            }
+            var next = screen.Widgets.First(widget => !widget.IsLocked && widget.Element.HasNextGrade);
+            if (screen.SelectedWidget != next)
+                game.Click(next.card.SceneObject);
+            spent += next.Element.UpgradePrice;
+            game.Click(next.upgrade.SceneObject);
+            game.WaitUntil(() => !screen.IsUpgrading, 5);
+            game.Play(seconds: 0.5f);
+            bought++;
+        }
+
+        Assert.Equal(24, bought);
+        Assert.All(elements, element => Assert.Equal(CafeScene.GradesPerElement - 1, element.GradeIndex));
+        Assert.Equal(coins - spent, game.Resolve<Inventory>().Bucks);
+        Assert.Equal(24 / 4, gifts + (game.Shows("ClaimGift") ? 1 : 0));
     }
 
     [Theory]
