@@ -6,6 +6,7 @@ using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Testing.Flow;
+using Dolcetta.Testing.Level;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Testing.Cafe;
@@ -16,6 +17,8 @@ namespace Dolcetta.Testing.Cafe;
 /// </summary>
 public sealed class CafeVisit
 {
+    private const string OfferClose = "SubscriptionBox/Close";
+
     private CafeVisit(CafeController controller) => Controller = controller;
 
     public CafeController Controller { get; }
@@ -35,24 +38,43 @@ public sealed class CafeVisit
     }
 
     /// <summary>
+    /// Relaunches a game played with the flow as a returning player at that level, who lands in the cafe with its
+    /// front customer ordering the level; the launch's subscription offer is turned down on the way.
+    /// </summary>
+    public static CafeVisit Returning(Driver game, int levelIndex)
+    {
+        LevelPlay.Entered(game);
+        var inventory = game.Resolve<Inventory>();
+        inventory.CurrentLevelIndex = levelIndex;
+        inventory.Save();
+        game.Relaunch();
+        var meta = game.Resolve<MetaGraphState>();
+        game.WaitUntil(() => meta.IsInitialized, 30, "the cafe");
+        game.WaitUntil(() => game.CanPlayInTheCafe() || game.CanClick(OfferClose), 10, "the cafe's order");
+        if (game.CanClick(OfferClose))
+            game.Click(OfferClose);
+        game.WaitUntil(game.CanPlayInTheCafe, 10, "the cafe's order");
+        return new CafeVisit(game.Resolve<CafeRoom>().Controller!);
+    }
+
+    /// <summary>
     /// Waits until the flow has brought the player into the cafe and the cafe has started, pressing on through the
     /// screens after a level and past the launch's subscription offer on the way.
     /// </summary>
     public static CafeVisit Reached(Driver game)
     {
-        const string offerClose = "SubscriptionBox/Close";
         var meta = game.Resolve<MetaGraphState>();
         for (var presses = 0; presses < 12; presses++)
         {
             game.WaitUntil(
-                () => meta.IsInitialized || game.IsWaitingAfterLevel() || game.CanClick(offerClose),
+                () => meta.IsInitialized || game.IsWaitingAfterLevel() || game.CanClick(OfferClose),
                 60,
                 "the cafe"
             );
             if (meta.IsInitialized)
                 return new CafeVisit(game.Resolve<CafeRoom>().Controller!);
-            if (game.CanClick(offerClose))
-                game.Click(offerClose);
+            if (game.CanClick(OfferClose))
+                game.Click(OfferClose);
             else
                 game.PressOnAfterLevel();
         }

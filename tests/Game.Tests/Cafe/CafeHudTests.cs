@@ -55,17 +55,8 @@ public sealed class CafeHudTests
     public void TheFrontCustomerOrdersTheDessertThatTheLevelThenShowsAsNew()
     {
         using var game = Driver.Launch(Setup.Playing);
-        LevelPlay.Entered(game);
-        var inventory = game.Resolve<Inventory>();
-        inventory.CurrentLevelIndex = 1;
-        inventory.Save();
-        game.Relaunch();
-        var meta = game.Resolve<MetaGraphState>();
-        game.WaitUntil(() => meta.IsInitialized, 30);
-        game.WaitUntil(() => game.CanPlayInTheCafe() || game.Has<SubscriptionBox>(), 10);
-        if (game.Has<SubscriptionBox>())
-            game.Click("SubscriptionBox/Close");
-        var bubble = game.Resolve<CafeRoom>().Controller!.CafeBarUI.RequireComponent<CafeQueueUI>().foodRequestWidget;
+        var visit = CafeVisit.Returning(game, levelIndex: 1);
+        var bubble = visit.Controller.CafeBarUI.RequireComponent<CafeQueueUI>().foodRequestWidget;
         game.WaitUntil(() => game.CanPlayInTheCafe() && bubble.foodImage.Sprite != null, 10, "the order's bubble");
         var ordered = bubble.foodImage.Sprite;
 

@@ -11,12 +11,16 @@ using Dolcetta.Store.Subscription;
 using Dolcetta.Testing.Cafe;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
+using Dolcetta.UI.Widgets.Start;
 
 namespace Dolcetta.Tests.Cafe;
 
 /// <summary>The whole loop with the cafe on, as a player plays it: a level, the screens after it, the cafe, the next level.</summary>
 public sealed class CafeLoopTests
 {
+    /// <summary>Every fifth level is a themed bonus level.</summary>
+    private const int BonusLevelIndex = 4;
+
     [Fact]
     public void AWonLevelsDessertGoesInItsBoxToTheFirstCustomerAndAfterGivingUpTheSameCustomerWaits()
     {
@@ -128,6 +132,43 @@ public sealed class CafeLoopTests
         }
         // The offer comes over the cafe, not in its place.
         Assert.True(offers > 0);
+    }
+
+    [Fact]
+    public void ABonusLevelStartsAfterItsVideo()
+    {
+        using var game = Driver.Launch(Setup.Playing);
+        CafeVisit.Returning(game, BonusLevelIndex);
+        var bonus = game.Find<BonusLevelStartButton>();
+        game.WaitUntil(() => bonus.videoButton.IsVideoAvailable, 10, "the bonus level's video");
+        Assert.False(game.Shows("ExtraLevel/Start"));
+
+        game.WatchVideo("ExtraLevel/Video");
+        var level = LevelPlay.Entered(game);
+
+        Assert.Equal(
+            (BonusLevelIndex, true),
+            (level.Controller.Context!.LevelIndex, level.Controller.Context.IsExtraLevel)
+        );
+    }
+
+    [Fact]
+    public void NoThanksSkipsTheBonusLevelAndItsCustomerWalksOutBeforeTheNextOrders()
+    {
+        using var game = Driver.Launch(Setup.Playing);
+        var view = CafeVisit.Returning(game, BonusLevelIndex).Controller.cafeQueueView;
+        var skipped = view.Customers[0];
+        Assert.Equal(BonusLevelIndex, skipped.ClientData!.LevelIndex);
+        var noThanks = game.Find<BonusLevelStartButton>().noThanksGroup;
+        game.WaitUntil(() => noThanks.Alpha >= 1, 10, "the no-thanks to fade in");
+
+        game.Click("ExtraLevel/NoThanks");
+        game.WaitUntil(() => skipped.IsDestroyed, 15, "the skipped customer to walk out");
+        game.WaitUntil(() => view.Customers is [{ IsOrdering: true }, _, _] && game.CanPlayInTheCafe(), 15);
+
+        Assert.Equal(BonusLevelIndex + 1, view.Customers[0].ClientData!.LevelIndex);
+        Assert.Equal(BonusLevelIndex + 1, game.Resolve<Inventory>().CurrentLevelIndex);
+        Assert.Null(game.Resolve<MetagameRoomContext>().FinalBox);
     }
 
     private static CafeController EnterCafe(Driver game) => CafeVisit.Reached(game).Controller;
