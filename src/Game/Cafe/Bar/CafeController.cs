@@ -1,6 +1,8 @@
 using Dolcetta.Ads;
 using Dolcetta.Cafe.Ads;
 using Dolcetta.Cafe.Queue;
+using Dolcetta.Cafe.Seats;
+using Dolcetta.Cafe.Tutorial;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Store.Subscription;
@@ -25,6 +27,12 @@ public sealed class CafeController : Component
 
     [Authored]
     public CafeUpgradesController cafeUpgradesController = null!;
+
+    [Authored]
+    public CafeSeatsManager cafeSeatsManager = null!;
+
+    [Authored]
+    public CafeTutorial cafeTutorial = null!;
 
     private MetaGraphState _metaGraphState = null!;
     private CafeRoom _cafeRoom = null!;
@@ -82,6 +90,8 @@ public sealed class CafeController : Component
             cafeBarUI.SceneObject.SetActive(true);
             await cafeBarUI.InitializeAsync();
         }
+        cafeTutorial.Initialize();
+        cafeSeatsManager.Initialize();
         if (_gameplayGraphState.LevelFinish is { IsFinished: true })
             await _subscriptionScreenController.OnLevelFinishedAsync();
         _metaGraphState.IsInitialized = true;
@@ -92,10 +102,10 @@ public sealed class CafeController : Component
     {
         if (_uiOverlay.CurrentActiveOverlay != null)
             return;
-        _uiOverlay.Set(this, overlay => OpenUpgrades(overlay));
+        _uiOverlay.Set(this, overlay => OpenUpgrades(overlay).Forget());
     }
 
-    private void OpenUpgrades(UIOverlay.OverlayInstance overlay)
+    private async Task OpenUpgrades(UIOverlay.OverlayInstance overlay)
     {
         try
         {
@@ -107,6 +117,7 @@ public sealed class CafeController : Component
             cafeBarUI.SceneObject.SetActive(false);
             cafeUpgradesUI.SceneObject.SetActive(true);
             cafeUpgradesUI.Initialize();
+            await cafeSeatsManager.Show();
         }
         finally
         {
@@ -126,6 +137,7 @@ public sealed class CafeController : Component
             cafeUpgradesUI.SceneObject.SetActive(false);
             cafeBarUI.SceneObject.SetActive(true);
             await cafeBarUI.InitializeAsync();
+            cafeSeatsManager.Hide();
         }
         finally
         {

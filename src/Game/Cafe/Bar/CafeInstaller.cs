@@ -2,6 +2,7 @@ using Dolcetta.Assets.Keys;
 using Dolcetta.Cafe.Ads;
 using Dolcetta.Cafe.Customers;
 using Dolcetta.Cafe.Queue;
+using Dolcetta.Cafe.Seats;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Flow.Content.AddressablesTools;
 using Dolcetta.Flow.Content.Downloads;
@@ -131,6 +132,7 @@ public sealed class CafeInstaller : Component, IInstaller
                 return null;
             var instance = model.Build();
             instance.Name = model.Name;
+            SeatFurnishing.Furnish(instance);
             return container.Spawn(instance, parent);
         }
 

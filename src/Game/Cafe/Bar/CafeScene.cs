@@ -1,5 +1,7 @@
 using Dolcetta.Cafe.Customers;
 using Dolcetta.Cafe.Queue;
+using Dolcetta.Cafe.Seats;
+using Dolcetta.Cafe.Tutorial;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.UI.RateUs;
 using Dolcetta.UI.Widgets.Touch;
@@ -32,6 +34,9 @@ public static class CafeScene
     private const string ModelsFolder = "Models/Cafe";
     private const int QueueLength = 3;
     private const float ShadowRadius = 9;
+
+    /// <summary>The element whose first grade the tutorial gives away; its card is in the first window of the order.</summary>
+    private const string TutorialElement = "Counter";
     private static readonly Color GradientBright = Color.Hex(0xFFE9D2);
     private static readonly Color GradientDark = Color.Hex(0xE7A9C2);
 
@@ -45,8 +50,14 @@ public static class CafeScene
 
         var upgrades = new CafeUpgradesController();
         var elements = new SceneObject("Elements").With(upgrades);
+        UpgradableElement? tutorialElement = null;
         foreach (var id in Elements)
-            elements.Containing(Element(id, Anchor(room, id)));
+        {
+            var element = Element(id, Anchor(room, id));
+            elements.Containing(element);
+            if (id == TutorialElement)
+                tutorialElement = element.RequireComponent<UpgradableElement>();
+        }
 
         var queue = new CafeQueueView
         {
@@ -61,12 +72,16 @@ public static class CafeScene
         // The controller shows one of them once the line stands, so that neither is seen before.
         hud.SetActive(false);
         screen.SetActive(false);
+        var tutorial = CafeTutorialTemplate.Create(hud, screen, upgradesUI, tutorialElement!);
+        var seats = new CafeSeatsManager { charactersPerCafeUpgrades = SeatedCustomers() };
         var controller = new CafeController
         {
             cafeBarUI = bar,
             cafeUpgradesUI = upgradesUI,
             cafeQueueView = queue,
             cafeUpgradesController = upgrades,
+            cafeSeatsManager = seats,
+            cafeTutorial = tutorial.RequireComponent<CafeTutorial>(),
         };
 
         return new Scene(
@@ -85,12 +100,18 @@ public static class CafeScene
             new SceneObject("Light").With(new SceneLight { ShadowRadius = ShadowRadius }).At(1, 0, 1),
             counterView,
             roomView,
-            new SceneObject("Cafe").With(controller).Containing(room, elements, new SceneObject("Queue").With(queue)),
+            new SceneObject("Cafe")
+                .With(controller)
+                .Containing(room, elements, new SceneObject("Queue").With(queue), new SceneObject("Seats").With(seats)),
             rateUs,
             hud,
-            screen
+            screen,
+            tutorial
         );
     }
+
+    /// <summary>One customer sits in a new cafe, and one more for about every third of it built, up to four.</summary>
+    private static AnimationCurve SeatedCustomers() => AnimationCurve.Linear((0, 1), (0.15f, 2), (0.5f, 3), (1, 4));
 
     /// <summary>The effect of every upgrade: a cloud that puffs up where the new grade appears.</summary>
     [Template(UpgradeEffectAddress)]

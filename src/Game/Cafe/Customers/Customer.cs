@@ -51,6 +51,8 @@ public sealed class Customer : Component
 
     public Transform FoodWidgetTarget => foodWidgetTarget;
 
+    public Animator Animator => animator;
+
     public FoodBox? FoodBox => _foodBox;
 
     public void Construct(AddressablesManager addressablesManager) => _addressablesManager = addressablesManager;

@@ -20,7 +20,8 @@ public static class CustomerAnimations
 
     private const float GoOutSeconds = 1.6f;
 
-    private static readonly string[] Faces = ["FaceHappy", "FaceNeutral", "FaceSad"];
+    /// <summary>The faces of every customer, of which one shows at a time.</summary>
+    public static IReadOnlyList<string> Faces { get; } = ["FaceHappy", "FaceNeutral", "FaceSad"];
 
     public static AnimatorController Controller() =>
         new AnimatorController { BlendSeconds = 0.15f }

@@ -51,7 +51,15 @@ public sealed class CafeGiftProgressWidget : Component
     [Authored]
     public float giftTakenProgressDelay = 3;
 
+    /// <summary>The glow shown while the tutorial points at the bar.</summary>
+    [Authored]
+    public SceneObject? highlightAnimation;
+
+    [Authored]
+    public CanvasGroup? highlightCanvasGroup;
+
     private const float ConfettiPatienceSeconds = 10;
+    private const float HighlightScale = 1.1f;
     private const string LevelKey = "label_cafe_level";
 
     private CafeService _cafeService = null!;
@@ -69,6 +77,23 @@ public sealed class CafeGiftProgressWidget : Component
         _cafeService = cafeService;
         _upgradesController = upgradesController;
         _contentDelivery = delivery;
+    }
+
+    /// <summary>Glows and swells until the cancellation comes, then settles back; the cancellation is its normal end.</summary>
+    public async Task HighlightAsync(CancellationToken cancellation)
+    {
+        highlightAnimation?.SetActive(true);
+        highlightCanvasGroup?.FadeTo(1, onFillAnimationDuration);
+        _ = Transform.ScaleTo(HighlightScale, onFillAnimationDuration);
+        try
+        {
+            await Wait.Until(() => cancellation.IsCancellationRequested, Lifetime);
+        }
+        finally
+        {
+            if (!IsDestroyed)
+                Settle().Forget();
+        }
     }
 
     protected override void OnEnabled()
@@ -96,6 +121,13 @@ public sealed class CafeGiftProgressWidget : Component
             return;
         _isUpdateScheduled = false;
         AnimateBar().Forget();
+    }
+
+    private async Task Settle()
+    {
+        highlightCanvasGroup?.FadeTo(0, onFillAnimationDuration);
+        await Transform.ScaleTo(1, onFillAnimationDuration);
+        highlightAnimation?.SetActive(false);
     }
 
     private bool HasGradeToCome()

@@ -160,6 +160,9 @@ public sealed class CafeUpgradeWidget : Component
 
     public void ScheduleViewUpdate() => _isViewUpdateScheduled = true;
 
+    /// <summary>Does what a tap on the card does; the tutorial taps for the player this way.</summary>
+    public void OnPointerClick(PointerEvent? pointer) => OnClicked();
+
     /// <summary>Follows its element on the screen; a scheduled refresh comes first.</summary>
     public void UpdatePosition(Camera uiCamera)
     {

@@ -82,6 +82,12 @@ public sealed class DebugPanel
         Changed?.Invoke();
     }
 
+    public void RemoveOption(DebugOption option)
+    {
+        if (_options.Remove(option))
+            Changed?.Invoke();
+    }
+
     /// <summary>Lists the object's public members as options.</summary>
     public void AddOptionContainer(object container)
     {
