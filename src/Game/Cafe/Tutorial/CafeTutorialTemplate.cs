@@ -106,7 +106,7 @@ public static class CafeTutorialTemplate
     /// <summary>Points at the button to the upgrades, from a bubble above it.</summary>
     [Template(UpgradesHintAddress)]
     public static SceneObject UpgradesHint() =>
-        Hint(Bubble("label_tutorial_upgrades").At(150, -300), Pointer().At(430, -410));
+        Hint(Bubble("label_tutorial_upgrades").At(200, -330), Pointer().At(450, -720));
 
     /// <summary>Tells what to do with the card lifted over the dimming.</summary>
     [Template(CardHintAddress)]
@@ -117,21 +117,21 @@ public static class CafeTutorialTemplate
     public static SceneObject GiftHint() =>
         Hint(
             Bubble("label_tutorial_gift").At(0, 380),
-            Kit.Label("label_tutorial_tap", 56).Named("TapToContinue").Size(900, 90).At(0, -560)
+            Kit.Label("label_tutorial_tap", 56).Named("TapToContinue").Size(900, 90).At(0, -260)
         );
 
     /// <summary>The old room's coins, and the button that collects them.</summary>
     [Template(CompensationAddress)]
     public static SceneObject Compensation()
     {
-        var coin = Kit.Icon("coin").Named("Coin").Size(140).At(-110, -10);
-        var amount = Kit.Heading(out var sum, null, 110).Named("Amount").Size(300, 150).At(90, -10);
-        var body = Kit.Body("label_tutorial_compensation", 48).Size(700, 170).At(0, 140);
+        var coin = Kit.Icon("coin").Named("Coin").Size(140).At(-110, -90);
+        var amount = Kit.Heading(out var sum, null, 110).Named("Amount").Size(300, 150).At(90, -90);
+        var body = Kit.Body("label_tutorial_compensation", 48).Size(700, 150).At(0, 60);
         var collect = Kit.GoButton(out var button, "label_collect")
             .Named("Collect")
             .At(0, -560)
             .Grouped(out var clickGroup);
-        var panel = Kit.Dialog("label_tutorial_compensation_title", 860, 560, body, coin, amount).At(0, 80);
+        var panel = Kit.Dialog("label_tutorial_compensation_title", 860, 480, body, coin, amount).At(0, 80);
         // The hint lets taps through; only its button takes them.
         return Hint(panel.PoppingIn())
             .Containing(collect)
