@@ -1,0 +1,127 @@
+using Dolcetta.Cafe.Bar;
+using Dolcetta.Cafe.Customers;
+using Dolcetta.Cafe.Queue;
+using Dolcetta.Cafe.Seats;
+using Dolcetta.Cafe.Upgrades;
+using Dolcetta.Core.Persistence;
+using Dolcetta.Testing.Cafe;
+using Dolcetta.UI.Overlay;
+
+namespace Dolcetta.Tests.Cafe;
+
+public sealed class CafeSeatsTests
+{
+    [Fact]
+    public void SeatedCustomersGrowInNumberFromVisitToVisitAndReopeningLeavesOnePerSeat()
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game);
+        Assert.Equal(0, SeatedCount(game));
+        OpenUpgrades(game, visit);
+        Assert.Equal(1, SeatedCount(game));
+
+        CloseUpgrades(game);
+        Assert.Equal(0, SeatedCount(game));
+        SetAll(2);
+        var later = CafeVisit.Enter(game);
+        for (var i = 0; i < 3; i++)
+        {
+            OpenUpgrades(game, later);
+            Assert.Equal(3, SeatedCount(game));
+            CloseUpgrades(game);
+        }
+
+        OpenUpgrades(game, later);
+        var seats = game.Find<CafeSeatsManager>().Seats;
+        var queue = game.Resolve<CafeQueue>().Clients.Select(client => client.Config);
+        var seated = seats.Where(seat => seat.CustomerInstance != null).ToList();
+        Assert.All(seated, seat => Assert.Same(seat.SeatInstance!.Transform, seat.CustomerInstance!.Transform.Parent));
+        Assert.All(seated, seat => Assert.DoesNotContain(seat.CustomerConfig, queue));
+        Assert.Equal(seated.Count, seated.Select(seat => seat.CustomerConfig).Distinct().Count());
+    }
+
+    [Fact]
+    public void AnUpgradedTableKeepsItsCustomersWhoCheerWhenTheUpgradeHasPlayed()
+    {
+        using var game = Driver.Launch(new Setup { Given = _ => SetAll(2) });
+        var visit = CafeVisit.Open(game, coins: 2000);
+        var screen = OpenUpgrades(game, visit);
+        var manager = game.Find<CafeSeatsManager>();
+        var seat = manager.Seats.First(seat => seat.CustomerInstance != null);
+        var customer = seat.CustomerInstance!;
+        var table = visit.Controller.cafeUpgradesController.Elements.First(element => element.Id == seat.ElementId);
+
+        table.GradeIndex = table.MaxGrade - 1;
+        var widget = screen.Widgets.First(widget => widget.Element == table);
+        screen.SelectWidget(widget, immediate: true);
+        Assert.True(widget.TryUpgrade(UpgradableElement.UpgradeType.Paid, null));
+        game.WaitUntil(() => table.GradeObject!.Name.EndsWith('3') && !table.IsAnimationInProgress, 10);
+        game.WaitUntil(() => customer.Animator.State.Name == "SitCheer", 2);
+
+        Assert.Same(seat.SeatInstance, customer.Transform.Parent!.RequireComponent<CharacterSeatTarget>());
+        Assert.True(seat.SeatInstance!.Transform.IsChildOf(table.GradeObject!.Transform));
+    }
+
+    [Fact]
+    public void ATableShowsOneDecorationForFreeSeatsAndAnotherOnceTaken()
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game);
+        var tables = game.FindAll("Decor");
+        Assert.All(tables, decor => Assert.Single(ShownDecor(decor), name => name is "DecorVase" or "DecorMenu"));
+
+        OpenUpgrades(game, visit);
+        var taken = game.Find<CafeSeatsManager>().Seats.First(seat => seat.CustomerInstance != null).SeatInstance!;
+        var decor = taken.Transform.Parent!.FindDescendant("Decor")!.SceneObject;
+        Assert.Single(ShownDecor(decor), name => name is "DecorCoffee" or "DecorCake");
+    }
+
+    [Fact]
+    public void AFailureWhileSeatingTheCustomersLeavesTheUpgradesScreenUncovered()
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game);
+        game.Log.Allow("destroyed");
+        var seat = game.Find<CafeSeatsManager>().Seats.First(seat => seat.CustomerConfig != null);
+        seat.SeatInstance!.SceneObject.Destroy();
+
+        game.Click("Upgrades");
+        game.WaitUntil(() => visit.Controller.CafeUpgradesUI.SceneObject.ActiveInHierarchy);
+        game.WaitUntil(() => game.Resolve<UIOverlay>().CurrentActiveOverlay == null, 5);
+        game.WaitUntil(() => game.CanClick("Back"), 5);
+        Assert.True(game.Log.Contains("destroyed"));
+    }
+
+    private static void SetAll(int grade)
+    {
+        foreach (var id in CafeScene.Elements)
+            CustomPlayerPrefs.SetInt(id, grade);
+    }
+
+    /// <summary>The customers in the room who sit on a seat, counted as the player would.</summary>
+    private static int SeatedCount(Driver game) =>
+        SceneManager
+            .FindAll<Customer>()
+            .Count(customer => customer.Transform.Parent?.GetComponent<CharacterSeatTarget>() != null);
+
+    private static IEnumerable<string> ShownDecor(SceneObject decor) =>
+        decor.Transform.Children.Where(child => child.SceneObject.ActiveSelf).Select(child => child.SceneObject.Name);
+
+    private static CafeUpgradesUI OpenUpgrades(Driver game, CafeVisit visit)
+    {
+        game.Click("Upgrades");
+        var screen = visit.Controller.CafeUpgradesUI;
+        game.WaitUntil(() =>
+            screen.SceneObject.ActiveInHierarchy && game.Resolve<UIOverlay>().CurrentActiveOverlay == null
+        );
+        game.Play(seconds: 0.5f);
+        return screen;
+    }
+
+    private static void CloseUpgrades(Driver game)
+    {
+        game.Click("Back");
+        game.WaitUntil(() => game.Shows("Play") && game.Resolve<UIOverlay>().CurrentActiveOverlay == null);
+        game.Play(seconds: 0.5f);
+    }
+}
