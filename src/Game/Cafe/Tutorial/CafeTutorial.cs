@@ -108,6 +108,10 @@ public sealed class CafeTutorial : Component
             DebugPanel.Current.RemoveOption(_forceOption);
     }
 
+    protected override void OnEnabled() => EnableCheats();
+
+    protected override void OnDisabled() => DisableCheats();
+
     protected override void OnDestroyed()
     {
         _cancellation.Cancel();
