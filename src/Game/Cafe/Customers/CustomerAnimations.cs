@@ -20,8 +20,7 @@ public static class CustomerAnimations
 
     private const float GoOutSeconds = 1.6f;
 
-    /// <summary>The faces of every customer, of which one shows at a time.</summary>
-    public static IReadOnlyList<string> Faces { get; } = ["FaceHappy", "FaceNeutral", "FaceSad"];
+    private static readonly string[] Faces = ["FaceHappy", "FaceNeutral", "FaceSad"];
 
     public static AnimatorController Controller() =>
         new AnimatorController { BlendSeconds = 0.15f }

@@ -52,14 +52,6 @@ public static class SeatedCustomerAnimations
         clip.On("LegLeft", "LegRight").Turn(x: -88).On("Body").Move(y: [0, 0.01f, 0]);
         if (clip.Name != Cheer)
             clip.On("ArmLeft").Turn(x: -40);
-        foreach (var other in CustomerAnimations.Faces)
-        {
-            clip.On(other);
-            if (other == face)
-                clip.Show();
-            else
-                clip.Hide();
-        }
-        return clip;
+        return CustomerAnimations.Mood(clip, face);
     }
 }
