@@ -1,5 +1,3 @@
-using Dolcetta.Cafe.Bar;
-using Dolcetta.Core.Persistence;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Cafe;
 using Dolcetta.UI.Overlay;
@@ -11,16 +9,7 @@ internal sealed class CafeUpgradesBench : IBench
 {
     public void Measure(Meter meter)
     {
-        using var game = Driver.Launch(
-            new Setup
-            {
-                Given = _ =>
-                {
-                    foreach (var id in CafeScene.Elements)
-                        CustomPlayerPrefs.SetInt(id, CafeScene.GradesPerElement - 1);
-                },
-            }
-        );
+        using var game = Driver.Launch(CafeBench.FullyUpgraded);
         var visit = CafeVisit.Open(game);
         game.Click("Upgrades");
         game.WaitUntil(() =>
