@@ -105,6 +105,8 @@ public sealed class Driver : IDisposable
                 if (!_launched && _setup.TermsAccepted)
                     Consenting.AcceptTermsBeforehand();
                 given?.Invoke(this);
+                if (!_launched && !_setup.CafeTutorial)
+                    RemoteOverrides.SwitchOffCafeTutorial();
                 _launched = true;
                 _setup.BeforeGame?.Invoke(this);
             }

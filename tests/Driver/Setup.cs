@@ -18,6 +18,12 @@ public sealed record Setup
     /// </summary>
     public bool Flow { get; init; }
 
+    /// <summary>
+    /// Whether the cafe's upgrades tutorial may run as shipped. Most tests pass the cafe as a player who has done it,
+    /// so the remote configuration switches it off unless a test's own overrides name it.
+    /// </summary>
+    public bool CafeTutorial { get; init; }
+
     /// <summary>A launch that plays on into the game, as the player's does.</summary>
     public static Setup Playing => new() { Flow = true };
 

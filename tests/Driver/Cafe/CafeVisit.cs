@@ -23,15 +23,10 @@ public sealed class CafeVisit
 
     public CafeController Controller { get; }
 
-    /// <param name="tutorial">
-    /// Whether the upgrades tutorial may run as shipped; most tests look at the cafe past it, as a player who has done it.
-    /// </param>
-    public static CafeVisit Open(Driver game, int levelIndex = 1, int coins = 0, bool tutorial = false)
+    public static CafeVisit Open(Driver game, int levelIndex = 1, int coins = 0)
     {
         // The start fetches the remote values, which the cafe reads as it opens.
         game.WaitForTheStart();
-        if (!tutorial)
-            game.Resolve<CafeRemoteConfig>().IsTutorialEnabled = false;
         var inventory = game.Resolve<Inventory>();
         inventory.Initialize();
         if (inventory.CurrentLevelIndex < levelIndex)

@@ -3,6 +3,7 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Screens.Chests;
 using Dolcetta.Screens.Lottery;
 using Dolcetta.Services.Ads;
+using Dolcetta.Testing.Cafe;
 
 namespace Dolcetta.Testing.Flow;
 
@@ -66,6 +67,8 @@ public static class AfterLevel
                 game.Tap(game.PointOf(chest.SceneObject));
                 return true;
             }
+            if (game.PassCafeTutorial())
+                return true;
             if (game.CanPlayInTheCafe())
             {
                 game.Click(CafePlay);
@@ -99,6 +102,7 @@ public static class AfterLevel
                 && lottery.GetComponent<LotteryBox>() is { IsInteractionsEnabled: true } box
                 && box.cards.Exists(card => !card.IsOpened)
             || ChestToOpen(game) != null
+            || game.IsWaitingInCafeTutorial()
             || game.CanPlayInTheCafe()
             || game.MustSkipTheBonusLevel();
 

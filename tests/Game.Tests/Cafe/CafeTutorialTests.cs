@@ -5,6 +5,7 @@ using Dolcetta.Core.Persistence;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Testing.Cafe;
+using Dolcetta.Testing.Level;
 
 namespace Dolcetta.Tests.Cafe;
 
@@ -15,10 +16,10 @@ public sealed class CafeTutorialTests
     [InlineData(0, 0)]
     public void TheTutorialLeadsToOneFreeUpgradeAndPaysTheOldRoomThenNeverReturns(int interiorLevel, int compensation)
     {
-        using var game = Driver.Launch();
+        using var game = Driver.Launch(new Setup { CafeTutorial = true });
         game.Play(seconds: 1);
         game.Resolve<Inventory>().InteriorLevel = interiorLevel;
-        var visit = CafeVisit.Open(game, tutorial: true);
+        var visit = CafeVisit.Open(game);
         var manager = game.Find<TutorialManager>();
         var screen = visit.Controller.CafeUpgradesUI;
 
@@ -60,7 +61,7 @@ public sealed class CafeTutorialTests
         game.Play(seconds: 1);
 
         game.Relaunch();
-        var again = CafeVisit.Open(game, tutorial: true);
+        var again = CafeVisit.Open(game);
         game.Play(seconds: 3);
         Assert.Null(game.Find<TutorialManager>().CanvasInstance);
         Assert.True(game.CanClick("Upgrades"));
@@ -83,11 +84,15 @@ public sealed class CafeTutorialTests
     )
     {
         using var game = Driver.Launch(
-            new Setup { Given = _ => CustomPlayerPrefs.SetInt(built ?? "Unbuilt", built == null ? 0 : 1) }
+            new Setup
+            {
+                CafeTutorial = true,
+                Given = _ => CustomPlayerPrefs.SetInt(built ?? "Unbuilt", built == null ? 0 : 1),
+            }
         );
         game.Play(seconds: 1);
         game.Resolve<CafeRemoteConfig>().IsTutorialEnabled = remoteSwitch == "on";
-        CafeVisit.Open(game, levelIndex: levelIndex, tutorial: true);
+        CafeVisit.Open(game, levelIndex: levelIndex);
         game.Play(seconds: 2);
 
         Assert.Equal(runs, game.Find<TutorialManager>().CanvasInstance != null);
@@ -116,5 +121,19 @@ public sealed class CafeTutorialTests
             game.Step();
         }
         game.WaitUntil(() => manager.CanvasInstance != null, 2);
+    }
+
+    [Fact]
+    public void ANewPlayerOnTheWayFromTheFirstLevelToTheNextIsLedThroughTheFreeUpgrade()
+    {
+        using var game = Driver.Launch(Setup.Playing with { CafeTutorial = true });
+        var first = LevelPlay.Entered(game);
+        var coins = game.Resolve<Inventory>().Bucks;
+
+        var second = first.Finish(game);
+
+        Assert.Equal(1, second.LevelIndex);
+        Assert.Equal(1, CustomPlayerPrefs.GetInt("Counter"));
+        Assert.True(game.Resolve<Inventory>().Bucks >= coins);
     }
 }

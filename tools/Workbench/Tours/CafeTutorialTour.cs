@@ -16,10 +16,10 @@ internal sealed class CafeTutorialTour : ITour
 
     public void Play(Photographer photographer)
     {
-        using var game = Driver.Launch();
+        using var game = Driver.Launch(new Setup { CafeTutorial = true });
         game.Play(seconds: 1);
         game.Resolve<Inventory>().InteriorLevel = 3;
-        var visit = CafeVisit.Open(game, tutorial: true);
+        var visit = CafeVisit.Open(game);
         game.Step(Second);
         photographer.Shoot("cafe-tutorial-to-upgrades");
 
