@@ -34,6 +34,8 @@ public sealed class CafeTutorialTests
         var counter = screen.SelectedWidget!;
         Assert.Equal("Counter", counter.Element.Id);
         Assert.Equal(0, counter.Element.UpgradePrice);
+        // Its buy button says so in words, not with a price of nothing.
+        Assert.True((counter.upgradeButtonFree!.ActiveSelf, counter.upgradeButtonPaid!.ActiveSelf) == (true, false));
         Assert.Equal(["Counter"], screen.Widgets.Where(widget => !widget.IsLocked).Select(w => w.Element.Id));
         Assert.False(game.CanClick("Back"));
         game.Click(counter.upgrade.SceneObject);

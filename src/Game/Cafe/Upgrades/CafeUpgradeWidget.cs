@@ -45,6 +45,13 @@ public sealed class CafeUpgradeWidget : Component
     [Authored]
     public Text? upgradeButtonPrice;
 
+    /// <summary>On the buy button: the coin and the price, or, for an upgrade that costs nothing, the word free.</summary>
+    [Authored]
+    public SceneObject? upgradeButtonPaid;
+
+    [Authored]
+    public SceneObject? upgradeButtonFree;
+
     [Authored]
     public VideoButton videoButton = null!;
 
@@ -288,6 +295,8 @@ public sealed class CafeUpgradeWidget : Component
             buttonScaleBehaviour?.RemoveIdleAnimationRequest(this);
         upgradePrice.Value = _price.ToString(CultureInfo.InvariantCulture);
         upgradeButtonPrice?.Value = upgradePrice.Value;
+        upgradeButtonPaid?.SetActive(_price != 0);
+        upgradeButtonFree?.SetActive(_price == 0);
     }
 
     /// <summary>Makes a card from its template under a parent.</summary>

@@ -87,12 +87,19 @@ public static class CafeUpgradesTemplate
         var face = Kit.Card(paid, free, rewarded).Size(280, 120).Its(out Image faceImage);
         var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard");
         // Selected, the card turns into its buy button, which says again what it costs.
+        var buyPaid = Ui.Box(
+                "BuyPaid",
+                Kit.Icon("coin").Size(52).Anchored(Anchor.Bottom, -50, 32),
+                Kit.Label(out var buyPrice, fontSize: 44).Size(150, 60).Anchored(Anchor.Bottom, 30, 30)
+            )
+            .Stretch();
+        var buyFree = Kit.Label("label_free", 44).Named("BuyFree").Size(240, 60).Anchored(Anchor.Bottom, 0, 30);
         var buy = Kit.Button(
                 out var upgrade,
                 ButtonColor.Green,
                 Kit.Label("label_upgrade", 44).Spanning(0.05f, 0.5f, 0.95f, 0.98f),
-                Kit.Icon("coin").Size(52).Anchored(Anchor.Bottom, -50, 32),
-                Kit.Label(out var buyPrice, fontSize: 44).Size(150, 60).Anchored(Anchor.Bottom, 30, 30)
+                buyPaid,
+                buyFree
             )
             .Named("Upgrade")
             .Size(320, 160)
@@ -122,6 +129,8 @@ public static class CafeUpgradesTemplate
                     paidLayout = paid,
                     upgradePrice = price,
                     upgradeButtonPrice = buyPrice,
+                    upgradeButtonPaid = buyPaid,
+                    upgradeButtonFree = buyFree,
                     videoButton = video,
                     coinIcon = coin.Transform,
                     widgetStates = [],
