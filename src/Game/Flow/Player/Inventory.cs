@@ -8,8 +8,10 @@ namespace Dolcetta.Flow.Player;
 
 /// <summary>
 /// What the player has: the level to play next, coins, stars, keys, the coins box, the interior level and the owned
-/// items of each kind. Every change that pays or charges is saved at once and told to the counters. The sound facade
-/// is taken when a sound is first played, since it waits for the ads that it falls silent for.
+/// items of each kind. Every change that pays or charges is saved at once and told to the counters. The record is
+/// one stored text; its balances, interior grade, owned items, choices and what is left to receive each have a
+/// collaborator over it. The sound facade is taken when a sound is first played, since it waits for the ads that it
+/// falls silent for.
 /// </summary>
 public sealed class Inventory
 {
@@ -34,15 +36,15 @@ public sealed class Inventory
         "waffle_7",
     ];
 
-    private static readonly Kind[] KindsWithLists = [Kind.Shape, Kind.FroskSkin, Kind.Valve, Kind.Confiture];
-
-    private readonly ContentManager _contentManager;
     private readonly GameplayRules _gameplayRules;
-    private readonly Lazy<SoundHelper> _soundHelper;
     private readonly InventoryAnalytics _analytics;
-    private readonly BalanceDataProvider _balanceDataProvider;
     private readonly FoodRewardConfig _foodRewardConfig;
     private readonly InventoryData _data;
+    private readonly Wallet _wallet;
+    private readonly InteriorGrade _interior;
+    private readonly OwnedItems _items;
+    private readonly ItemChoices _choices;
+    private readonly ReceivableItems _receivable;
 
     public Inventory(
         ContentManager contentManager,
@@ -53,24 +55,51 @@ public sealed class Inventory
         FoodRewardConfig foodRewardConfig
     )
     {
-        _contentManager = contentManager;
         _gameplayRules = gameplayRules;
-        _soundHelper = soundHelper;
         _analytics = new InventoryAnalytics(analyticsSender, gameplayRules);
-        _balanceDataProvider = balanceDataProvider;
         _foodRewardConfig = foodRewardConfig;
         NewItemsDetector = new NewItemsDetectionHelper();
         var stored = InventoryData.Load(Key, UnreadableKey);
         IsFirstLaunch = stored == null;
         _data = stored ?? new InventoryData();
+        _wallet = new Wallet(_data, Save, soundHelper, _analytics, balanceDataProvider);
+        _interior = new InteriorGrade(_data, Save, soundHelper, balanceDataProvider);
+        _items = new OwnedItems(_data, Save, contentManager, soundHelper, _analytics, NewItemsDetector);
+        _choices = new ItemChoices(_data, Save, _items, _analytics);
+        _receivable = new ReceivableItems(_data, contentManager, _items, balanceDataProvider);
     }
 
     public event Action? OnLevelChanged;
-    public event BalanceChanged? OnBucksCountUpdated;
-    public event BalanceChanged? OnStarsCountUpdated;
-    public event BalanceChanged? OnKeysCountUpdated;
-    public event BalanceChanged? OnBucksBoxValueUpdated;
-    public event Action<string>? OnShapeReceived;
+
+    public event BalanceChanged? OnBucksCountUpdated
+    {
+        add => _wallet.OnBucksCountUpdated += value;
+        remove => _wallet.OnBucksCountUpdated -= value;
+    }
+
+    public event BalanceChanged? OnStarsCountUpdated
+    {
+        add => _wallet.OnStarsCountUpdated += value;
+        remove => _wallet.OnStarsCountUpdated -= value;
+    }
+
+    public event BalanceChanged? OnKeysCountUpdated
+    {
+        add => _wallet.OnKeysCountUpdated += value;
+        remove => _wallet.OnKeysCountUpdated -= value;
+    }
+
+    public event BalanceChanged? OnBucksBoxValueUpdated
+    {
+        add => _wallet.OnBucksBoxValueUpdated += value;
+        remove => _wallet.OnBucksBoxValueUpdated -= value;
+    }
+
+    public event Action<string>? OnShapeReceived
+    {
+        add => _items.OnShapeReceived += value;
+        remove => _items.OnShapeReceived -= value;
+    }
 
     /// <summary>A change of a balance, where its flight starts, and what to run once a counter shows it.</summary>
     public delegate void BalanceChanged(int amount, Transform? animationRoot, Action? callback);
@@ -153,23 +182,23 @@ public sealed class Inventory
     /// <summary>Absent lists read as empty: the record may be asked before it is initialised.</summary>
     public List<string> AvailableFrosks
     {
-        get => _data.AvailableFrosks ?? [];
+        get => _items.Frosks;
         set => _data.AvailableFrosks = value;
     }
 
     public List<string> AvailableValves
     {
-        get => _data.AvailableValves ?? [];
+        get => _items.Valves;
         set => _data.AvailableValves = value;
     }
 
     public List<string> AvailableConfiture
     {
-        get => _data.AvailableConfiture ?? [];
+        get => _items.Confitures;
         set => _data.AvailableConfiture = value;
     }
 
-    public List<string> AvailableShapes => _data.AvailableShapes ?? [];
+    public List<string> AvailableShapes => _items.Shapes;
 
     public string LastReceiveItem
     {
@@ -192,34 +221,12 @@ public sealed class Inventory
     /// <summary>Fills in what a new or older record lacks. The loading step saves a record that was not stored yet.</summary>
     public void Initialize()
     {
-        _data.AvailableShapes ??= [];
-        _data.AvailableFrosks ??= [GameplayRules.DefaultFroskSkin];
-        if (_data.AvailableValves == null)
-        {
-            _data.AvailableValves = [DefaultValve];
-            _data.CurrentValve = DefaultValve;
-        }
-        if (_data.AvailableConfiture == null)
-        {
-            _data.AvailableConfiture = [];
-            _data.CurrentConfiture = "";
-        }
+        // Every launch, so that start shapes missing from an older record arrive too.
+        _items.FillStartData(withStartShapes: !_foodRewardConfig.IsFoodForFreeEnabled);
         if (IsFirstLaunch)
             _data.PremiumWorksForThisUser = true;
         // Only a damaged record holds a level before the first.
         _data.CurrentLevelIndex = Math.Max(_data.CurrentLevelIndex, 0);
-        // Every launch, so that start shapes missing from an older record arrive too.
-        if (!_foodRewardConfig.IsFoodForFreeEnabled)
-        {
-            foreach (var shape in StartShapes)
-                _data.AvailableShapes.AddExclusive(shape);
-        }
-
-        var anyNew = false;
-        foreach (var kind in KindsWithLists)
-            anyNew |= NewItemsDetector.AddKnown(GetAvailableItems(kind)!);
-        if (anyNew)
-            NewItemsDetector.SaveKnownKeys();
     }
 
     public void Save() => _data.Save(Key);
@@ -230,14 +237,7 @@ public sealed class Inventory
         Action? callback = null,
         string category = "",
         string itemId = ""
-    )
-    {
-        _soundHelper.Value.PlaySound(Sounds.Coins);
-        _data.Coins += amount;
-        Save();
-        OnBucksCountUpdated?.Invoke(amount, addAnimationRoot, callback);
-        _analytics.SendSoftCurrency(category, itemId, amount);
-    }
+    ) => _wallet.AddBucks(amount, addAnimationRoot, callback, category, itemId);
 
     public bool TrySpendBucks(
         int amount,
@@ -245,271 +245,77 @@ public sealed class Inventory
         Action? callback = null,
         string category = "",
         string itemId = ""
-    )
-    {
-        if (_data.Coins < amount)
-            return false;
+    ) => _wallet.TrySpendBucks(amount, animationRoot, callback, category, itemId);
 
-        _data.Coins -= amount;
-        Save();
-        OnBucksCountUpdated?.Invoke(-amount, animationRoot, callback);
-        _analytics.SendSoftCurrency(category, itemId, -amount);
-        return true;
-    }
+    public bool CanPurchase(int price) => _wallet.CanPurchase(price);
 
-    public bool CanPurchase(int price) => _data.Coins >= price;
+    public void AddStars(int amount, Transform? animationRoot = null, Action? callback = null) =>
+        _wallet.AddStars(amount, animationRoot, callback);
 
-    public void AddStars(int amount, Transform? animationRoot = null, Action? callback = null)
-    {
-        _data.Stars += amount;
-        Save();
-        OnStarsCountUpdated?.Invoke(amount, animationRoot, callback);
-    }
+    public bool TrySpendStars(int amount, Transform? animationRoot = null, Action? callback = null) =>
+        _wallet.TrySpendStars(amount, animationRoot, callback);
 
-    public bool TrySpendStars(int amount, Transform? animationRoot = null, Action? callback = null)
-    {
-        if (_data.Stars < amount)
-            return false;
+    public void AddKeys(int amount, Transform? animationRoot = null, Action? callback = null) =>
+        _wallet.AddKeys(amount, animationRoot, callback);
 
-        _data.Stars -= amount;
-        Save();
-        OnStarsCountUpdated?.Invoke(-amount, animationRoot, callback);
-        return true;
-    }
+    public bool TrySpendKeys(int amount, Transform? animationRoot = null, Action? callback = null) =>
+        _wallet.TrySpendKeys(amount, animationRoot, callback);
 
-    /// <summary>Keys stay within 0 to 3; the event carries the amount asked for.</summary>
-    public void AddKeys(int amount, Transform? animationRoot = null, Action? callback = null)
-    {
-        _soundHelper.Value.PlaySound(Sounds.KeyCollect);
-        _data.Cakes = Math.Clamp(_data.Cakes + amount, 0, MaxKeys);
-        Save();
-        OnKeysCountUpdated?.Invoke(amount, animationRoot, callback);
-    }
+    public void IncreaseBucksBoxValue(int value, Transform? animationRoot = null, Action? callback = null) =>
+        _wallet.IncreaseBucksBoxValue(value, animationRoot, callback);
 
-    public bool TrySpendKeys(int amount, Transform? animationRoot = null, Action? callback = null)
-    {
-        if (_data.Cakes < amount)
-            return false;
+    public bool IsBucksBoxFull => _wallet.IsBucksBoxFull;
 
-        _data.Cakes -= amount;
-        Save();
-        OnKeysCountUpdated?.Invoke(-amount, animationRoot, callback);
-        return true;
-    }
+    public bool TryRecieveBucksBoxValue(int multiplier, Transform? animationRoot = null, Action? callback = null) =>
+        _wallet.TryRecieveBucksBoxValue(multiplier, animationRoot, callback);
 
-    /// <summary>Fills the coins box up to its capacity, and reports it the moment it becomes full.</summary>
-    public void IncreaseBucksBoxValue(int value, Transform? animationRoot = null, Action? callback = null)
-    {
-        var old = _data.CoinsBox;
-        var max = _balanceDataProvider.CoinsBoxMaxAmount;
-        _data.CoinsBox = Math.Clamp(old + value, 0, max);
-        Save();
-        OnBucksBoxValueUpdated?.Invoke(value, animationRoot, callback);
-        if (old < max && _data.CoinsBox >= max)
-            _analytics.SendPiggyBankFull();
-    }
+    public int GetNextInteriorUpgradePrice() => _interior.GetNextUpgradePrice();
 
-    /// <summary>The coins box holds its capacity, and only now can it be emptied.</summary>
-    public bool IsBucksBoxFull => _data.CoinsBox >= _balanceDataProvider.CoinsBoxMaxAmount;
+    public void SetInteriorGrade(int grade) => _interior.Set(grade);
 
-    /// <summary>Empties a full coins box into the coins, times the multiplier.</summary>
-    public bool TryRecieveBucksBoxValue(int multiplier, Transform? animationRoot = null, Action? callback = null)
-    {
-        if (!IsBucksBoxFull)
-            return false;
+    public void UpgradeInterior(int gradesCount) => _interior.Upgrade(gradesCount);
 
-        var amount = _data.CoinsBox;
-        _data.CoinsBox = 0;
-        AddBucks(multiplier * amount, animationRoot, null, "reward", "piggy_bank");
-        OnBucksBoxValueUpdated?.Invoke(-amount, animationRoot, callback);
-        return true;
-    }
+    public List<string>? GetAvailableItems(Kind kind) => _items.Of(kind);
 
-    public int GetNextInteriorUpgradePrice() =>
-        _balanceDataProvider.CafeUpgradeStartPrice + _balanceDataProvider.CafeUpgradeDeltaPrice * _data.InteriorLevel;
+    public bool IsItemAvailable(Kind kind, string name) => _items.IsAvailable(kind, name);
 
-    public void SetInteriorGrade(int grade)
-    {
-        _data.InteriorLevel = grade;
-        Save();
-    }
+    public bool Contains(string itemName) => _items.Contains(itemName);
 
-    public void UpgradeInterior(int gradesCount)
-    {
-        _soundHelper.Value.PlaySound(Sounds.UpgradeDevice);
-        _data.InteriorLevel += gradesCount;
-        Save();
-    }
+    public bool TryReceiveItem(Kind kind, string name, bool isSoundRequired) =>
+        _items.TryReceive(kind, name, isSoundRequired);
 
-    /// <summary>The owned list of a kind; null for kinds that have none.</summary>
-    public List<string>? GetAvailableItems(Kind kind) =>
-        kind switch
-        {
-            Kind.Valve => AvailableValves,
-            Kind.FroskSkin => AvailableFrosks,
-            Kind.Shape => AvailableShapes,
-            Kind.Confiture => AvailableConfiture,
-            _ => null,
-        };
+    /// <summary>Whether the shape came from a video does not change what is given.</summary>
+    public void ReceiveShape(string shapeName, bool needCallback, bool needSave, bool isAds) =>
+        _items.ReceiveShape(shapeName, needCallback, needSave);
 
-    public bool IsItemAvailable(Kind kind, string name) => GetAvailableItems(kind)?.Contains(name) == true;
+    public void ReceiveFrosk(string name) => _choices.ReceiveFrosk(name);
 
-    public bool Contains(string itemName) =>
-        AvailableShapes.Contains(itemName)
-        || AvailableFrosks.Contains(itemName)
-        || AvailableValves.Contains(itemName)
-        || AvailableConfiture.Contains(itemName);
+    public void ReceiveConfiture(string name) => _choices.ReceiveConfiture(name);
 
-    /// <summary>Adds an item quietly: no event and no analytics, also for a shape.</summary>
-    public bool TryReceiveItem(Kind kind, string name, bool isSoundRequired)
-    {
-        var owned = ListOf(kind);
-        if (owned == null || owned.Contains(name))
-            return false;
+    public void ApplyValve(string name) => _choices.ApplyValve(name);
 
-        if (isSoundRequired)
-            _soundHelper.Value.PlaySound(kind == Kind.Shape ? Sounds.DessertUnlock : Sounds.Unlocked);
-        owned.Add(name);
-        _data.LastReceiveItem = name;
-        Save();
-        return true;
-    }
+    public void SetCurrentFrosk(string name, bool highlight) => _choices.SetCurrentFrosk(name, highlight);
 
-    /// <summary>Gives a food shape, and the not yet owned shapes of its subcategory before it.</summary>
-    public void ReceiveShape(string shapeName, bool needCallback, bool needSave, bool isAds)
-    {
-        var owned = _data.AvailableShapes ??= [];
-        if (_contentManager.GetContentItem(Kind.Shape, shapeName) is not { } item)
-        {
-            Log.Warning($"[Inventory] There is no food shape \"{shapeName}\" to give.");
-            return;
-        }
+    public void SetCurrentValve(string name, bool highlight) => _choices.SetCurrentValve(name, highlight);
 
-        var subCategory = item.Info.subCategory;
-        if (subCategory.Length > 0)
-        {
-            foreach (var sibling in _contentManager.GetItemsOfSubcategory(Kind.Shape, subCategory))
-            {
-                if (sibling.Info.name != shapeName)
-                    owned.AddExclusive(sibling.Info.name);
-            }
-        }
-        if (!owned.Contains(shapeName))
-        {
-            _soundHelper.Value.PlaySound(Sounds.DessertUnlock);
-            owned.Add(shapeName);
-            if (needCallback)
-                OnShapeReceived?.Invoke(shapeName);
-            _analytics.SendCustomize(shapeName, "food");
-        }
-        if (needSave)
-            Save();
-    }
-
-    /// <summary>Owns a topping skin without choosing it.</summary>
-    public void ReceiveFrosk(string name)
-    {
-        ReceiveOwned(Kind.FroskSkin, name);
-        _data.LastReceiveItem = name;
-        Save();
-        _analytics.SendCustomize(name, Kind.FroskSkin);
-    }
-
-    /// <summary>Owns a confiture and chooses it.</summary>
-    public void ReceiveConfiture(string name)
-    {
-        ReceiveOwned(Kind.Confiture, name);
-        _data.LastReceiveItem = _data.CurrentConfiture = name;
-        Save();
-        _analytics.SendCustomize(name, Kind.Confiture);
-    }
-
-    /// <summary>Owns a nozzle skin and chooses it.</summary>
-    public void ApplyValve(string name)
-    {
-        ReceiveOwned(Kind.Valve, name);
-        _data.LastReceiveItem = _data.CurrentValve = name;
-        Save();
-        _analytics.SendCustomize(name, Kind.Valve);
-    }
-
-    /// <summary>Only reports the choice; the caller sets the player's topping skin.</summary>
-    public void SetCurrentFrosk(string name, bool highlight)
-    {
-        if (!highlight)
-            _analytics.SendCustomize(name, Kind.FroskSkin);
-    }
-
-    /// <summary>Leaves the saving to the caller.</summary>
-    public void SetCurrentValve(string name, bool highlight)
-    {
-        _data.CurrentValve = name;
-        if (!highlight)
-            _analytics.SendCustomize(name, Kind.Valve);
-    }
-
-    public void SetCurrentConfiture(string name, bool highlight)
-    {
-        _data.CurrentConfiture = name;
-        Save();
-        if (!highlight)
-            _analytics.SendCustomize(name, Kind.Confiture);
-    }
+    public void SetCurrentConfiture(string name, bool highlight) => _choices.SetCurrentConfiture(name, highlight);
 
     /// <summary>Reports an item that the player was given or chose ("customize").</summary>
     public void SendCustomizeEvent(string name, string category) => _analytics.SendCustomize(name, category);
 
-    public string? GetLastAvailableShape() => AvailableShapes.Count == 0 ? null : AvailableShapes[^1];
+    public string? GetLastAvailableShape() => _items.GetLastShape();
 
-    /// <summary>The receivable item of the kind with the lowest order that the player neither owns nor must subscribe for.</summary>
-    public ContentItem? GetNext(Kind kind) =>
-        _contentManager.GetContentItem(
-            kind,
-            info => !Contains(info.name) && !info.cannotBeReceived && !IsPremiumItem(info)
-        );
+    public ContentItem? GetNext(Kind kind) => _receivable.GetNext(kind);
 
-    /// <summary>-1 when every food shape is owned.</summary>
-    public int GetNextShapeStarsPrice() =>
-        GetNext(Kind.Shape) switch
-        {
-            null => -1,
-            { Info.priceOverride: > 0 and var price } => price,
-            _ => _balanceDataProvider.StarsForDesertUnlock,
-        };
+    public int GetNextShapeStarsPrice() => _receivable.GetNextShapeStarsPrice();
 
-    public bool IsPremiumItem(ContentItemInfo itemInfo) =>
-        _data.PremiumWorksForThisUser && _balanceDataProvider.IsSubscriptionAvailable && itemInfo.isPremiumItem;
+    public bool IsPremiumItem(ContentItemInfo itemInfo) => _receivable.IsPremiumItem(itemInfo);
 
-    /// <summary>Whether the coins buy some item of these kinds that the player may have and lacks.</summary>
-    public bool CanPurchaseSomething(Kind[] kinds)
-    {
-        if (_data.Coins < _balanceDataProvider.ShopItemCoinsPrice || kinds.Length == 0)
-            return false;
+    public bool CanPurchaseSomething(Kind[] kinds) => _receivable.CanPurchaseSomething(kinds);
 
-        return Array.Exists(
-            kinds,
-            kind =>
-                _contentManager
-                    .GetItems(kind)
-                    .Exists(row =>
-                        !row.Info.cannotBeReceived
-                        && !IsPremiumItem(row.Info)
-                        && !GetAvailableItems(kind)!.Contains(row.Info.name)
-                    )
-        );
-    }
+    public void SetItemsKnown(Kind[] kinds) => _items.SetKnown(kinds);
 
-    public void SetItemsKnown(Kind[] kinds)
-    {
-        var anyNew = false;
-        foreach (var kind in kinds)
-            anyNew |= NewItemsDetector.AddKnown(GetAvailableItems(kind) ?? []);
-        if (anyNew)
-            NewItemsDetector.SaveKnownKeys();
-    }
-
-    public bool IsHasNewItems(Kind[] kinds) =>
-        Array.Exists(kinds, kind => NewItemsDetector.IsHasUnknowns(GetAvailableItems(kind) ?? []));
+    public bool IsHasNewItems(Kind[] kinds) => _items.HasUnknown(kinds);
 
     /// <summary>Runs the callback the first time a level is played in this player's life.</summary>
     public void ValidateFirstGameplayStart(Action? callback)
@@ -523,70 +329,16 @@ public sealed class Inventory
     }
 
     /// <summary>For the testers' cheats: owns every item of the kind.</summary>
-    public void UnlockAll(Kind kind)
-    {
-        foreach (var row in _contentManager.GetItems(kind).Where(row => !Contains(row.Info.name)))
-        {
-            if (kind == Kind.Shape)
-                ReceiveShape(row.Info.name, needCallback: false, needSave: false, isAds: false);
-            else
-                ListOf(kind)?.Add(row.Info.name);
-        }
-        Save();
-    }
+    public void UnlockAll(Kind kind) => _items.UnlockAll(kind);
 
-    public void GetAllContent()
-    {
-        foreach (var kind in KindsWithLists)
-        {
-            var owned = ListOf(kind)!;
-            foreach (var info in _contentManager.GetAvailableInfos(kind))
-                owned.AddExclusive(info.name);
-        }
-        Save();
-    }
+    public void GetAllContent() => _items.GetAllContent();
 
     /// <summary>Back to the start items; coins, stars, keys, level and coins box stay.</summary>
     public void ResetToDefault()
     {
-        // Absent, so that the start data fills every one of them again.
-        _data.AvailableShapes = null;
-        _data.AvailableFrosks = null;
-        _data.AvailableValves = null;
-        _data.AvailableConfiture = null;
+        _items.Clear();
         Initialize();
         _gameplayRules.FroskSkin.Value = _data.AvailableFrosks![0];
         Save();
-    }
-
-    /// <summary>The owned list of the kind, made present.</summary>
-    private List<string>? ListOf(Kind kind) =>
-        kind switch
-        {
-            Kind.Valve => _data.AvailableValves ??= [],
-            Kind.FroskSkin => _data.AvailableFrosks ??= [],
-            Kind.Shape => _data.AvailableShapes ??= [],
-            Kind.Confiture => _data.AvailableConfiture ??= [],
-            _ => null,
-        };
-
-    private void ReceiveOwned(Kind kind, string name)
-    {
-        var owned = ListOf(kind)!;
-        if (owned.Contains(name))
-            return;
-
-        _soundHelper.Value.PlaySound(Sounds.Unlocked);
-        owned.Add(name);
-    }
-
-    /// <summary>The sounds the record plays.</summary>
-    private static class Sounds
-    {
-        public const string Coins = "Coins";
-        public const string KeyCollect = "KeyCollect";
-        public const string UpgradeDevice = "UpgradeDevice";
-        public const string DessertUnlock = "DessertUnlock";
-        public const string Unlocked = "Unlocked";
     }
 }

@@ -1,0 +1,117 @@
+using Dolcetta.Core.Sound;
+using Dolcetta.Flow.Config;
+
+namespace Dolcetta.Flow.Player;
+
+/// <summary>
+/// The player's coins, stars, keys and coins box. Every change is saved before the counters hear of it, with the
+/// place its flight starts from; coins earned and spent are told to analytics.
+/// </summary>
+internal sealed class Wallet(
+    InventoryData data,
+    Action save,
+    Lazy<SoundHelper> soundHelper,
+    InventoryAnalytics analytics,
+    BalanceDataProvider balanceDataProvider
+)
+{
+    public event Inventory.BalanceChanged? OnBucksCountUpdated;
+    public event Inventory.BalanceChanged? OnStarsCountUpdated;
+    public event Inventory.BalanceChanged? OnKeysCountUpdated;
+    public event Inventory.BalanceChanged? OnBucksBoxValueUpdated;
+
+    /// <summary>The coins box holds its capacity, and only now can it be emptied.</summary>
+    public bool IsBucksBoxFull => data.CoinsBox >= balanceDataProvider.CoinsBoxMaxAmount;
+
+    public void AddBucks(int amount, Transform? animationRoot, Action? callback, string category, string itemId)
+    {
+        soundHelper.Value.PlaySound(Sounds.Coins);
+        data.Coins += amount;
+        save();
+        OnBucksCountUpdated?.Invoke(amount, animationRoot, callback);
+        analytics.SendSoftCurrency(category, itemId, amount);
+    }
+
+    public bool TrySpendBucks(int amount, Transform? animationRoot, Action? callback, string category, string itemId)
+    {
+        if (data.Coins < amount)
+            return false;
+
+        data.Coins -= amount;
+        save();
+        OnBucksCountUpdated?.Invoke(-amount, animationRoot, callback);
+        analytics.SendSoftCurrency(category, itemId, -amount);
+        return true;
+    }
+
+    public bool CanPurchase(int price) => data.Coins >= price;
+
+    public void AddStars(int amount, Transform? animationRoot, Action? callback)
+    {
+        data.Stars += amount;
+        save();
+        OnStarsCountUpdated?.Invoke(amount, animationRoot, callback);
+    }
+
+    public bool TrySpendStars(int amount, Transform? animationRoot, Action? callback)
+    {
+        if (data.Stars < amount)
+            return false;
+
+        data.Stars -= amount;
+        save();
+        OnStarsCountUpdated?.Invoke(-amount, animationRoot, callback);
+        return true;
+    }
+
+    /// <summary>Keys stay within 0 to 3; the event carries the amount asked for.</summary>
+    public void AddKeys(int amount, Transform? animationRoot, Action? callback)
+    {
+        soundHelper.Value.PlaySound(Sounds.KeyCollect);
+        data.Cakes = Math.Clamp(data.Cakes + amount, 0, Inventory.MaxKeys);
+        save();
+        OnKeysCountUpdated?.Invoke(amount, animationRoot, callback);
+    }
+
+    public bool TrySpendKeys(int amount, Transform? animationRoot, Action? callback)
+    {
+        if (data.Cakes < amount)
+            return false;
+
+        data.Cakes -= amount;
+        save();
+        OnKeysCountUpdated?.Invoke(-amount, animationRoot, callback);
+        return true;
+    }
+
+    /// <summary>Fills the coins box up to its capacity, and reports it the moment it becomes full.</summary>
+    public void IncreaseBucksBoxValue(int value, Transform? animationRoot, Action? callback)
+    {
+        var old = data.CoinsBox;
+        var max = balanceDataProvider.CoinsBoxMaxAmount;
+        data.CoinsBox = Math.Clamp(old + value, 0, max);
+        save();
+        OnBucksBoxValueUpdated?.Invoke(value, animationRoot, callback);
+        if (old < max && data.CoinsBox >= max)
+            analytics.SendPiggyBankFull();
+    }
+
+    /// <summary>Empties a full coins box into the coins, times the multiplier.</summary>
+    public bool TryRecieveBucksBoxValue(int multiplier, Transform? animationRoot, Action? callback)
+    {
+        if (!IsBucksBoxFull)
+            return false;
+
+        var amount = data.CoinsBox;
+        data.CoinsBox = 0;
+        AddBucks(multiplier * amount, animationRoot, null, "reward", "piggy_bank");
+        OnBucksBoxValueUpdated?.Invoke(-amount, animationRoot, callback);
+        return true;
+    }
+
+    private static class Sounds
+    {
+        public const string Coins = "Coins";
+        public const string KeyCollect = "KeyCollect";
+    }
+}
