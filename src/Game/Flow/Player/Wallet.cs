@@ -34,12 +34,9 @@ internal sealed class Wallet(
 
     public bool TrySpendBucks(int amount, Transform? animationRoot, Action? callback, string category, string itemId)
     {
-        if (data.Coins < amount)
+        if (!TrySpend(ref data.Coins, amount, OnBucksCountUpdated, animationRoot, callback))
             return false;
 
-        data.Coins -= amount;
-        save();
-        OnBucksCountUpdated?.Invoke(-amount, animationRoot, callback);
         analytics.SendSoftCurrency(category, itemId, -amount);
         return true;
     }
@@ -53,16 +50,8 @@ internal sealed class Wallet(
         OnStarsCountUpdated?.Invoke(amount, animationRoot, callback);
     }
 
-    public bool TrySpendStars(int amount, Transform? animationRoot, Action? callback)
-    {
-        if (data.Stars < amount)
-            return false;
-
-        data.Stars -= amount;
-        save();
-        OnStarsCountUpdated?.Invoke(-amount, animationRoot, callback);
-        return true;
-    }
+    public bool TrySpendStars(int amount, Transform? animationRoot, Action? callback) =>
+        TrySpend(ref data.Stars, amount, OnStarsCountUpdated, animationRoot, callback);
 
     /// <summary>Keys stay within 0 to 3; the event carries the amount asked for.</summary>
     public void AddKeys(int amount, Transform? animationRoot, Action? callback)
@@ -73,16 +62,8 @@ internal sealed class Wallet(
         OnKeysCountUpdated?.Invoke(amount, animationRoot, callback);
     }
 
-    public bool TrySpendKeys(int amount, Transform? animationRoot, Action? callback)
-    {
-        if (data.Cakes < amount)
-            return false;
-
-        data.Cakes -= amount;
-        save();
-        OnKeysCountUpdated?.Invoke(-amount, animationRoot, callback);
-        return true;
-    }
+    public bool TrySpendKeys(int amount, Transform? animationRoot, Action? callback) =>
+        TrySpend(ref data.Cakes, amount, OnKeysCountUpdated, animationRoot, callback);
 
     /// <summary>Fills the coins box up to its capacity, and reports it the moment it becomes full.</summary>
     public void IncreaseBucksBoxValue(int value, Transform? animationRoot, Action? callback)
@@ -106,6 +87,24 @@ internal sealed class Wallet(
         data.CoinsBox = 0;
         AddBucks(multiplier * amount, animationRoot, null, "reward", "piggy_bank");
         OnBucksBoxValueUpdated?.Invoke(-amount, animationRoot, callback);
+        return true;
+    }
+
+    /// <summary>Spends from a balance that holds enough: saved, then told to its counters.</summary>
+    private bool TrySpend(
+        ref int balance,
+        int amount,
+        Inventory.BalanceChanged? changed,
+        Transform? animationRoot,
+        Action? callback
+    )
+    {
+        if (balance < amount)
+            return false;
+
+        balance -= amount;
+        save();
+        changed?.Invoke(-amount, animationRoot, callback);
         return true;
     }
 
