@@ -20,6 +20,9 @@ public sealed class SceneObject : SceneElement
         _components = [Transform];
     }
 
+    /// <summary>A component has joined the object, once the hooks that were due for it have run.</summary>
+    public event Action<Component>? ComponentAdded;
+
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
     public Layer Layer { get; set; }
@@ -61,6 +64,7 @@ public sealed class SceneObject : SceneElement
         component.AttachTo(this);
         _components = [.. _components, component];
         component.Refresh();
+        ComponentAdded?.Invoke(component);
         return component;
     }
 

@@ -1,6 +1,9 @@
 namespace Dolcetta.UI.Utilities;
 
-/// <summary>Passes on what the colliders of its object begin or stop touching, for whoever listens to it.</summary>
+/// <summary>
+/// Passes on what the colliders of its object begin or stop touching, for whoever listens to it: every collider the
+/// object has or is given, for as long as the handler lasts, whether or not it is enabled.
+/// </summary>
 public sealed class CollisionHandler : Component
 {
     private readonly List<Collider> _heard = [];
@@ -9,6 +12,7 @@ public sealed class CollisionHandler : Component
     private Action<Collider> _entered = null!;
     private Action<Collider> _stayed = null!;
     private Action<Collider> _exited = null!;
+    private Action<Component> _added = null!;
 
     /// <summary>A collider of the object has begun to touch a solid one.</summary>
     public event Action<Contact>? CollisionEntered;
@@ -31,26 +35,15 @@ public sealed class CollisionHandler : Component
         _entered = other => TriggerEntered?.Invoke(other);
         _stayed = other => TriggerStayed?.Invoke(other);
         _exited = other => TriggerExited?.Invoke(other);
-    }
-
-    protected override void OnEnabled()
-    {
+        _added = Hear;
         foreach (var component in SceneObject.Components)
-        {
-            if (component is not Collider collider)
-                continue;
-
-            collider.ContactBegan += _began;
-            collider.ContactEnded += _ended;
-            collider.TriggerEntered += _entered;
-            collider.TriggerStayed += _stayed;
-            collider.TriggerExited += _exited;
-            _heard.Add(collider);
-        }
+            Hear(component);
+        SceneObject.ComponentAdded += _added;
     }
 
-    protected override void OnDisabled()
+    protected override void OnDestroyed()
     {
+        SceneObject.ComponentAdded -= _added;
         foreach (var collider in _heard)
         {
             collider.ContactBegan -= _began;
@@ -60,5 +53,18 @@ public sealed class CollisionHandler : Component
             collider.TriggerExited -= _exited;
         }
         _heard.Clear();
+    }
+
+    private void Hear(Component component)
+    {
+        if (component is not Collider collider)
+            return;
+
+        collider.ContactBegan += _began;
+        collider.ContactEnded += _ended;
+        collider.TriggerEntered += _entered;
+        collider.TriggerStayed += _stayed;
+        collider.TriggerExited += _exited;
+        _heard.Add(collider);
     }
 }

@@ -5,13 +5,14 @@ namespace Dolcetta.Tests.UI.Services;
 public class CollisionHandlerTests
 {
     [Fact]
-    public void ItPassesOnWhatItsObjectsCollidersTouchUntilItIsDisabled()
+    public void ItPassesOnWhatEveryColliderOfItsObjectTouchesEnabledOrNotUntilItIsDestroyed()
     {
         using var game = Driver.Launch();
-        var plate = SceneObject
-            .Create("Plate")
-            .With(new BoxCollider(), new SphereCollider { Radius = 0.3f, IsTrigger = true });
+        var plate = SceneObject.Create("Plate").With(new BoxCollider());
         var handler = plate.AddComponent<CollisionHandler>();
+        // Disabled, and given the trigger after it was made, it still hears both of the plate's colliders.
+        handler.Enabled = false;
+        plate.AddComponent(new SphereCollider { Radius = 0.3f, IsTrigger = true });
         var (cake, drop) = (Solid("Cake", 5), Solid("Drop", -5));
         List<string> heard = [];
         handler.CollisionEntered += contact => heard.Add($"touched {contact.Other.Name}");
@@ -29,7 +30,8 @@ public class CollisionHandlerTests
         // A destroyed object goes at the end of the step, so it is still in the trigger for that step.
         drop.SceneObject.Destroy();
         game.Step(2);
-        handler.Enabled = false;
+        handler.Destroy();
+        game.Step();
         drop.Position = cake.Position = Vector3.Zero;
         game.Step();
 
