@@ -255,17 +255,21 @@ public sealed class Inventory
     public bool TrySpendStars(int amount, Transform? animationRoot = null, Action? callback = null) =>
         _wallet.TrySpendStars(amount, animationRoot, callback);
 
+    /// <inheritdoc cref="Wallet.AddKeys"/>
     public void AddKeys(int amount, Transform? animationRoot = null, Action? callback = null) =>
         _wallet.AddKeys(amount, animationRoot, callback);
 
     public bool TrySpendKeys(int amount, Transform? animationRoot = null, Action? callback = null) =>
         _wallet.TrySpendKeys(amount, animationRoot, callback);
 
+    /// <inheritdoc cref="Wallet.IncreaseBucksBoxValue"/>
     public void IncreaseBucksBoxValue(int value, Transform? animationRoot = null, Action? callback = null) =>
         _wallet.IncreaseBucksBoxValue(value, animationRoot, callback);
 
+    /// <inheritdoc cref="Wallet.IsBucksBoxFull"/>
     public bool IsBucksBoxFull => _wallet.IsBucksBoxFull;
 
+    /// <inheritdoc cref="Wallet.TryRecieveBucksBoxValue"/>
     public bool TryRecieveBucksBoxValue(int multiplier, Transform? animationRoot = null, Action? callback = null) =>
         _wallet.TryRecieveBucksBoxValue(multiplier, animationRoot, callback);
 
@@ -275,27 +279,35 @@ public sealed class Inventory
 
     public void UpgradeInterior(int gradesCount) => _interior.Upgrade(gradesCount);
 
+    /// <inheritdoc cref="OwnedItems.Of"/>
     public List<string>? GetAvailableItems(Kind kind) => _items.Of(kind);
 
     public bool IsItemAvailable(Kind kind, string name) => _items.IsAvailable(kind, name);
 
     public bool Contains(string itemName) => _items.Contains(itemName);
 
+    /// <inheritdoc cref="OwnedItems.TryReceive"/>
     public bool TryReceiveItem(Kind kind, string name, bool isSoundRequired) =>
         _items.TryReceive(kind, name, isSoundRequired);
 
-    /// <summary>Whether the shape came from a video does not change what is given.</summary>
+    /// <inheritdoc cref="OwnedItems.ReceiveShape"/>
+    /// <param name="isAds">Whether it came with a video, which changes nothing that is given.</param>
     public void ReceiveShape(string shapeName, bool needCallback, bool needSave, bool isAds) =>
         _items.ReceiveShape(shapeName, needCallback, needSave);
 
+    /// <inheritdoc cref="ItemChoices.ReceiveFrosk"/>
     public void ReceiveFrosk(string name) => _choices.ReceiveFrosk(name);
 
+    /// <inheritdoc cref="ItemChoices.ReceiveConfiture"/>
     public void ReceiveConfiture(string name) => _choices.ReceiveConfiture(name);
 
+    /// <inheritdoc cref="ItemChoices.ApplyValve"/>
     public void ApplyValve(string name) => _choices.ApplyValve(name);
 
+    /// <inheritdoc cref="ItemChoices.SetCurrentFrosk"/>
     public void SetCurrentFrosk(string name, bool highlight) => _choices.SetCurrentFrosk(name, highlight);
 
+    /// <inheritdoc cref="ItemChoices.SetCurrentValve"/>
     public void SetCurrentValve(string name, bool highlight) => _choices.SetCurrentValve(name, highlight);
 
     public void SetCurrentConfiture(string name, bool highlight) => _choices.SetCurrentConfiture(name, highlight);
@@ -305,14 +317,18 @@ public sealed class Inventory
 
     public string? GetLastAvailableShape() => _items.GetLastShape();
 
+    /// <inheritdoc cref="ReceivableItems.GetNext"/>
     public ContentItem? GetNext(Kind kind) => _receivable.GetNext(kind);
 
+    /// <inheritdoc cref="ReceivableItems.GetNextShapeStarsPrice"/>
     public int GetNextShapeStarsPrice() => _receivable.GetNextShapeStarsPrice();
 
     public bool IsPremiumItem(ContentItemInfo itemInfo) => _receivable.IsPremiumItem(itemInfo);
 
+    /// <inheritdoc cref="ReceivableItems.CanPurchaseSomething"/>
     public bool CanPurchaseSomething(Kind[] kinds) => _receivable.CanPurchaseSomething(kinds);
 
+    /// <inheritdoc cref="OwnedItems.SetKnown"/>
     public void SetItemsKnown(Kind[] kinds) => _items.SetKnown(kinds);
 
     public bool IsHasNewItems(Kind[] kinds) => _items.HasUnknown(kinds);
