@@ -1,7 +1,9 @@
+using Dolcetta.Core.Persistence;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Screens.Result;
+using Dolcetta.Services.Testers;
 using Dolcetta.Store;
 using Dolcetta.Store.NoAds;
 using Dolcetta.Testing.Results;
@@ -39,6 +41,54 @@ public sealed class NoAdsBoxTests
         game.WaitUntil(() => items.NoAds != null);
         // Read from the stored ownership, before the store has answered.
         Assert.True(items.NoAds!.IsPurchased);
+    }
+
+    [Fact]
+    public void TheClubsCardBeneathTheOfferSubscribesWelcomesTheNewMemberAndIsGoneForSubscribers()
+    {
+        using var game = Driver.Launch();
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => CustomPlayerPrefs.GetBool("FirstGameplayStarted"));
+        var messages = game.Resolve<UIMessages>();
+        var inventory = game.Resolve<Inventory>();
+        messages.Show<NoAdsBox>(isPopup: true).Show("level_complete_screen");
+        game.Play(0.5f);
+        Assert.True(game.Shows("NoAdsBox/SubscriptionOffer"));
+        Assert.Contains("$4.99 a week, cancel at any time", game.Texts);
+        Assert.Contains("No ads and +100 coins a day", game.Texts);
+
+        game.Click("NoAdsBox/SubscriptionOffer/label_subscribe");
+        game.Click("PurchaseSheet/Cancel");
+        game.Click("MessagePopup/label_ok");
+        Assert.False(store.HasAnyActiveSubscription);
+        Assert.True(game.Shows("NoAdsBox/SubscriptionOffer"));
+
+        game.Click("NoAdsBox/SubscriptionOffer/label_subscribe");
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntilGone("NoAdsBox");
+        Assert.True(store.HasAnyActiveSubscription);
+        Assert.False(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
+        var before = inventory.Bucks;
+        game.Click("RewardPopup/label_claim");
+        game.WaitUntil(() => messages.Stack.Count == 0);
+        Assert.Equal(before + game.Resolve<BalanceDataProvider>().SubscriptionCoinsReward, inventory.Bucks);
+
+        messages.Show<NoAdsBox>(isPopup: true).Show("level_complete_screen");
+        game.Play(0.5f);
+        Assert.True(game.Shows("NoAdsBox/Buy"));
+        Assert.False(game.Shows("NoAdsBox/SubscriptionOffer"));
+    }
+
+    [Fact]
+    public void AStoreThatCannotSellLeavesTheClubsCardOut()
+    {
+        using var game = Driver.Launch(new Setup { Given = driver => driver.Switch(new Switches { Offline = true }) });
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.WasInitializationFailed);
+        game.Resolve<UIMessages>().Show<NoAdsBox>(isPopup: true).Show("level_complete_screen");
+        game.Play(0.5f);
+        Assert.True(game.Shows("NoAdsBox/Close"));
+        Assert.False(game.Shows("NoAdsBox/SubscriptionOffer"));
     }
 
     [Fact]

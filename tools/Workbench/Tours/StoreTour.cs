@@ -7,7 +7,10 @@ using Dolcetta.UI.Boxes;
 
 namespace Dolcetta.Workbench.Tours;
 
-/// <summary>The store's screens: the no-ads button and offer, and the subscription's offer, thanks and daily reward in their box.</summary>
+/// <summary>
+/// The store's screens: the no-ads button and offer with the subscription's card beneath it, and the subscription's
+/// thanks, daily reward and cancel window.
+/// </summary>
 internal sealed class StoreTour : ITour
 {
     private const float SecondsToSettle = 0.9f;
@@ -34,15 +37,16 @@ internal sealed class StoreTour : ITour
         game.Click("PurchaseSheet/Cancel");
         Shoot("store-noads-failed");
         game.Click("MessagePopup/label_ok");
-        game.Click("NoAdsBox/Close");
 
-        messages.ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.Subscription, placement: "click_vip_item");
-        game.Click("SubscriptionPopup/label_subscribe");
+        // Joining the club from the card beneath the no-ads offer.
+        game.Click("NoAdsBox/SubscriptionOffer/label_subscribe");
+        Shoot("store-noads-subscription-sheet");
         game.Click("PurchaseSheet/Confirm");
-        game.Play(1);
-        messages.ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.SuccessfulSubscription);
         Shoot("store-subscription-thanks");
         game.Click("RewardPopup/label_claim");
+        messages.Show<NoAdsBox>(isPopup: true).Show("level_complete_screen");
+        Shoot("store-noads-subscriber");
+        game.Click("NoAdsBox/Close");
         game.Clock.Advance(TimeSpan.FromDays(3));
         messages.ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.Reward);
         Shoot("store-subscription-reward");

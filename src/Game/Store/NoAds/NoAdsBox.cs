@@ -4,18 +4,25 @@ using Dolcetta.Cafe.Bar;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
+using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Popups;
 
 namespace Dolcetta.Store.NoAds;
 
 /// <summary>
-/// The no-ads offer: buying removes the ads for good and pays its coins; closing turns it down. The banner stays away
-/// while it is open.
+/// The no-ads offer: buying removes the ads for good and pays its coins; closing turns it down. Beneath it the
+/// subscription is offered too, to whoever does not subscribe yet. The banner stays away while it is open.
 /// </summary>
 public sealed class NoAdsBox : UIMessageBox
 {
     public const string BannerLockReason = "no_ads_screen";
+
+    /// <summary>Where the subscription bought from this box is reported to come from.</summary>
+    public const string SubscriptionPlacement = "no_ads_screen";
+
+    /// <summary>How far the no-ads panel rises to make room for the subscription's card beneath it.</summary>
+    public static readonly Vector2 RaisedPanel = new(0, 225);
 
     [Authored]
     public Button BuyButton = null!;
@@ -33,6 +40,14 @@ public sealed class NoAdsBox : UIMessageBox
     [Authored]
     public Transform MessageRoot = null!;
 
+    /// <summary>The no-ads offer itself, above the subscription's card.</summary>
+    [Authored]
+    public RectTransform Panel = null!;
+
+    /// <summary>The subscription's own offer, with its price, its daily coins and its button.</summary>
+    [Authored]
+    public SubscriptionPopup SubscriptionOffer = null!;
+
     private IStoreManager _storeManager = null!;
     private IAPsItemsHandler _itemsHandler = null!;
     private NoAdsConfig _config = null!;
@@ -41,6 +56,7 @@ public sealed class NoAdsBox : UIMessageBox
     private GameAnalytics _gameAnalytics = null!;
     private IAdvertisingManager _advertisingManager = null!;
     private RoomManager _roomManager = null!;
+    private UIMessages _uiMessages = null!;
     private AdLock? _bannerLock;
     private bool _isBuying;
 
@@ -55,13 +71,19 @@ public sealed class NoAdsBox : UIMessageBox
         PopupManager popupManager,
         GameAnalytics gameAnalytics,
         IAdvertisingManager advertisingManager,
-        RoomManager roomManager
+        RoomManager roomManager,
+        UIMessages uiMessages
     )
     {
         (_storeManager, _itemsHandler, _config) = (storeManager, itemsHandler, config);
         (_inventory, _popupManager, _gameAnalytics) = (inventory, popupManager, gameAnalytics);
-        (_advertisingManager, _roomManager) = (advertisingManager, roomManager);
+        (_advertisingManager, _roomManager, _uiMessages) = (advertisingManager, roomManager, uiMessages);
     }
+
+    /// <summary>Whether the subscription is offered beneath: nobody subscribes yet, and the store sells it now.</summary>
+    public bool IsSubscriptionOffered =>
+        !_storeManager.HasAnyActiveSubscription
+        && _itemsHandler.WeeklySubscription is StoreItemDolcetta { Product.IsAvailableToPurchase: true };
 
     // In the cafe the coins fly from its bar, where the player's coins are shown.
     private Transform CoinsOrigin =>
@@ -77,7 +99,31 @@ public sealed class NoAdsBox : UIMessageBox
         PriceLabel.Value = (_itemsHandler.NoAds as StoreItemDolcetta)?.LocalizedPriceText is { Length: > 0 } price
             ? price
             : "—";
+        ShowSubscriptionOffer();
         _gameAnalytics.SendPopup("no_ads", reason, "show");
+    }
+
+    private void ShowSubscriptionOffer()
+    {
+        var isOffered = IsSubscriptionOffered;
+        Panel.AnchoredPosition = isOffered ? RaisedPanel : Vector2.Zero;
+        SubscriptionOffer.SceneObject.SetActive(isOffered);
+        if (isOffered)
+            SubscriptionOffer.Show(false, OnSubscriptionOfferEnded, SubscriptionPlacement, Reason);
+    }
+
+    // A new subscriber has no more use for the no-ads offer, and is welcomed to the club as from any other offer.
+    private void OnSubscriptionOfferEnded(SubscriptionPopupResult result)
+    {
+        if (
+            result
+            is not (SubscriptionPopupResult.SubscriptionPurchased or SubscriptionPopupResult.SubscriptionRestored)
+        )
+            return;
+        _gameAnalytics.SendPopup("no_ads", Reason, "subscription");
+        if (!SceneObject.IsDestroyed)
+            Close();
+        _uiMessages.ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.SuccessfulSubscription, placement: "");
     }
 
     protected override void OnEnabled()
@@ -139,33 +185,32 @@ public static class NoAdsBoxTemplate
     public static SceneObject NoAdsBox()
     {
         var messages = Ui.Box("Messages").Stretch();
-        var popup = Kit.Popup(
-            Kit.Panel(
-                    Kit.Icon("no_ads").Size(240).Anchored(Anchor.Top, 0, 90),
-                    Kit.Ribbon("label_noads_title").Anchored(Anchor.Top, 0, -200).Size(820, 150),
-                    Kit.Body("label_noads_text")
-                        .Anchored(Anchor.Top, 0, -370)
-                        .Size(720, 140)
-                        .Set<Text>(body => body.Alignment = Anchor.Center),
-                    Kit.Well(
-                            Kit.Icon("coin").Size(120).At(-110, 0),
-                            Kit.Heading(out var reward, null, 90)
-                                .At(80, 0)
-                                .Size(260, 130)
-                                .Set<Text>(text => text.Alignment = Anchor.Left)
-                        )
-                        .Size(560, 190)
-                        .Anchored(Anchor.Bottom, 0, 320),
-                    Kit.GoButton(out var buy, "label_noads_buy")
-                        .Named("Buy")
-                        .Size(560, 170)
-                        .Anchored(Anchor.Bottom, 0, 110)
-                        .ItsLabel(out var price),
-                    Kit.CloseButton(out var close).Anchored(Anchor.TopRight, -20, -20)
-                )
-                .Size(880, 1000),
-            messages
-        );
+        var panel = Kit.Panel(
+                Kit.Icon("no_ads").Size(240).Anchored(Anchor.Top, 0, 90),
+                Kit.Ribbon("label_noads_title").Anchored(Anchor.Top, 0, -200).Size(820, 150),
+                Kit.Body("label_noads_text")
+                    .Anchored(Anchor.Top, 0, -370)
+                    .Size(720, 140)
+                    .Set<Text>(body => body.Alignment = Anchor.Center),
+                Kit.Well(
+                        Kit.Icon("coin").Size(120).At(-110, 0),
+                        Kit.Heading(out var reward, null, 90)
+                            .At(80, 0)
+                            .Size(260, 130)
+                            .Set<Text>(text => text.Alignment = Anchor.Left)
+                    )
+                    .Size(560, 190)
+                    .Anchored(Anchor.Bottom, 0, 320),
+                Kit.GoButton(out var buy, "label_noads_buy")
+                    .Named("Buy")
+                    .Size(560, 170)
+                    .Anchored(Anchor.Bottom, 0, 110)
+                    .ItsLabel(out var price),
+                Kit.CloseButton(out var close).Anchored(Anchor.TopRight, -20, -20)
+            )
+            .Size(880, 900);
+        var subscription = SubscriptionPopupTemplates.Card(messages.Transform).At(0, -505);
+        var popup = Kit.Popup(panel, subscription, messages);
         return popup
             .Named(nameof(NoAds.NoAdsBox))
             .With(
@@ -178,6 +223,8 @@ public static class NoAdsBoxTemplate
                     PriceLabel = price,
                     RewardLabel = reward,
                     MessageRoot = messages.Transform,
+                    Panel = panel.RectTransform,
+                    SubscriptionOffer = subscription.RequireComponent<SubscriptionPopup>(),
                 }
             );
     }

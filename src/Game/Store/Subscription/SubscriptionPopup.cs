@@ -1,4 +1,5 @@
 using Dolcetta.Engine.Localization;
+using Dolcetta.Flow.Config;
 using Dolcetta.UI.Popups;
 
 namespace Dolcetta.Store.Subscription;
@@ -12,8 +13,17 @@ public sealed class SubscriptionPopup : BasePopup
     [Authored]
     public Button PurchaseButton = null!;
 
+    /// <summary>None on an offer that another screen carries inside it.</summary>
     [Authored]
-    public Button RestoreButton = null!;
+    public Button? RestoreButton;
+
+    /// <summary>The weekly price, where the offer tells it.</summary>
+    [Authored]
+    public Text? PriceLabel;
+
+    /// <summary>The coins of each day, where the offer tells them.</summary>
+    [Authored]
+    public Text? RewardLabel;
 
     /// <summary>Where the popups that answer its buttons go.</summary>
     [Authored]
@@ -24,6 +34,7 @@ public sealed class SubscriptionPopup : BasePopup
     private PopupManager _popupManager = null!;
     private IStoreManager? _storeManager;
     private IAPsItemsHandler? _itemsHandler;
+    private BalanceDataProvider? _balance;
 
     /// <summary>Whether it was offered as the game started.</summary>
     public bool IsStartSubscription { get; private set; }
@@ -34,8 +45,9 @@ public sealed class SubscriptionPopup : BasePopup
     public void Construct(
         PopupManager popupManager,
         IStoreManager? storeManager = null,
-        IAPsItemsHandler? itemsHandler = null
-    ) => (_popupManager, _storeManager, _itemsHandler) = (popupManager, storeManager, itemsHandler);
+        IAPsItemsHandler? itemsHandler = null,
+        BalanceDataProvider? balance = null
+    ) => (_popupManager, _storeManager, _itemsHandler, _balance) = (popupManager, storeManager, itemsHandler, balance);
 
     public void Show(
         bool isStartSubscription,
@@ -46,21 +58,37 @@ public sealed class SubscriptionPopup : BasePopup
     {
         (IsStartSubscription, Placement) = (isStartSubscription, placement ?? reason);
         _resultCallback = callback;
+        ShowTerms();
         Show(_ => ReportResult());
+    }
+
+    private void ShowTerms()
+    {
+        if (PriceLabel != null)
+            PriceLabel.Value = (_itemsHandler?.WeeklySubscription as StoreItemDolcetta)?.LocalizedPriceText
+                is { Length: > 0 } price
+                ? new LocalizedString("label_vip_price_week").With("price", price).Resolve()
+                : "";
+        if (RewardLabel != null)
+            RewardLabel.Value = new LocalizedString("label_vip_daily_reward")
+                .With("coins", _balance?.SubscriptionCoinsReward ?? 0)
+                .Resolve();
     }
 
     protected override void OnEnabled()
     {
         base.OnEnabled();
         PurchaseButton.Clicked += Purchase;
-        RestoreButton.Clicked += Restore;
+        if (RestoreButton != null)
+            RestoreButton.Clicked += Restore;
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
         PurchaseButton.Clicked -= Purchase;
-        RestoreButton.Clicked -= Restore;
+        if (RestoreButton != null)
+            RestoreButton.Clicked -= Restore;
     }
 
     protected override void CloseButton_OnClick() => Close(SubscriptionPopupResult.SubscriptionClosed);

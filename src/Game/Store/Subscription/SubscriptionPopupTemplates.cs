@@ -4,11 +4,18 @@ using Dolcetta.UI.Utilities;
 
 namespace Dolcetta.Store.Subscription;
 
-/// <summary>The subscription offers: the short one, and the extended one that lists what the club brings.</summary>
+/// <summary>
+/// The subscription offers: the short one, the extended one that lists what the club brings, and the card that another
+/// screen carries inside it.
+/// </summary>
 public static class SubscriptionPopupTemplates
 {
     private const float Width = 860;
     private const float PerkHeight = 110;
+    private const float CardWidth = 880;
+    private const float CardHeight = 460;
+    private const float CardTextWidth = 560;
+    private const float CardTextX = 125;
 
     [Template("UI/Popups/SubscriptionPopup")]
     public static SceneObject Offer() => Create("SubscriptionPopup", ["label_vip_no_ads", "label_vip_daily_coins"]);
@@ -16,6 +23,42 @@ public static class SubscriptionPopupTemplates
     [Template("UI/Popups/SubscriptionPopupExtended")]
     public static SceneObject ExtendedOffer() =>
         Create("SubscriptionPopupExtended", ["label_vip_no_ads", "label_vip_daily_coins", "label_vip_items"]);
+
+    /// <summary>
+    /// The offer as a card within another screen, whose popups answer its button: the club's daily coins, its weekly
+    /// price and a button to join. It has neither a ground of its own nor a close or restore button.
+    /// </summary>
+    public static SceneObject Card(Transform messageRoot)
+    {
+        var card = Kit.Panel(
+                Kit.Shape("circle")
+                    .Colored(Palette.Gold)
+                    .Size(190)
+                    .At(-300, 90)
+                    .Containing(Kit.Icon("crown").Size(140)),
+                CardLine(Kit.Heading("label_vip_title", 66)).At(CardTextX, 150),
+                CardLine(Kit.Body(out var reward, null, 44)).At(CardTextX, 74),
+                CardLine(Kit.Caption(out var price, null, 40)).At(CardTextX, 14),
+                Kit.SecondaryButton(out var join, "label_subscribe").At(0, -130)
+            )
+            .Named("SubscriptionOffer")
+            .Size(CardWidth, CardHeight)
+            .Grouped(out var group);
+        return card.With(
+            new SubscriptionPopup
+            {
+                Body = card.Transform,
+                Group = group,
+                PurchaseButton = join,
+                PriceLabel = price,
+                RewardLabel = reward,
+                MessageRoot = messageRoot,
+            }
+        );
+
+        static SceneObject CardLine(SceneObject line) =>
+            line.Size(CardTextWidth, 80).Set<Text>(text => text.Alignment = Anchor.Left);
+    }
 
     private static SceneObject Create(string name, string[] perks)
     {
