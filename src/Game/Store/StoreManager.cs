@@ -8,12 +8,16 @@ namespace Dolcetta.Store;
 /// <summary>
 /// The store over the platform's purchasing service. It makes the game's items when it starts, checks every receipt
 /// before it grants anything, stores each owned product before it tells anyone, and delivers at start what an earlier
-/// launch paid for but never received.
+/// launch paid for but never received. Each purchase carries the player's analytics id and the purchase parameters.
 /// </summary>
-public sealed class StoreManager(IStoreSettings settings, IPurchaseAnalytics purchaseAnalytics)
-    : IStoreManager,
-        IStorePurchaser
+public sealed class StoreManager(
+    IStoreSettings settings,
+    IPurchaseAnalytics purchaseAnalytics,
+    IPurchaseAnalyticsParameters purchaseParameters
+) : IStoreManager, IStorePurchaser
 {
+    public const string AnalyticsUserIdKey = "appsflyer_id";
+
     private readonly Dictionary<string, StoreItemDolcetta> _items = new(StringComparer.Ordinal);
     private readonly Dictionary<string, StorableBool> _owned = new(StringComparer.Ordinal);
     private IPurchasingService? _service;
@@ -71,6 +75,7 @@ public sealed class StoreManager(IStoreSettings settings, IPurchaseAnalytics pur
         }
         _service.Purchase(
             item.Identifier,
+            Payload(),
             outcome =>
             {
                 var code =
@@ -82,6 +87,15 @@ public sealed class StoreManager(IStoreSettings settings, IPurchaseAnalytics pur
                 Finish(new PurchaseItemResult(item, code, outcome.TransactionId), completed);
             }
         );
+    }
+
+    /// <summary>The player's analytics id and each purchase parameter, as they stand at the moment of buying.</summary>
+    private string Payload()
+    {
+        var payload = new Dictionary<string, string> { [AnalyticsUserIdKey] = purchaseAnalytics.AnalyticsUserId };
+        foreach (var (name, text) in purchaseParameters.Parameters)
+            payload[name] = text();
+        return GeneralJson.Write(payload);
     }
 
     public void RestorePurchases(Action<IRestorePurchasesResult> callback)

@@ -19,7 +19,8 @@ public interface IPurchasingService
     void Initialize(IReadOnlyList<ProductDefinition> products, Action<string?> completed);
 
     /// <summary>Asks the player to confirm; the callback gets the outcome once.</summary>
-    void Purchase(string productId, Action<PurchaseResult> completed);
+    /// <param name="payload">The game's own words on the purchase, which the store keeps with it.</param>
+    void Purchase(string productId, string payload, Action<PurchaseResult> completed);
 
     /// <summary>A purchase has been granted, so that it is no longer pending; a consumable is then forgotten.</summary>
     void ConfirmPendingPurchase(string productId);

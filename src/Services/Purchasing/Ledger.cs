@@ -71,4 +71,8 @@ public sealed record Transaction(
     DateTime? CancelledUtc = null,
     bool IsConsumed = false,
     bool IsDelivered = false
-);
+)
+{
+    /// <summary>What the game said of the purchase when it was made.</summary>
+    public string Payload { get; init; } = "";
+}

@@ -43,7 +43,7 @@ public sealed class LocalPurchasing : IPurchasingService
             completed(null);
         });
 
-    public void Purchase(string productId, Action<PurchaseResult> completed)
+    public void Purchase(string productId, string payload, Action<PurchaseResult> completed)
     {
         var product = _products.GetValueOrDefault(productId);
         var refusal =
@@ -74,7 +74,7 @@ public sealed class LocalPurchasing : IPurchasingService
             {
                 _isAsking = false;
                 var outcome = confirmed
-                    ? Settle(product!)
+                    ? Settle(product!, payload)
                     : new PurchaseResult(product!, PurchaseFailureReason.UserCancelled, "");
                 ServiceCallbacks.Post(() => completed(outcome));
             }
@@ -231,7 +231,7 @@ public sealed class LocalPurchasing : IPurchasingService
             _ => false,
         };
 
-    private PurchaseResult Settle(Product product)
+    private PurchaseResult Settle(Product product, string payload)
     {
         var result = Switches.Current.PurchaseResult;
         if (result == PurchaseOutcome.Failed)
@@ -243,7 +243,10 @@ public sealed class LocalPurchasing : IPurchasingService
             product.Definition.Id,
             product.Definition.Type,
             now
-        );
+        )
+        {
+            Payload = payload,
+        };
         // A receipt that fails validation: the store hands it over but never writes it down.
         if (result != PurchaseOutcome.Invalid)
             _ledger.Add(transaction);

@@ -158,7 +158,7 @@ public sealed class PurchasingStandInTests
     private static PurchaseResult Buy(TestLaunch game, LocalPurchasing store, string productId)
     {
         PurchaseResult? result = null;
-        store.Purchase(productId, answer => result = answer);
+        store.Purchase(productId, "", answer => result = answer);
         Assert.Null(result);
         game.Step(2);
         return result ?? throw new InvalidOperationException("The purchase was not answered.");

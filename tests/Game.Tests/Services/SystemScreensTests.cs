@@ -69,7 +69,7 @@ public sealed class SystemScreensTests
         game.Play(0.1f);
         PurchaseResult? result = null;
 
-        store.Purchase("noads", answer => result = answer);
+        store.Purchase("noads", "", answer => result = answer);
         game.Click(button);
         game.Play(0.1f);
 

@@ -1,3 +1,5 @@
+using Dolcetta.Core.Persistence;
+using Dolcetta.Engine.Json;
 using Dolcetta.Engine.Storage;
 using Dolcetta.Services;
 using Dolcetta.Services.Purchasing;
@@ -59,12 +61,30 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void APurchaseCarriesThePlayersAnalyticsIdAndThePlacementThatLedToIt()
+    {
+        using var game = Driver.Launch();
+        var (_, items) = StartStore(game);
+        game.Resolve<DataStateService>().Set("placement", "level_complete_screen");
+
+        Buy(game, items.NoAds!, "PurchaseSheet/Confirm");
+
+        var ledger = File.ReadAllText(Path.Combine(game.Folder, ServiceFiles.Folder, Ledger.FileName));
+        var payload = GeneralJson.Read<Dictionary<string, string>>(
+            GeneralJson.Read<LedgerFile>(ledger)!.Transactions.Single().Payload
+        )!;
+        Assert.Equal(game.Resolve<IPurchaseAnalytics>().AnalyticsUserId, payload["appsflyer_id"]);
+        Assert.NotEmpty(payload["appsflyer_id"]);
+        Assert.Equal("level_complete_screen", payload["placement"]);
+    }
+
+    [Fact]
     public void APurchaseNeverGrantedIsGrantedAtTheNextLaunch()
     {
         using var game = Driver.Launch();
         StartStore(game);
         // The stand-in writes the sale down, but the game goes before it hears of it.
-        Outside.Purchasing.Value.Purchase(IAPsItemsHandler.NoAdsId, _ => { });
+        Outside.Purchasing.Value.Purchase(IAPsItemsHandler.NoAdsId, "", _ => { });
         game.Click("PurchaseSheet/Confirm");
 
         using var again = game.Relaunch();
@@ -128,4 +148,6 @@ public sealed class StoreTests
         game.WaitUntil(() => result != null);
         return result;
     }
+
+    private sealed record LedgerFile(List<Transaction> Transactions);
 }

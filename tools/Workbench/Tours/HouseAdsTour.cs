@@ -55,7 +55,7 @@ internal sealed class HouseAdsTour : ITour
             _ => { }
         );
         game.Play(SecondsToSettle);
-        store.Purchase("diamondweekly", _ => { });
+        store.Purchase("diamondweekly", "", _ => { });
         game.Play(SecondsToSettle);
         photographer.Shoot("purchase-sheet");
         game.Click("PurchaseSheet/Confirm");
