@@ -11,6 +11,9 @@ public sealed class IAPsItemsHandler(IStoreManager storeManager)
 
     public IStoreItem? WeeklySubscription { get; private set; }
 
+    /// <summary>The testers' switch that turns ads off stands in for the no-ads purchase.</summary>
+    public bool IsNoAdsCheatActive => NoAds is StoreItemDolcetta { IsOwnedByCheat: true };
+
     public void Initialize()
     {
         NoAds = storeManager.GetStoreItem(NoAdsId);

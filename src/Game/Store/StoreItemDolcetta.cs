@@ -18,9 +18,11 @@ public sealed class StoreItemDolcetta(
 
     public string Identifier => settings.Id;
 
-    public bool IsPurchased =>
-        storeManager.IsStoreItemPurchased(Identifier)
-        || (settings.Id == IAPsItemsHandler.NoAdsId && cheatController.IsCheatActive(Cheat.DisableAds));
+    public bool IsPurchased => storeManager.IsStoreItemPurchased(Identifier) || IsOwnedByCheat;
+
+    /// <summary>The no-ads item, owned through the testers' switch that turns ads off; never in a release build.</summary>
+    public bool IsOwnedByCheat =>
+        settings.Id == IAPsItemsHandler.NoAdsId && cheatController.IsCheatActive(Cheat.DisableAds);
 
     /// <summary>The store's offer, once it has started.</summary>
     public Product? Product { get; internal set; }
