@@ -3,7 +3,7 @@ using Dolcetta.Flow.Player;
 namespace Dolcetta.Store.Subscription;
 
 /// <summary>Whether the player subscribes, and the daily reward that a subscription brings: one for each whole day.</summary>
-public sealed class SubscriptionManager
+public sealed class SubscriptionManager : ISubscriptionRewardManager
 {
     private const string LastRewardDateKey = "subscription_reward_date";
 
