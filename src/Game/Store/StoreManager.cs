@@ -1,4 +1,5 @@
 using Dolcetta.Core.Diagnostics;
+using Dolcetta.Core.Networking;
 using Dolcetta.Flow.Player;
 using Dolcetta.Services;
 using Dolcetta.Services.Purchasing;
@@ -9,18 +10,24 @@ namespace Dolcetta.Store;
 /// The store over the platform's purchasing service. It makes the game's items when it starts, checks every receipt
 /// before it grants anything, stores each owned product before it tells anyone, and delivers at start what an earlier
 /// launch paid for but never received. Each purchase carries the player's analytics id and the purchase parameters.
+/// A store that could not start offline starts again once the network is back.
 /// </summary>
 public sealed class StoreManager(
     IStoreSettings settings,
     IPurchaseAnalytics purchaseAnalytics,
-    IPurchaseAnalyticsParameters purchaseParameters
+    IPurchaseAnalyticsParameters purchaseParameters,
+    NetworkReachabilityHandler reachability
 ) : IStoreManager, IStorePurchaser
 {
     public const string AnalyticsUserIdKey = "appsflyer_id";
 
+    /// <summary>Seconds of game time between looks at the network while the store waits for it.</summary>
+    private const float ReachabilityRecheckSeconds = 1;
+
     private readonly Dictionary<string, StoreItemDolcetta> _items = new(StringComparer.Ordinal);
     private readonly Dictionary<string, StorableBool> _owned = new(StringComparer.Ordinal);
     private IPurchasingService? _service;
+    private List<ProductDefinition> _definitions = [];
 
     public bool IsInitialized { get; private set; }
     public bool WasInitializationFailed { get; private set; }
@@ -37,8 +44,8 @@ public sealed class StoreManager(
         _service = Outside.Purchasing.Value;
         foreach (var item in settings.GetStoreItems(this).OfType<StoreItemDolcetta>())
             _items[item.Identifier] = item;
-        var definitions = _items.Values.Select(item => item.Settings.Definition([_service.StoreName])).ToList();
-        _service.Initialize(definitions, OnInitialized);
+        _definitions = [.. _items.Values.Select(item => item.Settings.Definition([_service.StoreName]))];
+        _service.Initialize(_definitions, OnInitialized);
     }
 
     public IStoreItem? GetStoreItem(string identifier) => _items.GetValueOrDefault(identifier);
@@ -141,6 +148,8 @@ public sealed class StoreManager(
         {
             CustomDebug.LogWarning($"The store did not start: {error}");
             WasInitializationFailed = true;
+            if (reachability.IsNotReachable)
+                StartOnceReachable().Forget();
             return;
         }
         foreach (var product in _service!.Products)
@@ -152,7 +161,14 @@ public sealed class StoreManager(
             if (product.IsPendingDelivery)
                 Deliver(item, product);
         }
-        IsInitialized = true;
+        (IsInitialized, WasInitializationFailed) = (true, false);
+    }
+
+    // Only a start that failed for want of a network is tried again, so a store that refuses for good is not pestered.
+    private async Task StartOnceReachable()
+    {
+        await reachability.AwaitForReachability(ReachabilityRecheckSeconds);
+        _service!.Initialize(_definitions, OnInitialized);
     }
 
     /// <summary>Grants the product when its receipt holds; ownership is stored before anyone hears of it.</summary>

@@ -9,19 +9,22 @@ namespace Dolcetta.Tests.Store;
 public sealed class NoAdsButtonTests
 {
     [Fact]
-    public void OfflineTheButtonSaysSoAndAStoreThatDidNotStartIsNamed()
+    public void OfflineTheButtonSaysSoAndBackOnlineTheStoreStartsAndTheButtonOpensTheOffer()
     {
         using var game = Driver.Launch(new Setup { Given = driver => driver.Switch(new Switches { Offline = true }) });
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.WasInitializationFailed);
         Spawn(game);
         game.Click("NoAdsButton/Button");
         game.Click("NoInternetPopup/label_ok");
+        Assert.Empty(game.Resolve<UIMessages>().Stack);
 
         game.Switch(new Switches());
-        game.Play(0.5f);
+        game.WaitUntil(() => store.IsInitialized, seconds: 5);
+        Assert.False(store.WasInitializationFailed);
         game.Click("NoAdsButton/Button");
-        Assert.Contains("The store cannot be reached right now. Please try again later.", game.Texts);
-        game.Click("MessagePopup/label_ok");
-        Assert.Empty(game.Resolve<UIMessages>().Stack);
+        Assert.IsType<NoAdsBox>(Assert.Single(game.Resolve<UIMessages>().Stack));
+        Assert.Contains("$2.99", game.Texts);
     }
 
     [Fact]
