@@ -38,16 +38,45 @@ public sealed class SubscriptionPacingTests
         Assert.Equal(expected, string.Join(", ", launcher.Shown));
     }
 
+    [Fact]
+    public void AnOfferThatTheStoreCouldNotShowLeavesTheDaysTurnForTheNextChance()
+    {
+        using var game = Driver.Launch();
+        var launcher = new CountingLauncher { Refusals = 1 };
+        for (var launch = 1; launch <= 3; launch++)
+        {
+            var controller = new SubscriptionScreenController(launcher);
+            launcher.Now = $"launch {launch}";
+            game.Await(controller.OnApplicationLaunchAsync());
+            for (var level = 1; level <= 5; level++)
+            {
+                launcher.Now = $"level {launch * 5 - 5 + level}";
+                game.Await(controller.OnLevelFinishedAsync());
+            }
+            game.Clock.Advance(TimeSpan.FromHours(1));
+        }
+        // The tenth level's offer found no store; the third launch, an hour later, may still offer.
+        Assert.Equal("launch 3", string.Join(", ", launcher.Shown));
+    }
+
     private sealed class CountingLauncher : ISubscriptionScreenLauncher
     {
         public bool IsSubscribed { get; init; }
         public string Now { get; set; } = "";
         public List<string> Shown { get; } = [];
 
-        public Task ShowAsync(bool isStartSubscription, string placement)
+        /// <summary>How many offers, from the first, find no store to show them.</summary>
+        public int Refusals { get; set; }
+
+        public Task<bool> ShowAsync(bool isStartSubscription, string placement)
         {
+            if (Refusals > 0)
+            {
+                Refusals--;
+                return Task.FromResult(false);
+            }
             Shown.Add(Now);
-            return Task.CompletedTask;
+            return Task.FromResult(true);
         }
     }
 }

@@ -7,8 +7,8 @@ public interface ISubscriptionScreenLauncher
 {
     bool IsSubscribed { get; }
 
-    /// <summary>Ends when the offer has closed, or at once when it cannot be shown.</summary>
-    Task ShowAsync(bool isStartSubscription, string placement);
+    /// <summary>Ends when the offer has closed, with true, or at once with false when it cannot be shown.</summary>
+    Task<bool> ShowAsync(bool isStartSubscription, string placement);
 }
 
 /// <summary>
@@ -51,13 +51,16 @@ public sealed class SubscriptionScreenController
             : Task.CompletedTask;
     }
 
-    private Task TryShow(bool isStartSubscription, string placement)
+    private async Task TryShow(bool isStartSubscription, string placement)
     {
         var now = _clock.GetUtcNow().UtcDateTime;
         var isFirstLaunch = _launches.Value <= 1;
         if (isFirstLaunch || _launcher.IsSubscribed || now - _lastShown.Value < MinimumInterval)
-            return Task.CompletedTask;
+            return;
+        var previous = _lastShown.Value;
         _lastShown.Value = now;
-        return _launcher.ShowAsync(isStartSubscription, placement);
+        // An offer that a store without a start could not show leaves the day's turn for the next chance.
+        if (!await _launcher.ShowAsync(isStartSubscription, placement))
+            _lastShown.Value = previous;
     }
 }

@@ -9,12 +9,12 @@ public sealed class SubscriptionScreenLauncher(StoreManager storeManager, UIMess
 {
     public bool IsSubscribed => storeManager.HasAnyActiveSubscription;
 
-    public async Task ShowAsync(bool isStartSubscription, string placement)
+    public async Task<bool> ShowAsync(bool isStartSubscription, string placement)
     {
         // The store answers within a few steps of its start, offline too.
         await Wait.Until(() => storeManager.IsInitialized || storeManager.WasInitializationFailed);
         if (!storeManager.IsInitialized)
-            return;
+            return false;
         // The launch's offer comes over the first room: closed under it, the start-up's covering request would never
         // reach its colour, and the flow that waits for that would never show a room.
         if (isStartSubscription)
@@ -29,5 +29,6 @@ public sealed class SubscriptionScreenLauncher(StoreManager storeManager, UIMess
             placement: placement
         );
         await closed.Task;
+        return true;
     }
 }
