@@ -79,6 +79,21 @@ public sealed class NoAdsBoxTests
         Assert.False(game.Shows("NoAdsBox/SubscriptionOffer"));
     }
 
+    [Theory]
+    [InlineData(300, true)]
+    [InlineData(0, false)]
+    public void TheCoinsHollowShowsOnlyWhenThePurchasePaysCoins(int coins, bool shows)
+    {
+        using var game = Driver.Launch();
+        // After the start, whose remote values would overwrite the setting.
+        game.WaitForTheStart();
+        game.Resolve<NoAdsConfig>().RewardMoney = coins;
+        game.Resolve<UIMessages>().Show<NoAdsBox>(isPopup: true).Show("main_menu");
+        game.Play(0.5f);
+        Assert.Equal(shows, game.Shows("NoAdsBox/Well"));
+        Assert.Equal(shows, game.Texts.Contains($"+{coins}"));
+    }
+
     [Fact]
     public void AStoreThatCannotSellLeavesTheClubsCardOut()
     {

@@ -36,6 +36,10 @@ public sealed class NoAdsBox : UIMessageBox
     [Authored]
     public Text RewardLabel = null!;
 
+    /// <summary>The coins' hollow, left out when the purchase pays none.</summary>
+    [Authored]
+    public SceneObject RewardWell = null!;
+
     /// <summary>Where the popups that answer its button go.</summary>
     [Authored]
     public Transform MessageRoot = null!;
@@ -96,6 +100,7 @@ public sealed class NoAdsBox : UIMessageBox
         Reason = reason;
         _bannerLock ??= new AdLock(_advertisingManager, AdModule.Banner, BannerLockReason);
         RewardLabel.Value = $"+{_config.RewardMoney}";
+        RewardWell.SetActive(_config.RewardMoney > 0);
         PriceLabel.Value = (_itemsHandler.NoAds as StoreItemDolcetta)?.LocalizedPriceText is { Length: > 0 } price
             ? price
             : "—";
@@ -178,13 +183,22 @@ public sealed class NoAdsBox : UIMessageBox
     }
 }
 
-/// <summary>The no-ads offer's look: a panel with the promise, its coins, and the price on its button.</summary>
+/// <summary>The no-ads offer's look: a panel with the promise, its coins and the price on its button, over the club's card.</summary>
 public static class NoAdsBoxTemplate
 {
     [Template("UI/Boxes/NoAdsBox")]
     public static SceneObject NoAdsBox()
     {
         var messages = Ui.Box("Messages").Stretch();
+        var well = Kit.Well(
+                Kit.Icon("coin").Size(120).At(-110, 0),
+                Kit.Heading(out var reward, null, 90)
+                    .At(80, 0)
+                    .Size(260, 130)
+                    .Set<Text>(text => text.Alignment = Anchor.Left)
+            )
+            .Size(560, 190)
+            .Anchored(Anchor.Bottom, 0, 320);
         var panel = Kit.Panel(
                 Kit.Icon("no_ads").Size(240).Anchored(Anchor.Top, 0, 90),
                 Kit.Ribbon("label_noads_title").Anchored(Anchor.Top, 0, -200).Size(820, 150),
@@ -192,15 +206,7 @@ public static class NoAdsBoxTemplate
                     .Anchored(Anchor.Top, 0, -370)
                     .Size(720, 140)
                     .Set<Text>(body => body.Alignment = Anchor.Center),
-                Kit.Well(
-                        Kit.Icon("coin").Size(120).At(-110, 0),
-                        Kit.Heading(out var reward, null, 90)
-                            .At(80, 0)
-                            .Size(260, 130)
-                            .Set<Text>(text => text.Alignment = Anchor.Left)
-                    )
-                    .Size(560, 190)
-                    .Anchored(Anchor.Bottom, 0, 320),
+                well,
                 Kit.GoButton(out var buy, "label_noads_buy")
                     .Named("Buy")
                     .Size(560, 170)
@@ -222,6 +228,7 @@ public static class NoAdsBoxTemplate
                     CloseButton = close,
                     PriceLabel = price,
                     RewardLabel = reward,
+                    RewardWell = well,
                     MessageRoot = messages.Transform,
                     Panel = panel.RectTransform,
                     SubscriptionOffer = subscription.RequireComponent<SubscriptionPopup>(),
