@@ -84,7 +84,9 @@ public sealed class InteriorRoomTests
         Assert.Equal(1, lamp.Transform.FindDescendant("Grow")!.LocalScale.Y, 3);
         Assert.Equal("125", visit.Screen.upgradePrice.Value);
 
-        var upgrade = Assert.Single(game.GameEvents, entry => entry.Event == MetagameRoomUI.UpgradeEvent).Parameters;
+        var upgrade = Assert
+            .Single(game.GameEvents, entry => entry.Event == InteriorUpgradePurchase.UpgradeEvent)
+            .Parameters;
         Assert.Equal(
             ["upgrade_number", "item_id", "reason", "value"],
             upgrade.Properties().Select(property => property.Name).Take(4)
