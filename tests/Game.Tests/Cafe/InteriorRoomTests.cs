@@ -113,8 +113,11 @@ public sealed class InteriorRoomTests
         using var game = Driver.Launch();
         var visit = InteriorVisit.Open(game, coins: coins, interiorLevel: 2);
 
+        game.Play(seconds: 0.5f);
         Assert.Equal(affordable, visit.Screen.upgradeButton.Interactable);
         Assert.Equal(!affordable, visit.Screen.startButton.ButtonStartCommonLevel.JumpsEnable);
+        var swell = visit.Screen.upgradeButton.RequireComponent<Animator>();
+        Assert.Equal(affordable ? InteriorScreenTemplate.CanUpgradeFlag : "Idle", swell.State.Name);
     }
 
     [Fact]
