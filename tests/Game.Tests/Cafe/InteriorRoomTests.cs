@@ -5,6 +5,7 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Screens.Interior;
+using Dolcetta.Screens.Result;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Interior;
 using Dolcetta.Testing.Level;
@@ -39,6 +40,21 @@ public sealed class InteriorRoomTests
         var next = LevelPlay.Entered(game);
         Assert.Equal(1, next.LevelIndex);
         Assert.True(played.IsDestroyed);
+    }
+
+    [Fact]
+    public void CoinsTheResultScreenShowedAndNeverPaidArePaidInTheRoomOnce()
+    {
+        using var game = Driver.Launch(new Setup { Given = _ => LevelBucks.Save(120) });
+        InteriorVisit.Open(game);
+        Assert.Equal((120, 0), (game.Resolve<Inventory>().Bucks, LevelBucks.Unpaid));
+        game.Play(seconds: 1);
+        var paid = Assert.Single(game.GameEvents, entry => entry.Event == "soft_currency").Parameters;
+        Assert.Equal(("", "", 120), ((string)paid["category"]!, (string)paid["item_id"]!, (int)paid["value"]!));
+
+        game.Relaunch();
+        InteriorVisit.Open(game);
+        Assert.Equal(120, game.Resolve<Inventory>().Bucks);
     }
 
     [Fact]

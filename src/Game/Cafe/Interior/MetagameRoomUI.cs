@@ -2,6 +2,7 @@ using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Screens.Result;
 using Dolcetta.Screens.Shop;
 using Dolcetta.Store;
 using Dolcetta.Store.NoAds;
@@ -19,8 +20,6 @@ namespace Dolcetta.Cafe.Interior;
 /// </summary>
 public sealed class MetagameRoomUI : Component
 {
-    public const string LevelBucksKey = "LevelBucksData";
-
     private const string Music = "music01";
 
     [Authored]
@@ -137,11 +136,11 @@ public sealed class MetagameRoomUI : Component
 
     public void CheckNoClaimedBucks()
     {
-        var bucks = CustomPlayerPrefs.GetInt(LevelBucksKey);
+        var bucks = LevelBucks.Unpaid;
         if (bucks == 0)
             return;
         _services.Inventory.AddBucks(bucks);
-        CustomPlayerPrefs.SetInt(LevelBucksKey, 0);
+        LevelBucks.Clear();
     }
 
     public void StartButton_OnClick() => _levelStart.StartButton_OnClick();
