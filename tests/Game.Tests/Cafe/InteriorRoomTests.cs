@@ -1,5 +1,7 @@
 using Dolcetta.Cafe.Interior;
+using Dolcetta.Engine.Json;
 using Dolcetta.Flow.Balance;
+using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
@@ -178,6 +180,19 @@ public sealed class InteriorRoomTests
         Assert.True(game.Log.Contains("The interior's order"));
         Assert.Equal("interior_rug", visit.Furnishing("Rug"));
         Assert.True(game.Resolve<MetaGraphState>().IsInitialized);
+    }
+
+    [Fact]
+    public void TheShippedOrderListsEveryFurnishingOnceAtItsCataloguesLevel()
+    {
+        using var game = Driver.Launch();
+        game.StartPlayer();
+        var catalogue = game.Resolve<ContentManager>()
+            .GetItems(ContentAsset.AssetType.InteriorObject)
+            .ToDictionary(element => element.Info.name, element => element.Info.order);
+        var shipped = FieldJson.Read<ContentElementsContainer>(game.Resolve<RemoteConfigsWrapper>().ShopItemsOrder)!;
+
+        Assert.Equal(catalogue, shipped.elements.ToDictionary(entry => entry.name, entry => entry.order));
     }
 
     [Fact]
