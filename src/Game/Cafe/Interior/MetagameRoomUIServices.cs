@@ -1,5 +1,4 @@
 using Dolcetta.Analytics.Aggregator;
-using Dolcetta.Core.Platform;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Balance;
 using Dolcetta.Flow.Config;
@@ -7,7 +6,6 @@ using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
-using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Store;
 using Dolcetta.UI.Boxes;
