@@ -6,6 +6,7 @@ using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Core.Persistence;
 using Dolcetta.Testing.Cafe;
 using Dolcetta.UI.Overlay;
+using Dolcetta.UI.Styling;
 
 namespace Dolcetta.Tests.Cafe;
 
@@ -90,6 +91,28 @@ public sealed class CafeSeatsTests
         game.WaitUntil(() => game.Resolve<UIOverlay>().CurrentActiveOverlay == null, 5);
         game.WaitUntil(() => game.CanClick("Back"), 5);
         Assert.True(game.Log.Contains("destroyed"));
+    }
+
+    [Theory]
+    [InlineData(-1, 0, 0, 0)]
+    [InlineData(1.25f, 1, 2, 0.25f)]
+    [InlineData(2, 2, 2, 0)]
+    [InlineData(7, 2, 2, 0)]
+    public void AnObjectStandsBetweenThePointsThatTheScreensShapePicks(float index, int lower, int upper, float share)
+    {
+        using var game = Driver.Launch();
+        SceneObject[] points = [Ui.Box("Point0").At(0, 0), Ui.Box("Point1").At(100, 0), Ui.Box("Point2").At(100, 300)];
+        var mover = new MoveByScreenAspectRatio
+        {
+            points = [.. points.Select(point => point.Transform)],
+            aspectToPoint = AnimationCurve.Constant(index),
+        };
+        var menu = game.ShowMenu([.. points, Ui.Box("Mover").At(-50, -50).With(mover)]);
+
+        var placed = menu.Transform.FindDescendant("Point0")!.Parent!;
+        Vector3 At(int point) => placed.FindDescendant($"Point{point}")!.Position;
+        var expected = Vector3.Lerp(At(lower), At(upper), share);
+        Assert.True(Vector3.Distance(expected, placed.FindDescendant("Mover")!.Position) < 1e-3f);
     }
 
     private static void SetAll(int grade)

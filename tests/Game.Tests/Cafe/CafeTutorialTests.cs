@@ -126,6 +126,23 @@ public sealed class CafeTutorialTests
     }
 
     [Fact]
+    public void AHighlightedButtonThatGoesAwayEndsItsWaitAndIsPutBackWhereItWas()
+    {
+        using var game = Driver.Launch(new Setup { CafeTutorial = true });
+        game.Play(seconds: 1);
+        var visit = CafeVisit.Open(game);
+        var manager = game.Find<TutorialManager>();
+        var button = game.Find<CafeTutorial>().openCafeButton.Transform;
+        game.WaitUntil(() => manager.CanvasInstance is { Background.Alpha: 1 });
+        Assert.True(button.IsChildOf(manager.CanvasInstance!.Transform));
+
+        button.SceneObject.SetActive(false);
+        game.WaitUntil(() => manager.CanvasInstance == null, 2);
+        Assert.True(button.IsChildOf(visit.Controller.cafeBarUI.Transform));
+        Assert.False(game.Shows("Hint"));
+    }
+
+    [Fact]
     public void ANewPlayerOnTheWayFromTheFirstLevelToTheNextIsLedThroughTheFreeUpgrade()
     {
         using var game = Driver.Launch(Setup.Playing with { CafeTutorial = true });

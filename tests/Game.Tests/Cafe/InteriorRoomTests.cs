@@ -1,10 +1,13 @@
 using Dolcetta.Cafe.Interior;
+using Dolcetta.Engine.Json;
 using Dolcetta.Flow.Balance;
+using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Screens.Interior;
+using Dolcetta.Screens.Result;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Interior;
 using Dolcetta.Testing.Level;
@@ -39,6 +42,21 @@ public sealed class InteriorRoomTests
         var next = LevelPlay.Entered(game);
         Assert.Equal(1, next.LevelIndex);
         Assert.True(played.IsDestroyed);
+    }
+
+    [Fact]
+    public void CoinsTheResultScreenShowedAndNeverPaidArePaidInTheRoomOnce()
+    {
+        using var game = Driver.Launch(new Setup { Given = _ => LevelBucks.Save(120) });
+        InteriorVisit.Open(game);
+        Assert.Equal((120, 0), (game.Resolve<Inventory>().Bucks, LevelBucks.Unpaid));
+        game.Play(seconds: 1);
+        var paid = Assert.Single(game.GameEvents, entry => entry.Event == "soft_currency").Parameters;
+        Assert.Equal(("", "", 120), ((string)paid["category"]!, (string)paid["item_id"]!, (int)paid["value"]!));
+
+        game.Relaunch();
+        InteriorVisit.Open(game);
+        Assert.Equal(120, game.Resolve<Inventory>().Bucks);
     }
 
     [Fact]
@@ -84,7 +102,9 @@ public sealed class InteriorRoomTests
         Assert.Equal(1, lamp.Transform.FindDescendant("Grow")!.LocalScale.Y, 3);
         Assert.Equal("125", visit.Screen.upgradePrice.Value);
 
-        var upgrade = Assert.Single(game.GameEvents, entry => entry.Event == MetagameRoomUI.UpgradeEvent).Parameters;
+        var upgrade = Assert
+            .Single(game.GameEvents, entry => entry.Event == InteriorUpgradePurchase.UpgradeEvent)
+            .Parameters;
         Assert.Equal(
             ["upgrade_number", "item_id", "reason", "value"],
             upgrade.Properties().Select(property => property.Name).Take(4)
@@ -111,8 +131,11 @@ public sealed class InteriorRoomTests
         using var game = Driver.Launch();
         var visit = InteriorVisit.Open(game, coins: coins, interiorLevel: 2);
 
+        game.Play(seconds: 0.5f);
         Assert.Equal(affordable, visit.Screen.upgradeButton.Interactable);
         Assert.Equal(!affordable, visit.Screen.startButton.ButtonStartCommonLevel.JumpsEnable);
+        var swell = visit.Screen.upgradeButton.RequireComponent<Animator>();
+        Assert.Equal(affordable ? InteriorScreenTemplate.CanUpgradeFlag : "Idle", swell.State.Name);
     }
 
     [Fact]
@@ -157,6 +180,19 @@ public sealed class InteriorRoomTests
         Assert.True(game.Log.Contains("The interior's order"));
         Assert.Equal("interior_rug", visit.Furnishing("Rug"));
         Assert.True(game.Resolve<MetaGraphState>().IsInitialized);
+    }
+
+    [Fact]
+    public void TheShippedOrderListsEveryFurnishingOnceAtItsCataloguesLevel()
+    {
+        using var game = Driver.Launch();
+        game.StartPlayer();
+        var catalogue = game.Resolve<ContentManager>()
+            .GetItems(ContentAsset.AssetType.InteriorObject)
+            .ToDictionary(element => element.Info.name, element => element.Info.order);
+        var shipped = FieldJson.Read<ContentElementsContainer>(game.Resolve<RemoteConfigsWrapper>().ShopItemsOrder)!;
+
+        Assert.Equal(catalogue, shipped.elements.ToDictionary(entry => entry.name, entry => entry.order));
     }
 
     [Fact]

@@ -21,6 +21,10 @@ public static class InteriorScreenTemplate
     private const float SideButtonGap = 180;
     private const float UpgradeX = 420;
     private const float LevelCaptionY = -430;
+    private const string Idle = "Idle";
+
+    /// <summary>The upgrade button's flag, on while the coins cover the upgrade; the button breathes meanwhile.</summary>
+    public const string CanUpgradeFlag = "CanUpgrade";
 
     /// <summary>Lifts the client's bubble so that its tail, not its middle, points at the client's head.</summary>
     private const float PersBubbleRise = 110;
@@ -46,7 +50,8 @@ public static class InteriorScreenTemplate
             parameter.LocalizeStringEvent = level.RequireComponent<LocalizedText>()
         );
         var start = StartButtonsTemplate.CreatePlain(out var manager).At(0, Kit.MainActionY);
-        var upgrade = UpgradeButton(out var upgradeButton, out var price).At(UpgradeX, Kit.MainActionY);
+        var upgrade = UpgradeButton(out var upgradeButton, out var price, out var affordable)
+            .At(UpgradeX, Kit.MainActionY);
 
         var persBubble = WatchVideoBubbles
             .Create()
@@ -73,6 +78,7 @@ public static class InteriorScreenTemplate
         {
             startButton = manager,
             upgradeButton = upgradeButton,
+            upgradeButtonAnimationBool = affordable,
             upgradePrice = price,
             coinsBoxButton = coinsBox,
             coinsBoxButtonScaleBehaviour = pulse,
@@ -90,14 +96,27 @@ public static class InteriorScreenTemplate
         return hud.With(ui);
     }
 
-    private static SceneObject UpgradeButton(out Button button, out Text price)
+    private static SceneObject UpgradeButton(out Button button, out Text price, out AnimationBool affordable)
     {
         var icon = Kit.Icon("upgrade").Spanning(0.2f, 0.4f, 0.8f, 0.95f);
         var cost = Ui.Row("Price", 6, Kit.Icon("coin").Size(52), Kit.Label(out price, fontSize: 48).Size(110, 60))
             .Spanning(0, 0.02f, 1, 0.4f);
         var root = Kit.Button(out button, ButtonColor.Blue, icon, cost).Named("Upgrade").Size(200, 214);
-        return root.With(new AnimationBool { TriggerName = "CanUpgrade" });
+        affordable = new AnimationBool { TriggerName = CanUpgradeFlag };
+        return root.With(new Animator { Controller = UpgradeAnimations() }, affordable);
     }
+
+    /// <summary>A slow swell of the upgrade button while the player can pay for it.</summary>
+    private static AnimatorController UpgradeAnimations() =>
+        new AnimatorController()
+            .State(Idle)
+            .State(
+                AnimationClip
+                    .Loop(CanUpgradeFlag, 1.2f)
+                    .Scale([(0, 1), (0.3f, 1.07f), (0.6f, 0.98f), (0.8f, 1.02f), (1.2f, 1)])
+            )
+            .Go(Idle, CanUpgradeFlag, When.True(CanUpgradeFlag))
+            .Go(CanUpgradeFlag, Idle, When.False(CanUpgradeFlag));
 
     /// <summary>A bubble with the piggy bank in it, shown over its point of the room while the bank is full.</summary>
     private static SceneObject PiggyBubble(out MetagamePiggyBubble bubble)

@@ -19,7 +19,7 @@ public sealed class MetaGameInstaller : Component, IInstaller
         bindings.Bind<MetagameController>().FromInstance(metagameController);
         bindings.Bind<MetagameRoomUI>().FromInstance(metagameRoomUI);
         bindings.Bind<RateUsHandler>().FromInstance(rateUsHandler);
-        bindings.Bind<MetagameRoomUI.Services>().Single();
+        bindings.Bind<MetagameRoomUIServices>().Single();
         bindings.Bind<PremiumItemsCheck>().Single();
     }
 }

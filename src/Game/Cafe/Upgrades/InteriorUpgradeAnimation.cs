@@ -93,8 +93,11 @@ public sealed class InteriorUpgradeAnimation : Component
     private void Step(AnimationCurve curve, float length, float overlay)
     {
         _scale = curve.Evaluate(_timer);
-        foreach (var material in _renderers!.Values.SelectMany(description => description.Materials))
-            material.Material.SetFloat(MaterialDescription.OVERLAPPED_POWER_FIELD_NAME, overlay * overlay);
+        foreach (var description in _renderers!.Values)
+        {
+            foreach (var material in description.Materials)
+                material.Material.SetFloat(MaterialDescription.OVERLAPPED_POWER_FIELD_NAME, overlay * overlay);
+        }
         if (_timer < length)
             return;
 
