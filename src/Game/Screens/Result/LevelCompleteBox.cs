@@ -18,7 +18,6 @@ using Dolcetta.UI.Services;
 using Dolcetta.UI.Widgets.Buttons;
 using Dolcetta.UI.Widgets.Effects;
 using Dolcetta.UI.Widgets.Video;
-using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.Screens.Result;
 
