@@ -131,17 +131,13 @@ public sealed class PadTestRunner(
         }
         catch (OperationCanceledException cancellation)
         {
-            var (counted, lastStatus) = CountsOf(testName, loaded, status);
-            var report = await reporter.TryCreatePadPackAvailabilityReportAsync(testName, downloadReferences);
-            reporter.SendFinal(
+            await SendEndedEarly(
                 "cancelled",
                 testName,
-                downloadReferences.Count,
+                downloadReferences,
                 loadReferencesCount,
-                counted,
-                lastStatus,
-                report,
-                error: (CancellationTypeName, cancellation.Message, phase),
+                (loaded, status),
+                (CancellationTypeName, cancellation.Message, phase),
                 unfinished: true
             );
             logger.LogTestWarning(
@@ -151,18 +147,15 @@ public sealed class PadTestRunner(
         }
         catch (Exception failure)
         {
-            var (counted, lastStatus) = CountsOf(testName, loaded, status);
-            var report = await reporter.TryCreatePadPackAvailabilityReportAsync(testName, downloadReferences);
             var type = failure.GetType().Name;
-            reporter.SendFinal(
+            await SendEndedEarly(
                 "failed",
                 testName,
-                downloadReferences.Count,
+                downloadReferences,
                 loadReferencesCount,
-                counted,
-                lastStatus,
-                report,
-                error: (type, failure.Message, phase)
+                (loaded, status),
+                (type, failure.Message, phase),
+                unfinished: false
             );
             logger.LogTestError($"[{testName}] failed. phase={phase}; type={type}; message={failure.Message}");
             return PadTestRunResult.Finished;
@@ -188,13 +181,35 @@ public sealed class PadTestRunner(
         throw new InvalidOperationException($"Download operation failed: {reason}");
     }
 
-    // The active test's counts run ahead of the test's own when a load step was cut short.
-    private (int Loaded, DownloadAssetsStatus Status) CountsOf(
+    /// <summary>
+    /// Reports a test that failed or was cut short with what it got to: the active test's counts, which run ahead of
+    /// the test's own when a load step was cut short, and the packs as they are now.
+    /// </summary>
+    private async Task SendEndedEarly(
+        string padEventName,
         string testName,
-        int loaded,
-        DownloadAssetsStatus status
-    ) =>
-        controller.ActiveTestContext is { } context && context.IsMatch(testName)
-            ? (context.LoadedReferencesCount, context.DownloadStatus)
-            : (loaded, status);
+        IReadOnlyList<IAssetKey> downloadReferences,
+        int loadReferencesCount,
+        (int Loaded, DownloadAssetsStatus Status) own,
+        (string Type, string Message, string Phase) error,
+        bool unfinished
+    )
+    {
+        var (loaded, status) =
+            controller.ActiveTestContext is { } context && context.IsMatch(testName)
+                ? (context.LoadedReferencesCount, context.DownloadStatus)
+                : own;
+        var report = await reporter.TryCreatePadPackAvailabilityReportAsync(testName, downloadReferences);
+        reporter.SendFinal(
+            padEventName,
+            testName,
+            downloadReferences.Count,
+            loadReferencesCount,
+            loaded,
+            status,
+            report,
+            error: error,
+            unfinished: unfinished
+        );
+    }
 }
