@@ -38,28 +38,24 @@ public sealed class ChestPrizeReveal(ChestsBox box, ChestPrizeReveal.Services se
     {
         services.Vibration.Vibrate(HapticTypes.LightImpact);
         box._rewardIcon.Sprite = sprite;
-        services.Overlay.Set(
-            box,
-            request =>
-            {
-                request.Close();
-                box._rewardPanel.SetActive(true);
-                services.ContentDelivery.ApplyPrize(prize);
-                if (prizeItem != null)
-                    services.GameAnalytics.SendSkinUnlock(
-                        prizeItem,
-                        advertisementViewed() ? "ad_watched" : "free",
-                        UnlockSource
-                    );
-                var kind = prize.GetAssetType();
-                var name = prize.Name;
-                if (services.ContentManager.GetAvailableInfos(kind, info => info.name == name) is [var info, ..])
-                    services.MetaContext.LastItemReceived = info;
-                box._particles.Clear();
-                box._particles.Play();
-                services.Sound.PlaySound(ConfettiSound);
-            }
-        );
+        BehindOverlay(() =>
+        {
+            box._rewardPanel.SetActive(true);
+            services.ContentDelivery.ApplyPrize(prize);
+            if (prizeItem != null)
+                services.GameAnalytics.SendSkinUnlock(
+                    prizeItem,
+                    advertisementViewed() ? "ad_watched" : "free",
+                    UnlockSource
+                );
+            var kind = prize.GetAssetType();
+            var name = prize.Name;
+            if (services.ContentManager.GetAvailableInfos(kind, info => info.name == name) is [var info, ..])
+                services.MetaContext.LastItemReceived = info;
+            box._particles.Clear();
+            box._particles.Play();
+            services.Sound.PlaySound(ConfettiSound);
+        });
     }
 
     /// <summary>Closes the prize's panel behind the overlay; nothing while it is not shown.</summary>
@@ -68,17 +64,24 @@ public sealed class ChestPrizeReveal(ChestsBox box, ChestPrizeReveal.Services se
         if (!box._rewardPanel.ActiveSelf)
             return;
         box._get.Interactable = false;
+        BehindOverlay(() =>
+        {
+            box._rewardPanel.SetActive(false);
+            box._get.Interactable = true;
+            onClosed();
+        });
+    }
+
+    // The overlay's colour covers the change, and lets go at once.
+    private void BehindOverlay(Action change) =>
         services.Overlay.Set(
             box,
             request =>
             {
                 request.Close();
-                box._rewardPanel.SetActive(false);
-                box._get.Interactable = true;
-                onClosed();
+                change();
             }
         );
-    }
 
     /// <summary>What the reveal needs of the game.</summary>
     public sealed record Services(
