@@ -206,12 +206,11 @@ public sealed class ItemProgressTests
     public void ThePercentageShowsWholeNumbersWithHalvesToTheEvenOne(float share, string shown) =>
         Assert.Equal(shown, ItemProgressBox.PercentText(share));
 
-    /// <summary>Opens the screen from the debug panel's cheat, and waits until its buttons have come in.</summary>
+    /// <summary>Opens the screen through the cheat, and waits until its buttons have come in.</summary>
     private static CountingState Open(Driver game)
     {
         var after = CountingState.After(game, game.Resolve<ItemProgressGraphState>());
-        // The test assembly has cheat providers of its own, so the panel's search would not find the game's.
-        game.Resolve<Container>().New<CheatProvider>().ShowItemProgress();
+        game.Resolve<CheatController>().ShowItemProgressScreen();
         game.WaitUntil(() => game.Has<ItemProgressBox>() && game.Find<ItemProgressBox>().buttonsGroup.Alpha == 1);
         return after;
     }

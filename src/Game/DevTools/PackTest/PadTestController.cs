@@ -1,10 +1,8 @@
 using Dolcetta.Analytics.Aggregator;
 using Dolcetta.Assets.Downloads;
 using Dolcetta.Assets.Keys;
-using Dolcetta.Assets.Loading;
 using Dolcetta.Assets.Packs.TestSample;
 using Dolcetta.Assets.References;
-using Dolcetta.Assets.Service;
 using Dolcetta.Engine.Web;
 
 namespace Dolcetta.DevTools.PackTest;
@@ -58,8 +56,9 @@ public sealed class PadTestController : Component
     private ActivePadTestContext? _activeTestContext;
     private PadTestLogger _logger = null!;
     private PadTestAnalytics _analytics = null!;
-    private PadTestPackHelper _packHelper = null!;
     private PadTestAssetLoader _loader = null!;
+    private PadTestReporter _reporter = null!;
+    private PadTestRunner _runner = null!;
 
     private CancellationToken _destroyCancellationToken => _destroySource.Token;
 
@@ -83,7 +82,10 @@ public sealed class PadTestController : Component
 
     public static bool HasInternetConnection => Network.Reachability != NetworkReachability.NotReachable;
 
-    private bool IsOverallTimeoutCancellation =>
+    /// <summary>The test that runs, or none.</summary>
+    internal ActivePadTestContext? ActiveTestContext => _activeTestContext;
+
+    internal bool IsOverallTimeoutCancellation =>
         _isOverallTimeoutReached && !_destroyCancellationToken.IsCancellationRequested;
 
     public void Construct(AnalyticsAggregator analyticsAggregator) => _analyticsAggregator = analyticsAggregator;
@@ -96,9 +98,11 @@ public sealed class PadTestController : Component
         PadTestTelemetrySink? telemetrySink
     )
     {
-        (_logger, _packHelper) = (logger, packHelper);
+        _logger = logger;
         _loader = new PadTestAssetLoader(_destroyCancellationToken);
         _analytics = new PadTestAnalytics(() => _analyticsAggregator, analyticsQueue, telemetrySink);
+        _reporter = new PadTestReporter(_analytics, packHelper, _destroyCancellationToken);
+        _runner = new PadTestRunner(this, _analytics, _reporter, packHelper, logger);
         _testCancellationToken = _destroyCancellationToken;
     }
 
@@ -184,187 +188,36 @@ public sealed class PadTestController : Component
         }
     }
 
-    public async Task<PadTestRunResult> RunPadTestAsync(
+    public Task<PadTestRunResult> RunPadTestAsync(
         string testName,
         IReadOnlyList<IAssetKey> downloadReferences,
         int loadReferencesCount,
         int loadTimeoutSeconds,
         bool loadAfterDownload,
         Func<string, int, Task<int>> loadAssetsAsync
-    )
-    {
-        var phase = "started";
-        var status = default(DownloadAssetsStatus);
-        var loaded = 0;
-        void SetPhase(string next)
-        {
-            phase = next;
-            _activeTestContext?.SetPhase(testName, next);
-        }
-
-        try
-        {
-            SetPhase("started");
-            _analytics.SendAnalyticsEvent(
-                "started",
-                PadTestAnalytics.CreateStartAnalyticsParameters(testName, downloadReferences.Count, loadReferencesCount)
-            );
-            SetPhase("configuration");
-            if (downloadReferences.Count == 0)
-                throw new InvalidOperationException("No valid addressable references are configured.");
-            if (loadReferencesCount == 0)
-                throw new InvalidOperationException("No valid load references are configured.");
-            if (RemoveDownloadedPacksBeforeTest)
-            {
-                SetPhase("pack_cleanup");
-                await _packHelper.RemoveAlreadyDownloadedPacksAsync(
-                    testName,
-                    downloadReferences,
-                    _testCancellationToken
-                );
-            }
-            SetPhase("download_check");
-            if (SkipWhenAlreadyDownloaded && !AddressablesService.Downloader.IsDownloadNeeded(downloadReferences))
-            {
-                if (RemoveDownloadedPacksBeforeTest)
-                    throw new InvalidOperationException(
-                        "All configured PAD test packs are already available after cleanup. Verify they are built as removable on-demand packs and are not prefetched by the install source."
-                    );
-                var skippedReport = await TryCreatePadPackAvailabilityReportAsync(testName, downloadReferences);
-                SendFinal(
-                    "finished",
-                    testName,
-                    downloadReferences.Count,
-                    loadReferencesCount,
-                    0,
-                    default,
-                    skippedReport,
-                    skipped: true
-                );
-                _logger.LogTest($"[{testName}] skipped because all configured references are already downloaded.");
-                return PadTestRunResult.Finished;
-            }
-
-            if (loadAfterDownload)
-            {
-                SetPhase("download");
-                status = await StartPadDownloadTest(testName, downloadReferences);
-                _activeTestContext?.SetDownloadStatus(testName, status);
-                SetPhase("download_status");
-                ValidateDownloadStatus(status);
-                SetPhase("load");
-                loaded = await loadAssetsAsync(testName, loadTimeoutSeconds);
-                _activeTestContext?.SetLoadedReferencesCount(testName, loaded);
-            }
-            else
-            {
-                SetPhase("download_load");
-                var download = StartPadDownloadTest(testName, downloadReferences);
-                var loading = loadAssetsAsync(testName, loadTimeoutSeconds);
-                await Wait.ForAll(download, loading);
-                (status, loaded) = (await download, await loading);
-                _activeTestContext?.SetDownloadStatus(testName, status);
-                _activeTestContext?.SetLoadedReferencesCount(testName, loaded);
-                SetPhase("download_status");
-                ValidateDownloadStatus(status);
-            }
-
-            var report = await TryCreatePadPackAvailabilityReportAsync(testName, downloadReferences);
-            SendFinal("finished", testName, downloadReferences.Count, loadReferencesCount, loaded, status, report);
-            _logger.LogTest(
-                $"[{testName}] finished. loaded_references={loaded}; download_success={status.IsSuccess}; download_already_loaded={status.WasAlreadyLoaded}; download_network_error={status.IsNetworkError}"
-            );
-            return PadTestRunResult.Finished;
-        }
-        catch (OperationCanceledException) when (IsOverallTimeoutCancellation)
-        {
-            throw;
-        }
-        catch (OperationCanceledException cancellation)
-        {
-            var (counted, lastStatus) = CountsOf(testName, loaded, status);
-            var report = await TryCreatePadPackAvailabilityReportAsync(testName, downloadReferences);
-            SendFinal(
-                "cancelled",
-                testName,
-                downloadReferences.Count,
-                loadReferencesCount,
-                counted,
-                lastStatus,
-                report,
-                error: (CancellationTypeName, cancellation.Message, phase),
-                unfinished: true
-            );
-            _logger.LogTestWarning(
-                $"[{testName}] cancelled. unfinished=True; phase={phase}; type={cancellation.GetType().Name}; message={cancellation.Message}"
-            );
-            return PadTestRunResult.Cancelled;
-        }
-        catch (Exception failure)
-        {
-            var (counted, lastStatus) = CountsOf(testName, loaded, status);
-            var report = await TryCreatePadPackAvailabilityReportAsync(testName, downloadReferences);
-            var type = failure.GetType().Name;
-            SendFinal(
-                "failed",
-                testName,
-                downloadReferences.Count,
-                loadReferencesCount,
-                counted,
-                lastStatus,
-                report,
-                error: (type, failure.Message, phase)
-            );
-            _logger.LogTestError($"[{testName}] failed. phase={phase}; type={type}; message={failure.Message}");
-            return PadTestRunResult.Finished;
-        }
-    }
+    ) =>
+        _runner.RunAsync(
+            testName,
+            downloadReferences,
+            loadReferencesCount,
+            loadTimeoutSeconds,
+            loadAfterDownload,
+            loadAssetsAsync,
+            _testCancellationToken
+        );
 
     public Task<DownloadAssetsStatus> StartPadDownloadTest(
         string testName,
         IReadOnlyList<IAssetKey> downloadReferences
-    ) =>
-        AddressablesService
-            .Downloader.Download(
-                downloadReferences,
-                RetryDownloadOnFail,
-                _testCancellationToken,
-                $"pad_test_{testName}"
-            )
-            .WaitForEnd();
+    ) => _runner.StartDownload(testName, downloadReferences, _testCancellationToken);
 
-    public static void ValidateDownloadStatus(DownloadAssetsStatus status)
-    {
-        if (status.IsSuccess)
-            return;
-        if (status.IsCancelled)
-            throw new OperationCanceledException("Download operation was cancelled.");
-        var reason = string.IsNullOrEmpty(status.ErrorMessage) ? status.ToString() : status.ErrorMessage;
-        throw new InvalidOperationException($"Download operation failed: {reason}");
-    }
+    public static void ValidateDownloadStatus(DownloadAssetsStatus status) =>
+        PadTestRunner.ValidateDownloadStatus(status);
 
-    public async Task<PadPackAvailabilityReport?> TryCreatePadPackAvailabilityReportAsync(
+    public Task<PadPackAvailabilityReport?> TryCreatePadPackAvailabilityReportAsync(
         string testName,
         IReadOnlyCollection<IAssetKey>? downloadReferences
-    )
-    {
-        if (downloadReferences == null || _destroyCancellationToken.IsCancellationRequested)
-            return null;
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(PadPackReportTimeoutSeconds), Time.Clock);
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(_destroyCancellationToken, timeout.Token);
-        try
-        {
-            return await _packHelper.GetPadPackAvailabilityReportAsync(testName, downloadReferences, linked.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            return null;
-        }
-        catch (Exception)
-        {
-            return PadPackAvailabilityReport.CreateCheckFailed();
-        }
-    }
+    ) => _reporter.TryCreatePadPackAvailabilityReportAsync(testName, downloadReferences);
 
     public async Task<int> LoadDownloadThenLoadAssetsAsync(string testName, int loadTimeoutSeconds)
     {
@@ -450,7 +303,7 @@ public sealed class PadTestController : Component
         var phase = string.IsNullOrEmpty(context?.Phase) ? "overall_timeout" : context.Phase;
         var message =
             $"PAD test controller timed out. overall_timeout_seconds={OverallTimeoutSeconds}; phase={phase}; message={cancellation.Message}";
-        SendFinal(
+        _reporter.SendFinal(
             "timed_out",
             context?.TestName ?? "unknown",
             context?.DownloadReferencesCount ?? 0,
@@ -462,44 +315,6 @@ public sealed class PadTestController : Component
             unfinished: true
         );
     }
-
-    private (int Loaded, DownloadAssetsStatus Status) CountsOf(
-        string testName,
-        int loaded,
-        DownloadAssetsStatus status
-    ) =>
-        _activeTestContext is { } context && context.IsMatch(testName)
-            ? (context.LoadedReferencesCount, context.DownloadStatus)
-            : (loaded, status);
-
-    private void SendFinal(
-        string padEventName,
-        string testName,
-        int downloadReferencesCount,
-        int loadReferencesCount,
-        int loadedReferencesCount,
-        DownloadAssetsStatus downloadStatus,
-        PadPackAvailabilityReport? report,
-        bool skipped = false,
-        (string Type, string Message, string Phase) error = default,
-        bool unfinished = false
-    ) =>
-        _analytics.SendAnalyticsEvent(
-            padEventName,
-            PadTestAnalytics.CreateFinalAnalyticsParameters(
-                testName,
-                downloadReferencesCount,
-                loadReferencesCount,
-                loadedReferencesCount,
-                downloadStatus,
-                report,
-                skipped,
-                error.Type,
-                error.Message,
-                error.Phase,
-                unfinished
-            )
-        );
 
     private async Task WaitFrames(int count)
     {

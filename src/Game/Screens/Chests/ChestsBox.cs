@@ -34,7 +34,6 @@ public sealed class ChestsBox : UIMessageBox
     private const string RewardCategory = "reward";
     private const string RewardItemId = "open_lootbox";
     private const string LootboxId = "keys";
-    private const string ConfettiSound = "ConfettiDrop";
 
     [Authored]
     public VideoButton _openForAd = null!;
@@ -106,20 +105,16 @@ public sealed class ChestsBox : UIMessageBox
     /// <summary>Whether the cakes are shown or coming in, as opposed to hidden or going.</summary>
     private bool _cakesShown = true;
 
-    /// <summary>The way out's delay has passed; it shows as soon as no chest is opening.</summary>
-    private bool _noThanksDue;
-
+    private ChestPrizeReveal _prizeReveal = null!;
+    private ChestsWayOut _wayOut = null!;
     private ContentManager _contentManager = null!;
-    private ContentDelivery _contentDelivery = null!;
     private UIOverlay _uiOverlay = null!;
     private UIMessages _uiMessages = null!;
-    private SoundHelper _soundHelper = null!;
     private Inventory _inventory = null!;
     private IAdvertisingManager _advertisingManager = null!;
     private IAnalyticsSender _analyticsSender = null!;
     private RemoteConfigsWrapper _remoteConfigsWrapper = null!;
     private VibrationService _vibrationService = null!;
-    private MetagameRoomContext _metaContext = null!;
     private GameAnalytics _gameAnalytics = null!;
 
     public int BestPrizeIndex => _bestPrizeIndex;
@@ -146,24 +141,18 @@ public sealed class ChestsBox : UIMessageBox
         GameAnalytics gameAnalytics
     )
     {
-        (_contentManager, _contentDelivery, _uiOverlay, _uiMessages) = (
-            contentManager,
-            contentDelivery,
-            uiOverlay,
-            uiMessages
-        );
-        (_soundHelper, _inventory, _advertisingManager, _analyticsSender) = (
-            soundHelper,
-            inventory,
+        (_contentManager, _uiOverlay, _uiMessages, _inventory) = (contentManager, uiOverlay, uiMessages, inventory);
+        (_advertisingManager, _analyticsSender, _remoteConfigsWrapper) = (
             advertisingManager,
-            analyticsSender
+            analyticsSender,
+            remoteConfigsWrapper
         );
-        (_remoteConfigsWrapper, _vibrationService, _metaContext, _gameAnalytics) = (
-            remoteConfigsWrapper,
-            vibrationService,
-            metaContext,
-            gameAnalytics
+        (_vibrationService, _gameAnalytics) = (vibrationService, gameAnalytics);
+        _prizeReveal = new ChestPrizeReveal(
+            this,
+            new(contentManager, contentDelivery, uiOverlay, soundHelper, vibrationService, gameAnalytics, metaContext)
         );
+        _wayOut = new ChestsWayOut(this);
     }
 
     /// <param name="prize">None makes every chest pay coins.</param>
@@ -215,15 +204,8 @@ public sealed class ChestsBox : UIMessageBox
 
     private async Task LoadPrizeIcons(ContentAsset prize)
     {
-        var kind = prize.GetAssetType();
-        _prizeItem = _contentManager.GetContentItem(kind, prize.Name);
-        var first = _contentManager.LoadAssetIcon(_prizeItem?.Info);
-        var second = _contentManager.LoadAssetIcon(kind, prize.Name);
-        _bestPrizeSprite = await first;
-        _currentPrizeIcon = await second;
-        _bestPrizeIcon.Sprite = _currentPrizeIcon;
-        ChestItem.FitHeight(_rewardIcon, _bestPrizeSprite);
-        ChestItem.FitHeight(_bestPrizeIcon, _currentPrizeIcon);
+        _prizeItem = _contentManager.GetContentItem(prize.GetAssetType(), prize.Name);
+        (_bestPrizeSprite, _currentPrizeIcon) = await _prizeReveal.LoadIcons(prize, _prizeItem);
     }
 
     private void SubscribeAskPanel()
@@ -237,7 +219,12 @@ public sealed class ChestsBox : UIMessageBox
             _mboxClosing = true;
             CloseSelf();
         };
-        _get.Clicked += CloseRewardPanel;
+        _get.Clicked += () =>
+            _prizeReveal.Close(() =>
+            {
+                _openingChests.Remove(_bestPrizeIndex);
+                UpdatePanels();
+            });
     }
 
     private void OnChestClick(int index)
@@ -326,15 +313,19 @@ public sealed class ChestsBox : UIMessageBox
 
         _openedChests++;
         _openingChests.Add(index);
-        HideNoThanks();
+        _wayOut.Hide();
         _vibrationService.Vibrate(HapticTypes.LightImpact);
         var chest = _chests[index];
         string reward;
         if (index == _bestPrizeIndex)
         {
-            reward = _bestPrize!.Name;
+            var prize = _bestPrize!;
+            reward = prize.Name;
             AddReceivedPrize(reward, 1);
-            chest.Open(_bestPrizeSprite, RevealBestPrize);
+            chest.Open(
+                _bestPrizeSprite,
+                () => _prizeReveal.Reveal(prize, _prizeItem, _bestPrizeSprite, () => _advertisementViewed)
+            );
         }
         else
         {
@@ -387,52 +378,6 @@ public sealed class ChestsBox : UIMessageBox
         );
     }
 
-    private void RevealBestPrize()
-    {
-        _vibrationService.Vibrate(HapticTypes.LightImpact);
-        _rewardIcon.Sprite = _bestPrizeSprite;
-        _uiOverlay.Set(
-            this,
-            request =>
-            {
-                request.Close();
-                _rewardPanel.SetActive(true);
-                _contentDelivery.ApplyPrize(_bestPrize);
-                if (_prizeItem != null)
-                    _gameAnalytics.SendSkinUnlock(
-                        _prizeItem,
-                        _advertisementViewed ? "ad_watched" : "free",
-                        "ninechests"
-                    );
-                var kind = _bestPrize!.GetAssetType();
-                var name = _bestPrize.Name;
-                if (_contentManager.GetAvailableInfos(kind, info => info.name == name) is [var info, ..])
-                    _metaContext.LastItemReceived = info;
-                _particles.Clear();
-                _particles.Play();
-                _soundHelper.PlaySound(ConfettiSound);
-            }
-        );
-    }
-
-    private void CloseRewardPanel()
-    {
-        if (!_rewardPanel.ActiveSelf)
-            return;
-        _get.Interactable = false;
-        _uiOverlay.Set(
-            this,
-            request =>
-            {
-                request.Close();
-                _rewardPanel.SetActive(false);
-                _get.Interactable = true;
-                _openingChests.Remove(_bestPrizeIndex);
-                UpdatePanels();
-            }
-        );
-    }
-
     private void CoinsHaptic()
     {
         if (_coinsHapticCount <= 0)
@@ -471,11 +416,10 @@ public sealed class ChestsBox : UIMessageBox
         _openForAd.Reset();
         if (askShown && !wasShown)
         {
-            HideNoThanks();
-            _noThanksDue = false;
+            _wayOut.Restart();
             Scheduler.Instance.CallMethodWithDelay(this, NoThanksButtonAppearance, _noThanksDelay);
         }
-        else if (askShown && _noThanksDue && !IsAnyChestOpening && !_noThanks.SceneObject.ActiveSelf)
+        else if (askShown && _wayOut.IsWaiting && !IsAnyChestOpening)
             NoThanksButtonAppearance();
         else if (_openedChests == ChestsCount && !IsAnyChestOpening && !_alreadyClosing)
             CloseAfterLastChest();
@@ -511,20 +455,7 @@ public sealed class ChestsBox : UIMessageBox
         );
     }
 
-    private void NoThanksButtonAppearance()
-    {
-        _noThanksDue = true;
-        if (IsAnyChestOpening || !_askPanel.ActiveSelf)
-            return;
-        _noThanks.SceneObject.SetActive(true);
-        _noThanksGroup.FadeTo(1, _noThanksFadeDuration).For(this);
-    }
-
-    private void HideNoThanks()
-    {
-        _noThanks.SceneObject.SetActive(false);
-        _noThanksGroup.Alpha = 0;
-    }
+    private void NoThanksButtonAppearance() => _wayOut.Appear();
 
     private void CloseSelf()
     {

@@ -85,18 +85,18 @@ public sealed class LotteryBox : UIMessageBox
     private Action? _onCardRotated;
     private int _cardCount;
     private IGraphState _graphState = null!;
-    private SchedulerTask? _noThanksTask;
+    private LotteryDeal _deal = null!;
+    private LotteryItemPopup _itemPopup = null!;
+    private LotteryContinueButton _continue = null!;
 
     private ContentManager _contentManager = null!;
     private GameplayRules _gameplayRules = null!;
-    private UIOverlay _uiOverlay = null!;
     private UIMessages _uiMessages = null!;
     private SoundHelper _soundHelper = null!;
     private Inventory _inventory = null!;
     private IAdvertisingManager _advertisingManager = null!;
     private IAnalyticsSender _analyticsSender = null!;
     private BalanceDataProvider _balanceDataProvider = null!;
-    private RemoteConfigsWrapper _remoteConfigsWrapper = null!;
     private MetagameRoomContext _metagameRoomContext = null!;
     private GameAnalytics _gameAnalytics = null!;
 
@@ -122,19 +122,13 @@ public sealed class LotteryBox : UIMessageBox
         GameAnalytics gameAnalytics
     )
     {
-        (_contentManager, _gameplayRules, _uiOverlay, _uiMessages) = (
-            contentManager,
-            gameplayRules,
-            uiOverlay,
-            uiMessages
-        );
+        (_contentManager, _gameplayRules, _uiMessages) = (contentManager, gameplayRules, uiMessages);
         (_soundHelper, _inventory, _advertisingManager) = (soundHelper, inventory, advertisingManager);
-        (_analyticsSender, _balanceDataProvider, _remoteConfigsWrapper) = (
-            analyticsSender,
-            balanceDataProvider,
-            remoteConfigsWrapper
-        );
+        (_analyticsSender, _balanceDataProvider) = (analyticsSender, balanceDataProvider);
         (_metagameRoomContext, _gameAnalytics) = (metagameRoomContext, gameAnalytics);
+        _deal = new LotteryDeal(this, contentManager, balanceDataProvider, remoteConfigsWrapper);
+        _itemPopup = new LotteryItemPopup(this, uiOverlay, uiMessages, metagameRoomContext);
+        _continue = new LotteryContinueButton(this);
     }
 
     public async Task Init(IGraphState graphState, List<ContentAsset> prizes)
@@ -146,47 +140,7 @@ public sealed class LotteryBox : UIMessageBox
         videoButton.SceneObject.SetActive(false);
         continueButton.SceneObject.SetActive(false);
 
-        while (_prizesPositions.Count < Math.Min(prizes.Count, cards.Count))
-        {
-            var index = Rng.Range(0, cards.Count);
-            if (_prizesPositions.ContainsKey(index))
-                continue;
-            var prize = prizes[_prizesPositions.Count];
-            _prizesPositions[index] = _prizesPositions.Count;
-            cards[index].ShowItem(await LoadIcon(prize));
-        }
-        for (var index = 0; index < cards.Count; index++)
-        {
-            if (_prizesPositions.ContainsKey(index))
-                continue;
-            var amount =
-                Rng.Range(_remoteConfigsWrapper.MinRandomLotteryCoins, _remoteConfigsWrapper.MaxRandomLotteryCoins)
-                * _balanceDataProvider.CoinsMultiplierInLottery;
-            cards[index].ShowCoins(amount);
-            _coinPrizes.Add(amount);
-        }
-
-        if (prizes.Count == 0)
-        {
-            bestPrizeUi.SetActive(false);
-            return;
-        }
-        var best = BestPrize(prizes);
-        bestPrizeImage.Sprite = await LoadIcon(best);
-    }
-
-    /// <summary>The item of the highest kind, unless a nozzle comes first.</summary>
-    public static ContentAsset BestPrize(List<ContentAsset> prizes)
-    {
-        ContentAsset? candidate = null;
-        foreach (var prize in prizes)
-        {
-            if (candidate == null || prize.GetAssetType() > candidate.GetAssetType())
-                candidate = prize;
-            if (candidate.GetAssetType() == ContentAsset.AssetType.Valve)
-                break;
-        }
-        return candidate ?? throw new InvalidOperationException("[LotteryBox]: Best prize is null!");
+        await _deal.Deal(prizes, _prizesPositions, _coinPrizes);
     }
 
     protected override void OnCreated()
@@ -307,11 +261,11 @@ public sealed class LotteryBox : UIMessageBox
             _receivedPrizes[prizeName] = _receivedPrizes.GetValueOrDefault(prizeName) + 1;
             if (item != null)
                 _gameAnalytics.SendSkinUnlock(item, _hasSeenAds ? "ad_watched" : "free", "lottery");
-            Scheduler.Instance.PauseAllMethodForTarget(this);
+            _itemPopup.Hold();
             _onCardRotated = () =>
             {
                 Win(picked);
-                _uiOverlay.Set(this, request => ShowItemPopup(request).Forget());
+                _itemPopup.Open();
             };
         }
 
@@ -329,14 +283,14 @@ public sealed class LotteryBox : UIMessageBox
         if (_openedCards < _balanceDataProvider.TimesPlayerCanGetAdditionalCard + 1 && !AllOpened())
         {
             _wasLastAttempt = false;
-            DressContinue(LevelRewardControls.NoThanks, imageAlpha: 0);
+            _continue.Dress(LevelRewardControls.NoThanks, imageAlpha: 0);
             videoButton.Reset();
         }
         else
         {
             _wasLastAttempt = true;
-            DressContinue(LevelRewardControls.Continue, imageAlpha: 1);
-            ((RectTransform)continueButton.Transform).AnchoredPosition = lastAttemptPlace.AnchoredPosition;
+            _continue.Dress(LevelRewardControls.Continue, imageAlpha: 1);
+            _continue.MoveToLastAttemptPlace();
         }
     }
 
@@ -356,12 +310,12 @@ public sealed class LotteryBox : UIMessageBox
         if (_wasLastAttempt)
             continueButton.SceneObject.SetActive(true);
         else
-            _noThanksTask = Scheduler.Instance.CallMethodWithDelay(this, ShowContinue, noThanksDelay);
+            _continue.ShowLater();
     }
 
     private void VideoButton_OnClick()
     {
-        CancelContinue();
+        _continue.Cancel();
         _advertisingManager.TryShowAdByModule(AdModule.RewardedVideo, VideoPlacement, OnVideoResult);
     }
 
@@ -385,42 +339,18 @@ public sealed class LotteryBox : UIMessageBox
             if (result == AdActionResultType.NoInternet)
                 _uiMessages.ShowInfoBox("label_no_video", static () => { });
             // The pending way out was cancelled when the video was asked for: the player must not be left without one.
-            ShowContinue();
+            _continue.Show();
         }
         videoButton.Reset();
     }
 
     private void ContinueButton_OnClick()
     {
-        CancelContinue();
+        _continue.Cancel();
         animator.SetTrigger("Close");
         videoButton.SceneObject.SetActive(false);
         continueButton.SceneObject.SetActive(false);
     }
-
-    private async Task ShowItemPopup(UIOverlay.OverlayInstance request)
-    {
-        try
-        {
-            await _uiMessages.ShowContentReceiveAsync(_metagameRoomContext.LastItemReceived!, OnItemTaken);
-            Visible = false;
-        }
-        finally
-        {
-            request.Close();
-        }
-    }
-
-    private void OnItemTaken() =>
-        _uiOverlay.Set(
-            this,
-            request =>
-            {
-                Visible = true;
-                request.Close();
-                Scheduler.Instance.UnpauseAllMethodForTarget(this);
-            }
-        );
 
     private void Win(Card card)
     {
@@ -428,28 +358,5 @@ public sealed class LotteryBox : UIMessageBox
         card.Celebrate(_gameplayRules.Effects.Value);
     }
 
-    private void ShowContinue()
-    {
-        _noThanksTask = null;
-        if (!IsDestroyed)
-            continueButton.SceneObject.SetActive(true);
-    }
-
-    private void CancelContinue()
-    {
-        if (_noThanksTask != null)
-            Scheduler.Instance.UnscheduleTask(_noThanksTask);
-        _noThanksTask = null;
-    }
-
-    private void DressContinue(Engine.Localization.LocalizedString label, float imageAlpha)
-    {
-        continueLabel.String = label;
-        continueImage.Alpha = imageAlpha;
-    }
-
     private bool AllOpened() => cards.TrueForAll(card => card.IsOpened);
-
-    private async Task<Sprite?> LoadIcon(ContentAsset prize) =>
-        await _contentManager.LoadAssetIcon(_contentManager.GetContentItem(prize.GetAssetType(), prize.Name)?.Info);
 }

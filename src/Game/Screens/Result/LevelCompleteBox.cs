@@ -18,7 +18,6 @@ using Dolcetta.UI.Services;
 using Dolcetta.UI.Widgets.Buttons;
 using Dolcetta.UI.Widgets.Effects;
 using Dolcetta.UI.Widgets.Video;
-using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.Screens.Result;
 
@@ -157,16 +156,14 @@ public sealed class LevelCompleteBox : UIMessageBox
     private IGraphState _graphState = null!;
     private FroskAbTestData _abTestData = null!;
     private GameplayRoom _gameplayRoom = null!;
-    private ContentManager _contentManager = null!;
-    private GameplayRules _gameplayRules = null!;
-    private UIOverlay _uiOverlay = null!;
     private UIMessages _uiMessages = null!;
-    private SoundHelper _soundHelper = null!;
     private Inventory _inventory = null!;
     private IAdvertisingManager _advertisingManager = null!;
     private FoodRewardConfig _foodRewardConfig = null!;
-    private MetagameRoomContext _metagameRoomContext = null!;
     private ResultNoAdsOffer _noAdsOffer = null!;
+    private LevelCompleteCelebration _celebration = null!;
+    private LevelCompleteColors _colors = null!;
+    private ShapeReceivedAnnouncement _shapeAnnouncement = null!;
 
     // Set once the player has chosen in this phase, by the way out or by a watched video: the other button must not
     // pay or move on as well.
@@ -203,11 +200,18 @@ public sealed class LevelCompleteBox : UIMessageBox
         NetworkReachabilityHandler networkReachabilityHandler
     )
     {
-        (_gameplayRoom, _contentManager, _gameplayRules) = (gameplayRoom, contentManager, gameplayRules);
-        (_uiOverlay, _uiMessages, _soundHelper, _inventory) = (uiOverlay, uiMessages, soundHelper, inventory);
+        (_gameplayRoom, _uiMessages, _inventory) = (gameplayRoom, uiMessages, inventory);
         (_advertisingManager, _foodRewardConfig) = (advertisingManager, foodRewardConfig);
-        _metagameRoomContext = metagameRoomContext;
         _abTestData = new FroskAbTestData();
+        _celebration = new LevelCompleteCelebration(this, soundHelper, gameplayRules);
+        _colors = new LevelCompleteColors(this);
+        _shapeAnnouncement = new ShapeReceivedAnnouncement(
+            this,
+            uiOverlay,
+            uiMessages,
+            contentManager,
+            metagameRoomContext
+        );
         _noAdsOffer = new ResultNoAdsOffer(
             noAdsButton,
             noAdsSpinner,
@@ -279,14 +283,14 @@ public sealed class LevelCompleteBox : UIMessageBox
     {
         noThanksButton.Clicked += NoThanks_OnClick;
         noAdsButton.Clicked += _noAdsOffer.Press;
-        _inventory.OnShapeReceived += Inventory_OnShapeReceived;
+        _inventory.OnShapeReceived += _shapeAnnouncement.Announce;
     }
 
     protected override void OnDisabled()
     {
         noThanksButton.Clicked -= NoThanks_OnClick;
         noAdsButton.Clicked -= _noAdsOffer.Press;
-        _inventory.OnShapeReceived -= Inventory_OnShapeReceived;
+        _inventory.OnShapeReceived -= _shapeAnnouncement.Announce;
     }
 
     protected override void OnFirstFrame()
@@ -306,39 +310,16 @@ public sealed class LevelCompleteBox : UIMessageBox
     private async Task ShowSequence()
     {
         await StartShowBlocker.WaitForUnlock();
-        if (!IsDestroyed)
-            PlayShow();
-    }
-
-    /// <summary>The header, the confetti, then the stars and the first phase.</summary>
-    private void PlayShow()
-    {
-        _soundHelper.PlaySound("FireworksLevelComplete");
-        var sequence = Tweens.Sequence(this);
-        sequence.Insert(
-            initialAnimationDelay,
-            headerLabelRoot.ScaleTo(1, baseElementAnimationDuration).Ease(scaleAnimationCurve)
-        );
-        var confettiMoment = initialAnimationDelay + confettiDelay;
-        sequence.InsertCallback(
-            confettiMoment,
-            () =>
-            {
-                _soundHelper.PlaySound("ConfettiDrop");
-                foreach (var confetti in confettiParticles)
-                    PlayEffect(confetti);
-            }
-        );
-        sequence.InsertCallback(
-            confettiMoment + starsAppearanceDelay,
-            () =>
-            {
-                starsRewardWidget.StarsAnimation();
-                SetState(
-                    _foodRewardConfig.IsFoodForFreeEnabled ? LevelCompleteBoxState.Bucks : LevelCompleteBoxState.Shapes
-                );
-            }
-        );
+        if (IsDestroyed)
+            return;
+        // The header and the confetti, then the stars and the first phase.
+        _celebration.Play(() =>
+        {
+            starsRewardWidget.StarsAnimation();
+            SetState(
+                _foodRewardConfig.IsFoodForFreeEnabled ? LevelCompleteBoxState.Bucks : LevelCompleteBoxState.Shapes
+            );
+        });
     }
 
     private void SetState(LevelCompleteBoxState next)
@@ -436,9 +417,7 @@ public sealed class LevelCompleteBox : UIMessageBox
             return;
         if (_currentState == LevelCompleteBoxState.Shapes)
         {
-            _soundHelper.PlaySound("ConfettiDrop");
-            if (transitionalConfetti != null)
-                PlayEffect(transitionalConfetti);
+            _celebration.PlayTransition();
             SetState(LevelCompleteBoxState.Bucks);
             return;
         }
@@ -451,69 +430,5 @@ public sealed class LevelCompleteBox : UIMessageBox
         LevelBucks.Clear();
     }
 
-    private void ApplyColorScheme()
-    {
-        var isExtra = _currentType == LevelCompleteBoxType.Extra;
-        extraBackground?.SetActive(isExtra);
-        defaultBackground?.SetActive(!isExtra);
-        backgroundImage.Color = isExtra ? extraBackColor : defaultBackColor;
-        headerImage.Color = isExtra ? extraHeaderColor : defaultHeaderColor;
-        if ((isExtra ? extraVideoButtonBack : defaultVideoButtonBack) is { } back)
-            videoButtonBack.Sprite = back;
-        if (ShowAdsState == RewardedVideoShowingAdsState.FreeReward)
-        {
-            if (freeVideoButtonBack != null)
-                videoButtonBack.Sprite = freeVideoButtonBack;
-            videoButton.IsFreeRewardAvailable = true;
-        }
-    }
-
-    private void PlayEffect(ParticleSystem effect)
-    {
-        if (!_gameplayRules.Effects.Value)
-            return;
-        effect.Clear();
-        effect.Play();
-    }
-
-    /// <summary>A dessert shape won by the flying stars is announced over the screen, whose own tweens wait for it.</summary>
-    private void Inventory_OnShapeReceived(string shapeName) =>
-        _uiOverlay.Set(
-            this,
-            request =>
-            {
-                Tweens.Pause(this);
-                if (_contentManager.GetContentItem(Kind.Shape, shapeName) is not { } item)
-                {
-                    Log.Warning($"[LevelCompleteBox] The received shape \"{shapeName}\" is not in the catalogue.");
-                    Tweens.Play(this);
-                    request.Close();
-                    return;
-                }
-                ShowReceived(item.Info, shapeName, request).Forget();
-            }
-        );
-
-    private async Task ShowReceived(ContentItemInfo info, string shapeName, UIOverlay.OverlayInstance request)
-    {
-        try
-        {
-            await _uiMessages.ShowContentReceiveAsync(
-                info,
-                () =>
-                {
-                    Tweens.Play(this);
-                    if (
-                        _contentManager.GetAvailableInfos(Kind.Shape, shape => shape.name == shapeName)
-                        is [var first, ..]
-                    )
-                        _metagameRoomContext.LastItemReceived = first;
-                }
-            );
-        }
-        finally
-        {
-            request.Close();
-        }
-    }
+    private void ApplyColorScheme() => _colors.Apply(_currentType, ShowAdsState);
 }

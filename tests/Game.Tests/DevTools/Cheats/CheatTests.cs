@@ -1,6 +1,8 @@
 using Dolcetta.Ads;
 using Dolcetta.Ads.Game;
 using Dolcetta.DevTools.Cheats;
+using Dolcetta.DevTools.DebugTool;
+using Dolcetta.DevTools.Panel;
 using Dolcetta.Engine.Localization;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
@@ -62,6 +64,22 @@ public sealed class CheatTests
             game.Resolve<ItemProgressGraphState>()
         );
         Assert.Equal([Cheat.DisableAds], controller.AvailableCheats);
+    }
+
+    [Fact]
+    public void ThePanelOffersOnlyTheProvidersThreeButtonsAndTheLevelCheatsAreNotThisGames()
+    {
+        using var game = Driver.Launch();
+        // The test assembly has cheat providers of its own, so the tool's search would not find the game's.
+        ICheatProvider provider = game.Resolve<Container>().New<CheatProvider>();
+
+        Assert.Equal(
+            ["HideUI", "HideAdsUI", "AddSoftCurrency"],
+            OptionContainers.OptionsOf(provider).Select(option => option.Name)
+        );
+        Assert.Empty(provider.OptionalCheats());
+        foreach (var cheat in (Action[])[provider.WinLevel, provider.LoseLevel, provider.ClearProgress])
+            Assert.Throws<NotImplementedException>(cheat);
     }
 
     [Fact]
