@@ -88,12 +88,14 @@ public sealed class CafeTutorialTests
         using var game = Driver.Launch(
             new Setup
             {
-                CafeTutorial = true,
+                // Switched off through the remote overrides, so that no late fetch can switch it back on.
+                CafeTutorial = remoteSwitch == "on",
                 Given = _ => CustomPlayerPrefs.SetInt(built ?? "Unbuilt", built == null ? 0 : 1),
             }
         );
         game.Play(seconds: 1);
-        game.Resolve<CafeRemoteConfig>().IsTutorialEnabled = remoteSwitch == "on";
+        if (remoteSwitch == "on")
+            game.Resolve<CafeRemoteConfig>().IsTutorialEnabled = true;
         CafeVisit.Open(game, levelIndex: levelIndex);
         game.Play(seconds: 2);
 
