@@ -441,7 +441,17 @@ public sealed class GameplayController : Component
             _ => (false, false, true),
         };
         if (CurrentValveState == ValveState.FinishingTimelaps)
+        {
             _run.Obstacles.ClearPenalty();
+            // The nozzle stays open through the pass, but with the finger up the tape and the rope stand still.
+            if (Valve.GetFroskCreator() is { } emitter)
+            {
+                if (touching)
+                    emitter.StartSound();
+                else
+                    emitter.StopSound();
+            }
+        }
         if (State == GameplayState.CameraFinishMoving)
             Valve.Supply(false, false);
         if (State is GameplayState.CameraFinishMoving or GameplayState.WaitingForValve)
