@@ -19,6 +19,7 @@ using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Popups;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Gameplay.Level;
@@ -81,6 +82,7 @@ public sealed class GameplayController : Component
 
     private readonly LevelRun _run = new();
     private Lazy<SoundHelper>? _soundHelper;
+    private Lazy<PopupManager>? _popupManager;
     private LevelFactory? _levelFactory;
     private LevelFinish.IFactory? _levelFinishFactory;
     private GameplayRules? _gameplayRules;
@@ -256,7 +258,8 @@ public sealed class GameplayController : Component
         LevelFinish.IFactory levelFinishFactory,
         SubscriptionScreenController subscriptionScreenController,
         UIMessages uiMessages,
-        MetagameRoomContext metagameRoomContext
+        MetagameRoomContext metagameRoomContext,
+        Lazy<PopupManager> popupManager
     )
     {
         _subscriptionScreenController = subscriptionScreenController;
@@ -276,6 +279,7 @@ public sealed class GameplayController : Component
         _balanceDataProvider = balanceDataProvider;
         _levelFinishFactory = levelFinishFactory;
         _soundHelper = soundHelper;
+        _popupManager = popupManager;
         _levelsGraph = levelsGraph;
         _vibrationService = vibrationService;
         _applicationEvents = applicationEvents;
@@ -326,6 +330,7 @@ public sealed class GameplayController : Component
             _contentManager!,
             _gameplayRules!,
             _soundHelper!,
+            _popupManager!,
             _enableEffects
         ).CreateScene(
             Conveyour_OnChunkFinished,

@@ -9,6 +9,7 @@ using Dolcetta.Gameplay.Nozzle;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Visuals;
+using Dolcetta.UI.Popups;
 
 namespace Dolcetta.Gameplay.Level;
 
@@ -34,6 +35,7 @@ public sealed class LevelSceneSetup(
     ContentManager contentManager,
     GameplayRules gameplayRules,
     Lazy<SoundHelper> soundHelper,
+    Lazy<PopupManager> popupManager,
     bool enableEffects
 )
 {
@@ -96,7 +98,9 @@ public sealed class LevelSceneSetup(
             run.FinalJar = jar.Instantiate();
             run.FinalJar.SceneObject.SetActive(false);
         }
-        soundHelper.Value.PlayMusic(AudioKeys.Music.MusicGameplay);
+        // The subscription offer has music of its own, and brings the level's back when it closes.
+        if (!popupManager.Value.IsSubscriptionPopupActive())
+            soundHelper.Value.PlayMusic(AudioKeys.Music.MusicGameplay);
         generator.preStartGenerationAvailable = true;
     }
 
