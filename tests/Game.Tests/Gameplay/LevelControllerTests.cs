@@ -12,6 +12,7 @@ using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Popups;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Tests.Gameplay;
@@ -48,7 +49,8 @@ public sealed class LevelControllerTests
             game.Resolve<LevelFinish.IFactory>(),
             game.Resolve<SubscriptionScreenController>(),
             game.Resolve<UIMessages>(),
-            game.Resolve<MetagameRoomContext>()
+            game.Resolve<MetagameRoomContext>(),
+            new Lazy<PopupManager>(() => null!)
         );
         level.SetActive(true);
         GameplayController.IsGameplayActive = before;

@@ -1,9 +1,11 @@
 using Dolcetta.Core.Persistence;
+using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Services;
 using Dolcetta.Services.Haptics;
 using Dolcetta.Testing.Level;
@@ -58,6 +60,32 @@ public sealed class LevelPlayTests
         Assert.Equal(controller.GetLevelStarsCount(), state.LevelFinish.StarsCount);
         Assert.Equal(2, game.Resolve<Inventory>().CurrentLevelIndex);
         Assert.Equal(1, CustomPlayerPrefs.GetInt("CurrentDayLevelIndexData", 0));
+    }
+
+    [Fact]
+    public void TheFinishingPassSquishesOnlyWhileTheFingerIsDown()
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay.Open(game, 1).Controller;
+        var sounds = game.Resolve<SoundManager>();
+        bool Squishing() =>
+            sounds.ActiveSounds.Exists(sound =>
+                sound.SoundConfig?.SoundKey == AudioKeys.Gameplay.FroskLoop && sound.IsPlayingNow
+            );
+
+        game.Hold();
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingSupplying, 60);
+        game.Play(seconds: 0.2f);
+        Assert.True(Squishing());
+
+        // The tape and the rope stand still with the finger up, and so does the sound.
+        game.Release();
+        game.Play(seconds: 0.2f);
+        Assert.Equal(GameplayController.GameplayState.FinishingSupplying, controller.State);
+        Assert.False(Squishing());
+        game.Hold();
+        game.Play(seconds: 0.1f);
+        Assert.True(Squishing());
     }
 
     [Fact]

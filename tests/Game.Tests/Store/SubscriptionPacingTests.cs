@@ -1,9 +1,12 @@
 using Dolcetta.Core.Persistence;
+using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
 using Dolcetta.Testing.Level;
+using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Tests.Store;
@@ -101,6 +104,22 @@ public sealed class LaunchOfferTests
         game.WaitUntilGone("SubscriptionPopup");
         game.Play(0.5f);
         Assert.False(game.Has<SubscriptionBox>());
+    }
+
+    [Fact]
+    public void ALevelReadiedBehindTheOfferLeavesTheOfferItsMusic()
+    {
+        using var game = Driver.Launch();
+        game.WaitForTheStart();
+        game.Resolve<UIMessages>().ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.Subscription);
+        game.WaitFor("SubscriptionPopup/Close");
+        game.StartFlow();
+        game.WaitUntil(() => GameplayController.IsGameplayActive);
+        game.Play(0.5f);
+        Assert.DoesNotContain(
+            game.Resolve<SoundManager>().ActiveSounds,
+            sound => sound.IsPlayingNow && sound.SoundConfig?.SoundKey == AudioKeys.Music.MusicGameplay
+        );
     }
 
     private static int OffersAsked(Driver game) =>

@@ -8,20 +8,28 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
+using Dolcetta.Gameplay.Animations;
 using Dolcetta.Gameplay.Combo;
+using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Judging;
 using Dolcetta.Gameplay.Nozzle;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Tape;
+using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Popups;
 using Dolcetta.UI.Services;
 
 namespace Dolcetta.Gameplay.Level;
 
-/// <summary>Plays one level.</summary>
-public sealed partial class GameplayController : Component
+/// <summary>
+/// Plays one level: every frame it reads the finger, drives the nozzle and the tape, and reacts to what lies on the
+/// tape under the nozzle. Its collaborators build the scene, judge what the tape and the topping report, meet the
+/// obstacles, run the finish and end the level.
+/// </summary>
+public sealed class GameplayController : Component
 {
     private static readonly PerLaunch<bool> Active = new();
     private static readonly PerLaunch<bool> PreviousActive = new();
@@ -71,15 +79,10 @@ public sealed partial class GameplayController : Component
 
     private const float RayLift = 1;
     private const float RayLength = 5;
-    private const float ShakeSeconds = 1.5f;
-    private const float PressResumeDelay = 1;
 
-    private const float FastSpeedThreshold = 1.0001f;
-
-    private float MinFillingForGoodResult =>
-        _roomConfig?.minFillingForGoodResult ?? new GameplayRoomConfig().minFillingForGoodResult;
-
+    private readonly LevelRun _run = new();
     private Lazy<SoundHelper>? _soundHelper;
+    private Lazy<PopupManager>? _popupManager;
     private LevelFactory? _levelFactory;
     private LevelFinish.IFactory? _levelFinishFactory;
     private GameplayRules? _gameplayRules;
@@ -89,28 +92,28 @@ public sealed partial class GameplayController : Component
     private PassLevelInfo? _passLevelInfo;
     private GameplayRoomConfig? _roomConfig;
     private bool _enableEffects = true;
-    private LevelAsset? _currentLevel;
     private GameplayRoom? _gameplayRoom;
     private GameplayGraphState? _gameplayGraphState;
     private RemoteConfigsWrapper? _remoteConfigsWrapper;
-    private ColorScheme? _levelScheme;
     private GameAnalytics? _gameAnalytics;
     private SubscriptionScreenController? _subscriptionScreenController;
     private LevelsGraph? _levelsGraph;
     private ApplicationEvents? _applicationEvents;
     private VibrationService? _vibrationService;
-    private AudioSourceWrapper? _feverModeSound;
-    private ObstacleHits _obstacles = new(0);
-    private bool _isStarted;
-    private bool _isResultCalculation;
-    private float _maxLevelDistance;
-    private const float LostToppingX = -2;
-    private const int LostToppingMultiplier = 4;
-    private bool _pausedByFocusLoss;
     private UIMessages? _uiMessages;
     private MetagameRoomContext? _metagameRoomContext;
-    private AudioSourceWrapper? _breakSound;
-    private bool _isOver;
+    private bool _pausedByFocusLoss;
+    private float _maxLevelDistance;
+
+    // Made once a level is there to play; the tape and the nozzle report to them through the handlers below.
+    private ChunkJudge? _chunkJudge;
+    private FeverWindow? _fever;
+    private Pickups? _pickups;
+    private ToppingContacts? _toppingContacts;
+    private ObstacleReactions? _obstacleReactions;
+    private LevelEnd? _end;
+    private LevelFinishing? _finishing;
+    private JarStep? _jarStep;
 
     /// <summary>Where the level stands between its start and its closing box.</summary>
     public enum GameplayState
@@ -123,8 +126,15 @@ public sealed partial class GameplayController : Component
         FinishingAnimation = 5,
     }
 
-    // The level's frame loop and its finishing sequence raise these; until they play, nothing does.
-#pragma warning disable CS0067
+    /// <summary>How the nozzle is driven this frame.</summary>
+    public enum ValveState
+    {
+        None = 0,
+        FinishingTimelaps = 1,
+        Off = 2,
+        Manual = 3,
+    }
+
     /// <summary>The finishing topping pass begins.</summary>
     public event Action? OnReadyToDecorate;
 
@@ -139,7 +149,6 @@ public sealed partial class GameplayController : Component
 
     /// <summary>The level's result is final.</summary>
     public event Action? CompleteLevel;
-#pragma warning restore CS0067
 
     /// <summary>Whether a level is being played; while it is not, the level's frame loop and the topping stand still.</summary>
     public static bool IsGameplayActive
@@ -152,43 +161,77 @@ public sealed partial class GameplayController : Component
         }
     }
 
-    public GameplayState State { get; set; } = GameplayState.Process;
+    public GameplayState State => _run.State;
 
-    public bool IsStarted => _isStarted;
+    public ValveState CurrentValveState => _run.ValveState;
+
+    public bool IsStarted => _run.IsStarted;
 
     /// <summary>The finger is down; the HUD's touch surface writes it too.</summary>
-    public bool UserTouchGameplay { get; set; }
+    public bool UserTouchGameplay
+    {
+        get => _run.UserTouchGameplay;
+        set => _run.UserTouchGameplay = value;
+    }
 
     /// <summary>The game speed of the tape and the topping; the combo's stage sets it while the finger is up.</summary>
-    public float SpeedScale { get; set; } = 1;
+    public float SpeedScale
+    {
+        get => _run.SpeedScale;
+        set => _run.SpeedScale = value;
+    }
 
     /// <summary>The HUD shows the level's progress only while this holds.</summary>
-    public bool LevelProgressAvailable { get; set; }
+    public bool LevelProgressAvailable => _run.LevelProgressAvailable;
 
     /// <summary>Topping on shapes raises the combo only while this holds.</summary>
-    public bool ComboBonusIncreaseAvailable { get; set; }
+    public bool ComboBonusIncreaseAvailable => _run.ComboBonusIncreaseAvailable;
 
-    public bool IsTubeInFeverZone { get; set; }
+    public bool IsTubeInFeverZone => _run.IsTubeInFeverZone;
 
-    public Score? Score { get; set; }
+    public Score? Score
+    {
+        get => _run.Score;
+        set => _run.Score = value;
+    }
 
-    public LevelFinish? LevelFinish { get; set; }
+    public LevelFinish? LevelFinish => _run.LevelFinish;
 
-    public PerfectsController? PerfectsController { get; set; }
+    public PerfectsController? PerfectsController
+    {
+        get => _run.PerfectsController;
+        set => _run.PerfectsController = value;
+    }
 
-    public GameplayComboBonus? ComboBonus { get; set; }
+    public GameplayComboBonus? ComboBonus
+    {
+        get => _run.ComboBonus;
+        set => _run.ComboBonus = value;
+    }
 
-    public FeverModeHelper FeverModeHelper { get; } = new();
+    public FeverModeHelper FeverModeHelper => _run.FeverModeHelper;
 
     /// <summary>The shape that carries the finished dessert.</summary>
-    public Shape? FinalShapeInstance { get; private set; }
+    public Shape? FinalShapeInstance => _run.FinalShapeInstance;
 
-    /// <summary>The placed level's template.</summary>
+    /// <summary>The placed level, for the display; none until set-up has placed it.</summary>
     public LevelAsset? CurrentLevelAsset { get; set; }
 
     public SpeedFXController? FXController => speedFXController;
 
     public SceneObject? TransparentOutlinePlatform => transparentOutlinePlatform;
+
+    /// <summary>The level's obstacle hits, reported as its mistakes.</summary>
+    public int ObstaclesCollisionCounter => _run.Obstacles.Count;
+
+    /// <summary>The share of the level's time that its score has run through, with the score's offset.</summary>
+    public float ProgressWithOffset => _run.Score?.ProgressWithOffset ?? 0;
+
+    /// <summary>The player has had the free chest.</summary>
+    public bool IsFreeSingleChestReceived => SingleChestGraphState.IsFreeSingleChestReceived;
+
+    /// <summary>The level's context, a plain component's while no level is being played.</summary>
+    public GameplayRoomContext? Context => _gameplayRoom?.Context;
 
     /// <summary>Places a level's template under a parent in the level's scene.</summary>
     public class LevelFactory
@@ -196,23 +239,6 @@ public sealed partial class GameplayController : Component
         public virtual LevelAsset Create(LevelAsset template, Transform parent) =>
             template.Instantiate(Vector3.Zero, Quaternion.Identity, parent);
     }
-
-    /// <summary>How the nozzle is driven this frame.</summary>
-    public enum ValveState
-    {
-        None = 0,
-        FinishingTimelaps = 1,
-        Off = 2,
-        Manual = 3,
-    }
-
-    public ValveState CurrentValveState { get; set; } = ValveState.Manual;
-
-    /// <summary>The level's obstacle hits, reported as its mistakes.</summary>
-    public int ObstaclesCollisionCounter => _obstacles.Count;
-
-    /// <summary>The level's context, a plain component's while no level is being played.</summary>
-    public GameplayRoomContext? Context => _gameplayRoom?.Context;
 
     public void Construct(
         LevelFactory levelFactory,
@@ -232,7 +258,8 @@ public sealed partial class GameplayController : Component
         LevelFinish.IFactory levelFinishFactory,
         SubscriptionScreenController subscriptionScreenController,
         UIMessages uiMessages,
-        MetagameRoomContext metagameRoomContext
+        MetagameRoomContext metagameRoomContext,
+        Lazy<PopupManager> popupManager
     )
     {
         _subscriptionScreenController = subscriptionScreenController;
@@ -252,6 +279,7 @@ public sealed partial class GameplayController : Component
         _balanceDataProvider = balanceDataProvider;
         _levelFinishFactory = levelFinishFactory;
         _soundHelper = soundHelper;
+        _popupManager = popupManager;
         _levelsGraph = levelsGraph;
         _vibrationService = vibrationService;
         _applicationEvents = applicationEvents;
@@ -263,7 +291,7 @@ public sealed partial class GameplayController : Component
         if (_levelsGraph != null)
         {
             _levelsGraph.Init();
-            _obstacles = new ObstacleHits(_levelsGraph.Configuration.obstaclesForFailed);
+            _run.Obstacles = new ObstacleHits(_levelsGraph.Configuration.obstaclesForFailed);
         }
         _applicationEvents?.FocusChanged += OnApplicationFocusChanged;
         if (_gameplayRoom != null)
@@ -276,13 +304,125 @@ public sealed partial class GameplayController : Component
         _applicationEvents?.FocusChanged -= OnApplicationFocusChanged;
     }
 
+    /// <summary>Once the level's context has its template, builds the scene; play is active at its end.</summary>
+    private async Task CreateScene()
+    {
+        // The display is made beside the controller in the same scene; both are alive from the next frame.
+        await Wait.Until(() => Context?.LevelAsset != null && _gameplayRoom?.UI != null);
+        var context = Context!;
+        var ui = _gameplayRoom!.UI!;
+        MakeCollaborators(context, ui);
+        await new LevelSceneSetup(
+            _run,
+            context,
+            Conveyour!,
+            Valve!,
+            Billboards,
+            Camera,
+            SceneVisual,
+            spawnPoint ?? Transform,
+            speedParticles,
+            _levelFactory!,
+            _levelFinishFactory!,
+            _balanceDataProvider!,
+            _inventory!,
+            _levelsGraph!,
+            _contentManager!,
+            _gameplayRules!,
+            _soundHelper!,
+            _popupManager!,
+            _enableEffects
+        ).CreateScene(
+            Conveyour_OnChunkFinished,
+            Conveyour_OnKeyTouched,
+            Conveyour_OnCoinTouched,
+            FroskCollisionHandler
+        );
+        CurrentLevelAsset = _run.Level;
+
+        var view = ui.comboBonusView;
+        ComboBonus = new GameplayComboBonus(this, view, view.comboBonusConfiguration);
+        var minFilling = (_roomConfig ?? new GameplayRoomConfig()).minFillingForGoodResult;
+        PerfectsController = new PerfectsController(ComboBonus, negativeEmojiCoolDown, minFilling);
+        await ui.OnStart();
+        IsGameplayActive = true;
+    }
+
+    private void MakeCollaborators(GameplayRoomContext context, Hud.GameplayRoomUI ui)
+    {
+        var (conveyor, valve, sound) = (Conveyour!, Valve!, _soundHelper!);
+        var end = _end = new LevelEnd(
+            _run,
+            this,
+            _levelsGraph!,
+            _inventory!,
+            _gameplayGraphState!,
+            _gameAnalytics!,
+            _metagameRoomContext!,
+            _subscriptionScreenController!,
+            () => CompleteLevel?.Invoke()
+        );
+        _fever = new FeverWindow(
+            _run,
+            conveyor,
+            SceneVisual,
+            speedFXController,
+            ui,
+            sound,
+            _inventory!,
+            _gameplayRules!,
+            _remoteConfigsWrapper!
+        );
+        _chunkJudge = new ChunkJudge(_run, speedFXController, _fever);
+        _pickups = new Pickups(Transform, sound, _vibrationService!, _inventory!, _balanceDataProvider!);
+        _toppingContacts = new ToppingContacts(_run, conveyor, speedFXController, () => OnFroskLost?.Invoke());
+        _obstacleReactions = new ObstacleReactions(
+            _run,
+            valve,
+            _camShake,
+            speedFXController,
+            sound,
+            _vibrationService!,
+            _uiMessages!,
+            end
+        );
+
+        var finishingFlow = new Lazy<FinishingFlowConfig>(FinishTemplates.Flow);
+        var closingBox = new ClosingBox(_run, conveyor, sound, _metagameRoomContext!, end);
+        _finishing = new LevelFinishing(
+            _run,
+            conveyor,
+            valve,
+            SceneVisual,
+            speedParticles,
+            GetComponentInChildren<ConveyourRoot>(),
+            context.LevelSettings,
+            finishingFlow,
+            sound,
+            closingBox,
+            () => OnReadyToDecorate?.Invoke(),
+            () => OnReadyToFinalize?.Invoke()
+        );
+        _jarStep = new JarStep(
+            _run,
+            conveyor,
+            valve,
+            SceneVisual,
+            finishingFlow,
+            _contentManager!,
+            _inventory!,
+            closingBox,
+            () => OnFinalized?.Invoke()
+        );
+    }
+
     protected override void OnUpdate()
     {
-        if (_currentLevel == null || Valve == null || Conveyour == null)
+        if (_run.Level == null || Valve == null || Conveyour == null)
             return;
-        if (_currentLevel.GetComponent<ShapeGenerator>() is { preStartGenerationAvailable: true })
+        if (_run.Level.GetComponent<ShapeGenerator>() is { preStartGenerationAvailable: true })
             Conveyour.MovePreStartShapes(SpeedScale);
-        if (!_isStarted)
+        if (!IsStarted)
         {
             Conveyour.UpdateSelf(SpeedScale);
             return;
@@ -306,12 +446,22 @@ public sealed partial class GameplayController : Component
             _ => (false, false, true),
         };
         if (CurrentValveState == ValveState.FinishingTimelaps)
-            _obstacles.ClearPenalty();
+        {
+            _run.Obstacles.ClearPenalty();
+            // The nozzle stays open through the pass, but with the finger up the tape and the rope stand still.
+            if (Valve.GetFroskCreator() is { } emitter)
+            {
+                if (touching)
+                    emitter.StartSound();
+                else
+                    emitter.StopSound();
+            }
+        }
         if (State == GameplayState.CameraFinishMoving)
             Valve.Supply(false, false);
         if (State is GameplayState.CameraFinishMoving or GameplayState.WaitingForValve)
             (open, advance) = (false, true);
-        if (_obstacles.Tick(Time.Delta))
+        if (_run.Obstacles.Tick(Time.Delta))
             open = false;
 
         if (advance)
@@ -331,13 +481,13 @@ public sealed partial class GameplayController : Component
         switch (State)
         {
             case GameplayState.CameraFinishMoving:
-                SlideToFinishingView();
+                _finishing!.SlideToFinishingView();
                 break;
             case GameplayState.FinishingSupplying or GameplayState.PreFinishingAnimation:
-                TurnPivot(FinishingTurnSpeed);
+                LevelFinishing.TurnPivot(SceneVisual, LevelFinishing.FinishingTurnSpeed);
                 break;
             case GameplayState.FinishingAnimation:
-                MakeFinishingAnimation().Forget();
+                _jarStep!.MakeFinishingAnimation().Forget();
                 break;
         }
 
@@ -355,25 +505,34 @@ public sealed partial class GameplayController : Component
         switch (hit.Collider.SceneObject.Tag)
         {
             case TapeTemplates.FeverStarterTag:
-                OnFeverModeActuallyStarted(hit.Collider);
+                _fever!.OnFeverModeActuallyStarted(hit.Collider);
                 break;
             case TapeTemplates.ObstacleTag:
-                OnObstacle(_obstacles.Hit(Valve.IsSupplyingInProcess()));
+                _obstacleReactions!.OnObstacle();
                 break;
             case TapeTemplates.PrefinishTag when State == GameplayState.Process:
-                OnPrefinish();
+                _finishing!.OnPrefinish();
                 break;
             case TapeTemplates.FinishTag when State != GameplayState.FinishingSupplying:
-                CurrentValveState = ValveState.FinishingTimelaps;
-                State = GameplayState.FinishingSupplying;
-                Valve.GetFroskCreator()?.SceneObject.SetActive(true);
-                OnReadyToDecorate?.Invoke();
+                _finishing!.OnFinish();
                 break;
             case TapeTemplates.CompleteTag when CurrentValveState != ValveState.Off:
-                SwitchToFinishingAnimation();
+                _finishing!.SwitchToFinishingAnimation();
                 break;
         }
     }
+
+    /// <summary>A chunk of shapes has passed the nozzle with the given share of it covered.</summary>
+    private void Conveyour_OnChunkFinished(ShapesChunk chunk, float filling) =>
+        _chunkJudge!.OnChunkFinished(chunk, filling);
+
+    private void Conveyour_OnKeyTouched(SceneObject key) => _pickups!.OnKeyTouched(key);
+
+    private void Conveyour_OnCoinTouched(SceneObject coin) => _pickups!.OnCoinTouched(coin);
+
+    /// <summary>A topping ring touches something for the first time.</summary>
+    private void FroskCollisionHandler(Collider collider, FroskParticle particle, Vector3 point) =>
+        _toppingContacts!.OnContact(collider, point);
 
     /// <summary>
     /// Leaving the window pauses a running level; coming back resumes only a level that leaving paused, so a level
@@ -397,37 +556,33 @@ public sealed partial class GameplayController : Component
     /// <summary>The player's first press: the tape starts to run the level, and progress and combo count from now.</summary>
     public void StartGame()
     {
-        _isStarted = true;
-        if (_currentLevel?.GetComponent<ShapeGenerator>() is { } generator)
+        _run.IsStarted = true;
+        if (_run.Level?.GetComponent<ShapeGenerator>() is { } generator)
             generator.preStartGenerationAvailable = false;
         if (_passLevelInfo != null && _inventory != null)
             _passLevelInfo.lastLevelIndex = _inventory.CurrentLevelIndex;
         Conveyour?.Go();
         _maxLevelDistance = DistanceToLastShape();
-        LevelProgressAvailable = true;
-        ComboBonusIncreaseAvailable = true;
+        _run.LevelProgressAvailable = true;
+        _run.ComboBonusIncreaseAvailable = true;
     }
 
     /// <summary>Ends a level that is set up at once as won, with the stars its score has earned so far.</summary>
     public void ForceComplete()
     {
         if (LevelFinish != null && ComboBonus != null)
-            OnLevelComplete();
+            _end?.Complete();
     }
 
     /// <summary>Gives a level that is set up up at once, as the fail popup's way out does.</summary>
     public void ForceFail()
     {
         if (LevelFinish != null)
-            AbortAfterFail();
+            _obstacleReactions?.GiveUp();
     }
 
     /// <summary>Stops and forgets the looping fever sound.</summary>
-    public void StopSound()
-    {
-        _soundHelper?.Value.StopSound(_feverModeSound);
-        _feverModeSound = null;
-    }
+    public void StopSound() => _fever?.StopSound();
 
     /// <summary>The stars that the combo's score has earned so far.</summary>
     public int GetLevelStarsCount() => _levelsGraph?.GetStarsCountForScore(ComboBonus?.ScoreValue ?? 0) ?? 0;
@@ -438,7 +593,7 @@ public sealed partial class GameplayController : Component
 
     /// <summary>How far the level's last shape still is from the nozzle's side of the scene.</summary>
     private float DistanceToLastShape() =>
-        _currentLevel?.GetComponent<ShapeGenerator>()?.ShapesGameObjects is [.., var last] && last.IsAlive()
+        _run.Level?.GetComponent<ShapeGenerator>()?.ShapesGameObjects is [.., var last] && last.IsAlive()
             ? Vector3.Distance(Transform.Position, last.Transform.Position)
             : 0;
 }
