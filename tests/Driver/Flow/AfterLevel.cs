@@ -37,6 +37,9 @@ public static class AfterLevel
     /// <summary>The cafe's play button, which shows once the front customer orders.</summary>
     private const string CafePlay = "CafeHud/Play";
 
+    /// <summary>The interior room's play button, the classic game's way from the room into the next level.</summary>
+    private const string InteriorPlay = "InteriorScreen/Start";
+
     private const string AdClose = "AdCard/Close";
 
     /// <summary>The cafe's way past a bonus level, the only way on while no video can be watched for it.</summary>
@@ -87,6 +90,13 @@ public static class AfterLevel
                 }
                 return true;
             }
+            if (game.CanPlayInTheInterior())
+            {
+                game.Click(InteriorPlay);
+                var meta = game.Resolve<MetaGraphState>();
+                game.WaitUntil(() => !meta.IsInitialized, what: "the interior room to start the level");
+                return true;
+            }
             if (game.MustSkipTheBonusLevel())
             {
                 game.Click(CafeSkipBonus);
@@ -104,10 +114,15 @@ public static class AfterLevel
             || ChestToOpen(game) != null
             || game.IsWaitingInCafeTutorial()
             || game.CanPlayInTheCafe()
+            || game.CanPlayInTheInterior()
             || game.MustSkipTheBonusLevel();
 
         /// <summary>Whether the cafe has started and its front customer waits for the level it ordered.</summary>
         public bool CanPlayInTheCafe() => game.Resolve<MetaGraphState>().IsInitialized && game.CanClick(CafePlay);
+
+        /// <summary>Whether the classic game's interior room has started and offers the next level.</summary>
+        public bool CanPlayInTheInterior() =>
+            game.Resolve<MetaGraphState>().IsInitialized && game.CanClick(InteriorPlay);
 
         /// <summary>Whether the cafe offers a bonus level that no video can be watched for, so only passing it is left.</summary>
         private bool MustSkipTheBonusLevel() =>
