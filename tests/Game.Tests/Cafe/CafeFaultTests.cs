@@ -2,6 +2,7 @@ using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Core.Persistence;
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.RemoteConfig;
@@ -96,7 +97,9 @@ public sealed class CafeFaultTests
         game.Click("Upgrades");
         game.WaitUntil(() => visit.Controller.CafeUpgradesUI.SceneObject.ActiveInHierarchy);
         game.Play(seconds: 0.5f);
-        Assert.StartsWith("+", game.TextOf("Prize"));
+        var reward = game.Resolve<BalanceDataProvider>().ShopCoinsVideoReward;
+        Assert.True(reward > 0);
+        Assert.Equal($"+{reward}", game.TextOf("Prize"));
         game.Click("Back");
         game.WaitUntil(() => visit.Controller.CafeBarUI.SceneObject.ActiveInHierarchy);
         game.Play(seconds: 0.5f);
