@@ -1,3 +1,5 @@
+using Dolcetta.Ads;
+using Dolcetta.Ads.Game;
 using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Upgrades;
@@ -7,6 +9,7 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Services;
 using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Testing.Cafe;
+using Dolcetta.Testing.Results;
 
 namespace Dolcetta.Tests.Cafe;
 
@@ -50,8 +53,18 @@ public sealed class CafeUpgradesTests
         var showcase = screen.Widgets.First(widget => widget.Element.Id == "Showcase");
         game.Click(showcase.card.SceneObject);
         game.Click(showcase.upgrade.SceneObject);
-        game.Play(seconds: 1);
 
+        // The coins counter flushes red and the coins video swells, to say where coins come from.
+        var pill = screen.noMoneyForUpgradeAnimationSettings.coinsCounterImage!;
+        Assert.True(pill.Color.G < 0.5f, $"The coins counter is {pill.Color}.");
+        var swell = 1f;
+        for (var step = 0; step < 150; step++)
+        {
+            game.Step();
+            swell = MathF.Max(swell, screen.watchAdButton.Transform.LocalScale.X);
+        }
+        Assert.Equal(Color.White, pill.Color);
+        Assert.True(swell > 1.15f, $"The coins video swelled to {swell}.");
         Assert.Equal(70, game.Resolve<Inventory>().Bucks);
         Assert.Equal(0, showcase.Element.GradeIndex);
         Assert.Equal(0, game.Resolve<CafeService>().GiftProgress);
@@ -156,6 +169,27 @@ public sealed class CafeUpgradesTests
 
         var offered = screen.Widgets.Where(widget => widget.CanShowRewardedVideo).Select(widget => widget.Element.Id);
         Assert.Equal(marked is null ? [] : [marked], offered);
+    }
+
+    [Theory]
+    [InlineData(AdEnding.Watched, 100)]
+    [InlineData(AdEnding.ClosedEarly, 0)]
+    [InlineData(AdEnding.FailedToShow, 0)]
+    public void TheCoinsVideoPaysOnlyWhenWatchedAndTheScreenAnswersAgainAfterIt(AdEnding ending, int coins)
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game);
+        var ads = game.Resolve<AdvertisingManagerDolcetta>();
+        game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "cafe_upgrades_money"));
+        var screen = OpenUpgrades(game, visit);
+
+        game.WatchVideo("CafeUpgrades/CoinsVideo", ending);
+
+        Assert.Equal(coins, game.Resolve<Inventory>().Bucks);
+        Assert.Equal("+100", game.TextOf("CafeUpgrades/Prize"));
+        Assert.True(EventSystem.Current.Enabled);
+        game.Click("CafeUpgrades/Back");
+        game.WaitUntil(() => visit.Controller.CafeBarUI.SceneObject.ActiveInHierarchy);
     }
 
     private static CafeUpgradesUI OpenUpgrades(Driver game, CafeVisit visit)

@@ -41,7 +41,11 @@ public static class CafeUpgradesTemplate
             claimGiftButton = claimButton,
             watchAdButton = watch,
             watchAdPrizeText = prize,
-            coinsCounterImage = coins.Transform,
+            noMoneyForUpgradeAnimationSettings = new NoMoneyForUpgradeAnimationSettings
+            {
+                // The counter's pill, which flushes red when a card costs more than the player has.
+                coinsCounterImage = coins.GetComponentsInChildren<Image>()[0],
+            },
             chestStartPoint = gift.Transform,
         };
         giftWidget.cafeUpgradesUI = screen;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Ads;
 using Dolcetta.Ads.InScene;
 using Dolcetta.Cafe.Ads;
@@ -55,22 +54,17 @@ public sealed class CafeUpgradesUI : Component
     public bool preselectWidget = true;
 
     [Authored]
-    public Transform? coinsCounterImage;
+    public NoMoneyForUpgradeAnimationSettings noMoneyForUpgradeAnimationSettings = new();
 
     [Authored]
     public Transform? chestStartPoint;
-
-    private const float NoMoneyAnimationSeconds = 0.5f;
-    private const float CoinShakeStrength = 90;
 
     private readonly List<CafeUpgradeWidget> _widgets = [];
     private CafeUpgradesController _upgradesController = null!;
     private Inventory _inventory = null!;
     private CafeService _cafeService = null!;
-    private UIMessages _uiMessages = null!;
     private SoundHelper _soundHelper = null!;
-    private IAdvertisingManager _advertisingManager = null!;
-    private BalanceDataProvider _balance = null!;
+    private CafeCoinsVideo _coinsVideo = null!;
     private MetagameRoomContext _metagameRoomContext = null!;
     private CafeAdsController _cafeAdsController = null!;
     private CafeUpgradeWidget.Factory _widgetFactory = null!;
@@ -112,10 +106,8 @@ public sealed class CafeUpgradesUI : Component
         _upgradesController = upgradesController;
         _inventory = inventory;
         _cafeService = cafeService;
-        _uiMessages = uiMessages;
         _soundHelper = soundHelper;
-        _advertisingManager = advertisingManager;
-        _balance = balance;
+        _coinsVideo = new CafeCoinsVideo(this, advertisingManager, inventory, balance, uiMessages);
         _metagameRoomContext = metagameRoomContext;
         _cafeAdsController = cafeAdsController;
         _widgetFactory = widgetFactory;
@@ -141,8 +133,7 @@ public sealed class CafeUpgradesUI : Component
             RefreshWidgetState(widget);
         }
         WidgetsUpdated?.Invoke();
-        watchAdButton.Init(AdModule.RewardedVideo, moneyRewardedPlacement, OnCoinsVideo);
-        WritePrize();
+        _coinsVideo.Initialize();
         uiCamera.SceneObject.SetActive(SceneObject.ActiveInHierarchy);
         RefreshGiftState();
         _isInitialized = true;
@@ -188,6 +179,8 @@ public sealed class CafeUpgradesUI : Component
             _touchPad.PointerAdded += OnBackgroundTouched;
         backButton.Clicked += OnBackClicked;
         claimGiftButton.Clicked += OnClaimGiftClicked;
+        // The reward may have changed with the remote values since the label was written.
+        _coinsVideo.WritePrize();
         foreach (var widget in _widgets)
             RefreshWidgetState(widget);
         WidgetsUpdated?.Invoke();
@@ -205,6 +198,7 @@ public sealed class CafeUpgradesUI : Component
         claimGiftButton.Clicked -= OnClaimGiftClicked;
         uiCamera.SceneObject.SetActive(false);
         SelectWidget(null, immediate: true);
+        _coinsVideo.Release();
     }
 
     protected override void OnUpdate()
@@ -301,10 +295,7 @@ public sealed class CafeUpgradesUI : Component
             _isWidgetUpdateScheduled = true;
         }
         else if (!_inventory.CanPurchase(widget.Element.UpgradePrice))
-        {
-            widget.ShowUpgradeFailedAnimation(NoMoneyAnimationSeconds, Ease.OutBounce, CoinShakeStrength);
-            watchAdButton.Transform.PunchScale(new Vector3(0.2f), NoMoneyAnimationSeconds * 2);
-        }
+            noMoneyForUpgradeAnimationSettings.Animate(widget, watchAdButton);
     }
 
     private void OnUpgradeEnded()
@@ -320,30 +311,6 @@ public sealed class CafeUpgradesUI : Component
         }
         PreselectWidget();
     }
-
-    private void OnCoinsVideo()
-    {
-        backButton.Interactable = false;
-        _advertisingManager.TryShowAdByModule(AdModule.RewardedVideo, moneyRewardedPlacement, OnCoinsVideoResult);
-    }
-
-    private void OnCoinsVideoResult(AdActionResultType result)
-    {
-        if (result == AdActionResultType.NoInternet)
-            _uiMessages.ShowInfoBox("label_no_video");
-        else if (result == AdActionResultType.Success)
-        {
-            _inventory.AddBucks(_balance.ShopCoinsVideoReward, watchAdButton.Transform, null, "reward", "ad_watch");
-            PreselectWidget();
-        }
-        WritePrize();
-        watchAdButton.Reset();
-        backButton.Interactable = true;
-    }
-
-    /// <summary>Written at the start, so that the label never stands empty before the first video.</summary>
-    private void WritePrize() =>
-        watchAdPrizeText.Value = "+" + _balance.ShopCoinsVideoReward.ToString(CultureInfo.InvariantCulture);
 
     private async Task ClaimGift()
     {
