@@ -84,6 +84,12 @@ public sealed class CafeUpgradesTests
         }
         Assert.Equal(100, game.Resolve<CafeService>().GiftProgress);
         Assert.True(game.Shows("ClaimGift"));
+        // The full bar's gift pulses to be opened.
+        var full = game.Find<CafeGiftProgressWidget>();
+        Assert.Equal(
+            ("4/4", 1f, true),
+            (full.counter.Value, full.progressBar.FillAmount, full.buttonScaleBehaviour!.IsEnabled)
+        );
 
         game.Relaunch();
         var visit = CafeVisit.Open(game);
@@ -103,6 +109,10 @@ public sealed class CafeUpgradesTests
         Assert.Equal(0, game.Resolve<CafeService>().GiftProgress);
         Assert.False(game.Shows("ClaimGift"));
         Assert.True(game.Shows("CoinsVideo"));
+        // A moment later the bar and its counter both start again from nothing.
+        game.Play(seconds: 3);
+        var bar = game.Find<CafeGiftProgressWidget>();
+        Assert.Equal(("0/4", 0f), (bar.counter.Value, bar.progressBar.FillAmount));
     }
 
     [Fact]
