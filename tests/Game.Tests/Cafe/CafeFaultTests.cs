@@ -100,9 +100,14 @@ public sealed class CafeFaultTests
         var reward = game.Resolve<BalanceDataProvider>().ShopCoinsVideoReward;
         Assert.True(reward > 0);
         Assert.Equal($"+{reward}", game.TextOf("Prize"));
+        // The room's camera alone draws under the upgrades screen, the counter's alone under the display.
+        var counterCamera = visit.Controller.CafeBarUI.uiCamera!.SceneObject;
+        Assert.False(counterCamera.ActiveInHierarchy);
         game.Click("Back");
         game.WaitUntil(() => visit.Controller.CafeBarUI.SceneObject.ActiveInHierarchy);
         game.Play(seconds: 0.5f);
+        Assert.True(counterCamera.ActiveInHierarchy);
+        Assert.False(visit.Controller.CafeUpgradesUI.uiCamera.SceneObject.ActiveInHierarchy);
 
         Assert.Equal(before, line.Customers.Select(customer => customer.Transform.Position));
     }
