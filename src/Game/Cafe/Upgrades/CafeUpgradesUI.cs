@@ -62,14 +62,11 @@ public sealed class CafeUpgradesUI : Component
     private readonly List<CafeUpgradeWidget> _widgets = [];
     private CafeUpgradesController _upgradesController = null!;
     private Inventory _inventory = null!;
-    private CafeService _cafeService = null!;
     private SoundHelper _soundHelper = null!;
     private CafeCoinsVideo _coinsVideo = null!;
-    private MetagameRoomContext _metagameRoomContext = null!;
+    private CafeGiftClaim _giftClaim = null!;
     private CafeAdsController _cafeAdsController = null!;
     private CafeUpgradeWidget.Factory _widgetFactory = null!;
-    private CafeGiftGraphState.Factory _giftStateFactory = null!;
-    private ExitStateTransition.Factory _exitTransitionFactory = null!;
     private TouchPad? _touchPad;
     private InGameBillboardsService _billboards = null!;
     private bool _isWidgetUpdateScheduled;
@@ -105,14 +102,18 @@ public sealed class CafeUpgradesUI : Component
     {
         _upgradesController = upgradesController;
         _inventory = inventory;
-        _cafeService = cafeService;
         _soundHelper = soundHelper;
         _coinsVideo = new CafeCoinsVideo(this, advertisingManager, inventory, balance, uiMessages);
-        _metagameRoomContext = metagameRoomContext;
+        _giftClaim = new CafeGiftClaim(
+            this,
+            cafeService,
+            metagameRoomContext,
+            cafeAdsController,
+            giftStateFactory,
+            exitTransitionFactory
+        );
         _cafeAdsController = cafeAdsController;
         _widgetFactory = widgetFactory;
-        _giftStateFactory = giftStateFactory;
-        _exitTransitionFactory = exitTransitionFactory;
         _touchPad = touchPad;
         _billboards = billboards;
         // The screen's background is where taps land, never a billboard.
@@ -135,7 +136,7 @@ public sealed class CafeUpgradesUI : Component
         WidgetsUpdated?.Invoke();
         _coinsVideo.Initialize();
         uiCamera.SceneObject.SetActive(SceneObject.ActiveInHierarchy);
-        RefreshGiftState();
+        _giftClaim.RefreshGiftState();
         _isInitialized = true;
         _billboards.OnGamePhaseChange(uiCamera);
     }
@@ -169,7 +170,7 @@ public sealed class CafeUpgradesUI : Component
     }
 
     /// <summary>Claims the pending gift; also the gift bar's button.</summary>
-    public void OnClaimGiftClicked() => ClaimGift().Forget();
+    public void OnClaimGiftClicked() => _giftClaim.Claim().Forget();
 
     protected override void OnEnabled()
     {
@@ -249,15 +250,6 @@ public sealed class CafeUpgradesUI : Component
         widget.CheckState();
     }
 
-    private void RefreshGiftState()
-    {
-        var hasGift = _cafeService.HasPendingGift;
-        claimGiftButton.SceneObject.SetActive(hasGift);
-        widgetsRoot.SceneObject.SetActive(!hasGift);
-        watchAdButton.SceneObject.SetActive(!hasGift);
-        backButton.SceneObject.SetActive(!hasGift);
-    }
-
     private void OnWidgetClicked(CafeUpgradeWidget widget)
     {
         _soundHelper.PlaySound("ClickButtons");
@@ -303,35 +295,12 @@ public sealed class CafeUpgradesUI : Component
         _isWidgetUpdateScheduled = true;
         IsUpgrading = false;
         _cafeAdsController.TryShowAd(AdModule.Interstitial, CafeAdsController.PlacementType.Upgrade, null);
-        RefreshGiftState();
+        _giftClaim.RefreshGiftState();
         foreach (var group in hideWhileUpgrading)
         {
             group.TakesHits = true;
             group.FadeTo(1, animationDuration);
         }
         PreselectWidget();
-    }
-
-    private async Task ClaimGift()
-    {
-        if (!_cafeService.HasPendingGift)
-            return;
-        var gift = _cafeService.PickGift();
-        if (gift == null)
-            return;
-        var state = _giftStateFactory.Create();
-        state.AddTransitions(_exitTransitionFactory.Create(state, () => OnGiftExit(gift)));
-        state.Initialize(gift, chestStartPoint as RectTransform);
-        claimGiftButton.Interactable = false;
-        await state.Enter();
-    }
-
-    private void OnGiftExit(Flow.Content.ContentItem gift)
-    {
-        RefreshGiftState();
-        claimGiftButton.Interactable = true;
-        if (_metagameRoomContext.LastItemReceived is { } last && last.name == gift.Info.name)
-            _metagameRoomContext.LastItemReceived = null;
-        _cafeAdsController.TryShowAd(AdModule.Interstitial, CafeAdsController.PlacementType.Gift, null);
     }
 }
