@@ -27,8 +27,13 @@ public sealed class CafeUpgradesTests
         Assert.Equal("Counter", counter.Element.Id);
         Assert.Equal(60, counter.Element.UpgradePrice);
         game.Click(counter.upgrade.SceneObject);
+        // Confetti of several colours bursts from the change, and is gone once it has played.
+        game.WaitUntil(() => SceneManager.FindAll<ConfettiParticle>().Count > 0, 5);
+        var pieces = SceneManager.FindAll<ConfettiParticle>();
+        Assert.True(pieces.Select(piece => piece.meshRenderers[0].Tint).Distinct().Count() > 1);
         game.WaitUntil(() => !screen.IsUpgrading, 5);
         game.Play(seconds: 0.5f);
+        Assert.Empty(SceneManager.FindAll<ConfettiParticle>());
 
         Assert.Equal(940, game.Resolve<Inventory>().Bucks);
         Assert.Equal(1, counter.Element.GradeIndex);
