@@ -162,7 +162,7 @@ public static class CafeScene
                     y: [0.8f, 1.7f, 1.5f, 0.9f],
                     z: [0, z * reach * 0.7f, z * reach, z * reach]
                 )
-                .Scale([0, 3, 3, 0]);
+                .Scale([0, 5, 5, 0]);
         }
         var player = new ClipPlayer { Clip = clip };
         return new SceneObject("UpgradeVFX")
