@@ -7,6 +7,7 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Testing.Cafe;
+using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Tests.Cafe;
 
@@ -110,6 +111,22 @@ public sealed class CafeFaultTests
         Assert.False(visit.Controller.CafeUpgradesUI.uiCamera.SceneObject.ActiveInHierarchy);
 
         Assert.Equal(before, line.Customers.Select(customer => customer.Transform.Position));
+    }
+
+    [Fact]
+    public void AnUpgradesScreenAskedForAsTheCafeGoesOnlySaysSoAndLeavesTheScreenUncovered()
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game);
+        const string warning = "Game level started before cafe was opened";
+        game.Log.Allow(warning);
+
+        visit.Controller.ShowUpgrades();
+        visit.Controller.CafeBarUI.SceneObject.Destroy();
+        game.WaitUntil(() => game.Resolve<UIOverlay>().CurrentActiveOverlay == null);
+
+        Assert.Contains(game.Log.Entries, entry => entry.Message.Contains(warning));
+        Assert.False(visit.Controller.CafeUpgradesUI.SceneObject.ActiveSelf);
     }
 
     [Theory]

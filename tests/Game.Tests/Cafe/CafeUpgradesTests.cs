@@ -3,10 +3,12 @@ using Dolcetta.Ads.Game;
 using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Upgrades;
+using Dolcetta.Core.Persistence;
 using Dolcetta.Engine.Json;
 using Dolcetta.Engine.Storage;
 using Dolcetta.Flow.Player;
 using Dolcetta.Services;
+using Dolcetta.Services.Ads;
 using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Testing.Cafe;
 using Dolcetta.Testing.Results;
@@ -184,6 +186,38 @@ public sealed class CafeUpgradesTests
 
         var offered = screen.Widgets.Where(widget => widget.CanShowRewardedVideo).Select(widget => widget.Element.Id);
         Assert.Equal(marked is null ? [] : [marked], offered);
+    }
+
+    [Theory]
+    [InlineData(AdEnding.Watched, 1, 1)]
+    [InlineData(AdEnding.ClosedEarly, 0, 0)]
+    public void AVideoOfferedForAnUpgradeBuildsItForNothingOnlyWhenWatchedAndCountsAgainstTheLimit(
+        AdEnding ending,
+        int grade,
+        int counted
+    )
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game, coins: 60);
+        var ads = game.Resolve<AdvertisingManagerDolcetta>();
+        game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "cafe_upgrade"));
+        var screen = OpenUpgrades(game, visit);
+        game.Click(screen.SelectedWidget!.upgrade.SceneObject);
+        game.WaitUntil(() => !screen.IsUpgrading, 5);
+        game.Play(seconds: 0.5f);
+        var offered = screen.Widgets.Single(widget => widget.CanShowRewardedVideo);
+        if (screen.SelectedWidget != offered)
+            game.Click(offered.card.SceneObject);
+
+        game.Click(offered.upgrade.SceneObject);
+        game.WaitFor("AdCard/Close");
+        game.Play(ending == AdEnding.Watched ? LocalAdMediation.RewardedSeconds : 1);
+        game.Click("AdCard/Close");
+        game.WaitUntil(() => !screen.IsUpgrading, 5);
+        game.Play(seconds: 0.5f);
+
+        Assert.Equal((grade, 0), (offered.Element.GradeIndex, game.Resolve<Inventory>().Bucks));
+        Assert.Equal(counted, CustomPlayerPrefs.GetInt("cafe_video_reward_shown_count"));
     }
 
     [Theory]
