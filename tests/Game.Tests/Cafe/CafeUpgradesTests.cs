@@ -12,6 +12,7 @@ using Dolcetta.Services.Ads;
 using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Testing.Cafe;
 using Dolcetta.Testing.Results;
+using Dolcetta.UI.Widgets.Buttons;
 
 namespace Dolcetta.Tests.Cafe;
 
@@ -61,7 +62,8 @@ public sealed class CafeUpgradesTests
         game.Click(showcase.card.SceneObject);
         game.Click(showcase.upgrade.SceneObject);
 
-        // The coins counter flushes red and the coins video swells, to say where coins come from.
+        // The card flashes, the coins counter flushes red and the coins video swells, to say where coins come from.
+        Assert.True(showcase.clickHighlight!.Alpha > 0.5f);
         var pill = screen.noMoneyForUpgradeAnimationSettings.coinsCounterImage!;
         Assert.True(pill.Color.G < 0.5f, $"The coins counter is {pill.Color}.");
         var swell = 1f;
@@ -186,6 +188,11 @@ public sealed class CafeUpgradesTests
 
         var offered = screen.Widgets.Where(widget => widget.CanShowRewardedVideo).Select(widget => widget.Element.Id);
         Assert.Equal(marked is null ? [] : [marked], offered);
+        // The card offered for a video pulses, and no other.
+        var pulsing = screen.Widgets.Where(widget =>
+            widget.buttonScaleBehaviour!.CurrentState == ButtonScaleBehaviour.ButtonScaleState.AnimatingIdle
+        );
+        Assert.Equal(offered, pulsing.Select(widget => widget.Element.Id));
     }
 
     [Theory]

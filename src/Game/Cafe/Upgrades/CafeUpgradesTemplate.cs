@@ -110,8 +110,17 @@ public static class CafeUpgradesTemplate
         var paid = Ui.Box("Paid", coin, Kit.Label(out var price, fontSize: 56).Stretch(96, 0, 16, 0)).Stretch();
         var free = Kit.Label("label_free", 52).Named("Free").Stretch(16, 0);
         var rewarded = VideoButtons.Create(out var video, "label_free").Named("Rewarded").Size(260, 90).IgnoringHits();
-        var face = Kit.Card(paid, free, rewarded).Size(280, 120).Its(out Image faceImage);
-        var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard");
+        // Flashes over the card when the player cannot pay for it.
+        var flash = Kit.Card()
+            .Named("NoMoney")
+            .Stretch()
+            .Colored(Palette.Berry)
+            .Grouped(out var noMoneyFlash, alpha: 0)
+            .IgnoringHits();
+        var face = Kit.Card(paid, free, rewarded, flash).Size(280, 120).Its(out Image faceImage);
+        // The card offered for a video pulses to be noticed.
+        var pulse = new ButtonScaleBehaviour();
+        var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard").With(pulse);
         // Selected, the card turns into its buy button, which says again what it costs.
         var buyPaid = Ui.Box(
                 "BuyPaid",
@@ -159,6 +168,8 @@ public static class CafeUpgradesTemplate
                     upgradeButtonFree = buyFree,
                     videoButton = video,
                     coinIcon = coin.Transform,
+                    clickHighlight = noMoneyFlash,
+                    buttonScaleBehaviour = pulse,
                     widgetStates = [],
                 }
             )
