@@ -25,10 +25,9 @@ public sealed class CafeVisit
 
     public static CafeVisit Open(Driver game, int levelIndex = 1, int coins = 0)
     {
-        // The start fetches the remote values, which the cafe reads as it opens.
-        game.WaitForTheStart();
-        var inventory = game.Resolve<Inventory>();
-        inventory.Initialize();
+        // The start fetches the remote values and binds the economy to them before the flow, as for a player; the
+        // cafe reads both as it opens.
+        var inventory = game.StartPlayer();
         if (inventory.CurrentLevelIndex < levelIndex)
             inventory.CurrentLevelIndex = levelIndex;
         if (coins > inventory.Bucks)

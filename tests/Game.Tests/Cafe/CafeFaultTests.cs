@@ -2,10 +2,12 @@ using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Core.Persistence;
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Testing.Cafe;
+using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Tests.Cafe;
 
@@ -96,12 +98,35 @@ public sealed class CafeFaultTests
         game.Click("Upgrades");
         game.WaitUntil(() => visit.Controller.CafeUpgradesUI.SceneObject.ActiveInHierarchy);
         game.Play(seconds: 0.5f);
-        Assert.StartsWith("+", game.TextOf("Prize"));
+        var reward = game.Resolve<BalanceDataProvider>().ShopCoinsVideoReward;
+        Assert.True(reward > 0);
+        Assert.Equal($"+{reward}", game.TextOf("Prize"));
+        // The room's camera alone draws under the upgrades screen, the counter's alone under the display.
+        var counterCamera = visit.Controller.CafeBarUI.uiCamera!.SceneObject;
+        Assert.False(counterCamera.ActiveInHierarchy);
         game.Click("Back");
         game.WaitUntil(() => visit.Controller.CafeBarUI.SceneObject.ActiveInHierarchy);
         game.Play(seconds: 0.5f);
+        Assert.True(counterCamera.ActiveInHierarchy);
+        Assert.False(visit.Controller.CafeUpgradesUI.uiCamera.SceneObject.ActiveInHierarchy);
 
         Assert.Equal(before, line.Customers.Select(customer => customer.Transform.Position));
+    }
+
+    [Fact]
+    public void AnUpgradesScreenAskedForAsTheCafeGoesOnlySaysSoAndLeavesTheScreenUncovered()
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game);
+        const string warning = "Game level started before cafe was opened";
+        game.Log.Allow(warning);
+
+        visit.Controller.ShowUpgrades();
+        visit.Controller.CafeBarUI.SceneObject.Destroy();
+        game.WaitUntil(() => game.Resolve<UIOverlay>().CurrentActiveOverlay == null);
+
+        Assert.Contains(game.Log.Entries, entry => entry.Message.Contains(warning));
+        Assert.False(visit.Controller.CafeUpgradesUI.SceneObject.ActiveSelf);
     }
 
     [Theory]

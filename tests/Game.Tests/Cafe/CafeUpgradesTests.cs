@@ -1,12 +1,18 @@
+using Dolcetta.Ads;
+using Dolcetta.Ads.Game;
 using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Upgrades;
+using Dolcetta.Core.Persistence;
 using Dolcetta.Engine.Json;
 using Dolcetta.Engine.Storage;
 using Dolcetta.Flow.Player;
 using Dolcetta.Services;
+using Dolcetta.Services.Ads;
 using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Testing.Cafe;
+using Dolcetta.Testing.Results;
+using Dolcetta.UI.Widgets.Buttons;
 
 namespace Dolcetta.Tests.Cafe;
 
@@ -24,8 +30,13 @@ public sealed class CafeUpgradesTests
         Assert.Equal("Counter", counter.Element.Id);
         Assert.Equal(60, counter.Element.UpgradePrice);
         game.Click(counter.upgrade.SceneObject);
+        // Confetti of several colours bursts from the change, and is gone once it has played.
+        game.WaitUntil(() => SceneManager.FindAll<ConfettiParticle>().Count > 0, 5);
+        var pieces = SceneManager.FindAll<ConfettiParticle>();
+        Assert.True(pieces.Select(piece => piece.meshRenderers[0].Tint).Distinct().Count() > 1);
         game.WaitUntil(() => !screen.IsUpgrading, 5);
         game.Play(seconds: 0.5f);
+        Assert.Empty(SceneManager.FindAll<ConfettiParticle>());
 
         Assert.Equal(940, game.Resolve<Inventory>().Bucks);
         Assert.Equal(1, counter.Element.GradeIndex);
@@ -50,8 +61,19 @@ public sealed class CafeUpgradesTests
         var showcase = screen.Widgets.First(widget => widget.Element.Id == "Showcase");
         game.Click(showcase.card.SceneObject);
         game.Click(showcase.upgrade.SceneObject);
-        game.Play(seconds: 1);
 
+        // The card flashes, the coins counter flushes red and the coins video swells, to say where coins come from.
+        Assert.True(showcase.clickHighlight!.Alpha > 0.5f);
+        var pill = screen.noMoneyForUpgradeAnimationSettings.coinsCounterImage!;
+        Assert.True(pill.Color.G < 0.5f, $"The coins counter is {pill.Color}.");
+        var swell = 1f;
+        for (var step = 0; step < 150; step++)
+        {
+            game.Step();
+            swell = MathF.Max(swell, screen.watchAdButton.Transform.LocalScale.X);
+        }
+        Assert.Equal(Color.White, pill.Color);
+        Assert.True(swell > 1.15f, $"The coins video swelled to {swell}.");
         Assert.Equal(70, game.Resolve<Inventory>().Bucks);
         Assert.Equal(0, showcase.Element.GradeIndex);
         Assert.Equal(0, game.Resolve<CafeService>().GiftProgress);
@@ -71,6 +93,12 @@ public sealed class CafeUpgradesTests
         }
         Assert.Equal(100, game.Resolve<CafeService>().GiftProgress);
         Assert.True(game.Shows("ClaimGift"));
+        // The full bar's gift pulses to be opened.
+        var full = game.Find<CafeGiftProgressWidget>();
+        Assert.Equal(
+            ("4/4", 1f, true),
+            (full.counter.Value, full.progressBar.FillAmount, full.buttonScaleBehaviour!.IsEnabled)
+        );
 
         game.Relaunch();
         var visit = CafeVisit.Open(game);
@@ -90,6 +118,10 @@ public sealed class CafeUpgradesTests
         Assert.Equal(0, game.Resolve<CafeService>().GiftProgress);
         Assert.False(game.Shows("ClaimGift"));
         Assert.True(game.Shows("CoinsVideo"));
+        // A moment later the bar and its counter both start again from nothing.
+        game.Play(seconds: 3);
+        var bar = game.Find<CafeGiftProgressWidget>();
+        Assert.Equal(("0/4", 0f), (bar.counter.Value, bar.progressBar.FillAmount));
     }
 
     [Fact]
@@ -156,6 +188,64 @@ public sealed class CafeUpgradesTests
 
         var offered = screen.Widgets.Where(widget => widget.CanShowRewardedVideo).Select(widget => widget.Element.Id);
         Assert.Equal(marked is null ? [] : [marked], offered);
+        // The card offered for a video pulses, and no other.
+        var pulsing = screen.Widgets.Where(widget =>
+            widget.buttonScaleBehaviour!.CurrentState == ButtonScaleBehaviour.ButtonScaleState.AnimatingIdle
+        );
+        Assert.Equal(offered, pulsing.Select(widget => widget.Element.Id));
+    }
+
+    [Theory]
+    [InlineData(AdEnding.Watched, 1, 1)]
+    [InlineData(AdEnding.ClosedEarly, 0, 0)]
+    public void AVideoOfferedForAnUpgradeBuildsItForNothingOnlyWhenWatchedAndCountsAgainstTheLimit(
+        AdEnding ending,
+        int grade,
+        int counted
+    )
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game, coins: 60);
+        var ads = game.Resolve<AdvertisingManagerDolcetta>();
+        game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "cafe_upgrade"));
+        var screen = OpenUpgrades(game, visit);
+        game.Click(screen.SelectedWidget!.upgrade.SceneObject);
+        game.WaitUntil(() => !screen.IsUpgrading, 5);
+        game.Play(seconds: 0.5f);
+        var offered = screen.Widgets.Single(widget => widget.CanShowRewardedVideo);
+        if (screen.SelectedWidget != offered)
+            game.Click(offered.card.SceneObject);
+
+        game.Click(offered.upgrade.SceneObject);
+        game.WaitFor("AdCard/Close");
+        game.Play(ending == AdEnding.Watched ? LocalAdMediation.RewardedSeconds : 1);
+        game.Click("AdCard/Close");
+        game.WaitUntil(() => !screen.IsUpgrading, 5);
+        game.Play(seconds: 0.5f);
+
+        Assert.Equal((grade, 0), (offered.Element.GradeIndex, game.Resolve<Inventory>().Bucks));
+        Assert.Equal(counted, CustomPlayerPrefs.GetInt("cafe_video_reward_shown_count"));
+    }
+
+    [Theory]
+    [InlineData(AdEnding.Watched, 100)]
+    [InlineData(AdEnding.ClosedEarly, 0)]
+    [InlineData(AdEnding.FailedToShow, 0)]
+    public void TheCoinsVideoPaysOnlyWhenWatchedAndTheScreenAnswersAgainAfterIt(AdEnding ending, int coins)
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game);
+        var ads = game.Resolve<AdvertisingManagerDolcetta>();
+        game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "cafe_upgrades_money"));
+        var screen = OpenUpgrades(game, visit);
+
+        game.WatchVideo("CafeUpgrades/CoinsVideo", ending);
+
+        Assert.Equal(coins, game.Resolve<Inventory>().Bucks);
+        Assert.Equal("+100", game.TextOf("CafeUpgrades/Prize"));
+        Assert.True(EventSystem.Current.Enabled);
+        game.Click("CafeUpgrades/Back");
+        game.WaitUntil(() => visit.Controller.CafeBarUI.SceneObject.ActiveInHierarchy);
     }
 
     private static CafeUpgradesUI OpenUpgrades(Driver game, CafeVisit visit)

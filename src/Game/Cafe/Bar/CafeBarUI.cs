@@ -135,6 +135,7 @@ public sealed class CafeBarUI : Component
         if (IsDestroyed)
             return;
         context.DownloadDependenciesSilent();
+        uiCamera?.SceneObject.SetActive(SceneObject.ActiveInHierarchy);
         _rateUsHandler.Initialize();
         if (uiCamera != null)
             _billboards.OnGamePhaseChange(uiCamera);
@@ -154,8 +155,10 @@ public sealed class CafeBarUI : Component
             _gameplayGraphState.Context = _cafeQueue.GetFirstGameplayContext();
     }
 
+    /// <summary>The counter's camera draws only under the display; the upgrades screen has a camera of its own.</summary>
     protected override void OnEnabled()
     {
+        uiCamera?.SceneObject.SetActive(true);
         if (premiumButton != null)
             premiumButton.Clicked += OnClickPremium;
         _storeManager.PurchaseComplete += OnPurchase;
@@ -166,6 +169,7 @@ public sealed class CafeBarUI : Component
 
     protected override void OnDisabled()
     {
+        uiCamera?.SceneObject.SetActive(false);
         if (premiumButton != null)
             premiumButton.Clicked -= OnClickPremium;
         _storeManager.PurchaseComplete -= OnPurchase;

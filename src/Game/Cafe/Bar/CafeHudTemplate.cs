@@ -80,7 +80,11 @@ public static class CafeHudTemplate
             .Named("CafeHud")
             .Grouped(out var group);
         bar.canvasGroup = group;
-        return hud.With(bar, new CafeQueueUI { startButtonFade = fade, foodRequestWidget = widget });
+        return hud.With(
+            bar,
+            new CafeQueueUI { startButtonFade = fade, foodRequestWidget = widget },
+            new CafeBarCheats { startButtonFade = fade }
+        );
     }
 
     /// <summary>A bubble with the ordered food in it, which follows the front customer's head.</summary>

@@ -39,6 +39,18 @@ public static class CafeScene
     private const string TutorialElement = "Counter";
     private static readonly Color GradientBright = Color.Hex(0xFFE9D2);
     private static readonly Color GradientDark = Color.Hex(0xE7A9C2);
+    private const int ConfettiPieces = 10;
+
+    /// <summary>Degrees per second: the confetti lives well under a second, so it tumbles fast.</summary>
+    private const float ConfettiSpin = 540;
+
+    private static readonly Gradient ConfettiColors = Gradient.Bands(
+        Palette.Berry,
+        Palette.Gold,
+        Palette.Sky,
+        Palette.Mint,
+        Palette.Cream
+    );
 
     [Template(Address)]
     public static Scene Create()
@@ -113,7 +125,10 @@ public static class CafeScene
     /// <summary>One customer sits in a new cafe, and one more for about every third of it built, up to four.</summary>
     private static AnimationCurve SeatedCustomers() => AnimationCurve.Linear((0, 1), (0.15f, 2), (0.5f, 3), (1, 4));
 
-    /// <summary>The effect of every upgrade: a cloud that puffs up where the new grade appears.</summary>
+    /// <summary>
+    /// The effect of every upgrade: a cloud that puffs up where the new grade appears, and confetti that bursts out of
+    /// it, tumbling, and falls.
+    /// </summary>
     [Template(UpgradeEffectAddress)]
     public static SceneObject UpgradeEffect()
     {
@@ -123,7 +138,36 @@ public static class CafeScene
             .On("Puff")
             .Scale([0, 2.2f, 2.8f, 0])
             .Move(y: [0.2f, 0.6f, 0.9f, 1.1f]);
-        return new SceneObject("UpgradeVFX").With(new ClipPlayer { Clip = clip }, new UpgradeVFX()).Containing(puff);
+        var confetti = Resources.Load<Model>($"{ModelsFolder}/Confetti");
+        var pieces = new SceneObject[ConfettiPieces];
+        for (var i = 0; i < ConfettiPieces; i++)
+        {
+            var name = $"Confetti{i}";
+            var piece = confetti.Build().Named(name);
+            piece.With(
+                new ConfettiParticle
+                {
+                    colors = ConfettiColors,
+                    maxRotationSpeed = ConfettiSpin,
+                    meshRenderers = [.. piece.GetComponentsInChildren<MeshRenderer>(includeInactive: true)],
+                }
+            );
+            pieces[i] = piece;
+            // Each piece flies out its own way from the top of the puff, then drops.
+            var (x, z) = (MathF.Cos(i * MathF.Tau / ConfettiPieces), MathF.Sin(i * MathF.Tau / ConfettiPieces));
+            var reach = 0.9f + 0.3f * (i % 3);
+            clip.On(name)
+                .Move(
+                    x: [0, x * reach * 0.7f, x * reach, x * reach],
+                    y: [0.8f, 1.7f, 1.5f, 0.9f],
+                    z: [0, z * reach * 0.7f, z * reach, z * reach]
+                )
+                .Scale([0, 5, 5, 0]);
+        }
+        var player = new ClipPlayer { Clip = clip };
+        return new SceneObject("UpgradeVFX")
+            .With(player, new UpgradeVFX { clipPlayer = player })
+            .Containing([puff, .. pieces]);
     }
 
     /// <summary>An element at its anchor: its grades under a root that the grade animation pops.</summary>

@@ -11,6 +11,10 @@ public sealed class CustomerSoundsComponent : Component
     [Authored]
     public Customer customer = null!;
 
+    /// <summary>Sounds of the customer's own that play as they are switched on: on once it orders.</summary>
+    [Authored]
+    public List<PlaySound> subSounds = [];
+
     private SoundManager? _soundManager;
     private CancellationTokenSource _cancellation = new();
 
@@ -28,7 +32,11 @@ public sealed class CustomerSoundsComponent : Component
         }
     }
 
-    protected override void OnEnabled() => customer.Acted += OnActed;
+    protected override void OnEnabled()
+    {
+        customer.Acted += OnActed;
+        SwitchSubSounds();
+    }
 
     protected override void OnDisabled()
     {
@@ -41,6 +49,7 @@ public sealed class CustomerSoundsComponent : Component
     private void OnActed(Customer actor, Customer.ReactionType reactionType)
     {
         Renew();
+        SwitchSubSounds();
         foreach (var action in soundConfig?.ActionPresets ?? [])
         {
             if (action.reactionType != reactionType)
@@ -55,6 +64,12 @@ public sealed class CustomerSoundsComponent : Component
         await Wait.Seconds(delay, cancellation);
         if (!cancellation.IsCancellationRequested)
             _soundManager?.PlayAudioWithKey(sound.SoundKey);
+    }
+
+    private void SwitchSubSounds()
+    {
+        foreach (var sound in subSounds)
+            sound.Enabled = customer.IsOrdering;
     }
 
     private void Renew()

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Dolcetta.Flow.Content;
 using Dolcetta.UI.Localization;
+using Dolcetta.UI.Widgets.Buttons;
+using Dolcetta.UI.Widgets.Coins;
 
 namespace Dolcetta.Cafe.Upgrades;
 
@@ -19,6 +21,18 @@ public sealed class CafeGiftProgressWidget : Component
 
     [Authored]
     public Button openGiftButon = null!;
+
+    /// <summary>The open-gift button's pulse, on while a gift is due.</summary>
+    [Authored]
+    public ButtonScaleBehaviour? buttonScaleBehaviour;
+
+    /// <summary>Follows the end of the fill; the coins of an upgrade land there.</summary>
+    [Authored]
+    public RectTransform? fillTargetTransform;
+
+    /// <summary>Flies coins from the upgraded card into the bar.</summary>
+    [Authored]
+    public CoinsFlightController? coinsFlightController;
 
     [Authored]
     public Text counter = null!;
@@ -101,7 +115,8 @@ public sealed class CafeGiftProgressWidget : Component
         _upgradesController.Upgraded += OnUpgraded;
         _cafeService.ProgressChanged += OnProgressChanged;
         openGiftButon.Clicked += cafeUpgradesUI.OnClaimGiftClicked;
-        progressBar.FillAmount = Math.Min(Progress, 1);
+        buttonScaleBehaviour?.IsEnabled = false;
+        SetFill(Progress);
         RefreshTexts();
         _isShowing = HasGradeToCome() && _contentDelivery.GetPrize(false) != null;
         canvasGroup.Alpha = _isShowing ? 1 : 0;
@@ -122,6 +137,8 @@ public sealed class CafeGiftProgressWidget : Component
         _isUpdateScheduled = false;
         AnimateBar().Forget();
     }
+
+    protected override void OnLateUpdate() => MoveFillTarget();
 
     private async Task Settle()
     {
@@ -166,13 +183,15 @@ public sealed class CafeGiftProgressWidget : Component
         if (_lastUpgraded == null || progressBar.FillAmount >= progress)
         {
             // A claimed gift: the full bar stays a moment, then the bar and its counter show what is left.
+            buttonScaleBehaviour?.IsEnabled = false;
             await Wait.Seconds(giftTakenProgressDelay, Lifetime);
-            progressBar.FillAmount = Math.Min(Progress, 1);
+            SetFill(Progress);
             RefreshTexts();
             return;
         }
 
-        var element = _lastUpgraded.Element;
+        var upgraded = _lastUpgraded;
+        var element = upgraded.Element;
         await Wait.Until(() => element.IsAnimationInProgress, Lifetime);
         if (element.ConfettiVfx is { } confetti)
         {
@@ -186,13 +205,39 @@ public sealed class CafeGiftProgressWidget : Component
             RefreshTexts();
             return;
         }
-        await progressBar.FillTo(Math.Min(progress, 1), progressFillDuration).Ease(progressFillEase);
+        var fillSeconds = progressFillDuration;
+        if (coinsFlightController != null)
+        {
+            // The bar fills as the coins arrive, from the landing of the first to that of the last.
+            var lastLanding = coinsFlightController.ProcessCoinsAnimation(upgraded.Transform, null);
+            var flight = coinsFlightController.AnimationTime;
+            await Wait.Seconds(flight, Lifetime);
+            fillSeconds = MathF.Max(lastLanding - flight, progressFillDuration);
+        }
+        await progressBar.FillTo(Math.Min(progress, 1), fillSeconds).Ease(progressFillEase);
         RefreshTexts();
         if (progress >= 1)
         {
             _ = animationTarget.ShakeRotation(new Vector3(0, 0, onFillAnimationRotation), onFillAnimationDuration);
             _ = animationTarget.ShakeScale(new Vector3(onFillAnimationScale), onFillAnimationDuration);
         }
+        await Wait.While(() => cafeUpgradesUI.IsUpgrading, Lifetime);
+        buttonScaleBehaviour?.IsEnabled = Progress >= 1;
+    }
+
+    private void SetFill(float progress)
+    {
+        progressBar.FillAmount = Math.Min(progress, 1);
+        MoveFillTarget();
+    }
+
+    private void MoveFillTarget()
+    {
+        if (fillTargetTransform == null)
+            return;
+        var end = progressBar.FillAmount;
+        fillTargetTransform.AnchorMin = fillTargetTransform.AnchorMin with { X = end };
+        fillTargetTransform.AnchorMax = fillTargetTransform.AnchorMax with { X = end };
     }
 
     /// <summary>Upgrades toward the next gift, over upgrades per gift; nothing while no upgrade can come.</summary>

@@ -1,6 +1,8 @@
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Queue;
 using Dolcetta.UI.Localization;
+using Dolcetta.UI.Widgets.Buttons;
+using Dolcetta.UI.Widgets.Coins;
 using Dolcetta.UI.Widgets.Counters;
 using Dolcetta.UI.Widgets.Touch;
 using Dolcetta.UI.Widgets.Video;
@@ -14,12 +16,19 @@ namespace Dolcetta.Cafe.Upgrades;
 public static class CafeUpgradesTemplate
 {
     private const float TopRowY = -56;
+    private const float CoinSize = 64;
+
+    /// <summary>The coins that fly from an upgraded card into the gift bar.</summary>
+    private const int UpgradeCoins = 5;
 
     public static SceneObject Create(Camera camera, TouchPad touch, CafeQueueView queue, out CafeUpgradesUI screen)
     {
         var background = Ui.HitArea("Background").With(touch);
         var widgets = Ui.Box("Widgets").Stretch().IgnoringHits();
-        var back = Kit.IconButton(out var backButton, "back").Named("Back").Docked(Anchor.TopLeft, Kit.Margin, TopRowY);
+        var back = Kit.IconButton(out var backButton, "back")
+            .Named("Back")
+            .Docked(Anchor.TopLeft, Kit.Margin, TopRowY)
+            .Grouped(out var backGroup);
         var coins = Counters.Coins().Docked(Anchor.TopRight, -Kit.Margin, TopRowY);
         var video = VideoButtons
             .Create(out var watch, "label_watch")
@@ -35,13 +44,18 @@ public static class CafeUpgradesTemplate
         {
             upgradeWidgetTemplate = Card(),
             widgetsRoot = widgets.Transform,
-            hideWhileUpgrading = [lowerGroup, upperGroup],
+            // The gift bar stays in sight: it fills as the new grade appears.
+            hideWhileUpgrading = [lowerGroup, backGroup],
             uiCamera = camera,
             backButton = backButton,
             claimGiftButton = claimButton,
             watchAdButton = watch,
             watchAdPrizeText = prize,
-            coinsCounterImage = coins.Transform,
+            noMoneyForUpgradeAnimationSettings = new NoMoneyForUpgradeAnimationSettings
+            {
+                // The counter's pill, which flushes red when a card costs more than the player has.
+                coinsCounterImage = coins.GetComponentsInChildren<Image>()[0],
+            },
             chestStartPoint = gift.Transform,
         };
         giftWidget.cafeUpgradesUI = screen;
@@ -53,7 +67,8 @@ public static class CafeUpgradesTemplate
     /// <summary>The bar toward the next gift, the cafe's level over it and the gift at its end.</summary>
     private static SceneObject GiftBar(out CafeGiftProgressWidget widget)
     {
-        var bar = Kit.Bar(out var fill, "gold").Size(560, 56);
+        var fillTarget = Ui.Box("FillTarget").Size(0, 0);
+        var bar = Kit.Bar(out var fill, "gold").Size(560, 56).Containing(fillTarget);
         var count = Kit.Label(out var counter, fontSize: 44).Named("GiftCounter").Size(300, 70).At(0, -2);
         var level = Kit.Label(out var levelText, "label_cafe_level", 48)
             .Named("CafeLevel")
@@ -61,7 +76,15 @@ public static class CafeUpgradesTemplate
             .At(-40, 70)
             .WithNumber("level");
         var giftIcon = Kit.Icon("gift").Size(150);
-        var open = Kit.Pressable(out var openButton, giftIcon).Named("OpenGift").At(330, 10);
+        var pulse = new ButtonScaleBehaviour { EnableIdleAnimation = true };
+        var open = Kit.Pressable(out var openButton, giftIcon).Named("OpenGift").At(330, 10).With(pulse);
+        var flight = new CoinsFlightController
+        {
+            TargetRoot = fillTarget.Transform,
+            CoinTemplate = Kit.Icon("coin").Named("Coin").Size(CoinSize),
+            FlyingCoinsCount = UpgradeCoins,
+            PerCoinDelay = new Vector2(0.03f, 0.08f),
+        };
         widget = new CafeGiftProgressWidget
         {
             progressBar = fill,
@@ -69,11 +92,14 @@ public static class CafeUpgradesTemplate
             counter = counter,
             levelCounter = levelText,
             animationTarget = open.Transform,
+            buttonScaleBehaviour = pulse,
+            fillTargetTransform = (RectTransform)fillTarget.Transform,
+            coinsFlightController = flight,
         };
         return Ui.Box("GiftProgress", bar, count, level, open)
             .Size(820, 200)
             .Grouped(out var group)
-            .With(widget)
+            .With(widget, flight)
             .Set<CafeGiftProgressWidget>(gift => gift.canvasGroup = group);
     }
 
@@ -84,8 +110,17 @@ public static class CafeUpgradesTemplate
         var paid = Ui.Box("Paid", coin, Kit.Label(out var price, fontSize: 56).Stretch(96, 0, 16, 0)).Stretch();
         var free = Kit.Label("label_free", 52).Named("Free").Stretch(16, 0);
         var rewarded = VideoButtons.Create(out var video, "label_free").Named("Rewarded").Size(260, 90).IgnoringHits();
-        var face = Kit.Card(paid, free, rewarded).Size(280, 120).Its(out Image faceImage);
-        var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard");
+        // Flashes over the card when the player cannot pay for it.
+        var flash = Kit.Card()
+            .Named("NoMoney")
+            .Stretch()
+            .Colored(Palette.Berry)
+            .Grouped(out var noMoneyFlash, alpha: 0)
+            .IgnoringHits();
+        var face = Kit.Card(paid, free, rewarded, flash).Size(280, 120).Its(out Image faceImage);
+        // The card offered for a video pulses to be noticed.
+        var pulse = new ButtonScaleBehaviour();
+        var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard").With(pulse);
         // Selected, the card turns into its buy button, which says again what it costs.
         var buyPaid = Ui.Box(
                 "BuyPaid",
@@ -133,6 +168,8 @@ public static class CafeUpgradesTemplate
                     upgradeButtonFree = buyFree,
                     videoButton = video,
                     coinIcon = coin.Transform,
+                    clickHighlight = noMoneyFlash,
+                    buttonScaleBehaviour = pulse,
                     widgetStates = [],
                 }
             )

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Ads;
 using Dolcetta.Ads.InScene;
 using Dolcetta.Cafe.Ads;
@@ -55,27 +54,19 @@ public sealed class CafeUpgradesUI : Component
     public bool preselectWidget = true;
 
     [Authored]
-    public Transform? coinsCounterImage;
+    public NoMoneyForUpgradeAnimationSettings noMoneyForUpgradeAnimationSettings = new();
 
     [Authored]
     public Transform? chestStartPoint;
 
-    private const float NoMoneyAnimationSeconds = 0.5f;
-    private const float CoinShakeStrength = 90;
-
     private readonly List<CafeUpgradeWidget> _widgets = [];
     private CafeUpgradesController _upgradesController = null!;
     private Inventory _inventory = null!;
-    private CafeService _cafeService = null!;
-    private UIMessages _uiMessages = null!;
     private SoundHelper _soundHelper = null!;
-    private IAdvertisingManager _advertisingManager = null!;
-    private BalanceDataProvider _balance = null!;
-    private MetagameRoomContext _metagameRoomContext = null!;
+    private CafeCoinsVideo _coinsVideo = null!;
+    private CafeGiftClaim _giftClaim = null!;
     private CafeAdsController _cafeAdsController = null!;
     private CafeUpgradeWidget.Factory _widgetFactory = null!;
-    private CafeGiftGraphState.Factory _giftStateFactory = null!;
-    private ExitStateTransition.Factory _exitTransitionFactory = null!;
     private TouchPad? _touchPad;
     private InGameBillboardsService _billboards = null!;
     private bool _isWidgetUpdateScheduled;
@@ -111,16 +102,18 @@ public sealed class CafeUpgradesUI : Component
     {
         _upgradesController = upgradesController;
         _inventory = inventory;
-        _cafeService = cafeService;
-        _uiMessages = uiMessages;
         _soundHelper = soundHelper;
-        _advertisingManager = advertisingManager;
-        _balance = balance;
-        _metagameRoomContext = metagameRoomContext;
+        _coinsVideo = new CafeCoinsVideo(this, advertisingManager, inventory, balance, uiMessages);
+        _giftClaim = new CafeGiftClaim(
+            this,
+            cafeService,
+            metagameRoomContext,
+            cafeAdsController,
+            giftStateFactory,
+            exitTransitionFactory
+        );
         _cafeAdsController = cafeAdsController;
         _widgetFactory = widgetFactory;
-        _giftStateFactory = giftStateFactory;
-        _exitTransitionFactory = exitTransitionFactory;
         _touchPad = touchPad;
         _billboards = billboards;
         // The screen's background is where taps land, never a billboard.
@@ -141,10 +134,9 @@ public sealed class CafeUpgradesUI : Component
             RefreshWidgetState(widget);
         }
         WidgetsUpdated?.Invoke();
-        watchAdButton.Init(AdModule.RewardedVideo, moneyRewardedPlacement, OnCoinsVideo);
-        WritePrize();
+        _coinsVideo.Initialize();
         uiCamera.SceneObject.SetActive(SceneObject.ActiveInHierarchy);
-        RefreshGiftState();
+        _giftClaim.RefreshGiftState();
         _isInitialized = true;
         _billboards.OnGamePhaseChange(uiCamera);
     }
@@ -178,7 +170,7 @@ public sealed class CafeUpgradesUI : Component
     }
 
     /// <summary>Claims the pending gift; also the gift bar's button.</summary>
-    public void OnClaimGiftClicked() => ClaimGift().Forget();
+    public void OnClaimGiftClicked() => _giftClaim.Claim().Forget();
 
     protected override void OnEnabled()
     {
@@ -188,6 +180,8 @@ public sealed class CafeUpgradesUI : Component
             _touchPad.PointerAdded += OnBackgroundTouched;
         backButton.Clicked += OnBackClicked;
         claimGiftButton.Clicked += OnClaimGiftClicked;
+        // The reward may have changed with the remote values since the label was written.
+        _coinsVideo.WritePrize();
         foreach (var widget in _widgets)
             RefreshWidgetState(widget);
         WidgetsUpdated?.Invoke();
@@ -205,6 +199,7 @@ public sealed class CafeUpgradesUI : Component
         claimGiftButton.Clicked -= OnClaimGiftClicked;
         uiCamera.SceneObject.SetActive(false);
         SelectWidget(null, immediate: true);
+        _coinsVideo.Release();
     }
 
     protected override void OnUpdate()
@@ -255,15 +250,6 @@ public sealed class CafeUpgradesUI : Component
         widget.CheckState();
     }
 
-    private void RefreshGiftState()
-    {
-        var hasGift = _cafeService.HasPendingGift;
-        claimGiftButton.SceneObject.SetActive(hasGift);
-        widgetsRoot.SceneObject.SetActive(!hasGift);
-        watchAdButton.SceneObject.SetActive(!hasGift);
-        backButton.SceneObject.SetActive(!hasGift);
-    }
-
     private void OnWidgetClicked(CafeUpgradeWidget widget)
     {
         _soundHelper.PlaySound("ClickButtons");
@@ -301,10 +287,7 @@ public sealed class CafeUpgradesUI : Component
             _isWidgetUpdateScheduled = true;
         }
         else if (!_inventory.CanPurchase(widget.Element.UpgradePrice))
-        {
-            widget.ShowUpgradeFailedAnimation(NoMoneyAnimationSeconds, Ease.OutBounce, CoinShakeStrength);
-            watchAdButton.Transform.PunchScale(new Vector3(0.2f), NoMoneyAnimationSeconds * 2);
-        }
+            noMoneyForUpgradeAnimationSettings.Animate(widget, watchAdButton);
     }
 
     private void OnUpgradeEnded()
@@ -312,59 +295,12 @@ public sealed class CafeUpgradesUI : Component
         _isWidgetUpdateScheduled = true;
         IsUpgrading = false;
         _cafeAdsController.TryShowAd(AdModule.Interstitial, CafeAdsController.PlacementType.Upgrade, null);
-        RefreshGiftState();
+        _giftClaim.RefreshGiftState();
         foreach (var group in hideWhileUpgrading)
         {
             group.TakesHits = true;
             group.FadeTo(1, animationDuration);
         }
         PreselectWidget();
-    }
-
-    private void OnCoinsVideo()
-    {
-        backButton.Interactable = false;
-        _advertisingManager.TryShowAdByModule(AdModule.RewardedVideo, moneyRewardedPlacement, OnCoinsVideoResult);
-    }
-
-    private void OnCoinsVideoResult(AdActionResultType result)
-    {
-        if (result == AdActionResultType.NoInternet)
-            _uiMessages.ShowInfoBox("label_no_video");
-        else if (result == AdActionResultType.Success)
-        {
-            _inventory.AddBucks(_balance.ShopCoinsVideoReward, watchAdButton.Transform, null, "reward", "ad_watch");
-            PreselectWidget();
-        }
-        WritePrize();
-        watchAdButton.Reset();
-        backButton.Interactable = true;
-    }
-
-    /// <summary>Written at the start, so that the label never stands empty before the first video.</summary>
-    private void WritePrize() =>
-        watchAdPrizeText.Value = "+" + _balance.ShopCoinsVideoReward.ToString(CultureInfo.InvariantCulture);
-
-    private async Task ClaimGift()
-    {
-        if (!_cafeService.HasPendingGift)
-            return;
-        var gift = _cafeService.PickGift();
-        if (gift == null)
-            return;
-        var state = _giftStateFactory.Create();
-        state.AddTransitions(_exitTransitionFactory.Create(state, () => OnGiftExit(gift)));
-        state.Initialize(gift, chestStartPoint as RectTransform);
-        claimGiftButton.Interactable = false;
-        await state.Enter();
-    }
-
-    private void OnGiftExit(Flow.Content.ContentItem gift)
-    {
-        RefreshGiftState();
-        claimGiftButton.Interactable = true;
-        if (_metagameRoomContext.LastItemReceived is { } last && last.name == gift.Info.name)
-            _metagameRoomContext.LastItemReceived = null;
-        _cafeAdsController.TryShowAd(AdModule.Interstitial, CafeAdsController.PlacementType.Gift, null);
     }
 }
