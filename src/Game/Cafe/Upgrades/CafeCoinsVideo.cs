@@ -3,6 +3,7 @@ using Dolcetta.Ads;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Utilities;
 using Dolcetta.UI.Widgets.Video;
 
 namespace Dolcetta.Cafe.Upgrades;
@@ -19,12 +20,7 @@ public sealed class CafeCoinsVideo(
     UIMessages uiMessages
 )
 {
-    /// <summary>Real seconds after which the controls answer again, whatever the video does.</summary>
-    private const float InputPauseSeconds = 0.5f;
-
-    private Tween? _inputPause;
-
-    private static EventSystem Input => EventSystem.Current;
+    private readonly InputPause _inputPause = new(screen);
 
     public void Initialize()
     {
@@ -37,22 +33,13 @@ public sealed class CafeCoinsVideo(
         screen.watchAdPrizeText.Value = "+" + balance.ShopCoinsVideoReward.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The screen closed while a video was starting: its controls must not stay off.</summary>
-    public void Release()
-    {
-        if (_inputPause == null)
-            return;
-        _inputPause.Kill();
-        _inputPause = null;
-        Input.Enabled = true;
-    }
+    public void Release() => _inputPause.End();
 
     private void Show()
     {
         screen.backButton.Interactable = false;
         screen.watchAdButton.Reset();
-        Input.Enabled = false;
-        _inputPause?.Kill();
-        _inputPause = Tweens.After(InputPauseSeconds, () => Input.Enabled = true, screen).Unscaled();
+        _inputPause.Begin();
         advertisingManager.TryShowAdByModule(AdModule.RewardedVideo, screen.moneyRewardedPlacement, OnResult);
     }
 
@@ -68,8 +55,7 @@ public sealed class CafeCoinsVideo(
         }
         WritePrize();
         screen.watchAdButton.Reset();
-        Input.Enabled = true;
         screen.backButton.Interactable = true;
-        Release();
+        _inputPause.End();
     }
 }

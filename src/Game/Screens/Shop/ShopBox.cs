@@ -5,6 +5,7 @@ using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Utilities;
 using Dolcetta.UI.Widgets.Video;
 using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
@@ -18,7 +19,6 @@ namespace Dolcetta.Screens.Shop;
 public sealed class ShopBox : UIMessageBox
 {
     private const string VideoPlacement = "shop";
-    private const float InputPauseSeconds = 0.5f;
 
     [Authored]
     public Button CloseButton = null!;
@@ -53,7 +53,9 @@ public sealed class ShopBox : UIMessageBox
 
     private bool _isOpenButtonEnabled = true;
     private bool _isVideoButtonEnabled = true;
-    private Tween? _enableEventSystemCoroutine;
+
+    /// <summary>The pause of every control while a video starts, and their delayed return.</summary>
+    private InputPause _enableEventSystemCoroutine = null!;
     private Inventory _inventory = null!;
     private UIMessages _uiMessages = null!;
     private GameAnalytics _gameAnalytics = null!;
@@ -76,9 +78,8 @@ public sealed class ShopBox : UIMessageBox
             balanceDataProvider,
             foodRewardConfig
         );
+        _enableEventSystemCoroutine = new InputPause(this);
     }
-
-    private static EventSystem Input => EventSystem.Current;
 
     public void Init(ContentItemInfo? itemToHighlight)
     {
@@ -137,9 +138,7 @@ public sealed class ShopBox : UIMessageBox
     {
         CloseButton.Interactable = false;
         WatchAdButton.Reset();
-        Input.Enabled = false;
-        _enableEventSystemCoroutine?.Kill();
-        _enableEventSystemCoroutine = Tweens.After(InputPauseSeconds, () => Input.Enabled = true, this).Unscaled();
+        _enableEventSystemCoroutine.Begin();
         _advertisingManager.TryShowAdByModule(AdModule.RewardedVideo, VideoPlacement, OnVideoEnded);
     }
 
@@ -157,8 +156,7 @@ public sealed class ShopBox : UIMessageBox
         OpenNowButton.Clicked -= OpenNowButton_OnClick;
         TabsHandler.OnTabChanged -= OnTabChanged;
         _inventory.OnBucksCountUpdated -= OnBucksCountUpdated;
-        _enableEventSystemCoroutine?.Kill();
-        Input.Enabled = true;
+        _enableEventSystemCoroutine.End();
     }
 
     private void OnOpened()
@@ -179,10 +177,8 @@ public sealed class ShopBox : UIMessageBox
             _inventory.AddBucks(reward, WatchAdButton.Transform, null, "reward", "ad_watch");
         }
         UpdateButtons();
-        Input.Enabled = true;
         CloseButton.Interactable = true;
-        _enableEventSystemCoroutine?.Kill();
-        _enableEventSystemCoroutine = null;
+        _enableEventSystemCoroutine.End();
     }
 
     private void OnTabChanged(ShopTabsHandler.ShopTabSettings tab)
