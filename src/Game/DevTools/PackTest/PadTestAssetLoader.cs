@@ -23,7 +23,7 @@ public sealed class PadTestAssetLoader(CancellationToken destroyToken)
     public static double GetElapsedSeconds(double startedAt) => Time.RealSinceStart - startedAt;
 
     /// <summary>Loads each configured reference of the list in turn; answers how many loaded.</summary>
-    public async Task<int> LoadAllAsync<T>(
+    public async Task<int> LoadAssetsIfConfiguredAsync<T>(
         IReadOnlyList<AddressableReference<T>?>? references,
         string referencesName,
         PadTestLoad load
@@ -34,13 +34,17 @@ public sealed class PadTestAssetLoader(CancellationToken destroyToken)
             return 0;
         var loaded = 0;
         for (var i = 0; i < references.Count; i++)
-            loaded += await LoadAsync(references[i], $"{referencesName}[{i}]", load);
+            loaded += await LoadAssetIfConfiguredAsync(references[i], $"{referencesName}[{i}]", load);
         return loaded;
     }
 
     /// <summary>Loads the reference if it is configured; answers 1 if it loaded, 0 if there was nothing to load.</summary>
     /// <exception cref="TimeoutException">The load outlasted its time-out while the test itself went on.</exception>
-    public async Task<int> LoadAsync<T>(AddressableReference<T>? reference, string referenceName, PadTestLoad load)
+    public async Task<int> LoadAssetIfConfiguredAsync<T>(
+        AddressableReference<T>? reference,
+        string referenceName,
+        PadTestLoad load
+    )
         where T : class
     {
         if (!IsConfigured(reference))
@@ -71,7 +75,7 @@ public sealed class PadTestAssetLoader(CancellationToken destroyToken)
             if (asset == null || (asset is SceneElement element && !element.IsAlive()))
                 throw new InvalidOperationException($"Loaded asset is null: {name}");
             load.Loaded();
-            for (var i = 0; i < KeepLoadedAssetsFrames; i++)
+            for (var i = 0; i < PadTestController.KeepLoadedAssetsFrames; i++)
                 await Wait.NextFrame(load.TestToken);
             return 1;
         }

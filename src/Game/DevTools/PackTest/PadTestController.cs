@@ -20,6 +20,7 @@ public sealed class PadTestController : Component
     public const string ConcurrentDownloadLoadTestName = "concurrent_download_load";
     public const string AnalyticsEventName = "pad_test";
     public const int InitialDelayFrames = 5;
+    public const int KeepLoadedAssetsFrames = 5;
     public const int PadPackReportTimeoutSeconds = 5;
 
     private const string CancellationTypeName = nameof(OperationCanceledException);
@@ -222,16 +223,28 @@ public sealed class PadTestController : Component
     public async Task<int> LoadDownloadThenLoadAssetsAsync(string testName, int loadTimeoutSeconds)
     {
         var load = LoadOf(testName, loadTimeoutSeconds);
-        var loaded = await _loader.LoadAsync(downloadThenLoadSceneSprite, nameof(downloadThenLoadSceneSprite), load);
-        loaded += await _loader.LoadAsync(downloadThenLoadScenePrefab, nameof(downloadThenLoadScenePrefab), load);
-        loaded += await _loader.LoadAllAsync(downloadThenLoadAssets, nameof(downloadThenLoadAssets), load);
+        var loaded = await _loader.LoadAssetIfConfiguredAsync(
+            downloadThenLoadSceneSprite,
+            nameof(downloadThenLoadSceneSprite),
+            load
+        );
+        loaded += await _loader.LoadAssetIfConfiguredAsync(
+            downloadThenLoadScenePrefab,
+            nameof(downloadThenLoadScenePrefab),
+            load
+        );
+        loaded += await _loader.LoadAssetsIfConfiguredAsync(
+            downloadThenLoadAssets,
+            nameof(downloadThenLoadAssets),
+            load
+        );
         _activeTestContext?.SetLoadedReferencesCount(testName, loaded);
         return loaded;
     }
 
     public async Task<int> LoadConcurrentDownloadAndLoadAssetsAsync(string testName, int loadTimeoutSeconds)
     {
-        var loaded = await _loader.LoadAllAsync(
+        var loaded = await _loader.LoadAssetsIfConfiguredAsync(
             concurrentDownloadAndLoadAssets,
             nameof(concurrentDownloadAndLoadAssets),
             LoadOf(testName, loadTimeoutSeconds)
