@@ -50,9 +50,9 @@ public static class Paths
         {
             return Normalize(Path.GetFullPath(path!));
         }
-        catch (Exception exception)
-            when (exception is ArgumentException or NotSupportedException or PathTooLongException)
+        catch (Exception)
         {
+            // Whatever the system holds against the path, the caller still gets it in our form.
             return normal;
         }
     }
