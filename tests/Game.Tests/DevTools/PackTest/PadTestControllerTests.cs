@@ -106,6 +106,65 @@ public sealed class PadTestControllerTests : IDisposable
     }
 
     [Fact]
+    public void TheOverallTimeOutEndsTheRunWithOneTimedOutEventThatSaysWhereTheTestWas()
+    {
+        using var game = Launch(out var packs);
+        packs.StepSeconds = 0.5f;
+        var controller = Controller();
+        var run = controller.StartTestAsync();
+        game.StepUntil(() => packs.Attempts.ContainsKey(RemoteLayout.IconsPack));
+
+        game.Clock.Advance(TimeSpan.FromSeconds(controller.OverallTimeoutSeconds));
+        game.Await(run, inRealTime: true);
+
+        var timedOut = Event("timed_out");
+        Assert.Equal(
+            (PadTestController.DownloadThenLoadTestName, nameof(OperationCanceledException), "download_status", true),
+            (timedOut["test_name"], timedOut["error_type"], timedOut["error_phase"], timedOut["unfinished"])
+        );
+        Assert.Equal(
+            "PAD test controller timed out. overall_timeout_seconds=300; phase=download_status; message=Download operation was cancelled.",
+            timedOut["error_message"]
+        );
+        // The test that the time-out cut short does not report itself as well.
+        Assert.Equal(["started", "timed_out"], _analytics.Events.Select(sent => (string)sent.Parameters["pad_event"]));
+        Assert.Equal(1, SettingsStore.Current.GetInt(PadTestController.TestsCountPrefsKey));
+        Assert.False(controller.SceneObject.IsAlive());
+    }
+
+    [Fact]
+    public void ALoadThatOutlastsItsTimeOutFailsTheTestAndNamesTheReference()
+    {
+        using var game = Launch(out var packs);
+        packs.StepSeconds = 0.5f;
+        var controller = Controller();
+        var crown = new AddressableReference<Sprite>(RemoteLayout.Crown);
+        (controller.runDownloadThenLoadTest, controller.runConcurrentDownloadAndLoadTest) = (false, true);
+        controller.concurrentDownloadAndLoadAssets = [null, crown];
+        // A load that meets its bundle still missing waits on the download dialog, which nobody answers here.
+        AddressablesService.DownloaderWithPopup.Popup = new RecordingPopup();
+        var run = controller.StartTestAsync();
+        game.StepUntil(() => packs.Attempts.ContainsKey(RemoteLayout.IconsPack));
+
+        game.Clock.Advance(TimeSpan.FromSeconds(controller.concurrentDownloadAndLoadTimeoutSeconds));
+        game.Await(run, inRealTime: true);
+
+        Assert.Contains(
+            game.TakeErrors(),
+            line => line.Contains("[concurrent_download_load] failed. phase=download_load; type=TimeoutException")
+        );
+        var failed = Event("failed");
+        Assert.Equal(
+            (nameof(TimeoutException), "download_load", false),
+            (failed["error_type"], failed["error_phase"], failed["unfinished"])
+        );
+        Assert.Matches(
+            $@"^Load timed out\. test=concurrent_download_load; reference=concurrentDownloadAndLoadAssets\[1\]; runtime_key={crown.RuntimeKey}; timeout_seconds=120; elapsed_seconds=\d+\.\d; destroy_token_cancelled=False; test_token_cancelled=False; load_token_cancelled=True$",
+            (string)failed["error_message"]
+        );
+    }
+
+    [Fact]
     public void APackAlreadyOnTheDeviceIsRemovedFirstAndDeliveredAgain()
     {
         using (var first = Launch(out _))
