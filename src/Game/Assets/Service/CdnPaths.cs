@@ -1,3 +1,5 @@
+using Dolcetta.Core.Authoring;
+
 namespace Dolcetta.Assets.Service;
 
 /// <summary>The content network's addresses, shipped with the game.</summary>
@@ -15,9 +17,11 @@ public sealed class CdnPaths : DataAsset
     public bool testTimeoutOneSecond;
 
     /// <summary>The staging content's base address, without a trailing slash.</summary>
+    [ReadOnly]
     public string stagePath = "";
 
     /// <summary>The production content's base address, without a trailing slash.</summary>
+    [ReadOnly]
     public string productionPath = "";
 
     /// <summary>The shipped settings, unless a port or a test has given others.</summary>
