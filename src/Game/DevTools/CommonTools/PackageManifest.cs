@@ -40,9 +40,9 @@ public sealed partial class PackageManifest
                 ? FieldJson.Read<Data>(File.ReadAllText(file))
                 : null;
         }
-        catch (Exception exception)
-            when (exception is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
+        catch (Exception)
         {
+            // A description that cannot be read, whatever the reason, is no description.
             return null;
         }
     }
