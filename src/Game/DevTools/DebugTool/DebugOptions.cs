@@ -1,5 +1,5 @@
+using Dolcetta.Ads.Mediation;
 using Dolcetta.DevTools.Panel;
-using Dolcetta.Services;
 
 namespace Dolcetta.DevTools.DebugTool;
 
@@ -46,5 +46,5 @@ public sealed class DebugOptions(FpsCounterProvider fpsCounterProvider, Exceptio
 
     /// <summary>Opens the ad-mediation service's own debugger.</summary>
     [DebugCategory(AdMediationCategory)]
-    public void ShowMediationDebugger() => Outside.AdMediation.Value.ShowMediationDebugger();
+    public void ShowMediationDebugger() => AppLovinManager.ShowMediationDebugger();
 }
