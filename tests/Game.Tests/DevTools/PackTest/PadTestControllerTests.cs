@@ -84,10 +84,8 @@ public sealed class PadTestControllerTests : IDisposable
     public void DestroyedDuringItsDownloadTheTestReportsItselfCancelledAndDoesNotCountTheRun()
     {
         using var game = Launch(out var packs);
-        packs.StepSeconds = 0.5f;
         var controller = Controller();
-        var run = controller.StartTestAsync();
-        game.StepUntil(() => packs.Attempts.ContainsKey(RemoteLayout.IconsPack));
+        var run = StartUntilThePackDownloads(game, packs, controller);
 
         controller.SceneObject.Destroy();
         game.Await(run, inRealTime: true);
@@ -109,10 +107,8 @@ public sealed class PadTestControllerTests : IDisposable
     public void TheOverallTimeOutEndsTheRunWithOneTimedOutEventThatSaysWhereTheTestWas()
     {
         using var game = Launch(out var packs);
-        packs.StepSeconds = 0.5f;
         var controller = Controller();
-        var run = controller.StartTestAsync();
-        game.StepUntil(() => packs.Attempts.ContainsKey(RemoteLayout.IconsPack));
+        var run = StartUntilThePackDownloads(game, packs, controller);
 
         game.Clock.Advance(TimeSpan.FromSeconds(controller.OverallTimeoutSeconds));
         game.Await(run, inRealTime: true);
@@ -136,15 +132,13 @@ public sealed class PadTestControllerTests : IDisposable
     public void ALoadThatOutlastsItsTimeOutFailsTheTestAndNamesTheReference()
     {
         using var game = Launch(out var packs);
-        packs.StepSeconds = 0.5f;
         var controller = Controller();
         var crown = new AddressableReference<Sprite>(RemoteLayout.Crown);
         (controller.runDownloadThenLoadTest, controller.runConcurrentDownloadAndLoadTest) = (false, true);
         controller.concurrentDownloadAndLoadAssets = [null, crown];
         // A load that meets its bundle still missing waits on the download dialog, which nobody answers here.
         AddressablesService.DownloaderWithPopup.Popup = new RecordingPopup();
-        var run = controller.StartTestAsync();
-        game.StepUntil(() => packs.Attempts.ContainsKey(RemoteLayout.IconsPack));
+        var run = StartUntilThePackDownloads(game, packs, controller);
 
         game.Clock.Advance(TimeSpan.FromSeconds(controller.concurrentDownloadAndLoadTimeoutSeconds));
         game.Await(run, inRealTime: true);
@@ -183,6 +177,19 @@ public sealed class PadTestControllerTests : IDisposable
         _analytics
             .Events.Single(sent => sent.Name == "pad_test" && (string)sent.Parameters["pad_event"] == padEvent)
             .Parameters;
+
+    /// <summary>Starts the run on a slow pack, and steps until the pack has begun to arrive.</summary>
+    private static Task StartUntilThePackDownloads(
+        TestLaunch game,
+        LocalAssetPackDelivery packs,
+        PadTestController controller
+    )
+    {
+        packs.StepSeconds = 0.5f;
+        var run = controller.StartTestAsync();
+        game.StepUntil(() => packs.Attempts.ContainsKey(RemoteLayout.IconsPack));
+        return run;
+    }
 
     private PadTestController Controller()
     {
