@@ -25,27 +25,58 @@ public sealed class PadTestController : Component
 
     private const string CancellationTypeName = nameof(OperationCanceledException);
 
-    // General settings.
+    // General Settings, stored with the component in its scene like the two groups below.
+    [Authored]
     public bool RunOnlyOncePerInstall = true;
+
+    [Authored]
     public bool SkipInNonAndroidEnvironment = true;
+
+    [Authored]
     public bool SkipWhenAlreadyDownloaded = true;
+
+    [Authored]
     public bool SkipWhenNoInternetConnection = true;
+
+    [Authored]
     public bool RemoveDownloadedPacksBeforeTest = true;
+
+    [Authored]
     public bool RetryDownloadOnFail = true;
+
+    [Authored]
     public bool SendAnalytics = true;
+
+    [Authored]
     public int OverallTimeoutSeconds = 300;
 
-    // The test that downloads everything, then loads.
+    // Download Then Load Test: everything is downloaded, then loaded.
+    [Authored]
     public bool runDownloadThenLoadTest = true;
+
+    [Authored]
     public int downloadThenLoadLoadTimeoutSeconds = 120;
+
+    [Authored]
     public SceneAddressableReference? downloadThenLoadScene;
+
+    [Authored]
     public AddressableReference<Sprite>? downloadThenLoadSceneSprite;
+
+    [Authored]
     public GameObjectAddressableReference? downloadThenLoadScenePrefab;
+
+    [Authored]
     public List<AddressableReference<Sprite>?> downloadThenLoadAssets = [];
 
-    // The test that downloads and loads at the same time.
+    // Concurrent Download And Load Test: the download and the loads start together.
+    [Authored]
     public bool runConcurrentDownloadAndLoadTest;
+
+    [Authored]
     public int concurrentDownloadAndLoadTimeoutSeconds = 120;
+
+    [Authored]
     public List<AddressableReference<Sprite>?> concurrentDownloadAndLoadAssets = [];
 
     private AnalyticsAggregator? _analyticsAggregator;

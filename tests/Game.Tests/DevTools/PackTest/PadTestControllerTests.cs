@@ -193,6 +193,7 @@ public sealed class PadTestControllerTests : IDisposable
 
     private PadTestController Controller()
     {
+        // Made as a scene makes it, from a template whose settings its copy takes over.
         var controller = new SceneObject("PadTest")
             .With(
                 new PadTestController
@@ -201,7 +202,7 @@ public sealed class PadTestControllerTests : IDisposable
                     downloadThenLoadAssets = [null, new AddressableReference<Sprite>(RemoteLayout.Crown)],
                 }
             )
-            .Spawn()
+            .Instantiate()
             .RequireComponent<PadTestController>();
         var aggregator = new AnalyticsAggregator(useCrashTracker: false, analyticValidationSettings: null);
         aggregator.SetHasUserConsent(true);
