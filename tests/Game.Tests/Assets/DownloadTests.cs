@@ -108,6 +108,8 @@ public sealed class DownloadTests
         var dialog = Cake.DownloadWithPopupAsync();
 
         using var load = Cake.LoadAsync(null);
+        // A label that cannot be looked up is not a label without assets.
+        Assert.ThrowsAny<ContentException>(() => new LabelAddressableReference<Model>("Cakes").IsLoaded());
         Assert.True(game.Await(silent.WaitForEnd(), inRealTime: true).IsError);
         Assert.ThrowsAny<ContentException>(() => game.Await(load.ToAwaitable(), inRealTime: true));
         Assert.True(game.Await(dialog.WaitForEnd(), inRealTime: true).IsError);

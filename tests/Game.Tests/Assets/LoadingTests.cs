@@ -181,6 +181,15 @@ public sealed class LoadingTests
         Assert.True(GuidAssetKeyComparer.Instance.Equals(plain, whole));
     }
 
+    [Fact]
+    public void AReferenceTypedByAComponentIsRefusedInFavourOfAComponentReference()
+    {
+        GuidKey.CheckType();
+        var refused = Assert.Throws<NotSupportedException>(SesameKey.CheckType);
+        Assert.StartsWith($"Asset of type {typeof(Sesame)} is inherited from Component. Use a ", refused.Message);
+        Assert.Contains(nameof(ComponentAddressableReference<>), refused.Message);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static Dolcetta.Assets.Loading.AssetAccess LoadAndDrop() =>
         AddressablesService.Loader.LoadAssetAsync<SceneObject>(BunTemplate).AssetAccess!;
@@ -200,6 +209,13 @@ public sealed class LoadingTests
     private sealed class GuidKey : AddressableReference<Model>
     {
         public GuidKey(string guid, string? part = null) => SetAssetReference(guid, part);
+
+        public static void CheckType() => AssertTypeSupported();
+    }
+
+    private sealed class SesameKey : AddressableReference<Sesame>
+    {
+        public static void CheckType() => AssertTypeSupported();
     }
 }
 

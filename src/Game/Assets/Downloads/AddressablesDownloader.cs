@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dolcetta.Assets.Downloads.Handlers;
 using Dolcetta.Assets.Errors;
 using Dolcetta.Assets.Keys;
@@ -75,7 +76,7 @@ public sealed class AddressablesDownloader
         {
             if (!size.IsDone)
             {
-                Log.Error(
+                Engine.Hosting.Log.Error(
                     AddressablesService.IsInitialized
                         ? $"{AddressablesLog.Tag} Download size operation did not complete synchronously."
                         : $"{AddressablesLog.Tag} Download size operation did not complete synchronously. Make sure to initialize the Addressables service before calling this method."
@@ -84,7 +85,7 @@ public sealed class AddressablesDownloader
             }
             if (size.Status == OperationStatus.Failed)
             {
-                Log.Error(
+                Engine.Hosting.Log.Error(
                     string.Format(
                         "{0} Download size operation failed {1} {2}.",
                         AddressablesLog.Tag,
@@ -125,6 +126,15 @@ public sealed class AddressablesDownloader
     public bool IsInternetReachable() => AddressablesService.IsInternetReachable();
 
     public void ClearDownloadedStatusCache() => _downloadedAssetReferences.Clear();
+
+    /// <summary>Development only: names the keys of a download; an error is reported too.</summary>
+    [Conditional("DEBUG")]
+    public void Log(IEnumerable<IAssetKey> requestedAssets, string message, bool isError)
+    {
+        AddressablesLog.WriteKeys(requestedAssets, message, isError);
+        if (isError)
+            _errorHandler.ReportError(message);
+    }
 
     public Task CleanDownloadedCacheAsync()
     {
@@ -199,6 +209,7 @@ public sealed class AddressablesDownloader
                     return Succeeded(operation);
                 if (operation.RetryOnFail)
                     return null;
+                Log(refs, "Not all bundles downloaded", isError: true);
                 operation.Status = new DownloadAssetsStatus
                 {
                     IsError = true,
@@ -239,7 +250,9 @@ public sealed class AddressablesDownloader
         catch (Exception failure)
             when (failure is not OperationCanceledException || !cancellationToken.IsCancellationRequested)
         {
-            Log.Error(string.Format("{0} Caught a download exception. See below:\n{1}", AddressablesLog.Tag, failure));
+            Engine.Hosting.Log.Error(
+                string.Format("{0} Caught a download exception. See below:\n{1}", AddressablesLog.Tag, failure)
+            );
             if (cancellationToken.IsCancellationRequested)
                 return Cancelled(operation);
             _errorHandler.ReportError(failure);
@@ -301,6 +314,7 @@ public sealed class AddressablesDownloader
             return;
         }
         PendingAssetsInternal.UnionWith(refs);
+        Log(refs, "Downloading", isError: false);
         operation.SetTask(DownloadBundlesInternal(refs, cancellationToken, operation));
     }
 }

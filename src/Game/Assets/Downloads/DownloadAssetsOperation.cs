@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Dolcetta.Assets.Downloads.Handlers;
 using Dolcetta.Assets.Keys;
@@ -71,6 +72,11 @@ public sealed class DownloadAssetsOperation
 
     public TaskAwaiter<DownloadAssetsStatus> GetAwaiter() => WaitForEnd().GetAwaiter();
 
+    /// <summary>Development only: names the keys of the download.</summary>
+    [Conditional("DEBUG")]
+    public void Log(IEnumerable<IAssetKey> requestedAssets, string message, bool isError) =>
+        AddressablesLog.WriteKeys(requestedAssets, message, isError);
+
     /// <summary>Binds the task that computes the final status. Whatever way the task ends, it ends the operation.</summary>
     public void SetTask(Task<DownloadAssetsStatus> task) => Bind(task).Forget();
 
@@ -85,12 +91,13 @@ public sealed class DownloadAssetsOperation
         }
         catch (OperationCanceledException cancellation)
         {
-            Log.Warning($"{AddressablesLog.Tag} {DownloadId}: {cancellation.Message}");
+            Engine.Hosting.Log.Warning($"{AddressablesLog.Tag} {DownloadId}: {cancellation.Message}");
             Status = new DownloadAssetsStatus { IsCancelled = true };
         }
         catch (Exception failure)
         {
-            Log.Error($"{AddressablesLog.Tag} {DownloadId}: {failure}");
+            Engine.Hosting.Log.Error($"{AddressablesLog.Tag} {DownloadId}: {failure}");
+            Log(AssetReferences, "Download failed", isError: true);
             Status = new DownloadAssetsStatus
             {
                 IsError = true,

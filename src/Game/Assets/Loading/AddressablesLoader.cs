@@ -109,7 +109,7 @@ public sealed class AddressablesLoader
                 return true;
             }
             message =
-                $"Cannot load a {typeof(T).Name} component from {loaded}, which is a {loaded?.GetType().Name ?? "null"} and no scene object ({key})";
+                $"Cannot load a {typeof(T).Name} component from {loaded}, which is a {TypeNameOf(loaded)} and no scene object ({key})";
         }
         else
         {
@@ -120,7 +120,7 @@ public sealed class AddressablesLoader
             }
             message = string.Format(
                 "Cannot cast {0} to {1} from asset {2}",
-                loaded?.GetType().Name ?? "null",
+                TypeNameOf(loaded),
                 typeof(T).FullName,
                 key
             );
@@ -157,6 +157,10 @@ public sealed class AddressablesLoader
     }
 
     internal void ReleaseRequest(AssetLoadRequest assetLoadRequest) => _keepRequests.Remove(assetLoadRequest);
+
+    /// <summary>A destroyed object names no type, as an absent one does not.</summary>
+    private static string TypeNameOf(object? asset) =>
+        asset is null || (asset is SceneElement element && !element.IsAlive()) ? "null" : asset.GetType().Name;
 
     private static Type GetTargetType<T>() =>
         typeof(T).IsAssignableTo(typeof(Component)) ? typeof(SceneObject) : AssetTypes.StoredAs(typeof(T));

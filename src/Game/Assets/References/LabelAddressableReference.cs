@@ -69,9 +69,15 @@ public sealed class LabelAddressableReference<T>(string assetsLabel) : IAssetKey
 
     public bool IsDownloaded() => !IsDownloadNeeded();
 
+    /// <exception cref="ContentException">The asset system could not start.</exception>
     private List<PathAddressableReference<T>> GetReferencesImmediate()
     {
-        Addressables.InitializeAsync().WaitForCompletion();
+        var start = Addressables.InitializeAsync();
+        start.WaitForCompletion();
+        start.Release();
+        // Without a started asset system there are no locations: an empty list would pass for a label with no assets.
+        if (start.Status == OperationStatus.Failed)
+            throw start.OperationException!;
         return Resolve();
     }
 

@@ -74,19 +74,23 @@ internal static class CdnSwitching
         }
 
         Exception failure;
+        AssetOperation? failed = null;
         try
         {
             var check = Addressables.CheckForCatalogUpdates();
-            var changed = await check.AwaitResult();
+            await check.Task;
+            var changed = check.Status == OperationStatus.Succeeded ? check.Result : null;
             check.Release();
+            if (changed == null)
+                throw (failed = check).OperationException!;
             if (changed.Count == 0)
                 return CatalogUpdateStatus.Succeeded;
 
             var update = Addressables.UpdateCatalogs(changed);
-            await update;
+            await update.Task;
             update.Release();
             if (update.Status == OperationStatus.Failed)
-                throw update.OperationException!;
+                throw (failed = update).OperationException!;
             Log.Info(string.Format("{0} Catalogs updated: {1}", LogTag, changed.Count));
             return CatalogUpdateStatus.Succeeded;
         }
@@ -95,6 +99,9 @@ internal static class CdnSwitching
             failure = exception;
         }
 
+        // Only a failed check or update can switch where content comes from; any other error is reported as it is.
+        if (failed == null)
+            return Reported(failure);
         if (!IsInternetReachable())
         {
             Log.Warning($"{LogTag} Seems like there is no internet connection.");
@@ -129,6 +136,11 @@ internal static class CdnSwitching
             return await UpdateCatalogsAsyncInternal();
         }
 
+        return Reported(failure);
+    }
+
+    private static CatalogUpdateStatus Reported(Exception failure)
+    {
         ErrorsHandler.ReportError(failure);
         Log.Error(string.Format("{0} Catalog update exception: {1}", LogTag, failure));
         return CatalogUpdateStatus.Failed;

@@ -58,7 +58,7 @@ public sealed class PackStallRetries
     public void Begin() => _retryCount.Clear();
 
     /// <summary>An unfinished pack whose progress has stood still for the stall time.</summary>
-    public bool HasStalled(PackProgress progress) =>
+    public bool HasStalled(ProgressInfo progress) =>
         _hasStallDetection
         && progress.Progress < PacksDownloader.CompleteProgressThreshold
         && progress.TimeSinceProgressChange >= _stallTimeoutSeconds;

@@ -25,7 +25,7 @@ public sealed class PacksDownloader
     private readonly AssetPackDownloadInfo _assetPackDownloadInfo;
     private readonly Dictionary<string, DownloadStatus> _downloadStatus = new(StringComparer.Ordinal);
     private readonly List<string> _pendingPacksCached = [];
-    private readonly Dictionary<string, PackProgress> _progressInfo = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ProgressInfo> _progressInfo = new(StringComparer.Ordinal);
     private readonly List<string> _skippedPacks = [];
     private readonly List<string> _stalledPacksCached = [];
     private readonly HashSet<string> _requestedPacks = new(StringComparer.Ordinal);
@@ -179,7 +179,7 @@ public sealed class PacksDownloader
     private void InitializeProgressMonitoring(IReadOnlyList<string> packNames)
     {
         foreach (var pack in packNames)
-            _progressInfo[pack] = new PackProgress();
+            _progressInfo[pack] = new ProgressInfo();
     }
 
     private async Task DownloadWithRetries(IReadOnlyList<string> packNames, CancellationToken cancellationToken)

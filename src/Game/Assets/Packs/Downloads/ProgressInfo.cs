@@ -1,7 +1,7 @@
 namespace Dolcetta.Assets.Packs.Downloads;
 
 /// <summary>The progress of one pack in the current attempt.</summary>
-public sealed class PackProgress
+public sealed class ProgressInfo
 {
     /// <summary>The highest fraction reported in this attempt.</summary>
     public float Progress;
