@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dolcetta.Assets.Keys;
 
 namespace Dolcetta.Assets.Errors;
@@ -60,12 +61,46 @@ public sealed class ErrorsHandler
     }
 }
 
-/// <summary>The default reporter. The shipped game reports nothing through it: the log keeps the trace.</summary>
+/// <summary>
+/// The default reporter. Development builds show the latest error on screen; the shipped game reports nothing through
+/// it, and the log keeps the trace.
+/// </summary>
 public class DebugErrorReporter : IErrorReporter
 {
-    public void Report(string message) { }
+    public const string BoxName = "[AddressablesManager] DebugErrorsHandler";
 
-    public void Report(Exception exception) { }
+    private static readonly PerLaunch<AddressablesErrorsGui?> ErrorsGui = new();
+
+    public void Report(string message) => OnError(message);
+
+    public void Report(Exception exception) => OnError(exception.Message);
+
+    [Conditional("DEBUG")]
+    public void OnError(string errorMessage) => ShowError(errorMessage).Forget();
+
+    /// <summary>Shows the message in the error box, which is made on first use and kept across scenes.</summary>
+    public Task ShowError(string errorMessage)
+    {
+        var shown = new TaskCompletionSource();
+        if (GameHost.Running is not { } host)
+        {
+            shown.SetResult();
+            return shown.Task;
+        }
+        // Whatever thread reported it, the box is touched on the game's own.
+        host.Post(() =>
+        {
+            if (!ErrorsGui.Value.IsAlive())
+            {
+                var box = new SceneObject(BoxName).With(new AddressablesErrorsGui(), out var gui);
+                box.KeepAcrossScenes();
+                ErrorsGui.Value = gui;
+            }
+            ErrorsGui.Value.ShowError(errorMessage);
+            shown.SetResult();
+        });
+        return shown.Task;
+    }
 }
 
 /// <summary>A key's content is not on the device, so it cannot be loaded within the call.</summary>
