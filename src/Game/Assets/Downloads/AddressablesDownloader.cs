@@ -136,11 +136,12 @@ public sealed class AddressablesDownloader
             _errorHandler.ReportError(message);
     }
 
-    public Task CleanDownloadedCacheAsync()
+    public async Task CleanDownloadedCacheAsync()
     {
         _downloadedAssetReferences.Clear();
-        Addressables.CleanBundleCache().Release();
-        return Task.CompletedTask;
+        var clean = Addressables.CleanBundleCache();
+        await clean.Task;
+        clean.Release();
     }
 
     /// <summary>
