@@ -193,6 +193,26 @@ public sealed class LevelPlayTests
         Assert.Equal(0, judgedAfter);
     }
 
+    [Fact]
+    public void TheSunkenOvenStaysOutOfSightWhileTheViewTurnsAboutTheFinishedDessert()
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay.Open(game, 1).Controller;
+        var oven = game.Find("Oven").GetComponentsInChildren<Renderer>();
+
+        game.Hold();
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingSupplying, 60);
+        for (
+            var step = 0;
+            step < 120 && controller.State == GameplayController.GameplayState.FinishingSupplying;
+            step++
+        )
+        {
+            game.Step();
+            Assert.DoesNotContain(oven, renderer => renderer.IsVisible);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
