@@ -13,6 +13,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private readonly uint _vertices = gl.GenBuffer();
     private readonly uint _indices = gl.GenBuffer();
     private int? _version;
+    private int? _trianglesVersion;
 
     public void Draw(Mesh mesh, int subMesh)
     {
@@ -63,6 +64,10 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         Append(VertexSlot.Uv, mesh.Uvs, 2, VertexAttribPointerType.Float);
         Append(VertexSlot.Color, mesh.Colors, 4, VertexAttribPointerType.UnsignedByte);
 
+        // A mesh rewritten every frame mostly moves its vertices and keeps its triangles.
+        if (_trianglesVersion == mesh.TrianglesVersion)
+            return;
+        _trianglesVersion = mesh.TrianglesVersion;
         gl.BindBuffer(Indices, _indices);
         gl.BufferData(Indices, (nuint)IndexOffset(mesh, mesh.SubMeshCount), null, usage);
         for (var i = 0; i < mesh.SubMeshCount; i++)

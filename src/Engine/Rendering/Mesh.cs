@@ -20,6 +20,9 @@ public sealed class Mesh : Asset
     /// <summary>Grows with every change, so that a renderer knows when its copy is old.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Grows with every change of the triangles, which a mesh rewritten every frame seldom has.</summary>
+    public int TrianglesVersion { get; private set; }
+
     public Bounds Bounds { get; private set; }
     public int SubMeshCount => _subMeshes.Count;
     public ReadOnlySpan<Vector3> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -51,6 +54,7 @@ public sealed class Mesh : Asset
         while (_subMeshes.Count <= subMesh)
             _subMeshes.Add([]);
         Replace(_subMeshes[subMesh], indices);
+        TrianglesVersion++;
     }
 
     public void Clear()
@@ -61,6 +65,7 @@ public sealed class Mesh : Asset
         SetColors([]);
         foreach (var indices in _subMeshes)
             indices.Clear();
+        TrianglesVersion++;
     }
 
     /// <summary>Smooth normals, weighted by area. A vertex that only empty triangles touch points up.</summary>

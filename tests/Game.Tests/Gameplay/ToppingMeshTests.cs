@@ -57,6 +57,41 @@ public sealed class ToppingMeshTests
         Assert.Empty(parts);
     }
 
+    [Fact]
+    public void ARopeRidingOnLongAfterItSettledKeepsTheNormalsThatItsTrianglesGive()
+    {
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, "Waffle", "Cake", "Waffle", "Cake");
+        game.Step(95);
+        bench.Holding = true;
+
+        // While the rope lands and rides, once it is let go, and while its oldest rings leave at the end of the tape.
+        foreach (var (holding, steps) in new[] { (true, 120), (true, 120), (false, 45), (false, 150), (false, 150) })
+        {
+            bench.Holding = holding;
+            game.Step(steps);
+            var parts = bench.Emitter.AllParts;
+            if (parts.Count < 2)
+                continue;
+            Assert.Contains(parts, part => part.IsSettled);
+
+            var expected = bench.Mesh.Copy();
+            expected.RecalculateNormals();
+            var (normals, perRing) = (expected.Normals.ToArray(), expected.Vertices.Length / parts.Count);
+            for (var first = 0; first < normals.Length; first += perRing)
+            {
+                var seam = first + perRing - 1;
+                normals[first] = normals[seam] = Vector3.Normalize(normals[first] + normals[seam]);
+            }
+            var actual = bench.Mesh.Normals.ToArray();
+            for (var i = 0; i < normals.Length; i++)
+                Assert.True(
+                    Vector3.Dot(normals[i], actual[i]) > 0.9999f,
+                    $"Vertex {i} of {normals.Length} is shaded askew."
+                );
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(0.5f)]

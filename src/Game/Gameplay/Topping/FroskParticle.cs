@@ -84,6 +84,16 @@ public sealed class FroskParticle : Component
     /// <summary>The shape collider that the ring rests on, if any.</summary>
     public Transform? TouchedPlate => _touchedPlateTransform;
 
+    /// <summary>
+    /// Rests on a shape with its growth and turning done: from now on it only rides with the tape, its form unchanged.
+    /// </summary>
+    public bool IsSettled =>
+        IsFree
+        && _istouchedPlateTransformNotNull
+        && _allPerimeterStops
+        && !_stillRotate
+        && _froskConfiguration is not { smoothRescale: true };
+
     public bool HasConnectionToNext => _connectionToNextPart != null;
     public bool HasConnectionToPrev => _connectionToPrevPart != null;
     public FroskParticle? NextItem => _connectionToNextPart?.Part;

@@ -9,7 +9,7 @@ namespace Dolcetta.Gameplay.Topping.Meshes;
 /// </summary>
 public class FroskSkinMeshGenerator : Component
 {
-    protected const int InitialListsCapacity = 4096;
+    public const int InitialListsCapacity = 4096;
 
     /// <summary>Clears the triangles before the vertices change, so that no triangle points past the new vertices.</summary>
     protected static readonly int[] ZeroIndices = [0, 0, 0];
@@ -18,8 +18,8 @@ public class FroskSkinMeshGenerator : Component
     public List<Vector2> Uvs { get; } = new(InitialListsCapacity);
     public List<int> Indices { get; } = new(InitialListsCapacity);
 
-    private readonly List<Vector3> _normals = new(InitialListsCapacity);
-    private readonly List<int> _ringStarts = [];
+    private readonly List<bool> _joined = [];
+    private readonly RopeNormals _normals = new();
 
     /// <summary>Rewrites the mesh from the rings, in the order they were made.</summary>
     public virtual void CreateFroskMesh(Mesh mesh, List<FroskParticle> parts) { }
@@ -58,41 +58,30 @@ public class FroskSkinMeshGenerator : Component
         Vertices.Clear();
         Uvs.Clear();
         Indices.Clear();
-        _ringStarts.Clear();
+        _joined.Clear();
         for (var k = 0; k < parts.Count; k++)
         {
-            _ringStarts.Add(Vertices.Count);
             var segments = AppendRing(parts[k]);
-            if (k < parts.Count - 1 && parts[k].HasConnectionToNext && MayJoin())
+            var joins = k < parts.Count - 1 && parts[k].HasConnectionToNext && MayJoin();
+            if (joins)
                 Indices.AddRange(blocks.Get(k, segments));
+            _joined.Add(joins);
         }
 
         if (Vertices.Count <= 2)
             return;
 
-        mesh.SetTriangles(ZeroIndices);
-        mesh.SetVertices(CollectionsMarshal.AsSpan(Vertices));
+        var vertices = CollectionsMarshal.AsSpan(Vertices);
+        var indices = CollectionsMarshal.AsSpan(Indices);
+        // Most frames join the same rings as the frame before, and the triangles stay as they are.
+        var sameTriangles = mesh.Vertices.Length == vertices.Length && mesh.GetTriangles().SequenceEqual(indices);
+        if (!sameTriangles)
+            mesh.SetTriangles(ZeroIndices);
+        mesh.SetVertices(vertices);
         mesh.SetUvs(CollectionsMarshal.AsSpan(Uvs));
-        mesh.SetTriangles(CollectionsMarshal.AsSpan(Indices));
-        mesh.RecalculateNormals();
-        SmoothSeams(mesh);
-    }
-
-    /// <summary>Gives each ring's first vertex and its seam copy one normal, so that no line runs down the rope.</summary>
-    private void SmoothSeams(Mesh mesh)
-    {
-        _normals.Clear();
-        _normals.AddRange(mesh.Normals);
-        var normals = CollectionsMarshal.AsSpan(_normals);
-        for (var k = 0; k < _ringStarts.Count; k++)
-        {
-            var (first, seam) = (_ringStarts[k], (k + 1 < _ringStarts.Count ? _ringStarts[k + 1] : normals.Length) - 1);
-            normals[first] = normals[seam] =
-                (normals[first] + normals[seam]).Normalized is var shared && shared != Vector3.Zero
-                    ? shared
-                    : normals[first];
-        }
-        mesh.SetNormals(normals);
+        if (!sameTriangles)
+            mesh.SetTriangles(indices);
+        mesh.SetNormals(_normals.Compute(parts, _joined, vertices, indices));
     }
 
     /// <summary>Adds one ring's vertices and texture coordinates, seam included, and says how many segments it has.</summary>
