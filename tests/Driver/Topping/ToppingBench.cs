@@ -41,7 +41,13 @@ public sealed class ToppingBench
     private readonly Dictionary<Shape, RangesFloat> _covered = [];
     private readonly BenchBelt _belt;
 
-    private ToppingBench(SoundHelper sound, string[] desserts, SceneObject skin, FroskConfiguration? forced)
+    private ToppingBench(
+        Driver game,
+        SoundHelper sound,
+        string[] desserts,
+        SceneObject skin,
+        FroskConfiguration? forced
+    )
     {
         GameplayController.IsGameplayActive = true;
         SceneManager.Load(new Scene(nameof(ToppingBench)));
@@ -69,7 +75,7 @@ public sealed class ToppingBench
 
         MeshObject = SceneObject.Create("Frosk", root.Transform);
         MeshObject.AddComponent(new MeshRenderer());
-        (Valve, Emitter) = MakeNozzle(root.Transform, MeshObject, sound, forced);
+        (Valve, Emitter) = MakeNozzle(game, root.Transform, MeshObject, sound, forced);
         Emitter.SetFroskSkin(skin.RequireComponent<FroskSkinAsset>());
         _belt = belt.AddComponent(new BenchBelt(this, segments));
     }
@@ -112,7 +118,7 @@ public sealed class ToppingBench
         SceneObject skin,
         FroskConfiguration? forced,
         params string[] desserts
-    ) => new(game.StartSound(new ShownAds(), out _), desserts, skin, forced);
+    ) => new(game, game.StartSound(new ShownAds(), out _), desserts, skin, forced);
 
     /// <summary>The share of the shape's length that topping has landed on, from 0 to 1.</summary>
     public float CoverageOf(Shape shape) =>
@@ -133,6 +139,7 @@ public sealed class ToppingBench
     }
 
     private (Valve, FroskCreator) MakeNozzle(
+        Driver game,
         Transform parent,
         SceneObject meshObject,
         SoundHelper sound,
@@ -142,7 +149,7 @@ public sealed class ToppingBench
         var valve = LevelScene.Nozzle().Spawn(parent).RequireComponent<Valve>();
         var emitter = valve.froskCreator!;
         emitter.FroskMeshObject = meshObject;
-        emitter.Construct(Rules, sound);
+        emitter.Construct(game.Resolve<GameplayRoom>(), Rules, game.Resolve<ContentManager>(), sound);
         var skin = Place("Nozzles/PipingBag").With(new ValveAsset()).RequireComponent<ValveAsset>();
         var level = new LevelSettings
         {

@@ -1,10 +1,12 @@
 using Dolcetta.Core.Persistence;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Config;
+using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Services;
 using Dolcetta.Services.Haptics;
@@ -191,6 +193,48 @@ public sealed class LevelPlayTests
 
         game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 30);
         Assert.Equal(0, judgedAfter);
+    }
+
+    [Fact]
+    public void AToppingSkinGivenDuringALevelShowsOnItsToppingAtOnceAndLeavesThePlayersChoice()
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay.Open(game, 1).Controller;
+        var emitter = controller.Valve!.GetFroskCreator()!;
+        var rules = game.Resolve<GameplayRules>();
+        var chosen = rules.FroskSkin.Value;
+        var other = game.Resolve<ContentManager>()
+            .GetContentItem(ContentAsset.AssetType.FroskSkin, info => info.name != chosen)!
+            .Info;
+
+        game.Resolve<ContentDelivery>().ApplyPrize(other);
+        game.Step();
+        Assert.Equal(other.name, emitter.GetCurrentSkin()!.Name);
+        Assert.Equal(chosen, rules.FroskSkin.Value);
+
+        // A name that is no skin leaves the topping as it is.
+        emitter.FroskSkinName = "NoSuchSkin";
+        game.Step();
+        Assert.Equal(other.name, emitter.GetCurrentSkin()!.Name);
+    }
+
+    [Fact]
+    public void ANozzleSkinPutOnDuringALevelPlaysItsOwnSoundWhileThePlayerPipes()
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay.Open(game, 1).Controller;
+        var sounds = game.Resolve<SoundManager>();
+        var template = new SceneObject("SingingNozzle")
+            .With(new ValveAsset(), new SkinAnimationController { soundsId = [AudioKeys.Gameplay.Block] })
+            .RequireComponent<ValveAsset>();
+
+        controller.Valve!.UpdateSkin(template);
+        game.Hold();
+        game.Play(seconds: 0.3f);
+        Assert.Contains(
+            sounds.ActiveSounds,
+            sound => sound.SoundConfig?.SoundKey == AudioKeys.Gameplay.Block && sound.IsPlayingNow
+        );
     }
 
     [Fact]

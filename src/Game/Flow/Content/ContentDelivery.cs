@@ -103,7 +103,7 @@ public sealed class ContentDelivery(
         switch (prize)
         {
             case FroskSkinAsset skin:
-                ApplyFroskSkin(skin.Name, skin);
+                ApplyFroskSkin(skin.Name);
                 break;
             case Shape shape:
                 inventory.ReceiveShape(shape.Name, needCallback: true, needSave: true, isAds: false);
@@ -122,7 +122,7 @@ public sealed class ContentDelivery(
         switch (prizeInfo.assetType)
         {
             case Kind.FroskSkin:
-                ApplyFroskSkin(prizeInfo.name, null);
+                ApplyFroskSkin(prizeInfo.name);
                 break;
             case Kind.Shape:
                 inventory.ReceiveShape(prizeInfo.name, needCallback: true, needSave: true, isAds: false);
@@ -177,24 +177,17 @@ public sealed class ContentDelivery(
         );
 
     /// <summary>In a level the skin shows at once on its topping and the player's choice stays; elsewhere it becomes the choice.</summary>
-    private void ApplyFroskSkin(string name, FroskSkinAsset? loaded)
+    private void ApplyFroskSkin(string name)
     {
         if (roomManager.GameplayRoom is { } level)
         {
             if (
                 level.Controller?.SceneObject.GetComponentInChildren<FroskCreator>(includeInactive: true) is { } emitter
             )
-                ShowInLevel(emitter, name, loaded).Forget();
+                emitter.FroskSkinName = name;
         }
         else
             gameplayRules.FroskSkin.Value = name;
         inventory.ReceiveFrosk(name);
-    }
-
-    private async Task ShowInLevel(FroskCreator emitter, string name, FroskSkinAsset? loaded)
-    {
-        var skin = loaded ?? await contentManager.LoadContentAsset<FroskSkinAsset>(Kind.FroskSkin, name);
-        if (skin != null && !emitter.IsDestroyed)
-            emitter.SetFroskSkin(skin);
     }
 }

@@ -1,5 +1,6 @@
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Topping;
@@ -35,6 +36,7 @@ public sealed class Valve : Component
     private bool _enableEffects;
     private SkinAnimationController? _skinAnimationController;
     private VibrationService? _vibration;
+    private ValveAssetFactory _valveAssetFactory = new();
     private int _hapticPeriodCounter;
 
     /// <summary>Supplying frames between two selection pulses.</summary>
@@ -49,7 +51,12 @@ public sealed class Valve : Component
     /// <summary>Where the topping leaves the nozzle.</summary>
     public Vector3 SpawnPos => froskCreator!.Transform.Position;
 
-    public void Construct(VibrationService vibrationService) => _vibration = vibrationService;
+    public void Construct(
+        Inventory inventory,
+        ContentManager contentManager,
+        VibrationService vibrationService,
+        ValveAssetFactory valveAssetFactory
+    ) => (_vibration, _valveAssetFactory) = (vibrationService, valveAssetFactory);
 
     public async Task Init(
         Conveyor conveyor,
@@ -181,7 +188,7 @@ public sealed class Valve : Component
     }
 
     private ValveAsset? MakeSkin(ValveAsset? template) =>
-        template == null || supplySpawnPoint == null ? null : template.Instantiate(supplySpawnPoint);
+        template == null || supplySpawnPoint == null ? null : _valveAssetFactory.Create(template, supplySpawnPoint);
 
     private void Replace(ValveAsset? previous)
     {
@@ -189,5 +196,11 @@ public sealed class Valve : Component
             previous.SceneObject.Destroy();
         if (Asset?.GetComponentInChildren<SkinAnimationController>() is { } controller)
             _skinAnimationController = controller;
+    }
+
+    /// <summary>Makes a nozzle skin under its parent, where the template places it; the level room's installer gives one that injects.</summary>
+    public class ValveAssetFactory
+    {
+        public virtual ValveAsset Create(ValveAsset template, Transform parent) => template.Instantiate(parent);
     }
 }

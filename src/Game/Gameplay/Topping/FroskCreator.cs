@@ -84,7 +84,9 @@ public sealed class FroskCreator : Component
     private Action<Collider, FroskParticle, Vector3> _onCollide = static delegate { };
     private Conveyor? _conveyor;
     private LevelSettings? _levelSettings;
+    private string _froskSkinName = "";
     private GameplayRules _gameplayRules = null!;
+    private ContentManager _contentManager = null!;
     private SoundHelper _sound = null!;
     private AudioSourceWrapper? _playedFroskSound;
 
@@ -111,8 +113,18 @@ public sealed class FroskCreator : Component
 
     private MeshRenderer? MeshRenderer => FroskMeshObject?.GetComponent<MeshRenderer>();
 
-    public void Construct(GameplayRules gameplayRules, SoundHelper sound) =>
-        (_gameplayRules, _sound) = (gameplayRules, sound);
+    /// <summary>Shows the named topping skin as soon as it has loaded, without changing the player's choice.</summary>
+    public string FroskSkinName
+    {
+        set => SetFroskSkinWithoutSaving(value).Forget();
+    }
+
+    public void Construct(
+        GameplayRoom gameplayRoom,
+        GameplayRules gameplayRules,
+        ContentManager contentManager,
+        SoundHelper sound
+    ) => (_gameplayRules, _contentManager, _sound) = (gameplayRules, contentManager, sound);
 
     /// <summary>Readies the emitter for a level, in the player's piping form.</summary>
     public Task Init(Conveyor conveyor, Action<Collider, FroskParticle, Vector3> onCollide, LevelSettings levelSettings)
@@ -127,13 +139,33 @@ public sealed class FroskCreator : Component
         minFroskXPosition = Conveyor.DestroyPoint + RopeEndFromTapeEnd;
         if (MeshRenderer is { } renderer)
             renderer.Mesh = new Mesh { Name = "Frosk" };
+        var skin = levelSettings.useSpecifiedFrosk
+            ? levelSettings.specifiedSettings.froskSkinAsset?.Info.name ?? ""
+            : _gameplayRules.FroskSkin.Value;
+        SetFroskSkinWithoutSaving(skin).Forget();
         return Task.CompletedTask;
+    }
+
+    /// <summary>Loads the named topping skin and pipes with it from then on, without changing the player's choice.</summary>
+    public async Task SetFroskSkinWithoutSaving(string skinName)
+    {
+        _froskSkinName = skinName;
+        var skin = await _contentManager.LoadContentAsset<FroskSkinAsset>(ContentAsset.AssetType.FroskSkin, skinName);
+        // A later choice, or the end of the level, overtook this one while it loaded.
+        if (_froskSkinName != skinName || IsDestroyed)
+            return;
+        if (skin == null)
+        {
+            Log.Warning($"[FroskCreator] There is no topping skin \"{skinName}\"; the topping keeps its skin.");
+            return;
+        }
+        SetFroskSkin(skin);
     }
 
     /// <summary>Pipes with this skin from now on, without changing the player's choice.</summary>
     public void SetFroskSkin(FroskSkinAsset skin)
     {
-        _froskSkinAsset = skin;
+        (_froskSkinAsset, _froskSkinName) = (skin, skin.Name);
         if (MeshRenderer is { } renderer && skin.Material != null)
             renderer.SharedMaterial = skin.Material;
         skin.SetMainColorToParticles(Transform.Parent ?? Transform);

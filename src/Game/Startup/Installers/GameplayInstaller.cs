@@ -2,6 +2,7 @@ using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Gameplay.Hud;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Gameplay.Nozzle;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Topping;
@@ -31,6 +32,7 @@ public sealed class GameplayInstaller : Component, IInstaller
         bindings.Bind<FroskCreator>().FromInstance(froskCreator);
         bindings.Bind<ShapeGenerator.ShapeFactory>().FromMethod(container => new ShapeFactory(container));
         bindings.Bind<GameplayController.LevelFactory>().FromMethod(container => new LevelFactory(container));
+        bindings.Bind<Valve.ValveAssetFactory>().FromMethod(container => new ValveAssetFactory(container));
         // The tape's generator reads the levels' configuration that the level order holds.
         bindings.Bind<LevelsConfiguration>().FromMethod(container => container.Resolve<LevelsGraph>().Configuration);
         if (_uiPrefab != null)
@@ -57,5 +59,12 @@ public sealed class GameplayInstaller : Component, IInstaller
     {
         public override LevelAsset Create(LevelAsset template, Transform parent) =>
             container.Instantiate(template, Vector3.Zero, Quaternion.Identity, parent);
+    }
+
+    /// <summary>Hangs a nozzle skin under its parent in the level's scene, where its template places it.</summary>
+    public sealed class ValveAssetFactory(Container container) : Valve.ValveAssetFactory
+    {
+        public override ValveAsset Create(ValveAsset template, Transform parent) =>
+            container.Instantiate(template, parent);
     }
 }
