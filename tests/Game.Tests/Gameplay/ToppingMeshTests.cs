@@ -58,7 +58,7 @@ public sealed class ToppingMeshTests
     }
 
     [Fact]
-    public void ARopeRidingOnLongAfterItSettledKeepsTheNormalsThatItsTrianglesGive()
+    public void ARopeRidingOnLongAfterItSettledKeepsTheTrianglesAndNormalsThatItsRingsGive()
     {
         using var game = Driver.Launch();
         var bench = ToppingBench.Open(game, "Waffle", "Cake", "Waffle", "Cake");
@@ -83,6 +83,14 @@ public sealed class ToppingMeshTests
                 var seam = first + perRing - 1;
                 normals[first] = normals[seam] = Vector3.Normalize(normals[first] + normals[seam]);
             }
+            List<int> triangles = [];
+            for (var k = 0; k + 1 < parts.Count; k++)
+            {
+                if (parts[k].HasConnectionToNext)
+                    triangles.AddRange(FroskSkinMeshGenerator.GenerateIndices(k, perRing - 1));
+            }
+            Assert.Equal(triangles, bench.Mesh.GetTriangles().ToArray());
+
             var actual = bench.Mesh.Normals.ToArray();
             for (var i = 0; i < normals.Length; i++)
                 Assert.True(

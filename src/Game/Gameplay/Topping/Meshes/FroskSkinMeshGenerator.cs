@@ -19,6 +19,8 @@ public class FroskSkinMeshGenerator : Component
     public List<int> Indices { get; } = new(InitialListsCapacity);
 
     private readonly List<bool> _joined = [];
+    private readonly List<bool> _joinedBefore = [];
+    private (Mesh? Mesh, int Version, int Segments) _trianglesSet;
     private readonly RopeNormals _normals = new();
 
     /// <summary>Rewrites the mesh from the rings, in the order they were made.</summary>
@@ -57,31 +59,50 @@ public class FroskSkinMeshGenerator : Component
 
         Vertices.Clear();
         Uvs.Clear();
-        Indices.Clear();
         _joined.Clear();
+        var segments = 0;
         for (var k = 0; k < parts.Count; k++)
         {
-            var segments = AppendRing(parts[k]);
-            var joins = k < parts.Count - 1 && parts[k].HasConnectionToNext && MayJoin();
-            if (joins)
-                Indices.AddRange(blocks.Get(k, segments));
-            _joined.Add(joins);
+            segments = AppendRing(parts[k]);
+            _joined.Add(k < parts.Count - 1 && parts[k].HasConnectionToNext && MayJoin());
         }
 
         if (Vertices.Count <= 2)
             return;
 
-        var vertices = CollectionsMarshal.AsSpan(Vertices);
-        var indices = CollectionsMarshal.AsSpan(Indices);
         // Most frames join the same rings as the frame before, and the triangles stay as they are.
-        var sameTriangles = mesh.Vertices.Length == vertices.Length && mesh.GetTriangles().SequenceEqual(indices);
+        var joined = CollectionsMarshal.AsSpan(_joined);
+        var sameTriangles =
+            _trianglesSet == (mesh, mesh.TrianglesVersion, segments)
+            && joined.SequenceEqual(CollectionsMarshal.AsSpan(_joinedBefore));
         if (!sameTriangles)
+        {
+            // The rings joined as before keep their triangles: mostly all but the newest, as the rope grows at the
+            // nozzle and its end leaves the list.
+            var kept =
+                _trianglesSet.Segments == segments
+                    ? joined.CommonPrefixLength(CollectionsMarshal.AsSpan(_joinedBefore))
+                    : 0;
+            CollectionsMarshal.SetCount(Indices, 6 * segments * joined[..kept].Count(true));
+            for (var k = kept; k < joined.Length; k++)
+            {
+                if (joined[k])
+                    Indices.AddRange(blocks.Get(k, segments));
+            }
             mesh.SetTriangles(ZeroIndices);
+        }
+
+        var vertices = CollectionsMarshal.AsSpan(Vertices);
         mesh.SetVertices(vertices);
         mesh.SetUvs(CollectionsMarshal.AsSpan(Uvs));
         if (!sameTriangles)
-            mesh.SetTriangles(indices);
-        mesh.SetNormals(_normals.Compute(parts, _joined, vertices, indices));
+        {
+            mesh.SetTriangles(CollectionsMarshal.AsSpan(Indices));
+            _trianglesSet = (mesh, mesh.TrianglesVersion, segments);
+            _joinedBefore.Clear();
+            _joinedBefore.AddRange(_joined);
+        }
+        mesh.SetNormals(_normals.Compute(parts, _joined, vertices, mesh.GetTriangles()));
     }
 
     /// <summary>Adds one ring's vertices and texture coordinates, seam included, and says how many segments it has.</summary>
