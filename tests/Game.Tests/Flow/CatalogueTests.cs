@@ -176,7 +176,12 @@ public sealed class CatalogueTests
         var room = game.Resolve<GameplayRoom>();
         // The stand-in takes the place of the level's own scene, whose emitter would be a second one.
         room.Config.scenes = [];
-        room.Config.templates = [new SceneObject("Level").With(new LevelStandIn())];
+        room.Config.templates =
+        [
+            new SceneObject("Level")
+                .With(new LevelStandIn())
+                .Containing(new SceneObject("Emitter").With(new FroskCreator())),
+        ];
         game.Await(
             game.Resolve<RoomManager>()
                 .SwitchToRoom<GameplayRoom>(game.Resolve<GameplayRoomContext.Factory>().Create(0, new()))
@@ -189,7 +194,7 @@ public sealed class CatalogueTests
         Assert.Equal(["WhiteStar", "Rose"], player.Inventory.AvailableFrosks);
     }
 
-    /// <summary>Makes the level's controller with its topping emitter, switched off as between two levels.</summary>
+    /// <summary>Makes the level's controller, and switches its topping emitter off as between two levels.</summary>
     private sealed class LevelStandIn : Component
     {
         private GameplayRoom _room = null!;
@@ -199,7 +204,7 @@ public sealed class CatalogueTests
         protected override void OnCreated()
         {
             var controller = SceneObject.AddComponent<GameplayController>();
-            SceneObject.Create("Emitter", SceneObject.Transform).With(new FroskCreator()).SetActive(false);
+            GetComponentInChildren<FroskCreator>()!.SceneObject.SetActive(false);
             _room.OnGameplayLoaded(controller);
         }
     }
