@@ -7,7 +7,7 @@ namespace Dolcetta.Gameplay.Animations;
 public sealed class ConveyourRoot : Component
 {
     /// <summary>How far below its place the tape has left the finishing view, hood and all.</summary>
-    public const float OutOfSightDepth = 9;
+    private const float OutOfSightDepth = 9;
 
     private float _restHeight;
     private bool _isHidden;

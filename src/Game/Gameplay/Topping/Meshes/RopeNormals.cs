@@ -9,7 +9,7 @@ namespace Dolcetta.Gameplay.Topping.Meshes;
 /// </summary>
 public sealed class RopeNormals
 {
-    /// <summary>Rings kept beyond those of the rope, before the ones of rings long gone are let go.</summary>
+    /// <summary>Rings kept beyond those of the rope, before the normals of rings that are gone are let go.</summary>
     private const int SpareRings = 64;
 
     private readonly List<Vector3> _normals = new(FroskSkinMeshGenerator.InitialListsCapacity);
@@ -29,8 +29,15 @@ public sealed class RopeNormals
         var ringVertices = vertices.Length / parts.Count;
         CollectionsMarshal.SetCount(_normals, vertices.Length);
         var normals = CollectionsMarshal.AsSpan(_normals);
+        // The emitter's pool keeps its rings for the next ones; those of an emitter that has gone go too.
         if (_byRing.Count > 2 * parts.Count + SpareRings)
-            _byRing.Clear();
+        {
+            foreach (var ring in _byRing.Keys)
+            {
+                if (ring.IsDestroyed)
+                    _byRing.Remove(ring);
+            }
+        }
 
         _kept.Clear();
         for (var k = 0; k < parts.Count; k++)
