@@ -77,5 +77,7 @@ public sealed class PersistenceTests
 
         map.Add("z", 9);
         Assert.Equal(Json, FieldJson.Write(map));
+        map.OnAfterDeserialize();
+        Assert.False(map.ContainsKey("z"));
     }
 }
