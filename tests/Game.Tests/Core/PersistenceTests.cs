@@ -27,6 +27,17 @@ public sealed class PersistenceTests
         Assert.Throws<FormatException>(() => CustomPlayerPrefs.GetDateTime("day"));
     }
 
+    [Theory]
+    [InlineData("5")]
+    [InlineData("friday")]
+    [InlineData("Monday, Friday")]
+    public void AStoredEnumValueMustNameAMember(string stored)
+    {
+        using var launch = new TestLaunch();
+        CustomPlayerPrefs.SetString("day", stored);
+        Assert.Throws<ArgumentException>(() => CustomPlayerPrefs.GetEnumValue("day", DayOfWeek.Sunday));
+    }
+
     [Fact]
     public void TheStateTreeLoadsAPathOnceAndTellsOnlyItsOwnListeners()
     {
@@ -66,5 +77,7 @@ public sealed class PersistenceTests
 
         map.Add("z", 9);
         Assert.Equal(Json, FieldJson.Write(map));
+        map.OnAfterDeserialize();
+        Assert.False(map.ContainsKey("z"));
     }
 }

@@ -47,12 +47,23 @@ public class SerializableDictionary<TKey, TValue> : IEnumerable<KeyValuePair<TKe
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    /// <summary>Keys and values without a partner are left out; of a repeated key the last value holds.</summary>
-    [OnDeserialized]
-    private void OnAfterDeserialize(StreamingContext context)
+    /// <summary>The lists are written as they were authored: what changed while playing is not kept.</summary>
+    public void OnBeforeSerialize() { }
+
+    /// <summary>
+    /// Makes the map anew from the lists. Keys and values without a partner are left out; of a repeated key the last
+    /// value holds.
+    /// </summary>
+    public void OnAfterDeserialize()
     {
         _dictionary = [];
         foreach (var (key, value) in _keysList.Zip(_valuesList))
             _dictionary[key] = value;
     }
+
+    [OnSerializing]
+    private void OnSerializing(StreamingContext context) => OnBeforeSerialize();
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context) => OnAfterDeserialize();
 }

@@ -7,12 +7,17 @@ public sealed class NetworkReachabilityHandler
 {
     private const float NetworkReachabilityCheckFrequency = 1;
 
+    private CancellationTokenSource? _cancellationTokenSource;
     private NetworkReachability _networkStatus;
 
+    /// <summary>Only a handler made while offline watches for the network; it does so until the launch ends.</summary>
     public NetworkReachabilityHandler()
     {
-        if (IsNotReachable)
-            Poll().Forget();
+        if (!IsNotReachable)
+            return;
+
+        _cancellationTokenSource = new CancellationTokenSource();
+        Poll(_cancellationTokenSource.Token).Forget();
     }
 
     /// <summary>Raised only in a launch that began offline, and only for a change that nobody has read yet.</summary>
@@ -29,14 +34,21 @@ public sealed class NetworkReachabilityHandler
             await Wait.Seconds(recheckDelay < 0 ? NetworkReachabilityCheckFrequency : recheckDelay);
     }
 
-    private async Task Poll()
+    private async Task Poll(CancellationToken cancellation)
     {
-        while (true)
+        while (!cancellation.IsCancellationRequested)
         {
             var lastSeen = _networkStatus;
             if (NetworkStatus != lastSeen)
                 NetworkReachabilityStatusChanged?.Invoke(_networkStatus);
-            await Wait.Seconds(NetworkReachabilityCheckFrequency);
+            await Wait.Seconds(NetworkReachabilityCheckFrequency, cancellation);
         }
+    }
+
+    /// <summary>Ends the watch. The game never calls it, so a watch once begun lasts as long as its launch.</summary>
+    private void StopChecking()
+    {
+        _cancellationTokenSource?.Cancel();
+        _cancellationTokenSource = null;
     }
 }

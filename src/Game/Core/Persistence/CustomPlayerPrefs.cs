@@ -78,9 +78,18 @@ public static class CustomPlayerPrefs
     public static DateTime GetDateTime(string key, DateTime defaultValue) =>
         GetString(key) is { Length: > 0 } text ? DateTime.FromBinary(long.Parse(text)) : defaultValue;
 
+    /// <summary>The stored text is a member's name, case and all; a number or a list of flags is no name.</summary>
     /// <exception cref="ArgumentException">The stored text names no member.</exception>
     public static T GetEnumValue<T>(string key, T defaultValue = default)
-        where T : struct, Enum => GetString(key) is { Length: > 0 } text ? Enum.Parse<T>(text) : defaultValue;
+        where T : struct, Enum
+    {
+        if (GetString(key) is not { Length: > 0 } text)
+            return defaultValue;
+
+        return Array.IndexOf(Enum.GetNames<T>(), text) >= 0
+            ? Enum.Parse<T>(text)
+            : throw new ArgumentException($"\"{text}\" names no member of {typeof(T).Name}.", nameof(key));
+    }
 
     /// <exception cref="JsonException">The stored text is not JSON, or does not fit the type.</exception>
     public static T? GetObjectValue<T>(string key, T? defaultValue = default)
@@ -92,7 +101,7 @@ public static class CustomPlayerPrefs
         {
             return GeneralJson.Read<T>(text);
         }
-        catch (JsonException)
+        catch (Exception)
         {
             // The field reader skips the properties, and the nulls, that the general one can trip over.
             return FieldJson.Read<T>(text);

@@ -17,6 +17,8 @@ public enum AchievementType
 /// <summary>An achievement, as the platform's game services report it.</summary>
 public sealed class NativeAchievement
 {
+    public static readonly DateTime UnixEpoch = DateTime.UnixEpoch;
+
     public string? Id;
     public string? Name;
     public string? Description;
@@ -31,7 +33,7 @@ public sealed class NativeAchievement
     public string? RevealedImageUri;
     public string? UnlockedImageUri;
 
-    public DateTime LastReportedDate => DateTime.UnixEpoch.AddMilliseconds(LastUpdatedTimestamp);
+    public DateTime LastReportedDate => UnixEpoch.AddMilliseconds(LastUpdatedTimestamp);
 
     public override string ToString() =>
         $"LNativeAchievement] id={Id}, name={Name}, description={Description}, "
