@@ -89,7 +89,7 @@ public sealed class LevelSceneSetup(
         run.Score = new Score(timeToFinish, scorePerTick, run.SpeedScale);
 
         if (await contentManager.LoadContentAsset<FroskSkinAsset>(context.FroskSkin) is { } skin)
-            emitter.SetFroskSkin(skin);
+            await emitter.SetFroskSkinWithoutSaving(skin.Name);
         run.FinishingSkin = await contentManager.LoadContentAsset<FroskSkinAsset>(context.FinishFroskSkin);
         valve._supplyAnimation?.StopFailAnimation();
         run.State = GameplayController.GameplayState.Process;

@@ -247,7 +247,7 @@ public sealed class ShopItem : Component
                 _inventory.SetCurrentFrosk(info.name, highlight);
                 // In a level the emitter pipes the skin at once, and the player's choice stays as it was.
                 if (LevelNozzle is { } nozzle)
-                    await ChangeLevelTopping(nozzle, info);
+                    ChangeLevelTopping(nozzle, info);
                 else
                     _gameplayRules.FroskSkin.Value = info.name;
                 break;
@@ -341,9 +341,9 @@ public sealed class ShopItem : Component
             valve.UpdateSkin(skin);
     }
 
-    private async Task ChangeLevelTopping(Valve valve, ContentItemInfo info)
+    private static void ChangeLevelTopping(Valve valve, ContentItemInfo info)
     {
-        if (await _contentManager.LoadContentAsset(Kind.FroskSkin, info.name) is FroskSkinAsset skin && valve.IsAlive())
-            valve.GetFroskCreator()?.SetFroskSkin(skin);
+        if (valve.GetFroskCreator() is { } emitter)
+            emitter.FroskSkinName = info.name;
     }
 }
