@@ -14,24 +14,30 @@ public static class Analytics
     extension(Driver game)
     {
         /// <summary>What has been written so far, also after quitting; lines still held by a service are not there.</summary>
-        public List<Entry> Journal =>
-            [
-                .. (
-                    SafeFile.TryReadText(
-                        Path.Combine(game.Folder, ServiceFiles.Folder, Services.Analytics.Journal.FileName)
-                    ) ?? ""
-                )
-                    .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-                    .Select(JObject.Parse)
-                    .Select(line => new Entry(
-                        (string)line["service"]!,
-                        (string)line["event"]!,
-                        (JObject)line["parameters"]!
-                    )),
-            ];
+        public List<Entry> Journal => JournalIn(game.Folder);
 
         /// <summary>The game's events that reached the app-analytics service.</summary>
-        public List<Entry> GameEvents =>
-            [.. game.Journal.Where(entry => entry.Service == LocalAppAnalytics.ServiceName)];
+        public List<Entry> GameEvents => GameEventsIn(game.Folder);
     }
+
+    /// <summary>The journal of a player's folder, as written so far.</summary>
+    public static List<Entry> JournalIn(string playerFolder) =>
+        [
+            .. (
+                SafeFile.TryReadText(
+                    Path.Combine(playerFolder, ServiceFiles.Folder, Services.Analytics.Journal.FileName)
+                ) ?? ""
+            )
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(JObject.Parse)
+                .Select(line => new Entry(
+                    (string)line["service"]!,
+                    (string)line["event"]!,
+                    (JObject)line["parameters"]!
+                )),
+        ];
+
+    /// <summary>The game's events in a player's folder's journal.</summary>
+    public static List<Entry> GameEventsIn(string playerFolder) =>
+        [.. JournalIn(playerFolder).Where(entry => entry.Service == LocalAppAnalytics.ServiceName)];
 }

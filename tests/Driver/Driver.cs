@@ -25,6 +25,9 @@ public sealed class Driver : IDisposable
     /// <summary>Raised after every step, for tools that draw or measure.</summary>
     public event Action? Stepped;
 
+    /// <summary>Raised as the hand presses, with the point in design units, for tools that follow the player's route.</summary>
+    public event Action<Vector2>? Pressed;
+
     public GameHost Host => _host ?? throw new InvalidOperationException("The game is not running.");
 
     /// <summary>The player's folder, which lasts until the driver is disposed.</summary>
@@ -63,6 +66,8 @@ public sealed class Driver : IDisposable
             Log.FailOnErrors();
         }
     }
+
+    internal void OnPressed(Vector2 point) => Pressed?.Invoke(point);
 
     /// <summary>Closes the game as a player does, and leaves its folder to be looked at or tampered with.</summary>
     public void Quit()

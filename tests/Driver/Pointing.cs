@@ -41,6 +41,7 @@ public static class Pointing
         /// <summary>Presses, and runs the step in which the press begins.</summary>
         public void Hold(Vector2 point = default)
         {
+            game.OnPressed(point);
             InputQueue.Current.PointerDown(OnScreen(point));
             game.Step();
         }

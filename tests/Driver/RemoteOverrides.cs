@@ -7,12 +7,12 @@ using Newtonsoft.Json;
 namespace Dolcetta.Testing;
 
 /// <summary>The remote values that every launch of the tests starts from, beside those a test writes itself.</summary>
-internal static class RemoteOverrides
+public static class RemoteOverrides
 {
-    private const string CafeTutorialKey = "IsCafeTutorialEnable";
+    public const string CafeTutorialKey = "IsCafeTutorialEnable";
 
     /// <summary>Adds the switch to the overrides already written, unless they name it or cannot be read.</summary>
-    public static void SwitchOffCafeTutorial()
+    internal static void SwitchOffCafeTutorial()
     {
         var path = ServiceFiles.PathOf(LocalRemoteConfig.FileName);
         Dictionary<string, object?> overrides = [];

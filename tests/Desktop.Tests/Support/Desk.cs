@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Text.Json;
+using Dolcetta.Services;
+using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Startup;
 
 namespace Dolcetta.Desktop.Tests.Support;
@@ -17,7 +20,19 @@ public sealed class Desk : IDisposable
         new() { ["SDL_AUDIO_DRIVER"] = "dummy", ["WAYLAND_DISPLAY"] = null };
 
     public string LogText =>
-        string.Concat(Directory.GetFiles(Path.Combine(PlayerFolder, "logs")).Select(File.ReadAllText));
+        string.Concat(Directory.GetFiles(Path.Combine(PlayerFolder, "logs")).Order().Select(File.ReadAllText));
+
+    public string[] LogLines => LogText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>The game's events that the app-analytics service received, as the journal in the player's folder has them.</summary>
+    public List<Testing.Analytics.Entry> GameEvents => Testing.Analytics.GameEventsIn(PlayerFolder);
+
+    /// <summary>Writes remote values over the shipped ones, as a tester does, before the game starts.</summary>
+    public void OverrideRemoteValues(Dictionary<string, string> values)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(PlayerFolder, ServiceFiles.Folder)).FullName;
+        File.WriteAllText(Path.Combine(folder, LocalRemoteConfig.FileName), JsonSerializer.Serialize(values));
+    }
 
     public RunningProgram StartGame() => Start("Dolcetta.Desktop");
 

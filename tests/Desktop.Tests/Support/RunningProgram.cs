@@ -63,11 +63,23 @@ public sealed class RunningProgram : IDisposable
         Xdotool($"mousemove --window {Window} {(int)pixel.X} {(int)pixel.Y}");
     }
 
-    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string name = "")
+    /// <summary>Clicks the left button at a point given in design units from the screen's centre.</summary>
+    public void ClickAt(Vector2 point)
     {
+        PointAt(point);
+        Xdotool("click 1");
+    }
+
+    public void WaitUntil(
+        Func<bool> condition,
+        TimeSpan patience = default,
+        [CallerArgumentExpression(nameof(condition))] string name = ""
+    )
+    {
+        patience = patience == default ? Patience : patience;
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(PollInterval))
         {
-            if (clock.Elapsed > Patience || _process.HasExited)
+            if (clock.Elapsed > patience || _process.HasExited)
                 Assert.Fail($"Never: {name}\n{string.Join('\n', _output.Concat(_errors))}");
         }
     }

@@ -20,6 +20,9 @@ public sealed class MetaGraphState(
 {
     private const string MusicKey = "music01";
 
+    /// <summary>Logged once the room is ready, for testers and the window tests, which see the game only from outside.</summary>
+    public const string ReadyLine = "[LevelFlow] The meta room is ready";
+
     private readonly RoomManager _roomManager = roomManager;
     private readonly MetagameRoomContext _metagameRoomContext = metagameRoomContext;
     private readonly CafeRemoteConfig _cafeRemoteConfig = cafeRemoteConfig;
@@ -39,6 +42,7 @@ public sealed class MetaGraphState(
         else
             await _roomManager.SwitchToRoom<MetagameRoom>(_metagameRoomContext);
         await Wait.Until(() => IsInitialized);
+        Log.Info(ReadyLine);
         _audio.Value.PlayMusic(MusicKey);
     }
 
