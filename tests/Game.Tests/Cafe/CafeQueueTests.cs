@@ -134,6 +134,27 @@ public sealed class CafeQueueTests
         Assert.Equal(3, queue.Clients.Select(client => client.Config).Distinct().Count());
     }
 
+    [Fact]
+    public void TheCustomerWhoWasJustServedDoesNotQueueAgainAtTheBack()
+    {
+        using var game = Driver.Launch();
+        CafeVisit.Open(game, levelIndex: 5);
+        var queue = game.Resolve<CafeQueue>();
+
+        // Six people order the plain levels: with two of them waiting, the newcomer is one of the other three.
+        var plain = 0;
+        for (var served = 0; served < 30; served++)
+        {
+            var leaving = queue.Clients[0];
+            queue.Remove(leaving);
+            if (leaving.Config!.LevelType != CafeQueue.DefaultLevelType)
+                continue;
+            plain++;
+            Assert.NotSame(leaving.Config, queue.Clients[^1].Config);
+        }
+        Assert.True(plain >= 20, $"Only {plain} of the levels were plain ones.");
+    }
+
     /// <summary>What a level leaves for the cafe when it is won: the result and the copy of the dessert.</summary>
     internal static SceneObject WinLevel(Driver game, int stars)
     {

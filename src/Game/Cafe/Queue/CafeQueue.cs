@@ -23,6 +23,9 @@ public sealed class CafeQueue(
 
     private readonly List<ClientData> _clients = [];
 
+    /// <summary>The customer who has just been served, while the line is refilled behind them.</summary>
+    private CustomerConfig? _leaving;
+
     /// <summary>Raised inside the refill, with the new client already in the line.</summary>
     public event Action<ClientData>? ClientAdded;
 
@@ -44,7 +47,10 @@ public sealed class CafeQueue(
         var index = _clients.FindIndex(queued => ReferenceEquals(queued, client));
         if (index >= 0)
             _clients.RemoveAt(index);
+        // Walking out with their dessert, they would not queue again at once.
+        _leaving = client.Config;
         FillQueue();
+        _leaving = null;
     }
 
     private void FillQueue()
@@ -114,7 +120,11 @@ public sealed class CafeQueue(
         var free = new List<CustomerConfig>();
         foreach (var candidate in candidates)
         {
-            if (!free.Contains(candidate) && !_clients.Exists(client => client.Config == candidate))
+            if (
+                !free.Contains(candidate)
+                && candidate != _leaving
+                && !_clients.Exists(client => client.Config == candidate)
+            )
                 free.Add(candidate);
         }
         var eligible = free.Count > 0 ? free : candidates;
