@@ -50,6 +50,25 @@ public sealed class CafeUpgradesTests
     }
 
     [Fact]
+    public void EveryCardOnOfferShowsWhole()
+    {
+        using var game = Driver.Launch();
+        var screen = OpenUpgrades(game, CafeVisit.Open(game, coins: 1000));
+
+        var halfScreen = Screen.DesignSize.X / 2;
+        foreach (var widget in screen.Widgets.Where(widget => !widget.IsLocked))
+        {
+            // The selected card grows into the wider buy button.
+            var half = ((RectTransform)widget.upgradeButton.Transform).Size.X / 2;
+            var x = game.PointOf(widget.SceneObject).X;
+            Assert.True(
+                MathF.Abs(x) + half <= halfScreen,
+                $"{widget.Element.Id}'s card reaches off the screen at {x}."
+            );
+        }
+    }
+
+    [Fact]
     public void ACardOutsideTheWindowIsHiddenAndAnUnaffordableOneChargesNothing()
     {
         using var game = Driver.Launch();

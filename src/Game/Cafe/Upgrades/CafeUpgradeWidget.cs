@@ -15,6 +15,9 @@ namespace Dolcetta.Cafe.Upgrades;
 /// </summary>
 public sealed class CafeUpgradeWidget : Component
 {
+    /// <summary>Design units that a card keeps from the screen's sides, so that its price is never cut off.</summary>
+    private const float SideMargin = 16;
+
     [Authored]
     public CanvasGroup canvasGroup = null!;
 
@@ -182,7 +185,12 @@ public sealed class CafeUpgradeWidget : Component
             return;
         var target = Element.GradeIndex == 0 && _zeroGradePinTarget != null ? _zeroGradePinTarget : _pinTarget;
         var viewport = uiCamera.WorldToViewportPoint(target.Position);
-        ((RectTransform)Transform).SetAnchor(new Vector2(viewport.X, viewport.Y));
+        var card = (RectTransform)Transform;
+        // An element near the room's side would push its card, or the wider buy button, off the screen.
+        var width = MathF.Max(card.Size.X, ((RectTransform)upgradeButton.Transform).Size.X);
+        var screenWidth = ((RectTransform)card.Parent!).Size.X;
+        var inside = MathF.Min((width / 2 + SideMargin) / screenWidth, 0.5f);
+        card.SetAnchor(new Vector2(Math.Clamp(viewport.X, inside, 1 - inside), viewport.Y));
     }
 
     public void ShowButton(bool immediate)
