@@ -148,8 +148,10 @@ public static class GameplayHudTemplate
                 Kit.Icon("hand").Size(170).At(90, -200).With(TweenAnimation.Bob(new Vector3(0, 30, 0), 1.2f))
             )
             .Size(700, 400);
+        // Low, under the finished dessert that the camera then looks down on.
         var decorate = Kit.Label(out holdToDecorate, "label_hold_to_decorate", 72)
             .Named("HoldToDecorate")
+            .At(0, -200)
             .Size(800, 110);
         return Ui.Box("HoldTo", holdToPlay, decorate).Docked(Anchor.Bottom, 0, Kit.BannerHeight + 420).Size(800, 400);
     }
