@@ -62,7 +62,7 @@ public sealed class CafeLoopTests
         game.PressOnAfterLevel();
         var second = LevelPlay.Entered(game);
         Assert.Same(front.GameplayContext, second.Controller.Context);
-        second.Controller.ForceFail();
+        game.Click("Quit");
         view = EnterCafe(game).cafeQueueView;
         game.Play(seconds: 2);
         Assert.Same(front, view.Customers[0].ClientData);
