@@ -18,7 +18,7 @@ public sealed class NineChestsGraphState(
     FroskAbTestData abTestData
 ) : GraphState
 {
-    public const int MaxKeysForChests = 3;
+    public const int MaxKeysForChests = Inventory.MaxKeys;
 
     private readonly ContentManager _contentManager = contentManager;
     private readonly ContentDelivery _contentDelivery = contentDelivery;

@@ -23,7 +23,7 @@ public sealed class SingleChestGraphState(
     GameplayGraphState gameplayGraphState
 ) : GraphState
 {
-    public const int MaxKeysForChests = 3;
+    public const int MaxKeysForChests = Inventory.MaxKeys;
 
     /// <summary>The placement whose availability and settings decide whether the chest comes, and whether for free.</summary>
     public const string Placement = AdsPlacements.CHEST;
