@@ -19,9 +19,6 @@ public static class Vectors
 
         public Vector2 XY => new(vector.X, vector.Y);
 
-        /// <summary><see cref="Vector3.Lerp(Vector3, Vector3, float)"/> that stops at its ends.</summary>
-        public static Vector3 LerpClamped(Vector3 from, Vector3 to, float t) => from + (to - from) * Mathf.Clamp01(t);
-
         public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxStep) =>
             Vector3.Distance(current, target) <= maxStep ? target : current + (target - current).Normalized * maxStep;
 

@@ -121,8 +121,6 @@ public class Transform : Component
         }
     }
 
-    public void SetAsFirstSibling() => SiblingIndex = 0;
-
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 
     /// <summary>Without a parent a live object becomes a root of its scene. A live parent brings a detached tree to life.</summary>
@@ -180,13 +178,6 @@ public class Transform : Component
 
     /// <summary>Turns about the object's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation *= Quaternion.Euler(eulerDegrees);
-
-    public void RotateAround(Vector3 worldPoint, Vector3 worldAxis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, worldAxis);
-        Position = worldPoint + turn * (Position - worldPoint);
-        Rotation = turn * Rotation;
-    }
 
     public void LookAt(Vector3 worldPoint) => Rotation = Quaternion.LookRotation(worldPoint - Position);
 

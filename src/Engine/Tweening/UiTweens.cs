@@ -11,16 +11,4 @@ public static class UiTweens
 
     public static Tween FillTo(this Image self, float amount, float seconds) =>
         Tweens.Drive(self, seconds, () => self.FillAmount, (from, t) => self.FillAmount = float.Lerp(from, amount, t));
-
-    /// <summary>Tweens <see cref="RectTransform.SizeDelta"/>.</summary>
-    public static Tween SizeTo(this RectTransform self, Vector2 size, float seconds) =>
-        Tweens.Drive(self, seconds, () => self.SizeDelta, (from, t) => self.SizeDelta = Vector2.Lerp(from, size, t));
-
-    public static Tween AnchoredMoveTo(this RectTransform self, Vector2 position, float seconds) =>
-        Tweens.Drive(
-            self,
-            seconds,
-            () => self.AnchoredPosition,
-            (from, t) => self.AnchoredPosition = Vector2.Lerp(from, position, t)
-        );
 }

@@ -66,16 +66,6 @@ public static class UiBuilding
             return self;
         }
 
-        /// <summary>Spans the parent's width, less a margin, and keeps its height and its place along y.</summary>
-        public SceneObject StretchWidth(float margin = 0)
-        {
-            var rectangle = self.RectTransform;
-            rectangle.AnchorMin = rectangle.AnchorMin with { X = 0 };
-            rectangle.AnchorMax = rectangle.AnchorMax with { X = 1 };
-            rectangle.SetOffsets(rectangle.OffsetMin with { X = margin }, rectangle.OffsetMax with { X = -margin });
-            return self;
-        }
-
         /// <summary>Turns it anticlockwise in the plane of the screen.</summary>
         public SceneObject Turned(float degrees) => self.Turned(0, 0, degrees);
 
