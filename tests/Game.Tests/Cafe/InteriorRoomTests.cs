@@ -144,7 +144,7 @@ public sealed class InteriorRoomTests
         using var game = Driver.Launch();
         game.StartPlayer();
         var economy = game.Resolve<RemoteConfigsWrapper>();
-        (economy.CafeUpgradeStartPrice, economy.CafeUpgradeDeltaPrice) = (0, 0);
+        (economy.cafeUpgradeStartPrice, economy.cafeUpgradeDeltaPrice) = (0, 0);
         var visit = InteriorVisit.Open(game);
 
         visit.Upgrade(game);
@@ -174,7 +174,7 @@ public sealed class InteriorRoomTests
     {
         using var game = Driver.Launch();
         game.StartPlayer();
-        game.Resolve<RemoteConfigsWrapper>().ShopItemsOrder = document;
+        game.Resolve<RemoteConfigsWrapper>().shopItemsOrder = document;
         var visit = InteriorVisit.Open(game, interiorLevel: 1);
 
         Assert.True(game.Log.Contains("The interior's order"));
@@ -190,7 +190,7 @@ public sealed class InteriorRoomTests
         var catalogue = game.Resolve<ContentManager>()
             .GetItems(ContentAsset.AssetType.InteriorObject)
             .ToDictionary(element => element.Info.name, element => element.Info.order);
-        var shipped = FieldJson.Read<ContentElementsContainer>(game.Resolve<RemoteConfigsWrapper>().ShopItemsOrder)!;
+        var shipped = FieldJson.Read<ContentElementsContainer>(game.Resolve<RemoteConfigsWrapper>().shopItemsOrder)!;
 
         Assert.Equal(catalogue, shipped.elements.ToDictionary(entry => entry.name, entry => entry.order));
     }
@@ -201,7 +201,7 @@ public sealed class InteriorRoomTests
         using var game = Driver.Launch();
         game.StartPlayer();
         // The neon sign, last in the catalogue, comes second; the rug is left out.
-        game.Resolve<RemoteConfigsWrapper>().ShopItemsOrder =
+        game.Resolve<RemoteConfigsWrapper>().shopItemsOrder =
             "{\"elements\":[{\"name\":\"interior_plant\",\"order\":1},{\"name\":\"interior_neon\",\"order\":2},"
             + "{\"name\":\"interior_jukebox\",\"order\":12},{\"name\":\"nothing_of_ours\",\"order\":3}]}";
         var visit = InteriorVisit.Open(game, interiorLevel: 2);

@@ -1,4 +1,5 @@
 using Dolcetta.Assets.Downloads;
+using Dolcetta.DevTools.Panel;
 using Dolcetta.Flow.Content.AddressablesTools;
 using Dolcetta.Flow.Content.Downloads;
 
@@ -63,5 +64,28 @@ public sealed class DownloadAnalyticsTests
                 )
             )
         );
+    }
+
+    [Fact]
+    public void TheTestersSwitchHoldsDownloadsBackAndShowsOnlyItsOwnHold()
+    {
+        using var game = Driver.Launch();
+        var downloads = game.Resolve<AssetBundlesDownloadHandler>();
+        downloads.AddCheats();
+        var block = Assert.Single(DebugPanel.Current.Options, option => option.Name == "Block downloads");
+        Assert.Equal("Default", block.Category);
+
+        var other = new object();
+        downloads.BlockDownloads(other);
+        Assert.Equal(false, block.Get!());
+
+        block.Set!(true);
+        Assert.Equal(true, block.Get!());
+        downloads.UnblockDownloads(other);
+        Assert.True(downloads.IsDownloadsBlocked);
+
+        block.Set!(false);
+        Assert.Equal(false, block.Get!());
+        Assert.False(downloads.IsDownloadsBlocked);
     }
 }

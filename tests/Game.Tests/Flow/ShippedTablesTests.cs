@@ -150,7 +150,7 @@ public sealed class ShippedTablesTests
             ItemsProgressConfig.ItemSetupsKey
         )!;
         Assert.NotEmpty(progressOrder.values);
-        string[] setPrizes = [.. ContentDelivery.PredefinedItems, ContentDelivery.PonyPrizeName];
+        string[] setPrizes = [.. ContentDelivery.predefinedItems, ContentDelivery.ponyPrizeName];
         foreach (var name in setPrizes)
         {
             var row = library.Elements.Single(row => row.Info.name == name);
@@ -158,7 +158,7 @@ public sealed class ShippedTablesTests
             Assert.All(others, other => Assert.True(other.Info.order < row.Info.order, $"{other.Info.name}"));
             Assert.DoesNotContain(name, progressOrder.values);
         }
-        Assert.Equal(Kind.Valve, library.GetItemsType(ContentDelivery.PonyPrizeName));
+        Assert.Equal(Kind.Valve, library.GetItemsType(ContentDelivery.ponyPrizeName));
     }
 
     private static Dictionary<string, object> Shipped() =>

@@ -7,7 +7,7 @@ public sealed class UserActivityTests
     {
         using var game = Driver.Launch();
         var player = game.StartPlayerData();
-        player.Economy.CoinsBoxOfflineTime = 0.1f;
+        player.Economy.coinsBoxOfflineTime = 0.1f;
         game.Clock.Advance(TimeSpan.FromMinutes(5));
         Assert.False(player.Activity.IsCoinsBoxPeriodicRewardAvailable);
     }
@@ -20,7 +20,7 @@ public sealed class UserActivityTests
         using var game = Driver.Launch();
         var player = game.StartPlayerData();
         var activity = player.Activity;
-        player.Economy.CoinsBoxOfflineTime = 8;
+        player.Economy.coinsBoxOfflineTime = 8;
         game.Host.SetFocus(false);
         game.Clock.Advance(TimeSpan.FromHours(hoursAway));
         activity.LastCoinsBoxPeriodicRewardDate = activity.LastLeaveDate;

@@ -159,7 +159,7 @@ public sealed class JudgingTests
     {
         using var game = Driver.Launch();
         game.Resolve<FoodRewardConfig>().IsFoodForFreeEnabled = foodForFree;
-        game.Resolve<RemoteConfigsWrapper>().BaseLevelCoinsReward = 50;
+        game.Resolve<RemoteConfigsWrapper>().baseLevelCoinsReward = 50;
         var result = Finish(game, new LevelAsset { OverrideCoinsReward = overrideCoins });
         Assert.Equal(rewards, Enumerable.Range(0, 4).Select(result.GetMoneyReward));
         Assert.Throws<NotSupportedException>(() => result.GetMoneyReward(4));

@@ -36,7 +36,7 @@ public sealed class LevelOrderTests
     {
         using var game = Driver.Launch();
         var player = game.StartPlayerData();
-        player.Economy.UseAdditionalLevelsOrder = additional;
+        player.Economy.useAdditionalLevelsOrder = additional;
         var graph = new LevelsGraph(new LevelsGraph.Constructor(), new(), player.Inventory, player.Economy);
         Assert.Equal(
             [.. Enumerable.Range(first, 30), first + 10],

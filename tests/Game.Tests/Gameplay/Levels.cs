@@ -15,7 +15,7 @@ internal static class Levels
         Resources.Api = new Serving(Resources.Api, Address, configuration);
         var remote = new RemoteConfigsWrapper(new Lazy<Dolcetta.Core.Sound.SoundHelper>(() => null!))
         {
-            LevelsOrder = order,
+            levelsOrder = order,
         };
         var constructor = new LevelsGraph.Constructor { levelsConfiguration = new(Address) };
         return new LevelsGraph(constructor, new FinishShapesConfig(), game.Resolve<Inventory>(), remote);

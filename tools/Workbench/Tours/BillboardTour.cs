@@ -26,7 +26,7 @@ internal sealed class BillboardTour : ITour
         }
 
         using var other = Driver.Launch();
-        other.Resolve<RemoteConfigsWrapper>().GoogleIngameAdsEnabled = false;
+        other.Resolve<RemoteConfigsWrapper>().googleIngameAdsEnabled = false;
         LevelPlay.Open(other, FourthLevel);
         photographer.Shoot("level-billboard-standing");
     }

@@ -88,7 +88,7 @@ internal sealed class ScreensTour : ITour
     private static void ShowKeysAndBank(Driver game, PlayerData data, Photographer photographer)
     {
         var inventory = data.Inventory;
-        data.Economy.CoinsBoxMaxAmount = 600;
+        data.Economy.coinsBoxMaxAmount = 600;
         inventory.AddKeys(2);
         inventory.IncreaseBucksBoxValue(240);
         inventory.Stars = inventory.GetNextShapeStarsPrice() * 2 / 3;

@@ -66,7 +66,7 @@ public sealed class ConveyorBillboards : Component
 
     private void CreateBillboard(Transform segment)
     {
-        if (!_remoteConfigsWrapper.GoogleIngameAdsEnabled || BillboardTemplate == null)
+        if (!_remoteConfigsWrapper.googleIngameAdsEnabled || BillboardTemplate == null)
             return;
         var billboard = BillboardTemplate.Instantiate(segment);
         billboard

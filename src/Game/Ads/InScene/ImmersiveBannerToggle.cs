@@ -24,7 +24,7 @@ public sealed class ImmersiveBannerToggle : Component
 
     protected override void OnFirstFrame()
     {
-        var isGoogle = _remoteConfigsWrapper.GoogleIngameAdsEnabled;
+        var isGoogle = _remoteConfigsWrapper.googleIngameAdsEnabled;
         googleBanner?.SetActive(isGoogle);
         gadsmeBanner?.SetActive(!isGoogle);
         foreach (var component in googleComponents)

@@ -11,7 +11,7 @@ public sealed class InGameBillboardsService(RemoteConfigsWrapper remoteConfigsWr
     private readonly HashSet<SceneObject> _safeCanvasObjects = [];
 
     /// <summary>The billboards placed by code; otherwise only those that templates carry.</summary>
-    public bool IsUsingGoogleAds => remoteConfigsWrapper.GoogleIngameAdsEnabled;
+    public bool IsUsingGoogleAds => remoteConfigsWrapper.googleIngameAdsEnabled;
 
     public Camera? MainCamera { get; private set; }
 

@@ -187,7 +187,7 @@ public sealed class CafeBarUI : Component
         try
         {
             var context = _cafeQueue.GetFirstGameplayContext();
-            var state = _bonusLevelsConfig.GetRewardedVideoState(context.LevelIndex, context.LevelSettings.levelType);
+            var state = _bonusLevelsConfig.GetRewardedVideoState(context);
             if (state is RewardedBonusLevelState.Rewarded or RewardedBonusLevelState.RewardedVideoWatched)
                 context.LevelStart = LevelStartType.Reward;
             else if (state == RewardedBonusLevelState.NoAds)

@@ -16,7 +16,7 @@ public sealed class CoinsBoxPrompts(MetagameRoomUI screen, MetagameRoomUIService
     public void OfferPeriodicReward()
     {
         var isRewardDue = services.UserActivityChecker.IsCoinsBoxPeriodicRewardAvailable;
-        if (services.RemoteConfigsWrapper.CoinsBoxOfflineState && isRewardDue)
+        if (services.RemoteConfigsWrapper.coinsBoxOfflineState && isRewardDue)
             ShowPiggyReward();
     }
 
@@ -58,7 +58,7 @@ public sealed class CoinsBoxPrompts(MetagameRoomUI screen, MetagameRoomUIService
     {
         if (
             isFocused
-            && services.RemoteConfigsWrapper.CoinsBoxOfflineState
+            && services.RemoteConfigsWrapper.coinsBoxOfflineState
             && services.UserActivityChecker.IsCoinsBoxPeriodicRewardAvailable
         )
             ShowPiggyReward();

@@ -131,7 +131,7 @@ public sealed class MetagameRoomConstructor : Component
     private void FillContentElementsFromConfigs()
     {
         _contentElementsFromConfigs = [];
-        var document = ReadDocument(_remoteConfigsWrapper.ShopItemsOrder);
+        var document = ReadDocument(_remoteConfigsWrapper.shopItemsOrder);
         if (document == null)
         {
             _contentElementsFromConfigs = [.. _contentElements];

@@ -73,14 +73,14 @@ public sealed class SoundHelper
     /// <summary>Takes the switches from the player's choice or the remote defaults, and follows the ads.</summary>
     public void Initialize()
     {
-        IsSoundEnabled = CustomPlayerPrefs.GetBool(SoundStateKey, _remoteConfigsWrapper.DefaultSoundState);
-        IsMusicEnabled = CustomPlayerPrefs.GetBool(MusicStateKey, _remoteConfigsWrapper.DefaultMusicState);
+        IsSoundEnabled = CustomPlayerPrefs.GetBool(SoundStateKey, _remoteConfigsWrapper.defaultSoundState);
+        IsMusicEnabled = CustomPlayerPrefs.GetBool(MusicStateKey, _remoteConfigsWrapper.defaultMusicState);
         _advertisingManager.OnAdShow += OnAdShow;
         _advertisingManager.OnAdHide += OnAdHide;
         MusicStateChanged += CheckActiveMusic;
         SoundStateChanged += CheckActiveSound;
-        CheckActiveMusic(_remoteConfigsWrapper.DefaultMusicState);
-        CheckActiveSound(_remoteConfigsWrapper.DefaultSoundState);
+        CheckActiveMusic(_remoteConfigsWrapper.defaultMusicState);
+        CheckActiveSound(_remoteConfigsWrapper.defaultSoundState);
     }
 
     /// <summary>Null, and nothing plays, while sounds are off. Keep the result to stop a long or looping sound.</summary>

@@ -1,5 +1,4 @@
 using Dolcetta.Core.Sound;
-using Newtonsoft.Json;
 
 namespace Dolcetta.Flow.Balance;
 
@@ -10,92 +9,92 @@ namespace Dolcetta.Flow.Balance;
 public sealed class RemoteConfigsWrapper(Lazy<SoundHelper> soundHelper)
 {
     [RemoteConfig("coinsBoxMaxValue")]
-    public int CoinsBoxMaxAmount;
+    public int coinsBoxMaxAmount;
 
     [RemoteConfig("coinsBoxVideoMultiplier")]
-    public int CoinsBoxVideoMultiplier;
+    public int coinsBoxVideoMultiplier;
 
     [RemoteConfig("coinsBoxExchange")]
-    public int CoinsBoxExchange;
+    public int coinsBoxExchange;
 
     /// <summary>Whether the coins box fills by itself while the player is away.</summary>
     [RemoteConfig("coinsBoxOfflineState")]
-    public bool CoinsBoxOfflineState;
+    public bool coinsBoxOfflineState;
 
     /// <summary>In hours.</summary>
     [RemoteConfig("coinsBoxOfflineTime")]
-    public float CoinsBoxOfflineTime;
+    public float coinsBoxOfflineTime;
 
     /// <summary>The coins of a level whose own data sets none.</summary>
     [RemoteConfig("baseLevelCoinsReward")]
-    public int BaseLevelCoinsReward;
+    public int baseLevelCoinsReward;
 
     /// <summary>Coins into the box for each well-filled shape of a fever window.</summary>
     [RemoteConfig("feverCoinsMultiplier")]
-    public int FeverCoinsMultiplier;
+    public int feverCoinsMultiplier;
 
     [RemoteConfig("shopItemCoinsPrice")]
-    public int ShopItemCoinsPrice;
+    public int shopItemCoinsPrice;
 
     [RemoteConfig("shopCoinsVideoReward")]
-    public int ShopCoinsVideoReward;
+    public int shopCoinsVideoReward;
 
     [RemoteConfig("cafeUpgradeStartPrice")]
-    public int CafeUpgradeStartPrice;
+    public int cafeUpgradeStartPrice;
 
     [RemoteConfig("cafeUpgradeDeltaPrice")]
-    public int CafeUpgradeDeltaPrice;
+    public int cafeUpgradeDeltaPrice;
 
     /// <summary>The level order, as JSON.</summary>
     [RemoteConfig("levelsOrder")]
-    public string LevelsOrder = "";
+    public string levelsOrder = "";
 
     [RemoteConfig("additionalLevelsOrder")]
-    public string AdditionalLevelsOrder = "";
+    public string additionalLevelsOrder = "";
 
     /// <summary>Which vendor fills the billboards in the scene.</summary>
     [RemoteConfig("googleIngameAdsEnabled")]
-    public bool GoogleIngameAdsEnabled = true;
+    public bool googleIngameAdsEnabled = true;
 
     [RemoteConfig("minRandomLotteryCoins")]
-    public int MinRandomLotteryCoins;
+    public int minRandomLotteryCoins;
 
     [RemoteConfig("maxRandomLotteryCoins")]
-    public int MaxRandomLotteryCoins;
+    public int maxRandomLotteryCoins;
 
     [RemoteConfig("randomMultiplierLotteryCoins")]
-    public int RandomMultiplierLotteryCoins;
+    public int randomMultiplierLotteryCoins;
 
     [RemoteConfig("minRandomChestCoins")]
-    public int MinRandomChestCoins;
+    public int minRandomChestCoins;
 
     [RemoteConfig("maxRandomChestCoins")]
-    public int MaxRandomChestCoins;
+    public int maxRandomChestCoins;
 
     [RemoteConfig("randomMultiplierChestCoins")]
-    public int RandomMultiplierChestCoins;
+    public int randomMultiplierChestCoins;
 
     /// <summary>The order of the interior's items.</summary>
     [RemoteConfig("cafeItemsOrder")]
-    public string ShopItemsOrder = "";
+    public string shopItemsOrder = "";
 
     /// <summary>The nozzles come from their additional templates and icons.</summary>
     [RemoteConfig("useAdditionalNozzle")]
-    public bool UseNewNozzleSkins;
+    public bool useNewNozzleSkins;
 
     [RemoteConfig("useAdditionalLevelsOrder")]
-    public bool UseAdditionalLevelsOrder;
+    public bool useAdditionalLevelsOrder;
 
     /// <summary>Read over the present record, so a remote value may set only some of the three.</summary>
     [RemoteConfig("RewardForStarsCoefficient")]
-    public RewardForStarsCoefficient RewardForStars = new();
+    public RewardForStarsCoefficient rewardForStarsCoefficient = new();
 
     /// <summary>Raised on every assignment of the haptics default, changed or not.</summary>
     public event Action? DefaultVibrationStateChanged;
 
     /// <summary>The music switch until the player sets it.</summary>
     [RemoteConfig("defaultMusicState")]
-    public bool DefaultMusicState
+    public bool defaultMusicState
     {
         get;
         set => field = Changed(field, value, static sound => sound.MusicStateChanged);
@@ -103,7 +102,7 @@ public sealed class RemoteConfigsWrapper(Lazy<SoundHelper> soundHelper)
 
     /// <summary>The sound switch until the player sets it.</summary>
     [RemoteConfig("defaultSoundState")]
-    public bool DefaultSoundState
+    public bool defaultSoundState
     {
         get;
         set => field = Changed(field, value, static sound => sound.SoundStateChanged);
@@ -111,7 +110,7 @@ public sealed class RemoteConfigsWrapper(Lazy<SoundHelper> soundHelper)
 
     /// <summary>The haptics setting until the player sets it.</summary>
     [RemoteConfig("defaultVibrationState")]
-    public bool DefaultVibrationState
+    public bool defaultVibrationState
     {
         get;
         set
@@ -132,23 +131,20 @@ public sealed class RemoteConfigsWrapper(Lazy<SoundHelper> soundHelper)
     /// <summary>The share of a level's coins that one, two or three stars earn.</summary>
     public sealed class RewardForStarsCoefficient
     {
-        [JsonProperty("star1")]
-        public float Star1 = 0.4f;
+        public float star1 = 0.4f;
 
-        [JsonProperty("star2")]
-        public float Star2 = 0.7f;
+        public float star2 = 0.7f;
 
-        [JsonProperty("star3")]
-        public float Star3 = 1.0f;
+        public float star3 = 1.0f;
 
         /// <exception cref="ArgumentOutOfRangeException">More than three stars.</exception>
         public float For(int stars) =>
             stars switch
             {
                 <= 0 => 0,
-                1 => Star1,
-                2 => Star2,
-                3 => Star3,
+                1 => star1,
+                2 => star2,
+                3 => star3,
                 _ => throw new ArgumentOutOfRangeException(nameof(stars), stars, "A level has three stars at most."),
             };
     }

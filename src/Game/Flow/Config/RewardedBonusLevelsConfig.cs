@@ -1,4 +1,5 @@
 using Dolcetta.Ads;
+using Dolcetta.Gameplay.Level;
 using Newtonsoft.Json;
 
 namespace Dolcetta.Flow.Config;
@@ -40,6 +41,10 @@ public sealed class RewardedBonusLevelsConfig(IAdvertisingNecessaryInfo advertis
     /// <summary>A level type asks for its video only until it was watched once.</summary>
     [RemoteConfig("IsOneTimeRWToOpenBonusEnable")]
     public bool IsOneTimeRewardedEnabled { get; set; }
+
+    /// <summary>What starting the level of this context asks of the player.</summary>
+    public RewardedBonusLevelState GetRewardedVideoState(GameplayRoomContext context) =>
+        GetRewardedVideoState(context.LevelIndex, context.LevelSettings.levelType);
 
     public RewardedBonusLevelState GetRewardedVideoState(int levelIndex, string levelType)
     {

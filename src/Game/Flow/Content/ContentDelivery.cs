@@ -18,10 +18,10 @@ public sealed class ContentDelivery(
     ContentManager contentManager
 )
 {
-    public const string PonyPrizeName = "pony";
+    public const string ponyPrizeName = "pony";
 
     /// <summary>Offered before the round, in this order.</summary>
-    public static readonly string[] PredefinedItems = ["choco", "Hubabuba"];
+    public static readonly string[] predefinedItems = ["choco", "Hubabuba"];
 
     private static readonly Kind[] RoundKinds = [Kind.Valve, Kind.FroskSkin, Kind.Confiture];
 
@@ -30,8 +30,8 @@ public sealed class ContentDelivery(
     /// <summary>One prize; the nine chests give the pony once the chocolate topping is owned.</summary>
     public ContentItem? GetPrize(bool nineChestsScreen)
     {
-        if (nineChestsScreen && !_lockedPrizes.ContainsKey(PonyPrizeName) && IsPonyDue())
-            return contentManager.GetContentItem(PonyPrizeName);
+        if (nineChestsScreen && !_lockedPrizes.ContainsKey(ponyPrizeName) && IsPonyDue())
+            return contentManager.GetContentItem(ponyPrizeName);
 
         if (NextPredefined() is { } predefined && contentManager.GetContentItem(Kind.None, predefined) is { } item)
             return item;
@@ -46,7 +46,7 @@ public sealed class ContentDelivery(
     public async Task<ContentAsset?> LoadPrize(bool nineChestsScreen)
     {
         if (nineChestsScreen && IsPonyDue())
-            return await contentManager.LoadContentAsset(Kind.Valve, PonyPrizeName);
+            return await contentManager.LoadContentAsset(Kind.Valve, ponyPrizeName);
 
         return await TryLoadPredefined() ?? (await LoadPrizes(1)).FirstOrDefault();
     }
@@ -156,10 +156,10 @@ public sealed class ContentDelivery(
     public async Task<ContentAsset?> TryLoadNew(Kind assetType, List<string> alreadyOwned) =>
         TryGetNew(assetType, alreadyOwned) is { } item ? await contentManager.LoadContentAsset(item) : null;
 
-    private bool IsPonyDue() => inventory.Contains(PredefinedItems[0]) && !inventory.Contains(PonyPrizeName);
+    private bool IsPonyDue() => inventory.Contains(predefinedItems[0]) && !inventory.Contains(ponyPrizeName);
 
     private string? NextPredefined() =>
-        Array.Find(PredefinedItems, name => !inventory.Contains(name) && !_lockedPrizes.ContainsKey(name));
+        Array.Find(predefinedItems, name => !inventory.Contains(name) && !_lockedPrizes.ContainsKey(name));
 
     private async Task<ContentAsset?> TryLoadPredefined() =>
         NextPredefined() is { } name && contentManager.GetContentItem(Kind.None, name) is { } item

@@ -118,7 +118,7 @@ public sealed class ContentManager(
     /// <summary>The template to load: the alternative one while the new nozzle skins are on and the item has one.</summary>
     public AssetReference<SceneObject>? GetTargetReference(ContentItem? contentItem) =>
         contentItem == null ? null
-        : _remoteConfigsWrapper.UseNewNozzleSkins && IsSet(contentItem.AdditionalAssetReference)
+        : _remoteConfigsWrapper.useNewNozzleSkins && IsSet(contentItem.AdditionalAssetReference)
             ? contentItem.AdditionalAssetReference
         : contentItem.AssetReference;
 
@@ -127,7 +127,7 @@ public sealed class ContentManager(
     {
         var icons = contentItemInfo.IconsContainer;
         targetReference =
-            _remoteConfigsWrapper.UseNewNozzleSkins && IsSet(icons.additionIcon) ? icons.additionIcon : icons.icon;
+            _remoteConfigsWrapper.useNewNozzleSkins && IsSet(icons.additionIcon) ? icons.additionIcon : icons.icon;
         return IsSet(targetReference);
     }
 

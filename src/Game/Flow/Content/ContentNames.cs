@@ -10,7 +10,7 @@ public static class ContentNames
             Inventory.DefaultValve,
             GameplayRules.DefaultFroskSkin,
             .. Inventory.StartShapes,
-            .. ContentDelivery.PredefinedItems,
-            ContentDelivery.PonyPrizeName,
+            .. ContentDelivery.predefinedItems,
+            ContentDelivery.ponyPrizeName,
         ];
 }

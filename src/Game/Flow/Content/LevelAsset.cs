@@ -1,5 +1,7 @@
 using Dolcetta.Flow.Config;
 using Dolcetta.Gameplay.Finish;
+using Dolcetta.Gameplay.Tape;
+using Dolcetta.Gameplay.Visuals;
 
 namespace Dolcetta.Flow.Content;
 
@@ -30,6 +32,13 @@ public sealed class LevelAsset : ContentAsset
 
     [Authored]
     public Color BaseUIColor = Color.White;
+
+    /// <summary>The background gradients of the level's template.</summary>
+    [Authored]
+    public List<ColorScheme> ColorSchemes = [];
+
+    /// <summary>The generator that lays the level's tape, on the same template.</summary>
+    public ShapeGenerator? Generator => GetComponent<ShapeGenerator>();
 
     /// <summary>The closing box of the level's finish, set when the finish is loaded.</summary>
     [Authored]

@@ -13,11 +13,11 @@ public sealed class GameGraph(
     GameplayGraphState gameplayState,
     MetaGraphState metaState,
     LevelResultGraphState levelResultState,
+    ItemProgressGraphState itemProgressState,
+    NineChestsGraphState nineChestsState,
     LotteryGraphState lotteryState,
     SingleChestGraphState singleChestState,
-    NineChestsGraphState nineChestsState,
     NewFoodGraphState newFoodState,
-    ItemProgressGraphState itemProgressState,
     GraphStateTransition.Factory transitionFactory,
     Inventory inventory,
     UIConfig uiConfig
@@ -29,11 +29,11 @@ public sealed class GameGraph(
     private readonly GameplayGraphState _gameplayState = gameplayState;
     private readonly MetaGraphState _metaState = metaState;
     private readonly LevelResultGraphState _levelResultState = levelResultState;
+    private readonly ItemProgressGraphState _itemProgressState = itemProgressState;
+    private readonly NineChestsGraphState _nineChestsState = nineChestsState;
     private readonly LotteryGraphState _lotteryState = lotteryState;
     private readonly SingleChestGraphState _singleChestState = singleChestState;
-    private readonly NineChestsGraphState _nineChestsState = nineChestsState;
     private readonly NewFoodGraphState _newFoodState = newFoodState;
-    private readonly ItemProgressGraphState _itemProgressState = itemProgressState;
     private readonly GraphStateTransition.Factory _transitionFactory = transitionFactory;
     private readonly Inventory _inventory = inventory;
     private readonly UIConfig _uiConfig = uiConfig;

@@ -63,19 +63,6 @@ public sealed class GameplayGraphState(
     /// <summary>The capture condition, which never holds in this game.</summary>
     public bool ForceGoToMetaOnFinish => IsUABuild && !IsUIEnabled;
 
-    /// <summary>
-    /// Makes a level the coming one: its context is loaded and set here, its assets start to download in the
-    /// background, and what it needs comes behind the download dialog, which then gives the level's new shapes.
-    /// </summary>
-    /// <returns>Whether that download succeeded.</returns>
-    public async Task<bool> ReadyContext(GameplayRoomContext context)
-    {
-        await context.Initialize();
-        Context = context;
-        context.DownloadDependenciesSilent();
-        return await context.TryStartGame();
-    }
-
     /// <summary>Ends once the level can be played, so that the overlay uncovers a level ready to play.</summary>
     public override async Task Enter()
     {

@@ -47,8 +47,12 @@ public sealed class InitialGraphState(
         else
         {
             var context = _gameplayContextFactory.Create(FirstLevelIndex, _levelsGraph.GetCurrentLevelSettings());
-            // A failed download does not stop the flow: the level starts with what it has.
-            await _gameplayGraphState.ReadyContext(context);
+            await context.Initialize();
+            _gameplayGraphState.Context = context;
+            context.DownloadDependenciesSilent();
+            // What the level needs comes behind the download dialog, which then gives its new shapes; a failed
+            // download does not stop the flow: the level starts with what it has.
+            await context.TryStartGame();
             GoTo<GameplayGraphState>();
         }
         request.Close();

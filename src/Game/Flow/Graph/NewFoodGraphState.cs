@@ -39,9 +39,11 @@ public sealed class NewFoodGraphState(
         await _newFoodUI.Init(this, food, ComingLevel);
     }
 
+    /// <summary>The screen is kept between visits; one that is gone already is not closed again.</summary>
     public override Task Exit()
     {
-        _newFoodUI?.Close();
+        if (_newFoodUI is { IsDestroyed: false } box)
+            box.Close();
         return Task.CompletedTask;
     }
 

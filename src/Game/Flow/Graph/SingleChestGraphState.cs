@@ -80,10 +80,11 @@ public sealed class SingleChestGraphState(
             !IsFreeSingleChestReceived
             || _advertisingManager.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, Placement);
         var keys = _inventory.Keys;
-        return LevelRule.ValidateLevelForTargetScreen(level, minLevel, frequency)
-            && keys < MaxKeysForChests
-            && hasVideo;
+        return ValidateLevelForTargetScreen(level, minLevel, frequency) && keys < MaxKeysForChests && hasVideo;
     }
+
+    public static bool ValidateLevelForTargetScreen(int currentLevel, int minLevel, int offsetLevels) =>
+        LevelRule.ValidateLevelForTargetScreen(currentLevel, minLevel, offsetLevels);
 
     /// <summary>Keeps the chosen prize while the player does not own it.</summary>
     public bool TrySelectPrize()

@@ -129,13 +129,13 @@ public sealed class LevelsGraph
     }
 
     public string GetLevelsOrderConfig() =>
-        _remoteConfigsWrapper.UseAdditionalLevelsOrder
-            ? _remoteConfigsWrapper.AdditionalLevelsOrder
-            : _remoteConfigsWrapper.LevelsOrder;
+        _remoteConfigsWrapper.useAdditionalLevelsOrder
+            ? _remoteConfigsWrapper.additionalLevelsOrder
+            : _remoteConfigsWrapper.levelsOrder;
 
     private void LoadLevelsConfiguration()
     {
-        var chosen = _remoteConfigsWrapper.UseAdditionalLevelsOrder
+        var chosen = _remoteConfigsWrapper.useAdditionalLevelsOrder
             ? _constructor.additionLevelsConfiguration
             : _constructor.levelsConfiguration;
         if (chosen == _loadedConfiguration)

@@ -61,7 +61,7 @@ public sealed class UserActivityChecker(
                 MidpointRounding.ToEven
             );
             var sinceLeave = MathF.Round((float)TimeSinceLastLeave.TotalHours, 1, MidpointRounding.ToEven);
-            var waiting = remoteConfigsWrapper.CoinsBoxOfflineTime;
+            var waiting = remoteConfigsWrapper.coinsBoxOfflineTime;
             var isAvailable =
                 balanceDataProvider.IsCoinsBoxEnabled
                 && !_isPeriodicRewardAsked

@@ -1,3 +1,4 @@
+using Dolcetta.Cafe.Interior;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.UI.Overlay;
 
@@ -22,6 +23,8 @@ public sealed class RoomManager(RoomManager.RoomFactory roomFactory, SceneLoader
     public Room? CurrentRoom { get; private set; }
 
     public GameplayRoom? GameplayRoom => CurrentRoom as GameplayRoom;
+
+    public MetagameRoom? MetagameRoom => CurrentRoom as MetagameRoom;
 
     public T? GetRoom<T>()
         where T : Room => LoadedRooms.GetValueOrDefault(typeof(T)) as T;

@@ -60,7 +60,7 @@ public sealed class FeverWindow(
             sceneVisual.ApplyColorScheme(run.LevelScheme);
         run.FeverModeHelper.Finish(out var prize, out var isPerfect);
         inventory.CurrentLevelFeverCompletions += 1;
-        inventory.IncreaseBucksBoxValue(remoteConfigsWrapper.FeverCoinsMultiplier * prize);
+        inventory.IncreaseBucksBoxValue(remoteConfigsWrapper.feverCoinsMultiplier * prize);
         ui.OnFeverModeFinished(prize, isPerfect);
         StopSound();
         if (prize >= 1)

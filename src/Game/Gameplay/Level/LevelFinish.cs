@@ -29,7 +29,7 @@ public sealed class LevelFinish
         _rewardedBonusLevelsConfig = rewardedBonusLevelsConfig;
         IsExtraLevel = levelSettings.isBonusLevel;
         _baseMoneyReward =
-            level.OverrideCoinsReward >= 0 ? level.OverrideCoinsReward : remoteConfigsWrapper.BaseLevelCoinsReward;
+            level.OverrideCoinsReward >= 0 ? level.OverrideCoinsReward : remoteConfigsWrapper.baseLevelCoinsReward;
     }
 
     /// <summary>0 until the level is finished; the cafe's testers' options make one up.</summary>
@@ -64,7 +64,8 @@ public sealed class LevelFinish
                 : _baseMoneyReward;
         if (!_foodRewardConfig.IsFoodForFreeEnabled)
             return reward;
-        return (int)MathF.Round(reward * _remoteConfigsWrapper.RewardForStars.For(stars), MidpointRounding.ToEven);
+        return (int)
+            MathF.Round(reward * _remoteConfigsWrapper.rewardForStarsCoefficient.For(stars), MidpointRounding.ToEven);
     }
 
     /// <summary>Makes a level's result with the configuration it is paid by.</summary>

@@ -330,8 +330,8 @@ public sealed class ChestsBox : UIMessageBox
         else
         {
             var coins =
-                Rng.Range(_remoteConfigsWrapper.MinRandomChestCoins, _remoteConfigsWrapper.MaxRandomChestCoins)
-                * _remoteConfigsWrapper.RandomMultiplierChestCoins;
+                Rng.Range(_remoteConfigsWrapper.minRandomChestCoins, _remoteConfigsWrapper.maxRandomChestCoins)
+                * _remoteConfigsWrapper.randomMultiplierChestCoins;
             reward = "soft_" + coins.ToString(CultureInfo.InvariantCulture);
             AddReceivedPrize(SoftPrize, coins);
             chest.Open(coins, () => PayCoins(index, coins));

@@ -34,7 +34,7 @@ public sealed class LotteryDeal(
             if (prizesPositions.ContainsKey(index))
                 continue;
             var amount =
-                Rng.Range(remoteConfigsWrapper.MinRandomLotteryCoins, remoteConfigsWrapper.MaxRandomLotteryCoins)
+                Rng.Range(remoteConfigsWrapper.minRandomLotteryCoins, remoteConfigsWrapper.maxRandomLotteryCoins)
                 * balanceDataProvider.CoinsMultiplierInLottery;
             cards[index].ShowCoins(amount);
             coinPrizes.Add(amount);

@@ -61,7 +61,7 @@ public sealed class PiggyBoxButton : Component
     {
         // Asked in any case: the one answer of this launch is used up either way.
         var isDue = _userActivityChecker.IsCoinsBoxPeriodicRewardAvailable;
-        if (_remoteConfigsWrapper.CoinsBoxOfflineState && isDue)
+        if (_remoteConfigsWrapper.coinsBoxOfflineState && isDue)
             _uiMessages.ShowCoinsPiggyRewardBox(UpdateCoinsBoxButton);
         UpdateCoinsBoxButton();
     }
@@ -84,7 +84,7 @@ public sealed class PiggyBoxButton : Component
     {
         if (
             isFocused
-            && _remoteConfigsWrapper.CoinsBoxOfflineState
+            && _remoteConfigsWrapper.coinsBoxOfflineState
             && _userActivityChecker.IsCoinsBoxPeriodicRewardAvailable
         )
             _uiMessages.ShowCoinsPiggyRewardBox(UpdateCoinsBoxButton);

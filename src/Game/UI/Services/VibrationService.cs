@@ -22,7 +22,7 @@ public sealed class VibrationService
         remoteConfigsWrapper.DefaultVibrationStateChanged += OnDefaultVibrationStateChanged;
         IsVibrationEnabled = CustomPlayerPrefs.GetBool(
             IsVibrationEnabledKey,
-            remoteConfigsWrapper.DefaultVibrationState
+            remoteConfigsWrapper.defaultVibrationState
         );
     }
 
@@ -46,6 +46,6 @@ public sealed class VibrationService
     private void OnDefaultVibrationStateChanged()
     {
         if (CustomPlayerPrefs.GetInt(DefaultVibrationInitKey) != 1)
-            IsVibrationEnabled = _remoteConfigsWrapper.DefaultVibrationState;
+            IsVibrationEnabled = _remoteConfigsWrapper.defaultVibrationState;
     }
 }

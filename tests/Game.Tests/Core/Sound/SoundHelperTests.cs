@@ -149,12 +149,12 @@ public sealed class SoundHelperTests
         remote.DefaultVibrationStateChanged += () => vibrations++;
 
         Override(game, """{ "RewardForStarsCoefficient": "{\"star2\":0.5}", "coinsBoxMaxValue": "40" }""");
-        remote.DefaultMusicState = remote.DefaultMusicState;
-        remote.DefaultVibrationState = remote.DefaultVibrationState;
+        remote.defaultMusicState = remote.defaultMusicState;
+        remote.defaultVibrationState = remote.defaultVibrationState;
 
-        var stars = remote.RewardForStars;
+        var stars = remote.rewardForStarsCoefficient;
         Assert.Equal([0, 0.4f, 0.5f, 1], [stars.For(0), stars.For(1), stars.For(2), stars.For(3)]);
-        Assert.Equal((40, true), (remote.CoinsBoxMaxAmount, remote.GoogleIngameAdsEnabled));
+        Assert.Equal((40, true), (remote.coinsBoxMaxAmount, remote.googleIngameAdsEnabled));
         Assert.Empty(changes);
         Assert.True(vibrations >= 2);
     }

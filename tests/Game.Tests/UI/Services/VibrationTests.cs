@@ -11,12 +11,12 @@ public class VibrationTests
     {
         using var game = Driver.Launch();
         var (remote, vibration) = (game.Resolve<RemoteConfigsWrapper>(), game.Resolve<VibrationService>());
-        remote.DefaultVibrationState = false;
+        remote.defaultVibrationState = false;
         Assert.False(vibration.IsVibrationEnabled);
 
         vibration.IsVibrationEnabled = true;
         CustomPlayerPrefs.SetBool("DefaultVibrationInit", true);
-        remote.DefaultVibrationState = false;
+        remote.defaultVibrationState = false;
         Assert.True(game.Relaunch().Resolve<VibrationService>().IsVibrationEnabled);
     }
 }

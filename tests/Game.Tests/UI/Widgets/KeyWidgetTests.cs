@@ -84,7 +84,7 @@ public class KeyWidgetTests
     {
         using var game = Driver.Launch();
         var inventory = LooseInventory.New();
-        var capacity = game.Resolve<RemoteConfigsWrapper>().CoinsBoxMaxAmount = 200;
+        var capacity = game.Resolve<RemoteConfigsWrapper>().coinsBoxMaxAmount = 200;
         inventory.IncreaseBucksBoxValue(coins * capacity / 100);
         SpawnBank(game, inventory);
 
@@ -99,7 +99,7 @@ public class KeyWidgetTests
     {
         using var game = Driver.Launch();
         var inventory = LooseInventory.New();
-        var capacity = game.Resolve<RemoteConfigsWrapper>().CoinsBoxMaxAmount = 200;
+        var capacity = game.Resolve<RemoteConfigsWrapper>().coinsBoxMaxAmount = 200;
         var fill = SpawnBank(game, inventory, withOrigin: true, showsOnlyWhileTaking)
             .Find("PiggyBank/Fill")
             .RequireComponent<Image>();

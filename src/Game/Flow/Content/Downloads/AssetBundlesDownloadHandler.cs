@@ -2,6 +2,7 @@ using Dolcetta.Assets.Dialog;
 using Dolcetta.Assets.Downloads;
 using Dolcetta.Assets.Keys;
 using Dolcetta.Assets.Service;
+using Dolcetta.DevTools.Panel;
 using Dolcetta.Engine.Web;
 using Dolcetta.Flow.Content.AddressablesTools;
 
@@ -13,6 +14,8 @@ namespace Dolcetta.Flow.Content.Downloads;
 /// </summary>
 public sealed class AssetBundlesDownloadHandler
 {
+    private const string CheatsCategory = "Default";
+
     private readonly HashSet<object> _downloadBlockers = [];
 
     /// <summary>Gives asset delivery the game's dialog and analytics; both outlive the service's rebuilds.</summary>
@@ -128,6 +131,20 @@ public sealed class AssetBundlesDownloadHandler
     {
         AddressablesService.Downloader.UnblockDownloads(blocker);
         _downloadBlockers.Remove(blocker);
+    }
+
+    /// <summary>A switch in the debug panel that holds every download back; the shipped game never offers it.</summary>
+    public void AddCheats() =>
+        DebugPanel.Current.AddOption(
+            DebugOption.Value("Block downloads", () => _downloadBlockers.Contains(this), SetBlocked, CheatsCategory)
+        );
+
+    private void SetBlocked(bool blocked)
+    {
+        if (blocked)
+            BlockDownloads(this);
+        else
+            UnblockDownloads(this);
     }
 
     private static List<IAssetKey> Wrap(IEnumerable<AssetReference> assetReferences) =>

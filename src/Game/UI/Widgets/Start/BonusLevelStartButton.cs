@@ -100,7 +100,7 @@ public sealed class BonusLevelStartButton : StartLevelButton
     private void UpdateVideoButtonState()
     {
         _context = _cafeQueue.GetFirstGameplayContext();
-        _rewardedVideoState = _config.GetRewardedVideoState(_context.LevelIndex, _context.LevelSettings.levelType);
+        _rewardedVideoState = _config.GetRewardedVideoState(_context);
         var isRewarded = _rewardedVideoState == RewardedBonusLevelState.Rewarded;
         videoButton.SceneObject.SetActive(isRewarded);
         button.SceneObject.SetActive(!isRewarded);
