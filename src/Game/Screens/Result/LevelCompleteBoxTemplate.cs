@@ -70,8 +70,12 @@ public static class LevelCompleteBoxTemplate
         var header = Kit.Ribbon(out _, "label_delicious").Named("Header").At(0, 600);
         var confetti = Kit.Confetti(out var burst).At(0, 500);
         var transitional = Kit.Confetti(out var handOver).At(0, SlabY);
-        var score = Kit.Caption(out var scoreText).Named("Score").Size(400, 70).At(120, 100);
-        var scoreRow = Ui.Box("ScoreRow", Kit.Caption("label_score").Size(300, 70).At(-150, 100), score);
+        // The word and the sum meet in the middle, whatever their lengths.
+        var score = Kit.Caption(out var scoreText).Named("Score").Size(400, 70).At(212, 100);
+        scoreText.Alignment = Anchor.Left;
+        var scoreWord = Kit.Caption(out var scoreLabel, "label_score").Size(400, 70).At(-212, 100);
+        scoreLabel.Alignment = Anchor.Right;
+        var scoreRow = Ui.Box("ScoreRow", scoreWord, score);
         var backdrop = Kit.Backdrop();
         var shine = Kit.Shine().Named("DefaultBackground").At(0, StarsY);
         var extra = Ui.Box(
