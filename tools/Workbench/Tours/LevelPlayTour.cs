@@ -1,3 +1,4 @@
+using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Level;
@@ -44,11 +45,19 @@ internal sealed class LevelPlayTour : ITour
         game.Step(StepsToSettle);
         photographer.Shoot("level-start");
 
+        var inventory = game.Resolve<Inventory>();
         game.Hold();
-        game.Play(seconds: 2.5f);
-        photographer.Shoot("level-piping");
-        game.Play(seconds: 3.5f);
-        photographer.Shoot("level-prizes");
+        var t0 = Time.SinceStart;
+        game.WaitUntil(() => inventory.CurrentLevelPickedUpCoins > 0, 10);
+        Console.WriteLine($"coin {Time.SinceStart - t0}");
+        game.Play(seconds: 0.15f);
+        photographer.Shoot("level-coin");
+        game.WaitUntil(() => inventory.CurrentLevelPickedUpKeys > 0, 10);
+        Console.WriteLine($"key {Time.SinceStart - t0}");
+        game.Play(seconds: 0.3f);
+        photographer.Shoot("level-key");
+        game.Play(seconds: 0.4f);
+        photographer.Shoot("level-key-flight");
 
         game.WaitUntil(() => controller.ObstaclesCollisionCounter > 0, 30);
         game.Play(seconds: 0.6f);
