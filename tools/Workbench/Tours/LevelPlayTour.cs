@@ -10,8 +10,8 @@ namespace Dolcetta.Workbench.Tours;
 
 /// <summary>
 /// Level 2 in its own scene, played with the pointer over a tape that has a bit of everything: waiting for the first
-/// press, the rope landing, a coin and a key, an obstacle, a fever run with its tally, and the finish through its jar
-/// and box.
+/// press, the rope landing, a coin and a key picked up in confetti, an obstacle, a fever run with its streaks and its
+/// shining tally, and the finish through its jar and box.
 /// </summary>
 internal sealed class LevelPlayTour : ITour
 {
@@ -47,13 +47,14 @@ internal sealed class LevelPlayTour : ITour
 
         var inventory = game.Resolve<Inventory>();
         game.Hold();
-        var t0 = Time.SinceStart;
+        game.Play(seconds: 2.5f);
+        photographer.Shoot("level-piping");
+        game.Play(seconds: 3.5f);
+        photographer.Shoot("level-prizes");
         game.WaitUntil(() => inventory.CurrentLevelPickedUpCoins > 0, 10);
-        Console.WriteLine($"coin {Time.SinceStart - t0}");
         game.Play(seconds: 0.15f);
         photographer.Shoot("level-coin");
         game.WaitUntil(() => inventory.CurrentLevelPickedUpKeys > 0, 10);
-        Console.WriteLine($"key {Time.SinceStart - t0}");
         game.Play(seconds: 0.3f);
         photographer.Shoot("level-key");
         game.Play(seconds: 0.4f);
