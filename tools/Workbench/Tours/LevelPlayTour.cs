@@ -73,6 +73,10 @@ internal sealed class LevelPlayTour : ITour
         );
         game.Play(seconds: 0.3f);
         photographer.Shoot("level-fever-tally");
+        // The fever window leaves the streaks running in their own colour until the combo falls back.
+        game.WaitUntil(() => !controller.IsTubeInFeverZone, 30);
+        game.Play(seconds: 0.5f);
+        photographer.Shoot("level-streaks");
 
         game.WaitUntil(() => controller.State == State.CameraFinishMoving, 30);
         game.Play(seconds: 0.5f);

@@ -10,8 +10,25 @@ namespace Dolcetta.Gameplay.Visuals;
 /// </summary>
 public static class LevelEffects
 {
+    /// <summary>How far from the camera the streaks fly, and how far to the right of its middle they start.</summary>
+    private const float StreaksDepth = 14;
+    private const float StreaksLead = 1.5f;
+
+    /// <summary>How far the confetti leans from straight up towards the camera, as a slope.</summary>
+    private const float ConfettiLean = 0.7f;
+
+    /// <summary>How far above a prize's foot its middle is.</summary>
+    private const float PrizeMiddle = 0.42f;
+
+    /// <summary>How high over the dessert's foot the flash stands, and how far towards the camera.</summary>
+    private const float FlashHeight = 0.5f;
+    private const float FlashLead = 0.9f;
+
     /// <summary>The way the level's camera looks; shines turn their faces to it.</summary>
     private static readonly Vector3 Sight = (LevelScene.Focus - LevelScene.Eye).Normalized;
+
+    /// <summary>The box the streaks start in: the view's width and height at their depth, and some depth either side.</summary>
+    private static readonly Vector3 StreaksSpan = new(7, 10, 9);
 
     private static readonly AnimationCurve ShrinkAway = new((0, 0.5f), (0.06f, 1), (0.7f, 1), (1, 0));
     private static readonly Gradient FadeInAndOut = new(
@@ -54,13 +71,6 @@ public static class LevelEffects
         return streaks;
     }
 
-    /// <summary>How far from the camera the streaks fly, and how far to the right of its middle they start.</summary>
-    private const float StreaksDepth = 14;
-    private const float StreaksLead = 1.5f;
-
-    /// <summary>The box they start in: the view's width and height at their depth, and some depth either side.</summary>
-    private static readonly Vector3 StreaksSpan = new(7, 10, 9);
-
     /// <summary>A pop of sprinkles thrown up from where a key or a coin was picked up. It waits to be played.</summary>
     public static SceneObject Confetti(out ParticleSystem effect)
     {
@@ -100,7 +110,7 @@ public static class LevelEffects
         var rays = Sprite("Rays", "rays", 2.2f, Palette.Gold.WithAlpha(0.8f), BlendMode.Alpha);
         rays.With(new RotationAnimationAuto { speed = 1.2f, axis = Vector3.Forward });
         return new SceneObject(name).Containing(
-            new SceneObject("Glow")
+            new SceneObject("Light")
                 .At(0, PrizeMiddle, 0)
                 .Containing(rays, Sprite("Glow", "glow", 1.4f, Palette.Butter.WithAlpha(0.85f), BlendMode.Alpha))
         );
@@ -131,16 +141,6 @@ public static class LevelEffects
             .RequireComponent<ShineAnimation>();
     }
 
-    /// <summary>How far the confetti leans from straight up towards the camera, as a slope.</summary>
-    private const float ConfettiLean = 0.7f;
-
-    /// <summary>How far above a prize's foot its middle is.</summary>
-    private const float PrizeMiddle = 0.42f;
-
-    /// <summary>How high over the dessert's foot the flash stands, and how far towards the camera.</summary>
-    private const float FlashHeight = 0.5f;
-    private const float FlashLead = 0.9f;
-
     private static SceneObject Sparkles() =>
         new SceneObject("Sparkles")
             .With(
@@ -155,10 +155,10 @@ public static class LevelEffects
                     StartSize = (0.14f, 0.26f),
                     Spin = (-120, 120),
                     Drag = 3,
-                    RandomColors = Gradient.Through(Color.White, Palette.Butter, Palette.Gold),
+                    RandomColors = Gradient.Through(Palette.Butter, Palette.Gold),
                     SizeOverLife = ShrinkAway,
                 },
-                new ParticleRenderer { Sprites = [Kit.Sprite("sparkle")], Blend = BlendMode.Additive }
+                new ParticleRenderer { Sprites = [Kit.Sprite("sparkle")] }
             )
             .At(0, FlashHeight, 0);
 
