@@ -4,7 +4,6 @@ using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Testing.Level;
 using static Dolcetta.Testing.Tape.LevelTape;
-using Kind = Dolcetta.Flow.Config.LevelSettings.ShapeType;
 
 namespace Dolcetta.Tests.Gameplay;
 
@@ -70,17 +69,7 @@ public sealed class LevelEffectsTests
     {
         using var game = Driver.Launch();
         game.Resolve<GameplayRules>().Effects.Value = effects;
-        var controller = LevelPlay
-            .Open(
-                game,
-                1,
-                settings =>
-                {
-                    settings.shapesList = [Entry(), Entry(), Entry(Kind.Fever), Entry(), Entry()];
-                    settings.feverModeSettings = new() { feverShapesCount = 3 };
-                }
-            )
-            .Controller;
+        var controller = LevelPlay.Open(game, 1, FeverRunOfThree).Controller;
         var streaks = controller.speedFXController!.ownParticleSystem!;
         HashSet<Shape> feverShapes = [];
         HashSet<SceneObject> shines = [];
