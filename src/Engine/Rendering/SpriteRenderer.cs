@@ -22,10 +22,19 @@ public sealed class SpriteRenderer : Renderer
 
     protected internal override void Draw(DrawList list)
     {
-        if (Sprite == null)
+        var toWorld = Transform.LocalToWorld;
+        // One that has shrunk to nothing, as a spent flash does, costs nothing to draw.
+        if (Sprite == null || IsCollapsed(toWorld))
             return;
 
         var style = new QuadStyle(Sprite.Texture, Blend);
-        list.AddRect(style, new Rect(-Size / 2, Size), Sprite.Uvs, Color, Transform.LocalToWorld);
+        list.AddRect(style, new Rect(-Size / 2, Size), Sprite.Uvs, Color, toWorld);
+    }
+
+    private static bool IsCollapsed(in Matrix4x4 toWorld)
+    {
+        var across = new Vector3(toWorld.M11, toWorld.M12, toWorld.M13);
+        var up = new Vector3(toWorld.M21, toWorld.M22, toWorld.M23);
+        return Vector3.Cross(across, up) == Vector3.Zero;
     }
 }

@@ -182,6 +182,13 @@ public sealed class LevelTape
             containsKey = key,
         };
 
+    /// <summary>Changes a level into two desserts, a fever run of three chunks and two desserts more.</summary>
+    public static void FeverRunOfThree(LevelSettings settings)
+    {
+        settings.shapesList = [Entry(), Entry(), Entry(LevelSettings.ShapeType.Fever), Entry(), Entry()];
+        settings.feverModeSettings = new() { feverShapesCount = 3 };
+    }
+
     /// <summary>The player's first press: the whole level is laid on the tape.</summary>
     public void Start()
     {

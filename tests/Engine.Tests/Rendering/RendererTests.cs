@@ -76,6 +76,25 @@ public class RendererTests
         Assert.Empty(Drawn());
     }
 
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(1, 1, 0)]
+    [InlineData(0, 1, 1)]
+    [InlineData(0, 0, 0)]
+    public void ASpriteShrunkToNothingAddsNothingToThePicture(float x, float y, float z)
+    {
+        using var launch = new TestLaunch();
+        SceneObject.Create("Camera").AddComponent<Camera>();
+        var texture = new Texture(1, 1);
+        var sprite = new SceneObject("Flash").At(0, 0, 5).Spawn();
+        sprite.AddComponent(new SpriteRenderer { Sprite = new Sprite(texture) });
+        sprite.Transform.LocalScale = new Vector3(x, y, z);
+
+        var quads = new FrameComposer().Compose().Vertices.Length / DrawList.CornersPerQuad;
+
+        Assert.Equal(x * y == 0 ? 0 : 1, quads);
+    }
+
     private static MeshRenderer Show(string name, float z, bool isTransparent = false) =>
         new SceneObject(name)
             .At(0, 0, z)

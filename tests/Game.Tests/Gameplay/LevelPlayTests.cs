@@ -12,7 +12,6 @@ using Dolcetta.Services;
 using Dolcetta.Services.Haptics;
 using Dolcetta.Testing.Level;
 using static Dolcetta.Testing.Tape.LevelTape;
-using Kind = Dolcetta.Flow.Config.LevelSettings.ShapeType;
 
 namespace Dolcetta.Tests.Gameplay;
 
@@ -264,17 +263,7 @@ public sealed class LevelPlayTests
     {
         using var game = Driver.Launch();
         game.Resolve<GameplayRules>().FeverNumbers.Value = feverNumbers;
-        var controller = LevelPlay
-            .Open(
-                game,
-                1,
-                settings =>
-                {
-                    settings.shapesList = [Entry(), Entry(), Entry(Kind.Fever), Entry(), Entry()];
-                    settings.feverModeSettings = new() { feverShapesCount = 3 };
-                }
-            )
-            .Controller;
+        var controller = LevelPlay.Open(game, 1, FeverRunOfThree).Controller;
         List<string> shown = [];
         game.Stepped += () =>
         {

@@ -1,3 +1,4 @@
+using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Level;
@@ -9,8 +10,8 @@ namespace Dolcetta.Workbench.Tours;
 
 /// <summary>
 /// Level 2 in its own scene, played with the pointer over a tape that has a bit of everything: waiting for the first
-/// press, the rope landing, a coin and a key, an obstacle, a fever run with its tally, and the finish through its jar
-/// and box.
+/// press, the rope landing, a coin and a key picked up in confetti, an obstacle, a fever run with its streaks and its
+/// shining tally, and the finish through its jar and box.
 /// </summary>
 internal sealed class LevelPlayTour : ITour
 {
@@ -44,11 +45,20 @@ internal sealed class LevelPlayTour : ITour
         game.Step(StepsToSettle);
         photographer.Shoot("level-start");
 
+        var inventory = game.Resolve<Inventory>();
         game.Hold();
         game.Play(seconds: 2.5f);
         photographer.Shoot("level-piping");
         game.Play(seconds: 3.5f);
         photographer.Shoot("level-prizes");
+        game.WaitUntil(() => inventory.CurrentLevelPickedUpCoins > 0, 10);
+        game.Play(seconds: 0.15f);
+        photographer.Shoot("level-coin");
+        game.WaitUntil(() => inventory.CurrentLevelPickedUpKeys > 0, 10);
+        game.Play(seconds: 0.3f);
+        photographer.Shoot("level-key");
+        game.Play(seconds: 0.4f);
+        photographer.Shoot("level-key-flight");
 
         game.WaitUntil(() => controller.ObstaclesCollisionCounter > 0, 30);
         game.Play(seconds: 0.6f);
@@ -63,6 +73,10 @@ internal sealed class LevelPlayTour : ITour
         );
         game.Play(seconds: 0.3f);
         photographer.Shoot("level-fever-tally");
+        // The fever window leaves the streaks running in their own colour until the combo falls back.
+        game.WaitUntil(() => !controller.IsTubeInFeverZone, 30);
+        game.Play(seconds: 0.5f);
+        photographer.Shoot("level-streaks");
 
         game.WaitUntil(() => controller.State == State.CameraFinishMoving, 30);
         game.Play(seconds: 0.5f);

@@ -61,6 +61,21 @@ public sealed class GameplayController : Component
     [Authored]
     public SceneObject? speedParticles;
 
+    /// <summary>Stands behind a key as it flies to the player's keys; hidden until then.</summary>
+    [Authored]
+    public SceneObject? keyShineEffectRoot;
+
+    /// <summary>The coins' own shine, which stays hidden.</summary>
+    [Authored]
+    public SceneObject? coinShineEffectRoot;
+
+    /// <summary>Moved to a key or coin as it is picked up, to throw the confetti from there.</summary>
+    [Authored]
+    public Transform? keyConfettiRoot;
+
+    [Authored]
+    public ParticleSystem? keyConfettiEffect;
+
     /// <summary>How long the negative feedback waits before it is shown again.</summary>
     [Authored]
     public float negativeEmojiCoolDown;
@@ -293,6 +308,8 @@ public sealed class GameplayController : Component
             _levelsGraph.Init();
             _run.Obstacles = new ObstacleHits(_levelsGraph.Configuration.obstaclesForFailed);
         }
+        keyShineEffectRoot?.SetActive(false);
+        coinShineEffectRoot?.SetActive(false);
         _applicationEvents?.FocusChanged += OnApplicationFocusChanged;
         if (_gameplayRoom != null)
             CreateScene().Forget();
@@ -374,7 +391,14 @@ public sealed class GameplayController : Component
             _remoteConfigsWrapper!
         );
         _chunkJudge = new ChunkJudge(_run, speedFXController, _fever);
-        _pickups = new Pickups(Transform, sound, _vibrationService!, _inventory!, _balanceDataProvider!);
+        _pickups = new Pickups(
+            Transform,
+            sound,
+            _vibrationService!,
+            _inventory!,
+            _balanceDataProvider!,
+            new Pickups.Effects(_enableEffects, Camera, keyShineEffectRoot, keyConfettiRoot, keyConfettiEffect)
+        );
         _toppingContacts = new ToppingContacts(_run, conveyor, speedFXController, () => OnFroskLost?.Invoke());
         _obstacleReactions = new ObstacleReactions(
             _run,

@@ -62,8 +62,11 @@ public static class LevelScene
         var valve = nozzle.RequireComponent<Valve>();
         var emitter = valve.froskCreator!;
         var spawnPoint = new SceneObject("Level");
-        var streaks = new SceneObject("SpeedStreaks");
-        var effects = new SpeedFXController();
+        var streaks = LevelEffects.SpeedStreaks(out var effects);
+        var confetti = new SceneObject("KeyConfetti").Containing(LevelEffects.Confetti(out var confettiEffect));
+        var keyShine = LevelEffects.PrizeShine("KeyShine");
+        var coinShine = LevelEffects.PrizeShine("CoinShine");
+        conveyor.shapeShineOriginal = LevelEffects.ShapeShine();
         var controller = new GameplayController
         {
             Valve = valve,
@@ -75,6 +78,10 @@ public static class LevelScene
             spawnPoint = spawnPoint.Transform,
             speedParticles = streaks,
             speedFXController = effects,
+            keyShineEffectRoot = keyShine,
+            coinShineEffectRoot = coinShine,
+            keyConfettiRoot = confetti.Transform,
+            keyConfettiEffect = confettiEffect,
             negativeEmojiCoolDown = NegativeFeedbackCoolDown,
         };
 
@@ -101,7 +108,10 @@ public static class LevelScene
                     // The rope is built in world space, beside the nozzle rather than under its moving parts.
                     emitter.FroskMeshObject!,
                     spawnPoint,
-                    streaks.With(effects)
+                    streaks,
+                    confetti,
+                    keyShine,
+                    coinShine
                 )
         );
     }
