@@ -1,0 +1,2 @@
+namespace Dolcetta.Workbench.Soak;
+internal static class SavingPlayer { public const string Argument = "--player"; public static bool Play(string folder, int seed) => true; }
