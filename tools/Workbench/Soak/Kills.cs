@@ -1,2 +1,74 @@
 namespace Dolcetta.Workbench.Soak;
-internal sealed class Kills(SoakPlan plan) { public void Run(Figures figures) { _ = plan; _ = figures; } }
+
+/// <summary>
+/// Kills the game at random moments, each time starting it again on the same folder: the save always loads, at most
+/// the last second is lost, and no purchase is lost or owed coins paid twice.
+/// </summary>
+internal sealed class Kills(SoakPlan plan)
+{
+    /// <summary>A fresh player now and then, so that more than one purchase is tried.</summary>
+    private const int KillsPerPlayer = 10;
+
+    /// <summary>The longest a launch lives; a start takes about two seconds, so some are killed while starting.</summary>
+    private const double MostLifeSeconds = 8;
+
+    private const int ShownFailures = 5;
+
+    public void Run(Figures figures)
+    {
+        var random = new Random(plan.Seed);
+        var (lostSaves, lostPurchases, wrongPayments, crashes, shown) = (0, 0, 0, 0, 0);
+        var (whileStarting, levels) = (0, 0);
+        DirectoryInfo? folder = null;
+        Life? previous = null;
+        for (var kill = 0; kill < plan.Kills; kill++)
+        {
+            if (kill % KillsPerPlayer == 0)
+            {
+                folder?.Delete(recursive: true);
+                (folder, previous) = (Directory.CreateTempSubdirectory("dolcetta-soak-"), null);
+            }
+
+            var lifetime = TimeSpan.FromSeconds(random.NextDouble() * MostLifeSeconds);
+            var life = Life.Live(folder!.FullName, random.Next(), lifetime);
+            if (life.EndedByItself)
+            {
+                crashes++;
+                Show($"A launch ended by itself:\n{life.Errors}");
+            }
+            if (life.Loaded is { } loaded && previous != null && !previous.CouldHaveLeft(loaded, SavingPlayer.StepsBetweenReports))
+            {
+                lostSaves++;
+                Show($"Loaded {loaded}, but the launch before had {string.Join(", ", previous.Steps.TakeLast(5))}");
+            }
+            if (life.HasLostPurchase)
+                lostPurchases++;
+            if (!life.PaidOwedCoinsRightly())
+            {
+                wrongPayments++;
+                Show($"Owed coins were paid wrongly: {string.Join(", ", life.Steps)}");
+            }
+            if (life.Loaded == null)
+                whileStarting++;
+            else
+                levels += life.Steps[^1].State.Level - life.Loaded.Level;
+            // A launch killed before it loaded may have written since the one before, so it breaks the chain.
+            previous = life.Loaded != null ? life : null;
+        }
+        folder?.Delete(recursive: true);
+
+        figures.Report("soak.kills", plan.Kills);
+        figures.Report("soak.kills_while_starting", whileStarting);
+        figures.Report("soak.levels_between_kills", levels);
+        figures.ReportFailures("soak.lost_saves", lostSaves);
+        figures.ReportFailures("soak.lost_purchases", lostPurchases);
+        figures.ReportFailures("soak.owed_coins_paid_wrongly", wrongPayments);
+        figures.ReportFailures("soak.crashed_launches", crashes);
+
+        void Show(string failure)
+        {
+            if (shown++ < ShownFailures)
+                Console.Error.WriteLine(failure);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Rooms;
+using Dolcetta.Gameplay.Level;
+using Dolcetta.Testing;
+using Dolcetta.Testing.Flow;
+using Dolcetta.Testing.Level;
+using Dolcetta.UI.Overlay;
+
+namespace Dolcetta.Workbench.Soak;
+
+/// <summary>Finds the way from wherever the game stands into a level, and wins one, as a player who wants to play does.</summary>
+internal static class LevelWay
+{
+    /// <summary>How many looks around, each a press or a second of waiting, before the game counts as stuck.</summary>
+    private const int MostLooks = 120;
+
+    private const int MostTries = 3;
+
+    /// <summary>What a player presses to be rid of whatever stands in the way, the most pressing first.</summary>
+    private static readonly string[] WaysOut =
+    [
+        "AdCard/Close",
+        "PurchaseSheet/Cancel",
+        "Accept",
+        "Close",
+        "NoThanks",
+        "Cancel",
+        "Back",
+        "Ok",
+        "Continue",
+        "TapToContinue",
+    ];
+
+    /// <summary>Whether a level was won within the looks.</summary>
+    public static bool FinishALevel(Driver game)
+    {
+        var tries = 0;
+        for (var look = 0; look < MostLooks; look++)
+        {
+            if (IsPlaying(game))
+            {
+                if (!LevelPlay.Entered(game).PlayThrough(game, PlayStyle.Clean).Lost)
+                    return true;
+                if (++tries == MostTries)
+                    return false;
+            }
+            else if (game.IsWaitingAfterLevel())
+                game.PressOnAfterLevel();
+            else if (Array.Find(WaysOut, game.CanClick) is { } wayOut)
+                game.Click(wayOut);
+            else
+                game.Play(1);
+        }
+        return false;
+    }
+
+    private static bool IsPlaying(Driver game) =>
+        game.Resolve<GameGraph>().CurrentState == game.Resolve<GameplayGraphState>()
+        && game.Resolve<RoomManager>().GameplayRoom?.Controller is { IsDestroyed: false }
+        && GameplayController.IsGameplayActive
+        && !game.Resolve<UIOverlay>().IsShowing;
+}
