@@ -1,2 +1,126 @@
+using Dolcetta.Analytics.Game;
+using Dolcetta.Gameplay.Visuals;
+using Dolcetta.Testing;
+
 namespace Dolcetta.Workbench.Soak;
-internal sealed class Garbage(SoakPlan plan) { public void Run(Figures figures) { _ = plan; _ = figures; } }
+
+/// <summary>
+/// Replaces each file of a player's folder, and each stored or remote value that a mended fault names, in turn by
+/// garbage: the game still starts into a level and forgets nothing else. Then tries every other key once and lists
+/// those that stop the game.
+/// </summary>
+internal sealed class Garbage(SoakPlan plan)
+{
+    private const int ShownFailures = 10;
+
+    /// <summary>Kept for the level being played, and written anew whichever level the launch starts.</summary>
+    private static readonly string[] RewrittenWhenALevelStarts = [RunningLevelRecord.Key, SceneVisual.SchemeIndexKey];
+
+    public void Run(Figures figures)
+    {
+        var random = new Random(plan.Seed);
+        var played = PlayedFolder.Make(plan.Seed);
+        try
+        {
+            // Whatever a launch changes of itself, such as counts and dates, is not lost when it changes.
+            var changing = Launch(played, null).Changed(StoredValues.Read(played.FullName));
+            changing.UnionWith(Launch(played, null).Changed(StoredValues.Read(played.FullName)));
+            changing.UnionWith(RewrittenWhenALevelStarts);
+            figures.Report("soak.keys_changed_by_a_launch", changing.Count);
+
+            var (failedStarts, losses, errors, shown) = (0, 0, 0, 0);
+            foreach (var spoilage in Spoilage.Named(played.FullName))
+            {
+                var outcome = Launch(played, spoilage, random);
+                var lost = outcome.Lost(Expected(played, spoilage), spoilage.SpoiledKey, changing);
+                if (!outcome.Started)
+                    failedStarts++;
+                if (lost.Count > 0)
+                    losses++;
+                if (outcome.Errors.Count > 0)
+                    errors++;
+                if ((!outcome.Started || lost.Count > 0 || outcome.Errors.Count > 0) && shown++ < ShownFailures)
+                    Console.Error.WriteLine(outcome.Describe(spoilage, lost));
+            }
+            figures.ReportFailures("soak.failed_starts", failedStarts);
+            figures.ReportFailures("soak.lost_beside_garbage", losses);
+            figures.Report("soak.errors_logged_over_garbage", errors);
+
+            if (plan.TriesEveryKey)
+                TryEveryOtherKey(played, random, figures);
+        }
+        finally
+        {
+            played.Delete(recursive: true);
+        }
+    }
+
+    private static void TryEveryOtherKey(DirectoryInfo played, Random random, Figures figures)
+    {
+        List<string> stopping = [];
+        var others = Spoilage.Others(played.FullName);
+        foreach (var spoilage in others)
+        {
+            if (!Launch(played, spoilage, random).Started)
+                stopping.Add(spoilage.Name);
+        }
+        figures.Report("soak.other_keys_tried", others.Count);
+        figures.Report("soak.other_keys_stopping_the_game", stopping.Count);
+        foreach (var name in stopping)
+            Console.Error.WriteLine($"Garbage in {name} stops the game.");
+    }
+
+    /// <summary>What the folder stores that the spoiled launch must still have.</summary>
+    private static Dictionary<string, string> Expected(DirectoryInfo played, Spoilage spoilage)
+    {
+        if (!spoilage.SpoilsTheSettings)
+            return StoredValues.Read(played.FullName);
+        // A damaged settings file gives way to its previous version, which is all that can be kept.
+        var previous = Directory.CreateTempSubdirectory("dolcetta-soak-");
+        File.Copy(StoredValues.PathIn(played.FullName) + ".previous", StoredValues.PathIn(previous.FullName));
+        var values = StoredValues.Read(previous.FullName);
+        previous.Delete(recursive: true);
+        return values;
+    }
+
+    /// <summary>Starts the game on a copy of the folder, spoiled, and plays until a level is playing.</summary>
+    private static SpoiledLaunch Launch(DirectoryInfo played, Spoilage? spoilage, Random? random = null)
+    {
+        var folder = PlayedFolder.Copy(played);
+        try
+        {
+            spoilage?.Spoil(folder.FullName, random!);
+            var started = false;
+            Exception? failure = null;
+            Driver? game = null;
+            try
+            {
+                // The game may well log what it makes of the garbage: that is counted, not thrown.
+                game = Driver.Launch(
+                    PlayedFolder.At(folder.FullName, seed: 1) with { BeforeGame = driver => driver.Log.Allow("") }
+                );
+                started = LevelWay.Reach(game);
+                game.Quit();
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+            finally
+            {
+                game?.Dispose();
+                GameHost.Running?.Dispose();
+            }
+            return new SpoiledLaunch(
+                started && failure == null,
+                failure,
+                [.. game?.Log.Entries.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Message) ?? []],
+                StoredValues.Read(folder.FullName)
+            );
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

@@ -34,17 +34,24 @@ internal static class LevelWay
     /// <summary>Whether a level was won within the looks.</summary>
     public static bool FinishALevel(Driver game)
     {
-        var tries = 0;
+        for (var tries = 0; tries < MostTries; tries++)
+        {
+            if (!Reach(game))
+                return false;
+            if (!LevelPlay.Entered(game).PlayThrough(game, PlayStyle.Clean).Lost)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a level is playing within the looks.</summary>
+    public static bool Reach(Driver game)
+    {
         for (var look = 0; look < MostLooks; look++)
         {
             if (IsPlaying(game))
-            {
-                if (!LevelPlay.Entered(game).PlayThrough(game, PlayStyle.Clean).Lost)
-                    return true;
-                if (++tries == MostTries)
-                    return false;
-            }
-            else if (game.IsWaitingAfterLevel())
+                return true;
+            if (game.IsWaitingAfterLevel())
                 game.PressOnAfterLevel();
             else if (Array.Find(WaysOut, game.CanClick) is { } wayOut)
                 game.Click(wayOut);

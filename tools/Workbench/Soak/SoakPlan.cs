@@ -4,6 +4,7 @@ namespace Dolcetta.Workbench.Soak;
 
 /// <summary>How long each part of the soak lasts. The short one is for every test run, the full one for a night.</summary>
 /// <param name="MeasuredLevel">The level after which the long play takes the counts that the last one is held to.</param>
+/// <param name="TriesEveryKey">Whether garbage goes into every stored and remote key, besides those of mended faults.</param>
 /// <param name="HoldsGrowth">Whether the counts' growth fails the soak: a short play is still warming up.</param>
 internal sealed record SoakPlan(
     int Seed,
@@ -12,6 +13,7 @@ internal sealed record SoakPlan(
     bool HoldsGrowth,
     int RandomSteps,
     int Kills,
+    bool TriesEveryKey,
     string Part
 )
 {
@@ -33,7 +35,7 @@ internal sealed record SoakPlan(
                 part = argument;
         }
         return arguments.Contains(ShortFlag)
-            ? new SoakPlan(seed, Levels: 8, MeasuredLevel: 3, HoldsGrowth: false, RandomSteps: 20_000, Kills: 4, part)
-            : new SoakPlan(seed, Levels: 200, MeasuredLevel: 40, HoldsGrowth: true, RandomSteps: 1_000_000, Kills: 200, part);
+            ? new SoakPlan(seed, Levels: 8, MeasuredLevel: 3, HoldsGrowth: false, RandomSteps: 20_000, Kills: 4, TriesEveryKey: false, part)
+            : new SoakPlan(seed, Levels: 200, MeasuredLevel: 40, HoldsGrowth: true, RandomSteps: 1_000_000, Kills: 200, TriesEveryKey: true, part);
     }
 }
