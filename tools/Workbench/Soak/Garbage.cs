@@ -97,7 +97,10 @@ internal sealed class Garbage(SoakPlan plan)
             {
                 // The game may well log what it makes of the garbage: that is counted, not thrown.
                 game = Driver.Launch(
-                    PlayedFolder.At(folder.FullName, seed: 1) with { BeforeGame = driver => driver.Log.Allow("") }
+                    PlayedFolder.At(folder.FullName, seed: 1) with
+                    {
+                        BeforeGame = driver => driver.Log.Allow(""),
+                    }
                 );
                 started = LevelWay.Reach(game);
                 game.Quit();
@@ -114,7 +117,10 @@ internal sealed class Garbage(SoakPlan plan)
             return new SpoiledLaunch(
                 started && failure == null,
                 failure,
-                [.. game?.Log.Entries.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Message) ?? []],
+                [
+                    .. game?.Log.Entries.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Message)
+                        ?? [],
+                ],
                 StoredValues.Read(folder.FullName)
             );
         }

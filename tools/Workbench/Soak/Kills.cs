@@ -36,7 +36,11 @@ internal sealed class Kills(SoakPlan plan)
                 crashes++;
                 Show($"A launch ended by itself:\n{life.Errors}");
             }
-            if (life.Loaded is { } loaded && previous != null && !previous.CouldHaveLeft(loaded, SavingPlayer.StepsBetweenReports))
+            if (
+                life.Loaded is { } loaded
+                && previous != null
+                && !previous.CouldHaveLeft(loaded, SavingPlayer.StepsBetweenReports)
+            )
             {
                 lostSaves++;
                 Show($"Loaded {loaded}, but the launch before had {string.Join(", ", previous.Steps.TakeLast(5))}");

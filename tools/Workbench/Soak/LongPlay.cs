@@ -56,6 +56,8 @@ internal sealed class LongPlay(SoakPlan plan, GlRenderer renderer)
         var growth = last.GrowthPercentSince(measured);
         figures.Report("soak.growth_percent", growth);
         if (plan.HoldsGrowth && growth > MostGrowthPercent)
-            figures.Fail($"What the launch holds grew by {growth:0.#} % from level {plan.MeasuredLevel} to {plan.Levels}.");
+            figures.Fail(
+                $"What the launch holds grew by {growth:0.#} % from level {plan.MeasuredLevel} to {plan.Levels}."
+            );
     }
 }

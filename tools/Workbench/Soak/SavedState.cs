@@ -23,7 +23,8 @@ internal sealed record SavedState(int Level, int Bucks, int UnpaidBucks, int Key
             ? new(Int(level), Int(bucks), Int(unpaid), Int(keys), Int(stars), bool.Parse(noAds))
             : throw new FormatException($"Not a saved state: {line}");
 
-    public override string ToString() => FormattableString.Invariant($"{Level} {Bucks} {UnpaidBucks} {Keys} {Stars} {OwnsNoAds}");
+    public override string ToString() =>
+        FormattableString.Invariant($"{Level} {Bucks} {UnpaidBucks} {Keys} {Stars} {OwnsNoAds}");
 
     /// <summary>
     /// Whether the coins owed after a level went from this state to the next as a payment does: all at once, into the

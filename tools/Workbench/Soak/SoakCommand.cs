@@ -7,7 +7,8 @@ namespace Dolcetta.Workbench.Soak;
 /// <summary>Plays the game long, roughly, killed and tampered with, and fails on anything that breaks.</summary>
 internal sealed class SoakCommand : ICommand
 {
-    public string Usage => "[SEED] [--short] [PART]  long play, random hands, kills and garbage; \"name value\" for each figure";
+    public string Usage =>
+        "[SEED] [--short] [PART]  long play, random hands, kills and garbage; \"name value\" for each figure";
 
     public bool Run(string[] arguments)
     {

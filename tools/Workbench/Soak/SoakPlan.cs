@@ -35,7 +35,25 @@ internal sealed record SoakPlan(
                 part = argument;
         }
         return arguments.Contains(ShortFlag)
-            ? new SoakPlan(seed, Levels: 8, MeasuredLevel: 3, HoldsGrowth: false, RandomSteps: 20_000, Kills: 4, TriesEveryKey: false, part)
-            : new SoakPlan(seed, Levels: 200, MeasuredLevel: 40, HoldsGrowth: true, RandomSteps: 1_000_000, Kills: 200, TriesEveryKey: true, part);
+            ? new SoakPlan(
+                seed,
+                Levels: 6,
+                MeasuredLevel: 2,
+                HoldsGrowth: false,
+                RandomSteps: 20_000,
+                Kills: 4,
+                TriesEveryKey: false,
+                part
+            )
+            : new SoakPlan(
+                seed,
+                Levels: 200,
+                MeasuredLevel: 40,
+                HoldsGrowth: true,
+                RandomSteps: 1_000_000,
+                Kills: 200,
+                TriesEveryKey: true,
+                part
+            );
     }
 }

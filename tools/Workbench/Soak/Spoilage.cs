@@ -63,9 +63,7 @@ internal sealed record Spoilage(string Name, string? SpoiledKey, bool SpoilsTheS
             .. StoredValues.Keys(folder).Where(entry => !NamedStoredKeys.Contains(entry.Key)).Select(Stored),
             .. typeof(RemoteConfigService)
                 .Assembly.GetTypes()
-                .SelectMany(type =>
-                    type.GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
-                )
+                .SelectMany(type => type.GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static))
                 .SelectMany(member => member.GetCustomAttributes<RemoteConfigAttribute>())
                 .Select(mark => mark.KeyName)
                 .Distinct()
@@ -102,7 +100,10 @@ internal sealed record Spoilage(string Name, string? SpoiledKey, bool SpoilsTheS
             SpoilsTheSettings: false,
             (folder, random) =>
             {
-                var path = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, ServiceFiles.Folder)).FullName, LocalRemoteConfig.FileName);
+                var path = Path.Combine(
+                    Directory.CreateDirectory(Path.Combine(folder, ServiceFiles.Folder)).FullName,
+                    LocalRemoteConfig.FileName
+                );
                 System.IO.File.WriteAllText(path, new JsonObject { [key] = GarbageText(random) }.ToJsonString());
             }
         );

@@ -1,7 +1,12 @@
 namespace Dolcetta.Workbench.Soak;
 
 /// <summary>How a launch on a spoiled folder went, and what the folder stored after it.</summary>
-internal sealed record SpoiledLaunch(bool Started, Exception? Failure, List<string> Errors, Dictionary<string, string> After)
+internal sealed record SpoiledLaunch(
+    bool Started,
+    Exception? Failure,
+    List<string> Errors,
+    Dictionary<string, string> After
+)
 {
     /// <summary>The keys whose values differ from those of another launch.</summary>
     public HashSet<string> Changed(Dictionary<string, string> before) =>
