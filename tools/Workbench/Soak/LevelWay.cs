@@ -1,10 +1,6 @@
-using Dolcetta.Flow.Graph;
-using Dolcetta.Flow.Rooms;
-using Dolcetta.Gameplay.Level;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
-using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Workbench.Soak;
 
@@ -49,7 +45,7 @@ internal static class LevelWay
     {
         for (var look = 0; look < MostLooks; look++)
         {
-            if (IsPlaying(game))
+            if (LevelPlay.IsPlaying(game))
                 return true;
             if (game.IsWaitingAfterLevel())
                 game.PressOnAfterLevel();
@@ -60,10 +56,4 @@ internal static class LevelWay
         }
         return false;
     }
-
-    private static bool IsPlaying(Driver game) =>
-        game.Resolve<GameGraph>().CurrentState == game.Resolve<GameplayGraphState>()
-        && game.Resolve<RoomManager>().GameplayRoom?.Controller is { IsDestroyed: false }
-        && GameplayController.IsGameplayActive
-        && !game.Resolve<UIOverlay>().IsShowing;
 }
