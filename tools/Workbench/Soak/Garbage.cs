@@ -57,17 +57,19 @@ internal sealed class Garbage(SoakPlan plan)
 
     private static void TryEveryOtherKey(DirectoryInfo played, Random random, Figures figures)
     {
-        List<string> stopping = [];
         var others = Spoilage.Others(played.FullName);
+        var stopping = 0;
         foreach (var spoilage in others)
         {
-            if (!Launch(played, spoilage, random).Started)
-                stopping.Add(spoilage.Name);
+            var outcome = Launch(played, spoilage, random);
+            if (!outcome.Started)
+            {
+                stopping++;
+                Console.Error.WriteLine(outcome.Describe(spoilage, []));
+            }
         }
         figures.Report("soak.other_keys_tried", others.Count);
-        figures.Report("soak.other_keys_stopping_the_game", stopping.Count);
-        foreach (var name in stopping)
-            Console.Error.WriteLine($"Garbage in {name} stops the game.");
+        figures.Report("soak.other_keys_stopping_the_game", stopping);
     }
 
     /// <summary>What the folder stores that the spoiled launch must still have.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
@@ -9,6 +10,12 @@ internal static class LevelWay
 {
     /// <summary>How many looks around, each a press or a second of waiting, before the game counts as stuck.</summary>
     private const int MostLooks = 120;
+
+    /// <summary>
+    /// The least real time the looks take before they give up: loads run on other threads, which a busy machine can
+    /// keep from finishing within the game's seconds.
+    /// </summary>
+    private static readonly TimeSpan LeastPatience = TimeSpan.FromSeconds(40);
 
     private const int MostTries = 3;
 
@@ -43,7 +50,8 @@ internal static class LevelWay
     /// <summary>Whether a level is playing within the looks.</summary>
     public static bool Reach(Driver game)
     {
-        for (var look = 0; look < MostLooks; look++)
+        var started = Stopwatch.GetTimestamp();
+        for (var look = 0; look < MostLooks || Stopwatch.GetElapsedTime(started) < LeastPatience; look++)
         {
             if (LevelPlay.IsPlaying(game))
                 return true;

@@ -11,7 +11,8 @@ namespace Dolcetta.Workbench.Soak;
 internal sealed class LongPlay(SoakPlan plan, GlRenderer renderer)
 {
     private const double MostGrowthPercent = 10;
-    private const int StepsBetweenPictures = 30;
+    private const int StepsBetweenPictures = 60;
+    private const int LevelsBetweenProgressLines = 20;
     private const int Width = 540;
     private const int Height = 960;
 
@@ -43,6 +44,8 @@ internal sealed class LongPlay(SoakPlan plan, GlRenderer renderer)
             play = LevelPlay.Entered(game, after: play.Controller);
             if (level == plan.MeasuredLevel)
                 measured = Census.Take(renderer);
+            if (level % LevelsBetweenProgressLines == 0)
+                Console.Error.WriteLine($"Played {level} of {plan.Levels} levels.");
         }
         var last = Census.Take(renderer);
 
