@@ -11,7 +11,9 @@ namespace Dolcetta.Workbench.Soak;
 /// </summary>
 internal sealed class Garbage(SoakPlan plan)
 {
-    private const int ShownFailures = 10;
+    private const string FailedStart = "soak.failed_starts";
+    private const string Loss = "soak.lost_beside_garbage";
+    private const string Error = "soak.errors_logged_over_garbage";
 
     /// <summary>Kept for the level being played, and written anew whichever level the launch starts.</summary>
     private static readonly string[] RewrittenWhenALevelStarts = [RunningLevelRecord.Key, SceneVisual.SchemeIndexKey];
@@ -28,23 +30,22 @@ internal sealed class Garbage(SoakPlan plan)
             changing.UnionWith(RewrittenWhenALevelStarts);
             figures.Report("soak.keys_changed_by_a_launch", changing.Count);
 
-            var (failedStarts, losses, errors, shown) = (0, 0, 0, 0);
+            var tally = new Tally();
             foreach (var spoilage in Spoilage.Named(played.FullName))
             {
                 var outcome = Launch(played, spoilage, random);
                 var lost = outcome.Lost(Expected(played, spoilage), spoilage.SpoiledKey, changing);
                 if (!outcome.Started)
-                    failedStarts++;
-                if (lost.Count > 0)
-                    losses++;
+                    tally.Add(FailedStart, outcome.Describe(spoilage, lost));
+                else if (lost.Count > 0)
+                    tally.Add(Loss, outcome.Describe(spoilage, lost));
                 if (outcome.Errors.Count > 0)
-                    errors++;
-                if ((!outcome.Started || lost.Count > 0 || outcome.Errors.Count > 0) && shown++ < ShownFailures)
-                    Console.Error.WriteLine(outcome.Describe(spoilage, lost));
+                    tally.Add(Error, outcome.Describe(spoilage, lost));
             }
-            figures.ReportFailures("soak.failed_starts", failedStarts);
-            figures.ReportFailures("soak.lost_beside_garbage", losses);
-            figures.Report("soak.errors_logged_over_garbage", errors);
+            figures.ReportFailures(FailedStart, tally[FailedStart]);
+            figures.ReportFailures(Loss, tally[Loss]);
+            // A value that cannot be read is worth an error in the log, where the game says what it did instead.
+            figures.Report(Error, tally[Error]);
 
             if (plan.TriesEveryKey)
                 TryEveryOtherKey(played, random, figures);

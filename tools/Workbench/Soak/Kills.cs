@@ -12,12 +12,15 @@ internal sealed class Kills(SoakPlan plan)
     /// <summary>The longest a launch lives; a start takes about two seconds, so some are killed while starting.</summary>
     private const double MostLifeSeconds = 8;
 
-    private const int ShownFailures = 5;
+    private const string LostSave = "soak.lost_saves";
+    private const string LostPurchase = "soak.lost_purchases";
+    private const string WrongPayment = "soak.owed_coins_paid_wrongly";
+    private const string Crash = "soak.crashed_launches";
 
     public void Run(Figures figures)
     {
         var random = new Random(plan.Seed);
-        var (lostSaves, lostPurchases, wrongPayments, crashes, shown) = (0, 0, 0, 0, 0);
+        var tally = new Tally();
         var (whileStarting, levels) = (0, 0);
         DirectoryInfo? folder = null;
         Life? previous = null;
@@ -32,26 +35,14 @@ internal sealed class Kills(SoakPlan plan)
             var lifetime = TimeSpan.FromSeconds(random.NextDouble() * MostLifeSeconds);
             var life = Life.Live(folder!.FullName, random.Next(), lifetime);
             if (life.EndedByItself)
-            {
-                crashes++;
-                Show($"A launch ended by itself:\n{life.Errors}");
-            }
-            if (
-                life.Loaded is { } loaded
-                && previous != null
-                && !previous.CouldHaveLeft(loaded, SavingPlayer.StepsBetweenReports)
-            )
-            {
-                lostSaves++;
-                Show($"Loaded {loaded}, but the launch before had {string.Join(", ", previous.Steps.TakeLast(5))}");
-            }
+                tally.Add(Crash, life.Errors);
+            if (life.Loaded is { } loaded && previous != null && !previous.CouldHaveLeft(loaded))
+                tally.Add(LostSave, $"loaded {loaded}, but the launch before had {Last(previous)}");
             if (life.HasLostPurchase)
-                lostPurchases++;
+                tally.Add(LostPurchase, $"a receipt without the item, after {Last(life)}");
             if (!life.PaidOwedCoinsRightly())
-            {
-                wrongPayments++;
-                Show($"Owed coins were paid wrongly: {string.Join(", ", life.Steps)}");
-            }
+                tally.Add(WrongPayment, string.Join(", ", life.Steps));
+
             if (life.Loaded == null)
                 whileStarting++;
             else
@@ -64,15 +55,9 @@ internal sealed class Kills(SoakPlan plan)
         figures.Report("soak.kills", plan.Kills);
         figures.Report("soak.kills_while_starting", whileStarting);
         figures.Report("soak.levels_between_kills", levels);
-        figures.ReportFailures("soak.lost_saves", lostSaves);
-        figures.ReportFailures("soak.lost_purchases", lostPurchases);
-        figures.ReportFailures("soak.owed_coins_paid_wrongly", wrongPayments);
-        figures.ReportFailures("soak.crashed_launches", crashes);
-
-        void Show(string failure)
-        {
-            if (shown++ < ShownFailures)
-                Console.Error.WriteLine(failure);
-        }
+        foreach (var kind in (string[])[LostSave, LostPurchase, WrongPayment, Crash])
+            figures.ReportFailures(kind, tally[kind]);
     }
+
+    private static string Last(Life life) => string.Join(", ", life.Steps.TakeLast(3));
 }

@@ -74,11 +74,11 @@ internal sealed class Life
     /// writes within a second of a change. A report comes every so many steps, so the second is counted from a little
     /// before the last report.
     /// </summary>
-    public bool CouldHaveLeft(SavedState loaded, int stepsOfSlack)
+    public bool CouldHaveLeft(SavedState loaded)
     {
-        var since = Steps[^1].Step - GameHost.StepsPerSecond - stepsOfSlack;
+        var since = Steps[^1].Step - GameHost.StepsPerSecond - SavingPlayer.StepsBetweenReports;
         var inForce = Steps.FindLastIndex(step => step.Step <= since);
-        return Steps.Skip(Math.Max(inForce, 0)).Any(step => step.State == loaded);
+        return Steps.Skip(Math.Max(inForce, 0)).Any(step => step.State.IsAsStoredAs(loaded));
     }
 
     /// <summary>Whether every payment of owed coins that it reported went into the balance once and whole.</summary>

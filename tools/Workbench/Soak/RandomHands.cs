@@ -11,7 +11,9 @@ namespace Dolcetta.Workbench.Soak;
 internal sealed class RandomHands(SoakPlan plan)
 {
     private const int WaysBack = 10;
-    private const int ShownFailures = 5;
+    private const string Exception = "soak.exceptions";
+    private const string NegativeBalance = "soak.negative_balances";
+    private const string DeadEnd = "soak.dead_ends";
 
     public void Run(Figures figures)
     {
@@ -23,43 +25,47 @@ internal sealed class RandomHands(SoakPlan plan)
         var hand = new CarelessHand(game, random);
         var services = new FailingServices(game, random);
         var inventory = game.Resolve<Inventory>();
-        var (exceptions, negativeBalances, deadEnds) = (0, 0, 0);
+        var tally = new Tally();
 
         for (var wayBack = 1; wayBack <= WaysBack; wayBack++)
         {
             while (steps < plan.RandomSteps * wayBack / WaysBack)
             {
-                if (!Survives(() => hand.Act()) | !Survives(services.MaybeChange))
-                    exceptions++;
+                Survive(hand.Act, Exception);
+                Survive(services.MaybeChange, Exception);
                 if (inventory.Bucks < 0 || inventory.Keys < 0 || inventory.Stars < 0)
-                    negativeBalances++;
+                    tally.Add(
+                        NegativeBalance,
+                        $"{inventory.Bucks} coins, {inventory.Keys} keys, {inventory.Stars} stars"
+                    );
             }
             services.Heal();
             isCareless = false;
-            var reached = false;
-            if (!Survives(() => reached = LevelWay.FinishALevel(game)) | !reached)
-                deadEnds++;
+            Survive(
+                () =>
+                {
+                    if (!LevelWay.FinishALevel(game))
+                        throw game.Failure("The way into a level and through it is lost.");
+                },
+                DeadEnd
+            );
             isCareless = true;
         }
 
         figures.Report("soak.random_steps", steps);
         figures.Report("soak.controls_pressed", hand.Pressed.Count);
-        figures.ReportFailures("soak.exceptions", exceptions);
-        figures.ReportFailures("soak.negative_balances", negativeBalances);
-        figures.ReportFailures("soak.dead_ends", deadEnds);
+        foreach (var kind in (string[])[Exception, NegativeBalance, DeadEnd])
+            figures.ReportFailures(kind, tally[kind]);
 
-        bool Survives(Action act)
+        void Survive(Action act, string kind)
         {
             try
             {
                 act();
-                return true;
             }
             catch (Exception exception) when (exception is not OutOfMemoryException)
             {
-                if (exceptions + deadEnds < ShownFailures)
-                    Console.Error.WriteLine($"After {steps} random steps: {exception}");
-                return false;
+                tally.Add(kind, $"after {steps} random steps: {exception}");
             }
         }
     }

@@ -27,6 +27,12 @@ internal sealed record SavedState(int Level, int Bucks, int UnpaidBucks, int Key
         FormattableString.Invariant($"{Level} {Bucks} {UnpaidBucks} {Keys} {Stars} {OwnsNoAds}");
 
     /// <summary>
+    /// Whether the two agree on all that the settings hold. What was bought is known only once the store has started,
+    /// which a launch that has just loaded has not; the store's own receipts keep it.
+    /// </summary>
+    public bool IsAsStoredAs(SavedState other) => this with { OwnsNoAds = other.OwnsNoAds } == other;
+
+    /// <summary>
     /// Whether the coins owed after a level went from this state to the next as a payment does: all at once, into the
     /// balance. Owed coins that vanish unpaid, or stay owed once paid, come out of a fault.
     /// </summary>
