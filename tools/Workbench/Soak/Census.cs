@@ -17,6 +17,19 @@ internal sealed record Census(int Objects, int RunningTweens, int BoundObjects, 
             GC.GetTotalMemory(forceFullCollection: true) / Megabyte
         );
 
+    /// <summary>Each count's median over the censuses.</summary>
+    public static Census Median(IReadOnlyList<Census> censuses)
+    {
+        T Middle<T>(Func<Census, T> count) => censuses.Select(count).Order().ElementAt(censuses.Count / 2);
+        return new(
+            Middle(census => census.Objects),
+            Middle(census => census.RunningTweens),
+            Middle(census => census.BoundObjects),
+            Middle(census => census.GpuCopies),
+            Middle(census => census.ManagedMegabytes)
+        );
+    }
+
     public IEnumerable<(string Name, double Value)> Counts =>
         [
             ("objects", Objects),

@@ -13,6 +13,12 @@ internal sealed class LongPlay(SoakPlan plan, GlRenderer renderer)
     private const double MostGrowthPercent = 10;
     private const int StepsBetweenPictures = 60;
     private const int LevelsBetweenProgressLines = 20;
+
+    /// <summary>
+    /// How many levels' counts make one figure, each counted as the next level starts: what is running then depends on
+    /// the kind of level, and five levels see every kind.
+    /// </summary>
+    private const int LevelsMeasured = 5;
     private const int Width = 540;
     private const int Height = 960;
 
@@ -36,22 +42,25 @@ internal sealed class LongPlay(SoakPlan plan, GlRenderer renderer)
                 renderer.Draw(Width, Height);
         };
 
-        Census? measured = null;
+        List<Census> early = [];
+        List<Census> late = [];
         var play = LevelPlay.Entered(game);
         for (var level = 1; level <= plan.Levels; level++)
         {
             play.PlayThrough(game, Styles[random.Next(Styles.Length)]);
             play = LevelPlay.Entered(game, after: play.Controller);
-            if (level == plan.MeasuredLevel)
-                measured = Census.Take(renderer);
+            if (plan.MeasuredLevel - level is >= 0 and < LevelsMeasured)
+                early.Add(Census.Take(renderer));
+            if (plan.Levels - level < LevelsMeasured)
+                late.Add(Census.Take(renderer));
             if (level % LevelsBetweenProgressLines == 0)
                 Console.Error.WriteLine($"Played {level} of {plan.Levels} levels.");
         }
-        var last = Census.Take(renderer);
+        var (measured, last) = (Census.Median(early), Census.Median(late));
 
         figures.Report("soak.levels", plan.Levels);
         figures.Report("soak.steps", steps);
-        foreach (var ((name, then), (_, now)) in measured!.Counts.Zip(last.Counts))
+        foreach (var ((name, then), (_, now)) in measured.Counts.Zip(last.Counts))
         {
             figures.Report($"soak.{name}.level_{plan.MeasuredLevel}", then);
             figures.Report($"soak.{name}.level_{plan.Levels}", now);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Dolcetta.Workbench.Soak;
 
 /// <summary>How long each part of the soak lasts. The short one is for every test run, the full one for a night.</summary>
-/// <param name="MeasuredLevel">The level after which the long play takes the counts that the last one is held to.</param>
+/// <param name="MeasuredLevel">The level up to which the long play takes the counts that the last levels are held to.</param>
 /// <param name="TriesEveryKey">Whether garbage goes into every stored and remote key, besides those of mended faults.</param>
 /// <param name="HoldsGrowth">Whether the counts' growth fails the soak: a short play is still warming up.</param>
 internal sealed record SoakPlan(
