@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
+using Dolcetta.UI.Boxes;
 
 namespace Dolcetta.Workbench.Soak;
 
@@ -53,7 +54,8 @@ internal static class LevelWay
         var started = Stopwatch.GetTimestamp();
         for (var look = 0; look < MostLooks || Stopwatch.GetElapsedTime(started) < LeastPatience; look++)
         {
-            if (LevelPlay.IsPlaying(game))
+            // An offer may stand over a level that has not started yet.
+            if (LevelPlay.IsPlaying(game) && game.Resolve<UIMessages>().Stack.Count == 0)
                 return true;
             if (game.IsWaitingAfterLevel())
                 game.PressOnAfterLevel();

@@ -2,7 +2,6 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Services;
 using Dolcetta.Store;
 using Dolcetta.Testing;
-using Dolcetta.Testing.Level;
 
 namespace Dolcetta.Workbench.Soak;
 
@@ -65,8 +64,9 @@ internal static class SavingPlayer
             game.Resolve<IAPsItemsHandler>().NoAds!.Purchase(_ => true);
             game.Click("PurchaseSheet/Confirm");
         }
-        for (var play = LevelPlay.Entered(game); ; play = LevelPlay.Entered(game, after: play.Controller))
-            play.PlayThrough(game, PlayStyle.Clean);
+        game.WaitForTheStart();
+        while (LevelWay.FinishALevel(game)) { }
+        throw game.Failure("The player found no level to finish.");
     }
 
     private static bool HasReceipt() =>
