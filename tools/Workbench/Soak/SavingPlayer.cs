@@ -32,14 +32,7 @@ internal static class SavingPlayer
     public static bool Play(string folder, int seed)
     {
         var random = new Random(seed);
-        using var game = Driver.Launch(
-            Setup.Playing with
-            {
-                Seed = seed,
-                CafeTutorial = true,
-                Options = options => options with { DataFolder = folder },
-            }
-        );
+        using var game = Driver.Launch(PlayedFolder.At(folder, seed) with { TermsAccepted = true });
         var inventory = game.Resolve<Inventory>();
         var store = game.Resolve<StoreManager>();
         var state = SavedState.Of(inventory, store);
