@@ -31,7 +31,8 @@ internal sealed class Garbage(SoakPlan plan)
             figures.Report("soak.keys_changed_by_a_launch", changing.Count);
 
             var tally = new Tally();
-            foreach (var spoilage in Spoilage.Named(played.FullName))
+            var named = Spoilage.Named(played.FullName);
+            foreach (var spoilage in named)
             {
                 var outcome = Launch(played, spoilage, random);
                 var lost = outcome.Lost(Expected(played, spoilage), spoilage.SpoiledKey, changing);
@@ -42,6 +43,7 @@ internal sealed class Garbage(SoakPlan plan)
                 if (outcome.Errors.Count > 0)
                     tally.Add(Error, outcome.Describe(spoilage, lost));
             }
+            figures.Report("soak.spoiled_files_and_values", named.Count);
             figures.ReportFailures(FailedStart, tally[FailedStart]);
             figures.ReportFailures(Loss, tally[Loss]);
             // A value that cannot be read is worth an error in the log, where the game says what it did instead.
