@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json.Nodes;
 using Dolcetta.Ads.Overrides;
 using Dolcetta.Analytics.Game;
+using Dolcetta.Analytics.Reporting;
 using Dolcetta.Consent;
 using Dolcetta.Flow.Player;
 using Dolcetta.RemoteConfig;
@@ -17,6 +18,11 @@ namespace Dolcetta.Workbench.Soak;
 internal sealed record Spoilage(string Name, string? SpoiledKey, bool SpoilsTheSettings, Action<string, Random> Spoil)
 {
     private const int MostGarbageBytes = 2048;
+
+    private const string Strings = "strings";
+
+    /// <summary>The files that the game's mended faults name, which a short play may not have written.</summary>
+    private static readonly string[] NamedFiles = [CommonEvents.FbDataFileName];
 
     /// <summary>The stored keys that the game's mended faults name: each must survive garbage.</summary>
     private static readonly string[] NamedStoredKeys =
@@ -45,17 +51,27 @@ internal sealed record Spoilage(string Name, string? SpoiledKey, bool SpoilsTheS
 
     public override string ToString() => Name;
 
-    /// <summary>Every file of the folder, and the stored and remote values that the mended faults name.</summary>
-    public static List<Spoilage> Named(string folder) =>
+    /// <summary>
+    /// Every file of the folder, and the stored and remote values that the mended faults name; those that the folder
+    /// lacks are spoiled too, by garbage where nothing was.
+    /// </summary>
+    public static List<Spoilage> Named(string folder)
+    {
+        var stored = StoredValues.Keys(folder);
+        return
         [
             .. Directory
                 .GetFiles(folder, "*", SearchOption.AllDirectories)
                 .Select(path => Path.GetRelativePath(folder, path))
+                .Union(NamedFiles)
                 .Order()
                 .Select(File),
-            .. StoredValues.Keys(folder).Where(entry => NamedStoredKeys.Contains(entry.Key)).Select(Stored),
+            .. NamedStoredKeys.Select(key =>
+                Stored(stored.Find(entry => entry.Key == key) is { Key: not null } found ? found : (Strings, key))
+            ),
             .. NamedRemoteKeys.Select(Remote),
         ];
+    }
 
     /// <summary>Every other stored key, and every other remote key that the game follows.</summary>
     public static List<Spoilage> Others(string folder) =>
