@@ -21,7 +21,7 @@ internal sealed class Kills(SoakPlan plan)
     {
         var random = new Random(plan.Seed);
         var tally = new Tally();
-        var (whileStarting, levels) = (0, 0);
+        var (whileStarting, levels, purchases) = (0, 0, 0);
         DirectoryInfo? folder = null;
         Life? previous = null;
         for (var kill = 0; kill < plan.Kills; kill++)
@@ -43,6 +43,8 @@ internal sealed class Kills(SoakPlan plan)
             if (!life.PaidOwedCoinsRightly())
                 tally.Add(WrongPayment, string.Join(", ", life.Steps));
 
+            if (life.HasBought)
+                purchases++;
             if (life.Loaded == null)
                 whileStarting++;
             else
@@ -55,6 +57,7 @@ internal sealed class Kills(SoakPlan plan)
         figures.Report("soak.kills", plan.Kills);
         figures.Report("soak.kills_while_starting", whileStarting);
         figures.Report("soak.levels_between_kills", levels);
+        figures.Report("soak.purchases_between_kills", purchases);
         foreach (var kind in (string[])[LostSave, LostPurchase, WrongPayment, Crash])
             figures.ReportFailures(kind, tally[kind]);
     }

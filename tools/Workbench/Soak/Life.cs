@@ -19,6 +19,8 @@ internal sealed class Life
                 Steps.Add((0, SavedState.Parse(state)));
             else if (words is [SavingPlayer.Changed, var change] && change.Split(' ', 2) is [var step, var changed])
                 Steps.Add((int.Parse(step, CultureInfo.InvariantCulture), SavedState.Parse(changed)));
+            else if (words is [SavingPlayer.Bought])
+                HasBought = true;
             else if (words is [SavingPlayer.Store, var store] && store.Split(' ') is [var receipt, var owned])
                 HasLostPurchase = bool.Parse(receipt) && !bool.Parse(owned);
         }
@@ -31,6 +33,9 @@ internal sealed class Life
 
     /// <summary>The store held a receipt that the game had not granted, a second after the store started.</summary>
     public bool HasLostPurchase { get; }
+
+    /// <summary>It confirmed a purchase, which the store may have written down just before the kill.</summary>
+    public bool HasBought { get; }
 
     public bool EndedByItself { get; }
     public string Errors { get; }

@@ -15,13 +15,14 @@ internal static class SavingPlayer
     public const string Argument = "--player";
 
     /// <summary>
-    /// Lines: "loaded STATE", "store RECEIPT OWNED", and "step N STATE" for each change and now and then besides, so that
-    /// the soak knows how far the player got.
+    /// Lines: "loaded STATE", "store RECEIPT OWNED", "bought" once it has confirmed a purchase, and "step N STATE" for
+    /// each change and now and then besides, so that the soak knows how far the player got.
     /// </summary>
     public const string Loaded = "loaded";
 
     public const string Store = "store";
     public const string Changed = "step";
+    public const string Bought = "bought";
 
     public const int StepsBetweenReports = 30;
     private const float StoreSeconds = 5;
@@ -56,6 +57,7 @@ internal static class SavingPlayer
             game.Step(random.Next(MostStepsBeforeBuying));
             game.Resolve<IAPsItemsHandler>().NoAds!.Purchase(_ => true);
             game.Click("PurchaseSheet/Confirm");
+            Say(Bought);
         }
         game.WaitForTheStart();
         while (LevelWay.FinishALevel(game)) { }
