@@ -52,6 +52,9 @@ public static class Tweens
         return false;
     }
 
+    /// <summary>How many tweens the launch runs now, sequences counted once: for tools that watch for leaks.</summary>
+    public static int RunningCount => Running.Value.Count;
+
     internal static void Add(Tween tween) => Running.Value.Add(tween);
 
     private static void SetPaused(object? target, bool isPaused) =>

@@ -65,26 +65,24 @@ public sealed class LevelPlay
     /// </summary>
     public static LevelPlay Entered(Driver game, GameplayController? after = null)
     {
-        var graph = game.Resolve<GameGraph>();
-        var room = game.Resolve<GameplayGraphState>();
-        var overlay = game.Resolve<UIOverlay>();
-        var rooms = game.Resolve<RoomManager>();
-        bool IsPlaying() =>
-            graph.CurrentState == room
-            && rooms.GameplayRoom?.Controller is { IsDestroyed: false } controller
-            && controller != after
-            && GameplayController.IsGameplayActive
-            && !overlay.IsShowing;
         for (var presses = 0; ; presses++)
         {
-            game.WaitUntil(() => IsPlaying() || game.IsWaitingAfterLevel(), what: "a level to be playing");
-            if (IsPlaying())
-                return new LevelPlay(rooms.GameplayRoom!.Controller!);
+            game.WaitUntil(() => IsPlaying(game, after) || game.IsWaitingAfterLevel(), what: "a level to be playing");
+            if (IsPlaying(game, after))
+                return new LevelPlay(game.Resolve<RoomManager>().GameplayRoom!.Controller!);
             if (presses == MostPressesAfterLevel)
                 throw new DriverException($"The screens after the level still wait after {presses} presses.");
             game.PressOnAfterLevel();
         }
     }
+
+    /// <summary>Whether the flow has entered a level, other than the one given, that is ready to play, uncovered.</summary>
+    public static bool IsPlaying(Driver game, GameplayController? after = null) =>
+        game.Resolve<GameGraph>().CurrentState == game.Resolve<GameplayGraphState>()
+        && game.Resolve<RoomManager>().GameplayRoom?.Controller is { IsDestroyed: false } controller
+        && controller != after
+        && GameplayController.IsGameplayActive
+        && !game.Resolve<UIOverlay>().IsShowing;
 
     /// <summary>Leaves the level unfinished, as quitting or giving up does, and waits for the level that follows.</summary>
     public LevelPlay Quit(Driver game)

@@ -48,6 +48,19 @@ public sealed class BillboardTests
     }
 
     [Fact]
+    public void ACafeLeftWithItsUpgradesUnopenedKeepsNoneOfItsScreenFromBillboards()
+    {
+        using var game = Driver.Launch(Setup.Playing);
+        var service = game.Resolve<InGameBillboardsService>();
+
+        // Each level won leads through the cafe, which is taken down as the next level starts.
+        for (var (play, level) = (LevelPlay.Entered(game), 0); level < 3; level++)
+            play = play.Finish(game);
+
+        Assert.All(service.SafeCanvasObjects, kept => Assert.True(kept.IsAlive(), $"{kept} is kept after the cafe"));
+    }
+
+    [Fact]
     public void ThePlayerWhoBoughtNoAdsSeesNoBillboardFromTheNextLevel()
     {
         using var game = Driver.Launch();

@@ -116,8 +116,14 @@ public sealed class CafeUpgradesUI : Component
         _widgetFactory = widgetFactory;
         _touchPad = touchPad;
         _billboards = billboards;
-        // The screen's background is where taps land, never a billboard.
-        billboards.AddSafeCanvasObjects(touchPad.SceneObject);
+    }
+
+    protected override void OnCreated()
+    {
+        // The screen's background is where taps land, never a billboard. Kept from here, where its destruction is
+        // heard: a cafe left with its upgrades never opened would otherwise stay held, with its whole scene.
+        if (_touchPad != null)
+            _billboards.AddSafeCanvasObjects(_touchPad.SceneObject);
     }
 
     /// <summary>Builds the cards once; called whenever the screen is shown.</summary>

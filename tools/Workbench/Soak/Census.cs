@@ -1,0 +1,48 @@
+using Dolcetta.Desktop.Graphics;
+using Dolcetta.RemoteConfig;
+
+namespace Dolcetta.Workbench.Soak;
+
+/// <summary>What a launch holds at one moment: the counts that must not keep growing while the game is played.</summary>
+internal sealed record Census(int Objects, int RunningTweens, int BoundObjects, int GpuCopies, double ManagedMegabytes)
+{
+    private const double Megabyte = 1 << 20;
+
+    public static Census Take(GlRenderer renderer) =>
+        new(
+            SceneManager.FindAll<Transform>(includeInactive: true).Count,
+            Tweens.RunningCount,
+            RemoteConfigService.Instance.BoundCount,
+            renderer.CopyCount,
+            GC.GetTotalMemory(forceFullCollection: true) / Megabyte
+        );
+
+    /// <summary>Each count's median over the censuses.</summary>
+    public static Census Median(IReadOnlyList<Census> censuses)
+    {
+        T Middle<T>(Func<Census, T> count) => censuses.Select(count).Order().ElementAt(censuses.Count / 2);
+        return new(
+            Middle(census => census.Objects),
+            Middle(census => census.RunningTweens),
+            Middle(census => census.BoundObjects),
+            Middle(census => census.GpuCopies),
+            Middle(census => census.ManagedMegabytes)
+        );
+    }
+
+    public IEnumerable<(string Name, double Value)> Counts =>
+        [
+            ("objects", Objects),
+            ("tweens", RunningTweens),
+            ("bound_objects", BoundObjects),
+            ("gpu_copies", GpuCopies),
+            ("managed_mb", ManagedMegabytes),
+        ];
+
+    /// <summary>The most that any count has grown since the earlier census, in percent of what it was then.</summary>
+    public double GrowthPercentSince(Census earlier) =>
+        Counts.Zip(earlier.Counts, (now, then) => Growth(then.Value, now.Value)).Max();
+
+    // A count that was nothing and is something has grown by all of itself.
+    private static double Growth(double then, double now) => (now - then) / Math.Max(then, 1) * 100;
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Dolcetta.Testing;
+using Dolcetta.Testing.Flow;
+using Dolcetta.Testing.Level;
+using Dolcetta.UI.Boxes;
+
+namespace Dolcetta.Workbench.Soak;
+
+/// <summary>Finds the way from wherever the game stands into a level, and wins one, as a player who wants to play does.</summary>
+internal static class LevelWay
+{
+    /// <summary>How many looks around, each a press or a second of waiting, before the game counts as stuck.</summary>
+    private const int MostLooks = 120;
+
+    /// <summary>
+    /// The least real time the looks take before they give up: loads run on other threads, which a busy machine can
+    /// keep from finishing within the game's seconds.
+    /// </summary>
+    private static readonly TimeSpan LeastPatience = TimeSpan.FromSeconds(40);
+
+    private const int MostTries = 3;
+
+    /// <summary>What a player presses to be rid of whatever stands in the way, the most pressing first.</summary>
+    private static readonly string[] WaysOut =
+    [
+        "AdCard/Close",
+        "PurchaseSheet/Cancel",
+        "Accept",
+        "Close",
+        "NoThanks",
+        "Cancel",
+        "Back",
+        "Ok",
+        "Continue",
+        "TapToContinue",
+    ];
+
+    /// <summary>Whether a level was won within the looks.</summary>
+    public static bool FinishALevel(Driver game)
+    {
+        for (var tries = 0; tries < MostTries; tries++)
+        {
+            if (!Reach(game))
+                return false;
+            if (!LevelPlay.Entered(game).PlayThrough(game, PlayStyle.Clean).Lost)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a level is playing within the looks.</summary>
+    public static bool Reach(Driver game)
+    {
+        var started = Stopwatch.GetTimestamp();
+        for (var look = 0; look < MostLooks || Stopwatch.GetElapsedTime(started) < LeastPatience; look++)
+        {
+            // An offer may stand over a level that has not started yet.
+            if (LevelPlay.IsPlaying(game) && game.Resolve<UIMessages>().Stack.Count == 0)
+                return true;
+            if (game.IsWaitingAfterLevel())
+                game.PressOnAfterLevel();
+            else if (Array.Find(WaysOut, game.CanClick) is { } wayOut)
+                game.Click(wayOut);
+            else
+                game.Play(1);
+        }
+        return false;
+    }
+}

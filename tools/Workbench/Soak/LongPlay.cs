@@ -1,0 +1,75 @@
+using Dolcetta.Desktop.Graphics;
+using Dolcetta.Testing;
+using Dolcetta.Testing.Level;
+
+namespace Dolcetta.Workbench.Soak;
+
+/// <summary>
+/// Plays level after level in one launch, drawing now and then as the window would, and holds what the launch holds
+/// after the last level to what it held after an early one.
+/// </summary>
+internal sealed class LongPlay(SoakPlan plan, GlRenderer renderer)
+{
+    private const double MostGrowthPercent = 10;
+    private const int StepsBetweenPictures = 60;
+    private const int LevelsBetweenProgressLines = 20;
+
+    /// <summary>
+    /// How many levels' counts make one figure, each counted as the next level starts: what is running then depends on
+    /// the kind of level, and five levels see every kind.
+    /// </summary>
+    private const int LevelsMeasured = 5;
+    private const int Width = 540;
+    private const int Height = 960;
+
+    // Mostly played well, as players who get far do; now and then badly enough to lose.
+    private static readonly PlayStyle[] Styles =
+    [
+        PlayStyle.Clean,
+        PlayStyle.Clean,
+        PlayStyle.Sloppy,
+        PlayStyle.NeverLettingGo,
+    ];
+
+    public void Run(Figures figures)
+    {
+        var random = new Random(plan.Seed);
+        using var game = Driver.Launch(Setup.Playing with { Seed = plan.Seed, CafeTutorial = true });
+        var steps = 0;
+        game.Stepped += () =>
+        {
+            if (++steps % StepsBetweenPictures == 0)
+                renderer.Draw(Width, Height);
+        };
+
+        List<Census> early = [];
+        List<Census> late = [];
+        var play = LevelPlay.Entered(game);
+        for (var level = 1; level <= plan.Levels; level++)
+        {
+            play.PlayThrough(game, Styles[random.Next(Styles.Length)]);
+            play = LevelPlay.Entered(game, after: play.Controller);
+            if (plan.MeasuredLevel - level is >= 0 and < LevelsMeasured)
+                early.Add(Census.Take(renderer));
+            if (plan.Levels - level < LevelsMeasured)
+                late.Add(Census.Take(renderer));
+            if (level % LevelsBetweenProgressLines == 0)
+                Console.Error.WriteLine($"Played {level} of {plan.Levels} levels.");
+        }
+        var (measured, last) = (Census.Median(early), Census.Median(late));
+
+        figures.Report("soak.levels", plan.Levels);
+        figures.Report("soak.steps", steps);
+        foreach (var ((name, then), (_, now)) in measured.Counts.Zip(last.Counts))
+        {
+            figures.Report($"soak.{name}.level_{plan.MeasuredLevel}", then);
+            figures.Report($"soak.{name}.level_{plan.Levels}", now);
+        }
+        var growth = last.GrowthPercentSince(measured);
+        figures.Report("soak.growth_percent", growth);
+        if (plan.HoldsGrowth && growth > MostGrowthPercent)
+            figures.Fail(
+                $"What the launch holds grew by {growth:0.#} % from level {plan.MeasuredLevel} to {plan.Levels}."
+            );
+    }
+}
