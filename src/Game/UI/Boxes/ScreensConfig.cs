@@ -11,7 +11,7 @@ public sealed class ScreensConfig : DataAsset
     public AssetReference GameplayUI = new();
 
     /// <summary>Entry i says which box template i makes.</summary>
-    public List<ScreenReference> UiScreenTypes = [];
+    public List<ScreenReference?> UiScreenTypes = [];
 
     /// <summary>The template of the first entry whose box is a <typeparamref name="T"/>.</summary>
     public bool TryGetScreen<T>([NotNullWhen(true)] out AssetReference<UIMessageBox>? screen)
@@ -19,7 +19,7 @@ public sealed class ScreensConfig : DataAsset
     {
         foreach (var entry in UiScreenTypes)
         {
-            if (entry.ScreenType != null && typeof(T).IsAssignableFrom(entry.ScreenType))
+            if (entry?.ScreenType != null && typeof(T).IsAssignableFrom(entry.ScreenType))
             {
                 screen = entry.Screen!;
                 return true;
@@ -34,7 +34,7 @@ public sealed class ScreensConfig : DataAsset
         for (var i = 0; i < UiScreenTypes.Count && i < UiScreens.Count; i++)
         {
             var entry = UiScreenTypes[i];
-            if (string.IsNullOrEmpty(entry.TypeName))
+            if (entry == null || string.IsNullOrEmpty(entry.TypeName))
                 continue;
 
             entry.ScreenType = typeof(ScreensConfig).Assembly.GetType(entry.TypeName);

@@ -120,13 +120,34 @@ public class MessageBoxTests
         (cafe.IsCafeEnabled, food.IsNewShopEnabled) = (false, true);
         Type?[] others =
         [
-            .. provider.GetConfigs().SelectMany(config => config.UiScreenTypes).Select(entry => entry.ScreenType),
+            .. provider.GetConfigs().SelectMany(config => config.UiScreenTypes).Select(entry => entry?.ScreenType),
         ];
 
         cafe.IsCafeEnabled = true;
         var only = Assert.Single(provider.GetConfigs());
-        Assert.Empty(others.Except(only.UiScreenTypes.Select(entry => entry.ScreenType)));
+        Assert.Empty(others.Except(only.UiScreenTypes.Select(entry => entry?.ScreenType)));
         Assert.False(only.GameplayUI.IsEmpty());
+    }
+
+    [Fact]
+    public void AnEmptyEntryOfAScreenListIsPassedOverAndABaseTypeFindsTheFirstBoxDerivedFromIt()
+    {
+        var (info, question) = (new AssetReference<UIMessageBox>("info"), new AssetReference<UIMessageBox>("question"));
+        var config = new ScreensConfig
+        {
+            UiScreens = [new AssetReference<UIMessageBox>("gone"), info, question],
+            UiScreenTypes =
+            [
+                null,
+                new ScreensConfig.ScreenReference { TypeName = typeof(InfoBox).FullName! },
+                new ScreensConfig.ScreenReference { TypeName = typeof(UIMessageBoxTwoButtons).FullName! },
+            ],
+        }.Copy();
+
+        Assert.True(config.TryGetScreen<UIMessageBoxTwoButtons>(out var found));
+        Assert.Same(question, found);
+        Assert.True(config.TryGetScreen<UIMessageBox>(out found));
+        Assert.Same(info, found);
     }
 
     [Fact]
