@@ -103,7 +103,7 @@ public sealed class Shape : ContentAsset
 
     protected override void OnCreated()
     {
-        if (_uiConfig?.shapeTopTextPrefab is { } template)
+        if (_uiConfig?.ShapeTopTextTemplate is { } template)
         {
             var caption = template.Instantiate(Transform);
             (_topTextAnimator, _topText) = (

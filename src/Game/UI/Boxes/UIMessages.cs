@@ -159,6 +159,14 @@ public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverla
         if (!isPopup)
             CloseAll();
 
+        AddMessageBoxToStack(box);
+        Log.Info($"Showing {typeof(T).FullName} screen {(isPopup ? "as popup" : "exclusively")}");
+        return box;
+    }
+
+    /// <summary>The newest box of its kind is the one shown, until it closes.</summary>
+    private void AddMessageBoxToStack(UIMessageBox box)
+    {
         foreach (var open in _mboxesStack)
         {
             if (open.IsPopup == box.IsPopup)
@@ -167,8 +175,6 @@ public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverla
         _mboxesStack.Insert(0, box);
         box.Visible = true;
         box.AddOnCloseDelegate(() => OnMessageBoxClose(box));
-        Log.Info($"Showing {typeof(T).FullName} screen {(isPopup ? "as popup" : "exclusively")}");
-        return box;
     }
 
     private void OnMessageBoxClose(UIMessageBox box)

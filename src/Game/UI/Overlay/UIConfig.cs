@@ -22,7 +22,7 @@ public sealed class UIConfig : DataAsset
     public AnimationCurve? ChestAnimatedScale;
 
     /// <summary>The floating text that each shape on the tape makes when it is created: an animator with a "Show" trigger and a text.</summary>
-    public SceneObject? shapeTopTextPrefab;
+    public SceneObject? ShapeTopTextTemplate;
 
     public Animations? DefaultAnimations;
 
