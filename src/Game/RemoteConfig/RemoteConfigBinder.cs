@@ -46,15 +46,18 @@ public sealed class RemoteConfigBinder(RemoteConfigService remoteConfigService)
         if (value != null && TryStore(slot, key, value))
             return;
 
-        // Where the defaults are in force already, the value that failed was the default itself.
-        var defaults = remoteConfigService.DefaultValuesTable;
-        if (!ReferenceEquals(currentTable, defaults) && defaults.TryGetValue(key, out var fallback))
-        {
+        if (value == null)
             RemoteConfigService.Log(
                 $"The key ({key}) was not found in the table and will be taken from the default settings."
             );
+
+        // Where the defaults are in force already, the value that failed was the default itself.
+        var defaults = remoteConfigService.DefaultValuesTable;
+        if (value != null && ReferenceEquals(currentTable, defaults))
+            return;
+
+        if (defaults.TryGetValue(key, out var fallback))
             TryStore(slot, key, fallback);
-        }
         else if (value == null)
         {
             RemoteConfigService.Log($"This key is missing from the database | {key}");

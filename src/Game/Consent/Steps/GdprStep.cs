@@ -16,7 +16,8 @@ public sealed class GdprStep : BaseStep
     {
         Log("Gdpr step started");
         Log($"Terms & Privacy version: {settings.TermsPrivacyVersion}");
-        if (UserConsentContext.AcceptedTermsVersion == settings.TermsPrivacyVersion)
+        var accepted = UserConsentContext.AcceptedTermsVersion;
+        if (accepted.Length > 0 && accepted == settings.TermsPrivacyVersion)
         {
             Log("Found GDPR consent, skip the step.");
             return;

@@ -46,11 +46,12 @@ public sealed class UserConsentLocalization : DataAsset
         {
             // The game runs under the invariant culture; the system's own is the one it was installed with.
             var code = CultureInfo.InstalledUICulture.Name;
-            Log($"Lang ISO {code.ToLowerInvariant()}");
             var parts = code.Split('-');
             if (parts.Length >= 3)
                 code = $"{parts[0]}-{parts[1]}";
-            return code.ToLowerInvariant();
+            code = code.ToLowerInvariant();
+            Log($"Lang ISO {code}");
+            return code;
         }
         catch (Exception exception) when (exception is CultureNotFoundException or InvalidOperationException)
         {
