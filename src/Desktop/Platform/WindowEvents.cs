@@ -49,6 +49,9 @@ internal sealed unsafe class WindowEvents(Window window, GameHost host)
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 host.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
+            case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                host.ReportLowMemory();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 _input.PointerDown(MousePoint(e.button.x, e.button.y));
                 break;

@@ -43,6 +43,9 @@ public sealed class GameHost : IDisposable
 
     public event Action<bool>? FocusChanged;
 
+    /// <summary>The system says that it is running short of memory.</summary>
+    public event Action? LowMemory;
+
     /// <summary>Raised after the last focus loss and before the scenes are taken down.</summary>
     public event Action? Quitting;
 
@@ -96,6 +99,12 @@ public sealed class GameHost : IDisposable
         World.ForEachActiveComponent(component => component.NotifyFocus(hasFocus));
         foreach (var listener in Delegate.EnumerateInvocationList(FocusChanged))
             Log.Guard(listener, hasFocus);
+    }
+
+    public void ReportLowMemory()
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(LowMemory))
+            Log.Guard(listener);
     }
 
     public void RequestQuit() => IsQuitRequested = true;

@@ -3,6 +3,7 @@ using Dolcetta.Engine.Storage;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Services;
 using Dolcetta.Services.RemoteConfig;
+using Dolcetta.Services.Testers;
 using Dolcetta.Testing.Level;
 
 namespace Dolcetta.Tests.Analytics;
@@ -110,16 +111,23 @@ public sealed class JournalTests
         using var game = Driver.Launch(new Setup { Given = given });
         var sender = game.Resolve<IAnalyticsSender>();
         game.WaitUntil(() => game.GameEvents.Any(entry => entry.Event == "ab_group"));
+        game.Host.ReportLowMemory();
         sender.SendEvent("noads_button", [], sendBuffer: true);
         game.Play(2);
 
         var events = game.GameEvents;
         var group = Assert.Single(events, entry => entry.Event == "ab_group").Parameters;
         Assert.Equal(("Add", "crust:flaky"), ((string)group["action"]!, (string)group["ab_group_name"]!));
-        Assert.Equal(
-            "crust:flaky",
-            (string)events.Last(entry => entry.Event == "noads_button").Parameters["ab_group"]!
-        );
+        var later = events.Last(entry => entry.Event == "noads_button").Parameters;
+        Assert.Equal(("crust:flaky", true), ((string)later["ab_group"]!, (bool)later["low_memory_was_triggered"]!));
+
+        // Offline, no answer comes this launch: the cached values are in force, but no group has been given.
+        SafeFile.TryWrite(ServiceFiles.PathOf(Switches.FileName), """{ "offline": true }""");
+        game.Relaunch();
+        game.Resolve<IAnalyticsSender>().SendEvent("noads_button", [], sendBuffer: true);
+        game.WaitUntil(() => game.GameEvents.Count(entry => entry.Event == "noads_button") == 2);
+        later = game.GameEvents.Last(entry => entry.Event == "noads_button").Parameters;
+        Assert.Equal(("default", false), ((string)later["ab_group"]!, (bool)later["low_memory_was_triggered"]!));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class GameAnalytics : IAnalyticsGlobalParameters
     private readonly LevelsGraph _levelsGraph;
     private readonly GameplayRules _gameplayRules;
     private readonly RemoteConfigService _remoteConfigService;
-    private readonly IAPsItemsHandler? _itemsHandler;
+    private readonly IAPsItemsHandler _itemsHandler;
     private readonly IAnalyticsSender _analyticsSender;
     private readonly AppsFlyerAnalyticsServiceImplementor _appsFlyer;
     private readonly Lazy<CafeService> _cafeService;
@@ -43,20 +43,19 @@ public sealed class GameAnalytics : IAnalyticsGlobalParameters
     private readonly Dictionary<string, object> _resultData = [];
     private float _timeStart;
 
-    // Nothing on this platform reports memory pressure, so it stays false.
-    private readonly bool _wasLowMemoryTriggered = false;
+    // Once the system has been short of memory, every later event of the run says so.
+    private bool _wasLowMemoryTriggered;
 
-    /// <param name="itemsHandler">Null while the game has no store: its items then count as missing.</param>
     public GameAnalytics(
         Inventory inventory,
         LevelsGraph levelsGraph,
         GameplayRules gameplayRules,
         RemoteConfigService remoteConfigService,
+        IAPsItemsHandler itemsHandler,
         IAnalyticsSender analyticsSender,
         AppsFlyerAnalyticsServiceImplementor appsFlyer,
         Lazy<CafeService> cafeService,
-        GameplayGraphState gameplayGraphState,
-        IAPsItemsHandler? itemsHandler = null
+        GameplayGraphState gameplayGraphState
     )
     {
         _inventory = inventory;
@@ -68,6 +67,7 @@ public sealed class GameAnalytics : IAnalyticsGlobalParameters
         _appsFlyer = appsFlyer;
         _cafeService = cafeService;
         _gameplayGraphState = gameplayGraphState;
+        GameHost.Current.LowMemory += () => _wasLowMemoryTriggered = true;
     }
 
     /// <summary>Continues used in the running level: the fail popup adds, a level start and its finish reset.</summary>
@@ -93,7 +93,7 @@ public sealed class GameAnalytics : IAnalyticsGlobalParameters
             ["low_memory_was_triggered"] = _wasLowMemoryTriggered,
             ["upgrade_count"] = cafe.CafeUpgradesCount.Value,
             ["cafe_lvl"] = cafe.CafeLevelIndex.Value,
-            ["no_ads"] = _itemsHandler?.NoAds is { IsPurchased: true } ? 1 : 0,
+            ["no_ads"] = _itemsHandler.NoAds is { IsPurchased: true } ? 1 : 0,
         };
     }
 
@@ -322,7 +322,7 @@ public sealed class GameAnalytics : IAnalyticsGlobalParameters
         (_gameplayGraphState.Context?.LevelStart ?? Gameplay.Level.LevelStartType.Free).ToString().PascalToSnakeCase();
 
     private string SubscriptionState() =>
-        _itemsHandler?.WeeklySubscription switch
+        _itemsHandler.WeeklySubscription switch
         {
             null => "unknown",
             { IsPurchased: false } => "none",
@@ -331,7 +331,7 @@ public sealed class GameAnalytics : IAnalyticsGlobalParameters
 
     private string AbGroup()
     {
-        var data = _remoteConfigService.RemoteConfigData?.SavedAbData;
+        var data = _remoteConfigService.RemoteConfigData?.RemoteAbData;
         var (test, group) = data == null ? (NoTest, "Base") : (data.AbTestName, data.AbGroupName);
         return string.Equals(test, NoTest, StringComparison.Ordinal) ? "default" : $"{test}:{group}";
     }
