@@ -114,9 +114,10 @@ public sealed class RemoteConfigService
     public void SetPayerUserProperty(bool isPayer) =>
         SetWhenReady("payer", isPayer ? "true" : "false", "isPayer user property");
 
+    /// <summary>Tells the analytics service something about the player, which remote values can be picked by.</summary>
     public void SetUserProperty(string name, string value)
     {
-        Outside.RemoteConfig.Value.SetUserProperty(name, value);
+        Outside.Firebase.Value.SetUserProperty(name, value);
         Log($"SetUserProperty - {name}:{value}");
     }
 

@@ -37,7 +37,4 @@ public interface IRemoteConfigSdk
 
     /// <summary>An empty text for an unknown key.</summary>
     ConfigValue GetValue(string key) => AllValues.GetValueOrDefault(key, new ConfigValue(""));
-
-    /// <summary>Tells the service something about the player that it can pick values by.</summary>
-    void SetUserProperty(string name, string value);
 }

@@ -15,7 +15,6 @@ public sealed class LocalRemoteConfig : IRemoteConfigSdk
     public const string TestKey = "ab_test_name";
 
     private readonly WatchedFile<Dictionary<string, JToken?>> _overrides = new(FileName);
-    private readonly Dictionary<string, string> _userProperties = [];
     private Dictionary<string, ConfigValue>? _fetched;
     private bool _isUpdateWaiting;
 
@@ -35,9 +34,6 @@ public sealed class LocalRemoteConfig : IRemoteConfigSdk
     public IReadOnlyDictionary<string, ConfigValue> AllValues { get; private set; } =
         new Dictionary<string, ConfigValue>();
 
-    /// <summary>What the game has said about the player. Nothing here picks values by it.</summary>
-    public IReadOnlyDictionary<string, string> UserProperties => _userProperties;
-
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() =>
         ServiceCallbacks.Answer(() => DependencyStatus.Available);
 
@@ -50,8 +46,6 @@ public sealed class LocalRemoteConfig : IRemoteConfigSdk
             AllValues = _fetched ?? AllValues;
             return isNew;
         });
-
-    public void SetUserProperty(string name, string value) => _userProperties[name] = value;
 
     private bool Fetch()
     {

@@ -1,6 +1,7 @@
 using Dolcetta.Engine.Storage;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Services;
+using Dolcetta.Services.Analytics;
 using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Services.Testers;
 
@@ -107,6 +108,16 @@ public sealed class RemoteConfigTests
         Override(game, "{}");
 
         Assert.Equal(["Add quiet:B defaultMusicState_false", "Remove None:Base "], reports);
+    }
+
+    [Fact]
+    public void WhatTheGameSaysOfThePlayerReachesTheAnalyticsService()
+    {
+        using var game = Driver.Launch();
+        var properties = ((LocalFirebase)Outside.Firebase.Value).UserProperties;
+        game.WaitUntil(() => properties.ContainsKey("media_source"));
+
+        Assert.Equal(("false", "organic"), (properties["payer"], properties["media_source"]));
     }
 
     [Theory]
