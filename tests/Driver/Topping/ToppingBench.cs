@@ -30,7 +30,7 @@ public sealed class ToppingBench
     public const float EmitterHeight = 1.4f;
 
     /// <summary>Where the nozzle's mouth hangs: below the emitter, so that the rope leaves it as thick as the mouth.</summary>
-    public const float SupplyHeight = 1.2f;
+    public const float SupplyHeight = 1.0f;
 
     /// <summary>How much of the tape one landing ring covers.</summary>
     private const float SegmentLength = 0.07f;
