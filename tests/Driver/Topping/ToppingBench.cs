@@ -30,7 +30,7 @@ public sealed class ToppingBench
     public const float EmitterHeight = 1.4f;
 
     /// <summary>Where the nozzle's mouth hangs: below the emitter, so that the rope leaves it as thick as the mouth.</summary>
-    public const float SupplyHeight = 1.2f;
+    public const float SupplyHeight = 1.0f;
 
     /// <summary>How much of the tape one landing ring covers.</summary>
     private const float SegmentLength = 0.07f;
@@ -53,7 +53,7 @@ public sealed class ToppingBench
         SceneManager.Load(new Scene(nameof(ToppingBench)));
         var root = SceneObject.Create(nameof(ToppingBench));
         root.AddComponent(new SceneLight());
-        View().Spawn(root.Transform);
+        Camera = View().Spawn(root.Transform).RequireComponent<Camera>();
         Place("Props/Conveyor").Spawn(root.Transform);
         Place("Props/Oven").Spawn(root.Transform);
 
@@ -81,6 +81,9 @@ public sealed class ToppingBench
     }
 
     public Conveyor Conveyor { get; }
+
+    /// <summary>The level's view of the belt.</summary>
+    public Camera Camera { get; }
 
     /// <summary>The player's stored settings, the piping form among them.</summary>
     public GameplayRules Rules { get; } = new();

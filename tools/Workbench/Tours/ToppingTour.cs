@@ -1,9 +1,13 @@
+using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Player;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Topping;
 
 namespace Dolcetta.Workbench.Tours;
 
-/// <summary>Topping piped onto desserts riding a plain belt, seen from the level's camera and from close by.</summary>
+/// <summary>
+/// The new player's topping piped onto desserts riding a plain belt, seen from the level's camera and from close by.
+/// </summary>
 internal sealed class ToppingTour : ITour
 {
     /// <summary>Frames from the start at which the finger goes down and comes up, one press for each dessert.</summary>
@@ -26,7 +30,11 @@ internal sealed class ToppingTour : ITour
     public void Play(Photographer photographer)
     {
         using var game = Driver.Launch();
-        var bench = ToppingBench.Open(game, "Waffle", "Cake", "Waffle");
+        var skin = game.Await(
+            game.Resolve<ContentManager>()
+                .LoadContentAsset<FroskSkinAsset>(ContentAsset.AssetType.FroskSkin, GameplayRules.DefaultFroskSkin)
+        )!;
+        var bench = ToppingBench.Open(game, skin.SceneObject, "Waffle", "Cake", "Waffle");
         for (var frame = 0; frame <= Shots[^1].Frame; frame++)
         {
             bench.Holding = Array.Exists(Presses, press => frame >= press.Down && frame < press.Up);
@@ -34,16 +42,15 @@ internal sealed class ToppingTour : ITour
             foreach (var (at, name) in Shots)
             {
                 if (at == frame)
-                    Shoot(photographer, name);
+                    Shoot(photographer, bench.Camera.Transform, name);
             }
         }
     }
 
     /// <summary>The level's view, then the same moment from close by.</summary>
-    private static void Shoot(Photographer photographer, string name)
+    private static void Shoot(Photographer photographer, Transform camera, string name)
     {
         photographer.Shoot(name);
-        var camera = Camera.All[0].Transform;
         var (position, rotation) = (camera.Position, camera.Rotation);
         camera.Position = CloseEye;
         camera.LookAt(CloseFocus);
