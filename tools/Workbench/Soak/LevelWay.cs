@@ -25,6 +25,8 @@ internal static class LevelWay
     [
         "AdCard/Close",
         "PurchaseSheet/Cancel",
+        // A message over a box, such as a purchase that did not go through, is answered before the box is closed.
+        "label_ok",
         "Accept",
         "Close",
         "NoThanks",
