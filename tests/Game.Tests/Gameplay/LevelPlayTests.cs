@@ -109,6 +109,22 @@ public sealed class LevelPlayTests
         Assert.Equal(afterRelease, haptics.Selections);
     }
 
+    [Fact]
+    public void TheNozzlesSprayShowsOnlyWhileTheNozzleIsOpen()
+    {
+        using var game = Driver.Launch();
+        var valve = LevelPlay.Open(game, 1).Controller.Valve!;
+        var spray = valve.particles = SceneObject.Create("Spray", valve.Transform);
+
+        game.Hold();
+        game.Play(seconds: 0.5f);
+        Assert.True(spray.ActiveSelf);
+
+        game.Release();
+        game.Play(seconds: 0.5f);
+        Assert.False(spray.ActiveSelf);
+    }
+
     private sealed class CountedHaptics : IHaptics
     {
         public int Selections { get; private set; }

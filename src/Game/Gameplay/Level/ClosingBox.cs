@@ -2,6 +2,7 @@ using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Tape;
+using Dolcetta.Gameplay.Visuals;
 using BoxType = Dolcetta.Gameplay.Finish.FinalAnimatedBox.BoxType;
 
 namespace Dolcetta.Gameplay.Level;
@@ -51,10 +52,10 @@ public sealed class ClosingBox(
     private static string? BoxSound(BoxType type) =>
         type switch
         {
-            BoxType.Common => "Box",
-            BoxType.Plastic => "BoxPlastic",
-            BoxType.Metall => "BoxGold",
-            BoxType.FastFood => "BoxBurger",
+            BoxType.Common => AudioKeys.Gameplay.Box,
+            BoxType.Plastic => AudioKeys.Gameplay.BoxPlastic,
+            BoxType.Metall => AudioKeys.Gameplay.BoxGold,
+            BoxType.FastFood => AudioKeys.Gameplay.BoxBurger,
             _ => null,
         };
 

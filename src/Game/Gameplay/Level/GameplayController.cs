@@ -500,7 +500,8 @@ public sealed class GameplayController : Component
         {
             RaycastTheTape();
         }
-        Valve.TurnParticles(true);
+        // The spray shows only while topping flows onto a moving tape.
+        Valve.TurnParticles(open && advance);
 
         switch (State)
         {
