@@ -99,23 +99,40 @@ internal sealed class Meter(GlRenderer renderer)
     }
 
     /// <summary>Reports the time from starting a program beside this one to the first line that it prints.</summary>
-    public void TimeToFirstLine(string name, string assembly, params string[] arguments)
+    /// <param name="beforeEachRun">Prepares the folder that the program takes for the user's data, before each run.</param>
+    /// <param name="warmUpRuns">Runs before those measured, which count for nothing but what they leave behind.</param>
+    public void TimeToFirstLine(
+        string name,
+        string assembly,
+        string[] arguments,
+        Action<string>? beforeEachRun = null,
+        int warmUpRuns = 0
+    )
     {
         const int Runs = 7;
-        var playerFolder = Directory.CreateTempSubdirectory("dolcetta-");
+        var dataHome = Directory.CreateTempSubdirectory("dolcetta-");
         var start = new ProcessStartInfo(
             "dotnet",
             [Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll"), .. arguments]
         )
         {
             RedirectStandardOutput = true,
-            Environment = { ["XDG_DATA_HOME"] = playerFolder.FullName },
+            Environment = { ["XDG_DATA_HOME"] = dataHome.FullName },
         };
-        Report(name, Math.Round(Median(Enumerable.Range(0, Runs).Select(_ => Run()))));
-        playerFolder.Delete(recursive: true);
+        try
+        {
+            for (var i = 0; i < warmUpRuns; i++)
+                Run();
+            Report(name, Math.Round(Median(Enumerable.Range(0, Runs).Select(_ => Run()))));
+        }
+        finally
+        {
+            dataHome.Delete(recursive: true);
+        }
 
         double Run()
         {
+            beforeEachRun?.Invoke(dataHome.FullName);
             var clock = Stopwatch.StartNew();
             using var process = Process.Start(start)!;
             _ =
