@@ -9,6 +9,9 @@ internal sealed class Meter(GlRenderer renderer)
     private const int Width = 540;
     private const int Height = 960;
 
+    /// <summary>Names the bench that a process was started to run on its own.</summary>
+    private const string AloneVariable = "DOLCETTA_BENCH_ALONE";
+
     public static double Median(IEnumerable<double> values)
     {
         double[] sorted = [.. values.Order()];
@@ -96,6 +99,35 @@ internal sealed class Meter(GlRenderer renderer)
         Report($"{name}.draw_calls", Median(samples.Select(sample => sample.Draws)));
         Report($"{name}.triangles", Median(samples.Select(sample => sample.Triangles)));
         Report($"{name}.fps", 1000 / Median(samples.Select(sample => sample.Frame)));
+    }
+
+    /// <summary>
+    /// Runs a measure in a process of its own, started for it, so that figures of the whole process are its alone. The
+    /// new process draws with the software renderer; its lines are this one's.
+    /// </summary>
+    /// <param name="bench">The bench that measures, which the new process runs.</param>
+    public static void Alone(string bench, Action measure)
+    {
+        if (Environment.GetEnvironmentVariable(AloneVariable) == bench)
+        {
+            measure();
+            return;
+        }
+
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, $"{typeof(Meter).Assembly.GetName().Name}.dll"), "bench", bench]
+        )
+        {
+            RedirectStandardOutput = true,
+            Environment = { [AloneVariable] = bench, ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
+        };
+        using var process = Process.Start(start)!;
+        while (process.StandardOutput.ReadLine() is { } line)
+            Console.WriteLine(line);
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"The bench {bench} on its own ended with {process.ExitCode}.");
     }
 
     /// <summary>Reports the time from starting a program beside this one to the first line that it prints.</summary>
