@@ -3,6 +3,7 @@ using Dolcetta.Testing;
 using Dolcetta.Testing.Cafe;
 using Dolcetta.Testing.Level;
 using Dolcetta.UI.Overlay;
+using Dolcetta.UI.Widgets.Layout;
 
 namespace Dolcetta.Workbench.Benches;
 
@@ -45,8 +46,8 @@ internal sealed class TransitionBench : IBench
 
     /// <summary>
     /// Times each frame from the start of its step to the end of building its draw list, leaving the drawing out, and
-    /// draws it. A frame counts unless the overlay covered the screen when it began: the picture that the player looks
-    /// at while it runs is then the overlay's.
+    /// draws it. A frame counts unless the screen was covered when it began, by the overlay or by the start's loader
+    /// before it fades: the picture that the player looks at while it runs is then the cover's, and shows no stall.
     /// </summary>
     private sealed class FrameWatch(Meter meter)
     {
@@ -64,7 +65,9 @@ internal sealed class TransitionBench : IBench
             var frame = Stopwatch.GetElapsedTime(_stepStart).TotalMilliseconds;
             if (!_isCovered)
                 Worst = Math.Max(Worst, frame);
-            _isCovered = SceneManager.Find<UIOverlayBackground>() is { ShownColor.A: >= 1 };
+            _isCovered =
+                SceneManager.Find<UIOverlayBackground>() is { ShownColor.A: >= 1 }
+                || SceneManager.Find<LoaderScreen>() is { BackImage: { SceneObject.ActiveInHierarchy: true, Color.A: >= 1 } };
             meter.Draw();
         }
     }
