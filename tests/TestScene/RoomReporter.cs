@@ -15,8 +15,7 @@ public sealed class RoomReporter : Component
     private bool _isUncovered;
     private bool _hasReported;
 
-    public static void Watch() =>
-        new SceneObject(nameof(RoomReporter)).With(new RoomReporter()).KeepAcrossScenes();
+    public static void Watch() => new SceneObject(nameof(RoomReporter)).With(new RoomReporter()).KeepAcrossScenes();
 
     protected override void OnCreated() => GameHost.Current.Shown += OnShown;
 

@@ -105,6 +105,34 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
             Assert.Equal([Black, Black, Black], [At(picture, 3, 4), At(picture, -3, 2), At(picture, 1, -3)]);
         });
 
+    [Theory]
+    [InlineData(160, 160)]
+    [InlineData(161, 97)]
+    public void APictureShownFarBelowItsSizeShowsTheAverageOfItsPixels(int width, int height) =>
+        Looking(renderer =>
+        {
+            var checks = new Texture(width, height);
+            for (var i = 0; i < checks.Pixels.Length; i++)
+                checks.Pixels[i] = (i % width + i / width) % 2 == 0 ? Red : Blue;
+            // Twenty pixels across, an eighth of the picture's own size or less.
+            var sketch = new Sketch(list =>
+                list.AddRect(
+                    new QuadStyle(checks),
+                    new Rect(-1, -1, 2, 2),
+                    new Rect(0, 0, 1, 1),
+                    Color.White,
+                    Matrix4x4.Identity
+                )
+            );
+            SceneObject.Create("Sketch").AddComponent(sketch);
+
+            var shown = At(Shoot(renderer), 0, 0);
+
+            Assert.InRange(shown.R, 120, 136);
+            Assert.InRange(shown.B, 120, 136);
+            Assert.Equal(0, shown.G);
+        });
+
     [Fact]
     public void EveryShaderCompilesAndABrokenOneIsNamed() =>
         Looking(renderer =>

@@ -67,7 +67,8 @@ internal sealed class TransitionBench : IBench
                 Worst = Math.Max(Worst, frame);
             _isCovered =
                 SceneManager.Find<UIOverlayBackground>() is { ShownColor.A: >= 1 }
-                || SceneManager.Find<LoaderScreen>() is { BackImage: { SceneObject.ActiveInHierarchy: true, Color.A: >= 1 } };
+                || SceneManager.Find<LoaderScreen>()
+                    is { BackImage: { SceneObject.ActiveInHierarchy: true, Color.A: >= 1 } };
             meter.Draw();
         }
     }
