@@ -1,5 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
 using Texture = Dolcetta.Engine.Rendering.Texture;
 
@@ -31,6 +33,52 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
 
     private static Color32 Premultiply(Color32 c) =>
         c.A == byte.MaxValue ? c : new((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
+
+    /// <summary>Four pixels at a time where the processor can, with the same results as one at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Premultiply(ReadOnlySpan<Color32> source, Span<Color32> target)
+    {
+        var from = MemoryMarshal.AsBytes(source);
+        var to = MemoryMarshal.AsBytes(target);
+        var done = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var alphaOfEach = Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
+            var isAlpha = Vector128.Create(
+                0,
+                0,
+                0,
+                byte.MaxValue,
+                0,
+                0,
+                0,
+                byte.MaxValue,
+                0,
+                0,
+                0,
+                byte.MaxValue,
+                0,
+                0,
+                0,
+                byte.MaxValue
+            );
+            for (; done <= from.Length - Vector128<byte>.Count; done += Vector128<byte>.Count)
+            {
+                var pixels = Vector128.Create(from[done..]);
+                // Alpha is multiplied by a whole one, which leaves it as it is.
+                var factors = Vector128.ConditionalSelect(isAlpha, isAlpha, Vector128.Shuffle(pixels, alphaOfEach));
+                var (low, high) = Vector128.Widen(pixels);
+                var (lowFactors, highFactors) = Vector128.Widen(factors);
+                Vector128.Narrow(DivideBy255(low * lowFactors), DivideBy255(high * highFactors)).CopyTo(to[done..]);
+            }
+        }
+        for (var i = done / 4; i < source.Length; i++)
+            target[i] = Premultiply(source[i]);
+    }
+
+    /// <summary>Rounded down, exactly, for every product of two bytes.</summary>
+    private static Vector128<ushort> DivideBy255(Vector128<ushort> value) =>
+        (value + (value >>> 8) + Vector128<ushort>.One) >>> 8;
 
     /// <summary>
     /// The levels kept, the picture and its halvings down to the smallest level or to a single pixel, and the pixels of
@@ -83,8 +131,7 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
         _version = texture.Version;
         var source = texture.Pixels;
         var pixels = ArrayPool<Color32>.Shared.Rent(source.Length);
-        for (var i = 0; i < source.Length; i++)
-            pixels[i] = Premultiply(source[i]);
+        Premultiply(source, pixels);
 
         var (levels, smallerPixels) = CountLevels(texture);
         var (width, height) = (texture.Width, texture.Height);

@@ -134,6 +134,30 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
         });
 
     [Fact]
+    public void EveryPixelOfASeeThroughPictureShowsItsColourTimesItsAlphaOverBlack() =>
+        Looking(renderer =>
+        {
+            // An odd number of pixels, so that most are worked out in fours and the last, at the bottom right, alone.
+            var glass = new Texture(5, 5) { HasMipmaps = false };
+            Array.Fill(glass.Pixels, new Color32(255, 170, 85, 204));
+            var sketch = new Sketch(list =>
+                list.AddRect(
+                    new QuadStyle(glass),
+                    new Rect(-4, -4, 8, 8),
+                    new Rect(0, 0, 1, 1),
+                    Color.White,
+                    Matrix4x4.Identity
+                )
+            );
+            SceneObject.Create("Sketch").AddComponent(sketch);
+
+            var picture = Shoot(renderer);
+
+            Color32 shown = new(204, 136, 68);
+            Assert.Equal([shown, shown, shown], [At(picture, -3, 3), At(picture, 0, 0), At(picture, 3, -3)]);
+        });
+
+    [Fact]
     public void EveryShaderCompilesAndABrokenOneIsNamed() =>
         Looking(renderer =>
         {
