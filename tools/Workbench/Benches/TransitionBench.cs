@@ -47,13 +47,14 @@ internal sealed class TransitionBench : IBench
     /// <summary>
     /// Times each frame from the start of its step to the end of building its draw list, leaving the drawing out, and
     /// draws it. A frame counts unless the screen was covered when it began, by the overlay or by the start's loader
-    /// before it fades: the picture that the player looks at while it runs is then the cover's, and shows no stall.
+    /// before it fades: the picture that the player looks at while it runs is then the cover's, and shows no stall. The
+    /// first frame runs under the picture that the window shows from its opening until the loader is up.
     /// </summary>
     private sealed class FrameWatch(Meter meter)
     {
         private readonly FrameComposer _composer = new();
         private long _stepStart;
-        private bool _isCovered;
+        private bool _isCovered = true;
 
         public double Worst { get; private set; }
 
