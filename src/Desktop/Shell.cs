@@ -33,6 +33,7 @@ public static class Shell
             // The runtime notes what this start compiles, and next time compiles it ahead on another core.
             ProfileOptimization.SetProfileRoot(folder);
             ProfileOptimization.StartProfile(".startup-profile");
+            Font.ReadAhead();
             exitCode = RunLogged(launch, folder, out isRestarting);
         }
         // Only once the folder is free, or the new copy would find this one still running.

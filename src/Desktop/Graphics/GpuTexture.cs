@@ -1,5 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
 using Texture = Dolcetta.Engine.Rendering.Texture;
 
@@ -32,28 +34,136 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
     private static Color32 Premultiply(Color32 c) =>
         c.A == byte.MaxValue ? c : new((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
 
+    /// <summary>Four pixels at a time where the processor can, with the same results as one at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Premultiply(ReadOnlySpan<Color32> source, Span<Color32> target)
+    {
+        var from = MemoryMarshal.AsBytes(source);
+        var to = MemoryMarshal.AsBytes(target);
+        var done = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var alphaOfEach = Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
+            var isAlpha = Vector128.Create(
+                0,
+                0,
+                0,
+                byte.MaxValue,
+                0,
+                0,
+                0,
+                byte.MaxValue,
+                0,
+                0,
+                0,
+                byte.MaxValue,
+                0,
+                0,
+                0,
+                byte.MaxValue
+            );
+            for (; done <= from.Length - Vector128<byte>.Count; done += Vector128<byte>.Count)
+            {
+                var pixels = Vector128.Create(from[done..]);
+                // Alpha is multiplied by a whole one, which leaves it as it is.
+                var factors = Vector128.ConditionalSelect(isAlpha, isAlpha, Vector128.Shuffle(pixels, alphaOfEach));
+                var (low, high) = Vector128.Widen(pixels);
+                var (lowFactors, highFactors) = Vector128.Widen(factors);
+                Vector128.Narrow(DivideBy255(low * lowFactors), DivideBy255(high * highFactors)).CopyTo(to[done..]);
+            }
+        }
+        for (var i = done / 4; i < source.Length; i++)
+            target[i] = Premultiply(source[i]);
+    }
+
+    /// <summary>Rounded down, exactly, for every product of two bytes.</summary>
+    private static Vector128<ushort> DivideBy255(Vector128<ushort> value) =>
+        (value + (value >>> 8) + Vector128<ushort>.One) >>> 8;
+
+    /// <summary>
+    /// The levels kept, the picture and its halvings down to the smallest level or to a single pixel, and the pixels of
+    /// all the halvings together.
+    /// </summary>
+    private static (int Levels, int SmallerPixels) CountLevels(Texture texture)
+    {
+        var (levels, smallerPixels, width, height) = (1, 0, texture.Width, texture.Height);
+        while (texture.HasMipmaps && levels <= SmallestLevel && (width > 1 || height > 1))
+        {
+            (width, height) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+            (levels, smallerPixels) = (levels + 1, smallerPixels + width * height);
+        }
+        return (levels, smallerPixels);
+    }
+
+    /// <summary>
+    /// Each pixel the average of the two by two below it, the last row or column repeated where a side is odd. Done here
+    /// rather than by the driver, which in software takes many times longer and makes every level down to one pixel.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Halve(ReadOnlySpan<Color32> larger, int width, int height, Span<Color32> smaller)
+    {
+        var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        for (var y = 0; y < halfHeight; y++)
+        {
+            var top = larger.Slice(2 * y * width, width);
+            var bottom = larger.Slice(Math.Min(2 * y + 1, height - 1) * width, width);
+            var row = smaller.Slice(y * halfWidth, halfWidth);
+            for (var x = 0; x < halfWidth; x++)
+            {
+                var (left, right) = (2 * x, Math.Min(2 * x + 1, width - 1));
+                Color32 a = top[left],
+                    b = top[right],
+                    c = bottom[left],
+                    d = bottom[right];
+                row[x] = new Color32(
+                    (byte)((a.R + b.R + c.R + d.R + 2) / 4),
+                    (byte)((a.G + b.G + c.G + d.G + 2) / 4),
+                    (byte)((a.B + b.B + c.B + d.B + 2) / 4),
+                    (byte)((a.A + b.A + c.A + d.A + 2) / 4)
+                );
+            }
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Upload(Texture texture)
     {
         _version = texture.Version;
         var source = texture.Pixels;
         var pixels = ArrayPool<Color32>.Shared.Rent(source.Length);
-        for (var i = 0; i < source.Length; i++)
-            pixels[i] = Premultiply(source[i]);
-        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        fixed (Color32* data = pixels)
-            gl.TexImage2D(
-                Target,
-                0,
-                InternalFormat.Rgba8,
-                width,
-                height,
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                data
-            );
+        Premultiply(source, pixels);
+
+        var (levels, smallerPixels) = CountLevels(texture);
+        var (width, height) = (texture.Width, texture.Height);
+        var smaller = ArrayPool<Color32>.Shared.Rent(smallerPixels);
+        Span<Color32> level = pixels.AsSpan(0, source.Length);
+        Span<Color32> rest = smaller;
+        for (var i = 0; i < levels; i++)
+        {
+            if (i > 0)
+            {
+                var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+                var half = rest[..(halfWidth * halfHeight)];
+                Halve(level, width, height, half);
+                level = half;
+                rest = rest[half.Length..];
+                (width, height) = (halfWidth, halfHeight);
+            }
+            fixed (Color32* data = level)
+                gl.TexImage2D(
+                    Target,
+                    i,
+                    InternalFormat.Rgba8,
+                    (uint)width,
+                    (uint)height,
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    data
+                );
+        }
         ArrayPool<Color32>.Shared.Return(pixels);
+        ArrayPool<Color32>.Shared.Return(smaller);
 
         var wrap = (int)(texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, wrap);
@@ -61,7 +171,6 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
         gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
         gl.TexParameter(Target, TextureParameterName.TextureLodBias, LevelBias);
-        gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, texture.HasMipmaps ? SmallestLevel : 0);
-        gl.GenerateMipmap(Target);
+        gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, levels - 1);
     }
 }

@@ -28,6 +28,7 @@ internal static class GameLoop
             if (undrawnSteps >= StepsPerPicture() && !window.IsMinimized)
             {
                 window.Show(renderer);
+                host.NotifyShown();
                 undrawnSteps = 0;
             }
         }

@@ -49,6 +49,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Raised after the last focus loss and before the scenes are taken down.</summary>
     public event Action? Quitting;
 
+    /// <summary>Raised each time a picture of the launch has reached the screen.</summary>
+    public event Action? Shown;
+
     public static GameHost Current => _current ?? throw new InvalidOperationException("No launch runs on this thread.");
 
     /// <summary>The launch of this thread, or null on any other thread.</summary>
@@ -108,6 +111,13 @@ public sealed class GameHost : IDisposable
     }
 
     public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Whoever draws the launch calls this once its picture is on the screen.</summary>
+    public void NotifyShown()
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(Shown))
+            Log.Guard(listener);
+    }
 
     /// <summary>The game has asked to be started again once this launch has ended.</summary>
     public bool IsRestartRequested { get; private set; }

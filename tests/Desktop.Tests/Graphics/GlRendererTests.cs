@@ -105,6 +105,40 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
             Assert.Equal([Black, Black, Black], [At(picture, 3, 4), At(picture, -3, 2), At(picture, 1, -3)]);
         });
 
+    [Theory]
+    [InlineData(160, 160)]
+    [InlineData(161, 97)]
+    public void APictureShownFarBelowItsSizeShowsTheAverageOfItsPixels(int width, int height) =>
+        Looking(renderer =>
+        {
+            var checks = new Texture(width, height);
+            for (var i = 0; i < checks.Pixels.Length; i++)
+                checks.Pixels[i] = (i % width + i / width) % 2 == 0 ? Red : Blue;
+            // Twenty pixels across, an eighth of the picture's own size or less.
+            Show(checks, new Rect(-1, -1, 2, 2));
+
+            var shown = At(Shoot(renderer), 0, 0);
+
+            Assert.InRange(shown.R, 120, 136);
+            Assert.InRange(shown.B, 120, 136);
+            Assert.Equal(0, shown.G);
+        });
+
+    [Fact]
+    public void EveryPixelOfASeeThroughPictureShowsItsColourTimesItsAlphaOverBlack() =>
+        Looking(renderer =>
+        {
+            // An odd number of pixels, so that most are worked out in fours and the last, at the bottom right, alone.
+            var glass = new Texture(5, 5) { HasMipmaps = false };
+            Array.Fill(glass.Pixels, new Color32(255, 170, 85, 204));
+            Show(glass, new Rect(-4, -4, 8, 8));
+
+            var picture = Shoot(renderer);
+
+            Color32 shown = new(204, 136, 68);
+            Assert.Equal([shown, shown, shown], [At(picture, -3, 3), At(picture, 0, 0), At(picture, 3, -3)]);
+        });
+
     [Fact]
     public void EveryShaderCompilesAndABrokenOneIsNamed() =>
         Looking(renderer =>
@@ -179,6 +213,16 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
 
     private static Color32 At(Texture picture, int x, int y) =>
         picture.Pixels[(Height / 2 - y * 10) * Width + Width / 2 + x * 10];
+
+    /// <summary>The whole picture, stretched over an area given in units of the world.</summary>
+    private static void Show(Texture picture, Rect area) =>
+        SceneObject
+            .Create("Picture")
+            .AddComponent(
+                new Sketch(list =>
+                    list.AddRect(new QuadStyle(picture), area, new Rect(0, 0, 1, 1), Color.White, Matrix4x4.Identity)
+                )
+            );
 
     private static void Fill(DrawList list, Rect rect, Color32 color) =>
         list.AddRect(new QuadStyle(null), rect, default, color, Matrix4x4.Identity);

@@ -9,6 +9,9 @@ internal sealed class Meter(GlRenderer renderer)
     private const int Width = 540;
     private const int Height = 960;
 
+    /// <summary>Names the bench that a process was started to run on its own.</summary>
+    private const string AloneVariable = "DOLCETTA_BENCH_ALONE";
+
     public static double Median(IEnumerable<double> values)
     {
         double[] sorted = [.. values.Order()];
@@ -98,24 +101,70 @@ internal sealed class Meter(GlRenderer renderer)
         Report($"{name}.fps", 1000 / Median(samples.Select(sample => sample.Frame)));
     }
 
+    /// <summary>
+    /// Runs a measure in a process of its own, started for it, so that figures of the whole process are its alone. The
+    /// new process draws with the software renderer; its lines are this one's.
+    /// </summary>
+    /// <param name="bench">The bench that measures, which the new process runs.</param>
+    public static void Alone(string bench, Action measure)
+    {
+        if (Environment.GetEnvironmentVariable(AloneVariable) == bench)
+        {
+            measure();
+            return;
+        }
+
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, $"{typeof(Meter).Assembly.GetName().Name}.dll"), "bench", bench]
+        )
+        {
+            RedirectStandardOutput = true,
+            Environment = { [AloneVariable] = bench, ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
+        };
+        using var process = Process.Start(start)!;
+        while (process.StandardOutput.ReadLine() is { } line)
+            Console.WriteLine(line);
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"The bench {bench} on its own ended with {process.ExitCode}.");
+    }
+
     /// <summary>Reports the time from starting a program beside this one to the first line that it prints.</summary>
-    public void TimeToFirstLine(string name, string assembly, params string[] arguments)
+    /// <param name="beforeEachRun">Prepares the folder that the program takes for the user's data, before each run.</param>
+    /// <param name="warmUpRuns">Runs before those measured, which count for nothing but what they leave behind.</param>
+    public void TimeToFirstLine(
+        string name,
+        string assembly,
+        string[] arguments,
+        Action<string>? beforeEachRun = null,
+        int warmUpRuns = 0
+    )
     {
         const int Runs = 7;
-        var playerFolder = Directory.CreateTempSubdirectory("dolcetta-");
+        var dataHome = Directory.CreateTempSubdirectory("dolcetta-");
         var start = new ProcessStartInfo(
             "dotnet",
             [Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll"), .. arguments]
         )
         {
             RedirectStandardOutput = true,
-            Environment = { ["XDG_DATA_HOME"] = playerFolder.FullName },
+            Environment = { ["XDG_DATA_HOME"] = dataHome.FullName },
         };
-        Report(name, Math.Round(Median(Enumerable.Range(0, Runs).Select(_ => Run()))));
-        playerFolder.Delete(recursive: true);
+        try
+        {
+            for (var i = 0; i < warmUpRuns; i++)
+                Run();
+            Report(name, Math.Round(Median(Enumerable.Range(0, Runs).Select(_ => Run()))));
+        }
+        finally
+        {
+            dataHome.Delete(recursive: true);
+        }
 
         double Run()
         {
+            beforeEachRun?.Invoke(dataHome.FullName);
             var clock = Stopwatch.StartNew();
             using var process = Process.Start(start)!;
             _ =

@@ -26,6 +26,12 @@ public sealed class Font : Asset
 
     internal SKTypeface Typeface => _typeface.Value;
 
+    /// <summary>
+    /// Reads the typefaces on another thread, so that the first text need not wait for them. A font that cannot be read
+    /// fails where it is first drawn, as it would without this.
+    /// </summary>
+    public static void ReadAhead() => Task.Run(() => (ExtraBold.Typeface, SemiBold.Typeface));
+
     private static Font Embedded(string name) =>
         new(name, () => typeof(Font).Assembly.GetManifestResourceStream($"{name}.ttf")!);
 }
