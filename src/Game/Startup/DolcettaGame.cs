@@ -63,7 +63,6 @@ public static class DolcettaGame
             new LevelsInstaller(),
             new CafeInstaller(),
             new AddressablesManagerInstaller(),
-            new DevToolsInstaller(),
             Resources.Load<StoreInstaller>(StoreInstaller.AssetAddress),
             Resources.Load<UIInstaller>(UIInstaller.AssetAddress)
         );

@@ -49,7 +49,7 @@ public sealed class MenuWidgetsTests
     {
         using var game = Driver.Launch();
         var start = Ui.HitArea("Start").With(new CustomButton()).Its(out CustomButton button);
-        var panel = game.ShowMenu(start).With(new StartPanel { StartButton = button }).RequireComponent<StartPanel>();
+        var panel = game.ShowMenu(start).With(new StartPanel { _startButton = button }).RequireComponent<StartPanel>();
         var started = 0;
         panel.StartClicked += () => started++;
         game.Hold(game.PointOf("Menu/Start"));

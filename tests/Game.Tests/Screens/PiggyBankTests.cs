@@ -115,8 +115,8 @@ public sealed class PiggyBankTests
         var box = OpenBank(game);
 
         Assert.Equal("120/500", game.TextOf("CoinsPiggyBox/Progress"));
-        Assert.Equal(0.24f, box.ProgressBar.FillAmount, 3);
-        Assert.False(box.GetButton.Interactable);
+        Assert.Equal(0.24f, box.progressBar.FillAmount, 3);
+        Assert.False(box.getButton.Interactable);
         Assert.False(game.Shows("CoinsPiggyBox/Video"));
         Assert.False(inventory.TryRecieveBucksBoxValue(1));
         Assert.Equal((0, 120), (inventory.Bucks, inventory.BucksBox));

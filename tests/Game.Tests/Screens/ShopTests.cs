@@ -34,7 +34,7 @@ public sealed class ShopTests
         game.Play(1);
         Assert.Equal(Spare, inventory.Bucks);
         Assert.True(inventory.IsItemAvailable(kind, next));
-        Assert.False(shop.OpenNowButton.Interactable);
+        Assert.False(shop.openNowButton.Interactable);
         game.Click("ShopBox/Close");
         game.WaitUntilGone("ShopBox");
 
@@ -78,7 +78,7 @@ public sealed class ShopTests
             "jam_banana",
             "jam_chocolate",
         ];
-        Assert.Equal(expected, shop.TabsHandler.AvailableItems.Select(info => info.name));
+        Assert.Equal(expected, shop.tabsHandler.AvailableItems.Select(info => info.name));
         Assert.Equal("2/8", game.TextOf("ShopBox/Owned"));
         var cells = Cells(shop);
         Assert.Equal(expected, cells.Take(expected.Length).Select(cell => cell.ItemInfo!.name));
@@ -101,8 +101,8 @@ public sealed class ShopTests
         game.Click(cells[2].SceneObject);
         game.Play(0.5f);
         Assert.Equal("cat", inventory.ValveName);
-        Assert.Equal((false, true), (cells[1].SelectedFrame.ActiveSelf, cells[2].SelectedFrame.ActiveSelf));
-        Assert.False(cells[3].Button.Interactable);
+        Assert.Equal((false, true), (cells[1].selectedFrame.ActiveSelf, cells[2].selectedFrame.ActiveSelf));
+        Assert.False(cells[3].button.Interactable);
     }
 
     [Fact]
@@ -112,17 +112,17 @@ public sealed class ShopTests
         game.StartPlayer();
         var cell = Cells(OpenShop(game))[1];
         Assert.Equal("v0", cell.ItemInfo!.name);
-        Assert.True(cell.ItemIcon.SceneObject.ActiveSelf);
-        var question = cell.UnknownItemIcon.Sprite;
+        Assert.True(cell.itemIcon.SceneObject.ActiveSelf);
+        var question = cell.unknownItemIcon.Sprite;
 
         cell.CanShowUnknownPreview = false;
         cell.ItemInfo = game.Resolve<ContentManager>().GetContentItem(Kind.Valve, "panda")!.Info;
         Assert.Equal(
             (false, true),
-            (cell.ItemIcon.SceneObject.ActiveSelf, cell.UnknownItemIcon.SceneObject.ActiveSelf)
+            (cell.itemIcon.SceneObject.ActiveSelf, cell.unknownItemIcon.SceneObject.ActiveSelf)
         );
         cell.ItemInfo = null;
-        Assert.False(cell.ItemIcon.SceneObject.ActiveSelf);
+        Assert.False(cell.itemIcon.SceneObject.ActiveSelf);
         Assert.NotNull(question);
     }
 
@@ -142,10 +142,10 @@ public sealed class ShopTests
         var shop = game.Await(game.Resolve<UIMessages>().ShowShopBoxAsync(received));
         game.WaitUntil(() => game.Resolve<GameplayRules>().FroskSkin.Value == received.name);
         game.Play(1);
-        var scroll = shop.TabsHandler.ItemsScroll;
+        var scroll = shop.tabsHandler.itemsScroll;
         Assert.Equal(
             (Kind.FroskSkin, 1, 1f),
-            (shop.TabsHandler.CurrentTab!.AssetsType, scroll.PagesHandler.CurrentPage, scroll.ScrollRect.Position)
+            (shop.tabsHandler.CurrentTab!.assetsType, scroll.pagesHandler.CurrentPage, scroll.scrollRect.Position)
         );
         var icon = game.Await(content.LoadAssetIcon(received));
         Assert.Same(icon, game.Find("Showcase/Equipped").RequireComponent<Image>().Sprite);
@@ -158,18 +158,18 @@ public sealed class ShopTests
         using var game = Driver.Launch();
         game.StartPlayer();
         var shop = OpenShop(game);
-        var scroll = shop.TabsHandler.ItemsScroll;
+        var scroll = shop.tabsHandler.itemsScroll;
         var middle = game.PointOf("ShopBox/Pages");
 
         game.Drag(middle, new Vector2(-120, 0), seconds: 0.15f);
         game.Play(1.5f);
-        Assert.Equal((1, 1f), (scroll.PagesHandler.CurrentPage, scroll.ScrollRect.Position));
+        Assert.Equal((1, 1f), (scroll.pagesHandler.CurrentPage, scroll.scrollRect.Position));
         game.Drag(middle, new Vector2(60, 0), seconds: 0.8f);
         game.Play(1.5f);
-        Assert.Equal((1, 1f), (scroll.PagesHandler.CurrentPage, scroll.ScrollRect.Position));
+        Assert.Equal((1, 1f), (scroll.pagesHandler.CurrentPage, scroll.scrollRect.Position));
         game.Drag(middle, new Vector2(120, 0), seconds: 0.15f);
         game.Play(1.5f);
-        Assert.Equal((0, 0f), (scroll.PagesHandler.CurrentPage, scroll.ScrollRect.Position));
+        Assert.Equal((0, 0f), (scroll.pagesHandler.CurrentPage, scroll.scrollRect.Position));
     }
 
     [Theory]
@@ -229,7 +229,7 @@ public sealed class ShopTests
     }
 
     private static List<ShopItem> Cells(ShopBox shop) =>
-        [.. shop.TabsHandler.ItemsScroll.ActiveGrids.SelectMany(grid => grid.AvailableItems)];
+        [.. shop.tabsHandler.itemsScroll.ActiveGrids.SelectMany(grid => grid.availableItems)];
 
     private static string Chosen(Driver game, Kind kind) =>
         kind switch

@@ -104,6 +104,11 @@ public sealed class LaunchOfferTests
         game.WaitUntilGone("SubscriptionPopup");
         game.Play(0.5f);
         Assert.False(game.Has<SubscriptionBox>());
+        // The offer's showing and going are numbered on from the start-up's own checkpoints.
+        // Quitting hands the journal what its services still held.
+        game.Relaunch();
+        var checkpoints = string.Join(",", Checkpoints(game));
+        Assert.Contains("02_services,03_show_start_subscription,04_hide_start_subscription", checkpoints);
     }
 
     [Fact]
@@ -121,6 +126,11 @@ public sealed class LaunchOfferTests
             sound => sound.IsPlayingNow && sound.SoundConfig?.SoundKey == AudioKeys.Music.MusicGameplay
         );
     }
+
+    private static IEnumerable<string> Checkpoints(Driver game) =>
+        game
+            .GameEvents.Where(entry => entry.Parameters.ContainsKey("first_start"))
+            .Select(entry => (string)entry.Parameters["step_name"]!);
 
     private static int OffersAsked(Driver game) =>
         game.Log.Entries.Count(entry =>

@@ -74,9 +74,9 @@ public sealed class SubscriptionTests
         game.Click("TabConfiture");
         game.Play(1);
         var shop = game.Find<ShopBox>();
-        var premium = shop.TabsHandler.ItemsScroll.ActiveGrids.SelectMany(grid => grid.AvailableItems).First();
+        var premium = shop.tabsHandler.itemsScroll.ActiveGrids.SelectMany(grid => grid.availableItems).First();
         Assert.True(premium.IsPremium);
-        Assert.True(premium.PremiumLock.ActiveSelf);
+        Assert.True(premium.premiumLock.ActiveSelf);
         Assert.Equal("0/8", game.TextOf("ShopBox/Owned"));
 
         game.Click(premium.SceneObject);
@@ -84,7 +84,7 @@ public sealed class SubscriptionTests
         game.Click("PurchaseSheet/Confirm");
         game.Click("RewardPopup/label_claim");
         game.Play(1);
-        Assert.False(premium.PremiumLock.ActiveSelf);
+        Assert.False(premium.premiumLock.ActiveSelf);
         Assert.Equal("1/8", game.TextOf("ShopBox/Owned"));
 
         game.Click(premium.SceneObject);

@@ -7,11 +7,11 @@ namespace Dolcetta.Screens.Menu;
 public sealed class StartPanel : Component
 {
     [Authored]
-    public CustomButton StartButton = null!;
+    public CustomButton _startButton = null!;
 
     public event Action? StartClicked;
 
-    protected override void OnCreated() => StartButton.PointerDown += OnPointerDown;
+    protected override void OnCreated() => _startButton.PointerDown += OnPointerDown;
 
     protected override void OnEnabled() => ShopItemNotificationInfo.OnHighlightNewChanged += OnHighlightNewChanged;
 

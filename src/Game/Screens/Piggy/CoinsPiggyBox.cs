@@ -22,92 +22,92 @@ public sealed class CoinsPiggyBox : UIMessageBox
     private const string AnalyticsEvent = "piggy_bank";
 
     [Authored]
-    public Button GetButton = null!;
+    public Button getButton = null!;
 
     [Authored]
-    public Text GetButtonText = null!;
+    public Text getButtonText = null!;
 
     [Authored]
-    public Text VideoButtonText = null!;
+    public Text videoButtonText = null!;
 
     [Authored]
-    public VideoButton VideoButton = null!;
+    public VideoButton videoButton = null!;
 
     /// <summary>The multiplier in the video button's words.</summary>
     [Authored]
-    public IntLocalizationParameter RewardXParameter = null!;
+    public IntLocalizationParameter rewardXParameter = null!;
 
     [Authored]
-    public Button CloseButton = null!;
+    public Button closeButton = null!;
 
     [Authored]
-    public Transform PiggyIcon = null!;
+    public Transform piggyIcon = null!;
 
     [Authored]
-    public Image ProgressBar = null!;
+    public Image progressBar = null!;
 
     [Authored]
-    public Text ProgressLabel = null!;
+    public Text progressLabel = null!;
 
     [Authored]
-    public string GetString = "label_get";
+    public string getString = "label_get";
 
     [Authored]
-    public string OkString = "label_ok";
+    public string okString = "label_ok";
 
     [Authored]
-    public Transform CoinsRoot = null!;
+    public Transform coinsRoot = null!;
 
     [Authored]
-    public ParticleSystem Confetti = null!;
+    public ParticleSystem confetti = null!;
 
     [Authored]
-    public SceneObject ChillConfetti = null!;
+    public SceneObject chillConfetti = null!;
 
     [Authored]
-    public List<ParticleSystem> BigConfetti = [];
+    public List<ParticleSystem> bigConfetti = [];
 
     [Authored]
-    public SceneObject WeakShine = null!;
+    public SceneObject weakShine = null!;
 
     [Authored]
-    public SceneObject StrongShine = null!;
+    public SceneObject strongShine = null!;
 
     [Authored]
-    public float ProgressBarMax = 1;
+    public float progressBarMax = 1;
 
     [Authored]
-    public float ClosingDelay = 0.5f;
+    public float closingDelay = 0.5f;
 
     [Authored]
-    public float ProgressDuration = 0.5f;
+    public float progressDuration = 0.5f;
 
     [Authored]
-    public Easing ProgressCurve = Ease.InOutQuad;
+    public Easing progressCurve = Ease.InOutQuad;
 
     [Authored]
-    public float BigConfettiDelay = 0.2f;
+    public float bigConfettiDelay = 0.2f;
 
     [Authored]
-    public float AfterBigConfettiDelay = 0.3f;
+    public float afterBigConfettiDelay = 0.3f;
 
     [Authored]
-    public Easing IdleBounceCurve = Ease.InOutSine;
+    public Easing idleBounceCurve = Ease.InOutSine;
 
     [Authored]
-    public float IdleBounceDuration = 1;
+    public float idleBounceDuration = 1;
 
     [Authored]
-    public float IdleIntensiveBounceDuration = 1.5f;
+    public float idleIntensiveBounceDuration = 1.5f;
 
     [Authored]
-    public float IdleBounceTarget = 1.1f;
+    public float idleBounceTarget = 1.1f;
 
     [Authored]
-    public float PiggyCoinsBounceDuration = 0.2f;
+    public float piggyCoinsBounceDuration = 0.2f;
 
     [Authored]
-    public float PiggyCoinsBounceTarget = 1.2f;
+    public float piggyCoinsBounceTarget = 1.2f;
 
     private Action? _onHide;
     private bool _isClosing;
@@ -152,27 +152,27 @@ public sealed class CoinsPiggyBox : UIMessageBox
     public void Init(Action? onHide)
     {
         _onHide = onHide;
-        VideoButton.Init(AdModule.RewardedVideo, Placement, VideoButton_OnClick);
-        VideoButton.SceneObject.SetActive(IsCoinsBoxFull && (IsOnlyForVideo || VideoRewardMultiplier >= 2));
+        videoButton.Init(AdModule.RewardedVideo, Placement, VideoButton_OnClick);
+        videoButton.SceneObject.SetActive(IsCoinsBoxFull && (IsOnlyForVideo || VideoRewardMultiplier >= 2));
         if (IsOnlyForVideo)
         {
-            GetButtonText.Translate(OkString);
-            VideoButtonText.Translate(GetString);
+            getButtonText.Translate(okString);
+            videoButtonText.Translate(getString);
         }
         else
         {
-            GetButtonText.Translate(GetString);
-            RewardXParameter.Value = VideoRewardMultiplier;
+            getButtonText.Translate(getString);
+            rewardXParameter.Value = VideoRewardMultiplier;
         }
         UnlockButtons();
         ShowProgress();
 
         var full = IsCoinsBoxFull;
-        ChillConfetti.SetActive(full);
-        WeakShine.SetActive(!full);
-        StrongShine.SetActive(full);
-        var bounce = full ? IdleIntensiveBounceDuration : IdleBounceDuration;
-        PiggyIcon.ScaleTo(IdleBounceTarget, bounce / 2).Ease(IdleBounceCurve).Yoyo().Unscaled();
+        chillConfetti.SetActive(full);
+        weakShine.SetActive(!full);
+        strongShine.SetActive(full);
+        var bounce = full ? idleIntensiveBounceDuration : idleBounceDuration;
+        piggyIcon.ScaleTo(idleBounceTarget, bounce / 2).Ease(idleBounceCurve).Yoyo().Unscaled();
 
         _userActivityChecker.UpdateCoinsBoxOpenTime();
         _gameAnalytics.SendWindow(AnalyticsEvent);
@@ -181,20 +181,20 @@ public sealed class CoinsPiggyBox : UIMessageBox
     protected override void OnEnabled()
     {
         ShowProgress();
-        CloseButton.Clicked += CloseBox;
-        GetButton.Clicked += GetButton_OnClick;
+        closeButton.Clicked += CloseBox;
+        getButton.Clicked += GetButton_OnClick;
     }
 
     protected override void OnDisabled()
     {
-        CloseButton.Clicked -= CloseBox;
-        GetButton.Clicked -= GetButton_OnClick;
+        closeButton.Clicked -= CloseBox;
+        getButton.Clicked -= GetButton_OnClick;
     }
 
     protected override void OnDestroyed()
     {
         Tweens.Kill(this);
-        Tweens.Kill(PiggyIcon);
+        Tweens.Kill(piggyIcon);
         base.OnDestroyed();
     }
 
@@ -205,14 +205,14 @@ public sealed class CoinsPiggyBox : UIMessageBox
             CloseBox();
             return;
         }
-        if (!_inventory.TryRecieveBucksBoxValue(1, CoinsRoot))
+        if (!_inventory.TryRecieveBucksBoxValue(1, coinsRoot))
             return;
 
         _soundHelper.PlaySound(ConfettiSound);
-        Confetti.Play();
+        confetti.Play();
         LockButtons();
         // Paid out, the bank is empty: its video has nothing left to multiply.
-        VideoButton.SceneObject.SetActive(false);
+        videoButton.SceneObject.SetActive(false);
         PlayRewardAnimation();
         SendPayout("get");
     }
@@ -230,80 +230,80 @@ public sealed class CoinsPiggyBox : UIMessageBox
         if (result != AdActionResultType.Success)
         {
             UnlockButtons();
-            VideoButton.Reset();
+            videoButton.Reset();
             if (result == AdActionResultType.NoInternet)
                 _uiMessages.ShowInfoBox("label_no_video");
             return;
         }
-        if (!_inventory.TryRecieveBucksBoxValue(VideoRewardMultiplier, CoinsRoot))
+        if (!_inventory.TryRecieveBucksBoxValue(VideoRewardMultiplier, coinsRoot))
         {
             // The bank was emptied while the video played: nothing is paid, and the player can still leave.
             UnlockButtons();
-            VideoButton.SceneObject.SetActive(false);
+            videoButton.SceneObject.SetActive(false);
             ShowProgress();
             return;
         }
-        VideoButton.SceneObject.SetActive(false);
+        videoButton.SceneObject.SetActive(false);
         PlayRewardAnimation();
         SendPayout("get_x2");
     }
 
-    private void LockButtons() => CloseButton.Interactable = GetButton.Interactable = false;
+    private void LockButtons() => closeButton.Interactable = getButton.Interactable = false;
 
     private void UnlockButtons()
     {
-        CloseButton.Interactable = true;
-        GetButton.Interactable = IsOnlyForVideo || IsCoinsBoxFull;
+        closeButton.Interactable = true;
+        getButton.Interactable = IsOnlyForVideo || IsCoinsBoxFull;
     }
 
     private void ShowProgress()
     {
         var capacity = _balanceDataProvider.CoinsBoxMaxAmount;
         var box = _inventory.BucksBox;
-        ProgressBar.FillAmount = capacity > 0 ? ProgressBarMax * ((float)box / capacity) : 0;
-        ProgressLabel.Value = $"{box}/{capacity}";
+        progressBar.FillAmount = capacity > 0 ? progressBarMax * ((float)box / capacity) : 0;
+        progressLabel.Value = $"{box}/{capacity}";
     }
 
     private void PlayRewardAnimation()
     {
-        Tweens.Kill(PiggyIcon);
-        PiggyIcon.LocalScale = Vector3.One;
+        Tweens.Kill(piggyIcon);
+        piggyIcon.LocalScale = Vector3.One;
         var capacity = _balanceDataProvider.CoinsBoxMaxAmount;
-        var fill = ProgressBar.FillAmount;
-        var drain = ProgressBarMax > 0 ? fill / ProgressBarMax * ProgressDuration : 0;
-        var bounce = PiggyIcon
-            .ScaleTo(PiggyCoinsBounceTarget, PiggyCoinsBounceDuration / 2)
-            .Ease(IdleBounceCurve)
+        var fill = progressBar.FillAmount;
+        var drain = progressBarMax > 0 ? fill / progressBarMax * progressDuration : 0;
+        var bounce = piggyIcon
+            .ScaleTo(piggyCoinsBounceTarget, piggyCoinsBounceDuration / 2)
+            .Ease(idleBounceCurve)
             .Yoyo(2);
         var bar = Tweens
             .To(
-                () => ProgressBar.FillAmount,
+                () => progressBar.FillAmount,
                 value =>
                 {
-                    ProgressBar.FillAmount = value;
-                    var shown = (int)MathF.Round(value / ProgressBarMax * capacity, MidpointRounding.ToEven);
-                    ProgressLabel.Value = $"{shown}/{capacity}";
+                    progressBar.FillAmount = value;
+                    var shown = (int)MathF.Round(value / progressBarMax * capacity, MidpointRounding.ToEven);
+                    progressLabel.Value = $"{shown}/{capacity}";
                 },
                 0,
                 drain
             )
-            .Ease(ProgressCurve);
+            .Ease(progressCurve);
         Tweens
             .Sequence(this)
             .Insert(0, bounce)
             .Insert(0, bar)
             .InsertCallback(
-                BigConfettiDelay,
+                bigConfettiDelay,
                 () =>
                 {
                     _soundHelper.PlaySound(ConfettiSound);
-                    foreach (var effect in BigConfetti)
+                    foreach (var effect in bigConfetti)
                         effect.Play();
                 }
             )
-            .InsertCallback(BigConfettiDelay + AfterBigConfettiDelay, null)
+            .InsertCallback(bigConfettiDelay + afterBigConfettiDelay, null)
             .Unscaled()
-            .OnComplete(() => Tweens.After(ClosingDelay, CloseBox, this).Unscaled());
+            .OnComplete(() => Tweens.After(closingDelay, CloseBox, this).Unscaled());
     }
 
     private void SendPayout(string action) =>

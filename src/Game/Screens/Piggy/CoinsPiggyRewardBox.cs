@@ -18,91 +18,91 @@ public sealed class CoinsPiggyRewardBox : UIMessageBox
     private static readonly string[] ArriveSounds = ["Star01", "Star02", "Star03"];
 
     [Authored]
-    public List<Transform> Coins = [];
+    public List<Transform> coins = [];
 
     [Authored]
-    public Transform Glow = null!;
+    public Transform glow = null!;
 
     [Authored]
-    public Transform CoinsTarget = null!;
+    public Transform coinsTarget = null!;
 
     [Authored]
-    public Transform PiggyIcon = null!;
+    public Transform piggyIcon = null!;
 
     [Authored]
-    public Image Background = null!;
+    public Image background = null!;
 
     [Authored]
-    public Text RewardLabel = null!;
+    public Text rewardLabel = null!;
 
     [Authored]
-    public ParticleSystem ConfettiEffect = null!;
+    public ParticleSystem confettiEffect = null!;
 
     [Authored]
-    public List<ParticleSystem> BigConfetti = [];
+    public List<ParticleSystem> bigConfetti = [];
 
     [Authored]
-    public float BackgroundTargetAlpha = 0.75f;
+    public float backgroundTargetAlpha = 0.75f;
 
     [Authored]
-    public float BackgroundFadeInDuration = 0.2f;
+    public float backgroundFadeInDuration = 0.2f;
 
     [Authored]
-    public float CoinsAppearanceDelay = 0.15f;
+    public float coinsAppearanceDelay = 0.15f;
 
     [Authored]
-    public float CoinsAppearanceTimeOffset = 0.1f;
+    public float coinsAppearanceTimeOffset = 0.1f;
 
     [Authored]
-    public float CoinsScaleUpDuration = 0.2f;
+    public float coinsScaleUpDuration = 0.2f;
 
     [Authored]
-    public float CoinsFlightDuration = 0.5f;
+    public float coinsFlightDuration = 0.5f;
 
     [Authored]
-    public float PiggyScaleUpDuration = 0.3f;
+    public float piggyScaleUpDuration = 0.3f;
 
     [Authored]
-    public float PiggyScaleDownDuration = 0.3f;
+    public float piggyScaleDownDuration = 0.3f;
 
     [Authored]
-    public float PiggyBounceTargetScale = 1.2f;
+    public float piggyBounceTargetScale = 1.2f;
 
     [Authored]
-    public float PiggyBounceDuration = 0.2f;
+    public float piggyBounceDuration = 0.2f;
 
     [Authored]
-    public float RewardLabelScaleUpDuration = 1;
+    public float rewardLabelScaleUpDuration = 1;
 
     [Authored]
-    public float RewardLabelScaleDownDuration = 0.3f;
+    public float rewardLabelScaleDownDuration = 0.3f;
 
     [Authored]
-    public float HideDelay = 0.3f;
+    public float hideDelay = 0.3f;
 
     [Authored]
-    public Easing BackgroundFadeInCurve = Ease.OutQuad;
+    public Easing backgroundFadeInCurve = Ease.OutQuad;
 
     [Authored]
-    public Easing CoinsScaleUpCurve = Ease.OutBack;
+    public Easing coinsScaleUpCurve = Ease.OutBack;
 
     [Authored]
-    public Easing CoinsFlightCurve = Ease.InQuad;
+    public Easing coinsFlightCurve = Ease.InQuad;
 
     [Authored]
-    public Easing PiggyScaleUpCurve = Ease.OutBack;
+    public Easing piggyScaleUpCurve = Ease.OutBack;
 
     [Authored]
-    public Easing PiggyScaleDownCurve = Ease.InBack;
+    public Easing piggyScaleDownCurve = Ease.InBack;
 
     [Authored]
-    public Easing PiggyBounceCurve = Ease.OutQuad;
+    public Easing piggyBounceCurve = Ease.OutQuad;
 
     [Authored]
-    public Easing RewardLabelScaleUpCurve = Ease.OutElastic;
+    public Easing rewardLabelScaleUpCurve = Ease.OutElastic;
 
     [Authored]
-    public Easing RewardLabelScaleDownCurve = Ease.InBack;
+    public Easing rewardLabelScaleDownCurve = Ease.InBack;
 
     private Action? _onHide;
     private UIOverlay _uiOverlay = null!;
@@ -133,14 +133,14 @@ public sealed class CoinsPiggyRewardBox : UIMessageBox
     {
         _onHide = onHide;
         var reward = _balanceDataProvider.CoinsBoxPeriodicReward;
-        foreach (var coin in Coins)
+        foreach (var coin in coins)
         {
             coin.SceneObject.SetActive(true);
             coin.LocalScale = Vector3.Zero;
         }
-        PiggyIcon.LocalScale = Glow.LocalScale = RewardLabel.Transform.LocalScale = Vector3.Zero;
-        RewardLabel.Value = "+" + reward.ToString(CultureInfo.InvariantCulture);
-        Background.Alpha = 0;
+        piggyIcon.LocalScale = glow.LocalScale = rewardLabel.Transform.LocalScale = Vector3.Zero;
+        rewardLabel.Value = "+" + reward.ToString(CultureInfo.InvariantCulture);
+        background.Alpha = 0;
         ShowSequence(reward).OnComplete(OnShown);
     }
 
@@ -153,31 +153,31 @@ public sealed class CoinsPiggyRewardBox : UIMessageBox
     private Sequence ShowSequence(int reward)
     {
         var show = Tweens.Sequence(this).Unscaled();
-        show.Append(Background.FadeTo(BackgroundTargetAlpha, BackgroundFadeInDuration).Ease(BackgroundFadeInCurve))
-            .Join(PiggyIcon.ScaleTo(1, PiggyScaleUpDuration).Ease(PiggyScaleUpCurve))
-            .Join(Glow.ScaleTo(1, PiggyScaleUpDuration).Ease(PiggyScaleUpCurve))
-            .AppendInterval(CoinsAppearanceDelay);
+        show.Append(background.FadeTo(backgroundTargetAlpha, backgroundFadeInDuration).Ease(backgroundFadeInCurve))
+            .Join(piggyIcon.ScaleTo(1, piggyScaleUpDuration).Ease(piggyScaleUpCurve))
+            .Join(glow.ScaleTo(1, piggyScaleUpDuration).Ease(piggyScaleUpCurve))
+            .AppendInterval(coinsAppearanceDelay);
 
         var appear = show.Seconds;
-        for (var i = 0; i < Coins.Count; i++)
+        for (var i = 0; i < coins.Count; i++)
         {
-            var (coin, index) = (Coins[i], i);
-            var at = appear + i * CoinsAppearanceTimeOffset;
+            var (coin, index) = (coins[i], i);
+            var at = appear + i * coinsAppearanceTimeOffset;
             show.InsertCallback(at, () => _soundHelper.PlaySound(SoundFor(AppearSounds, index)));
-            show.Insert(at, coin.ScaleTo(1, CoinsScaleUpDuration).Ease(CoinsScaleUpCurve));
+            show.Insert(at, coin.ScaleTo(1, coinsScaleUpDuration).Ease(coinsScaleUpCurve));
         }
 
         var fly = show.Seconds;
-        for (var i = 0; i < Coins.Count; i++)
+        for (var i = 0; i < coins.Count; i++)
         {
-            var (coin, index) = (Coins[i], i);
-            var at = fly + i * CoinsAppearanceTimeOffset;
-            show.Insert(at, coin.LocalMoveTo(CoinsTarget.LocalPosition, CoinsFlightDuration).Ease(CoinsFlightCurve));
-            var arrival = at + CoinsFlightDuration;
+            var (coin, index) = (coins[i], i);
+            var at = fly + i * coinsAppearanceTimeOffset;
+            show.Insert(at, coin.LocalMoveTo(coinsTarget.LocalPosition, coinsFlightDuration).Ease(coinsFlightCurve));
+            var arrival = at + coinsFlightDuration;
             show.InsertCallback(arrival, () => OnCoinArrived(coin, index, reward));
             show.Insert(
                 arrival,
-                PiggyIcon.ScaleTo(PiggyBounceTargetScale, PiggyBounceDuration / 2).Ease(PiggyBounceCurve).Yoyo(2)
+                piggyIcon.ScaleTo(piggyBounceTargetScale, piggyBounceDuration / 2).Ease(piggyBounceCurve).Yoyo(2)
             );
         }
         show.AppendCallback(() =>
@@ -186,36 +186,36 @@ public sealed class CoinsPiggyRewardBox : UIMessageBox
             _userActivityChecker.UpdateCoinsBoxPeriodicRewardTime();
         });
 
-        var label = RewardLabel.Transform;
-        return show.Append(label.ScaleTo(1, RewardLabelScaleUpDuration).Ease(RewardLabelScaleUpCurve))
-            .Append(label.ScaleTo(0, RewardLabelScaleDownDuration).Ease(RewardLabelScaleDownCurve));
+        var label = rewardLabel.Transform;
+        return show.Append(label.ScaleTo(1, rewardLabelScaleUpDuration).Ease(rewardLabelScaleUpCurve))
+            .Append(label.ScaleTo(0, rewardLabelScaleDownDuration).Ease(rewardLabelScaleDownCurve));
     }
 
     private void OnCoinArrived(Transform coin, int index, int reward)
     {
         _soundHelper.PlaySound(SoundFor(ArriveSounds, index));
         coin.SceneObject.SetActive(false);
-        if (index != Coins.Count - 1)
+        if (index != coins.Count - 1)
             return;
         _soundHelper.PlaySound(ConfettiSound);
-        ConfettiEffect.Play();
+        confettiEffect.Play();
         if (reward + _inventory.BucksBox >= _balanceDataProvider.CoinsBoxMaxAmount)
         {
-            foreach (var effect in BigConfetti)
+            foreach (var effect in bigConfetti)
                 effect.Play();
         }
     }
 
     private void OnShown()
     {
-        var hide = Tweens.Sequence(this).Unscaled().AppendInterval(HideDelay);
+        var hide = Tweens.Sequence(this).Unscaled().AppendInterval(hideDelay);
         if (_inventory.IsBucksBoxFull)
         {
             hide.AppendCallback(() => _uiMessages.ShowCoinsPiggyBoxWithOverlayAsync(CloseAndTell).Forget());
             return;
         }
-        hide.Append(PiggyIcon.ScaleTo(0, PiggyScaleDownDuration).Ease(PiggyScaleDownCurve))
-            .Join(Glow.ScaleTo(0, PiggyScaleDownDuration).Ease(PiggyScaleDownCurve))
+        hide.Append(piggyIcon.ScaleTo(0, piggyScaleDownDuration).Ease(piggyScaleDownCurve))
+            .Join(glow.ScaleTo(0, piggyScaleDownDuration).Ease(piggyScaleDownCurve))
             .AppendCallback(CloseAndTell);
     }
 

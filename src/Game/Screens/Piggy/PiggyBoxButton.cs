@@ -13,10 +13,10 @@ namespace Dolcetta.Screens.Piggy;
 public sealed class PiggyBoxButton : Component
 {
     [Authored]
-    public Button CoinsBoxButton = null!;
+    public Button coinsBoxButton = null!;
 
     [Authored]
-    public ButtonScaleBehaviour CoinsBoxButtonScaleBehaviour = null!;
+    public ButtonScaleBehaviour coinsBoxButtonScaleBehaviour = null!;
 
     private RemoteConfigsWrapper _remoteConfigsWrapper = null!;
     private UserActivityChecker _userActivityChecker = null!;
@@ -52,9 +52,9 @@ public sealed class PiggyBoxButton : Component
             return;
         }
         if (_inventory.IsBucksBoxFull)
-            CoinsBoxButtonScaleBehaviour.AddIdleAnimationRequest(this);
+            coinsBoxButtonScaleBehaviour.AddIdleAnimationRequest(this);
         else
-            CoinsBoxButtonScaleBehaviour.RemoveIdleAnimationRequest(this);
+            coinsBoxButtonScaleBehaviour.RemoveIdleAnimationRequest(this);
     }
 
     protected override void OnCreated()
@@ -68,13 +68,13 @@ public sealed class PiggyBoxButton : Component
 
     protected override void OnEnabled()
     {
-        CoinsBoxButton.Clicked += OnPressed;
+        coinsBoxButton.Clicked += OnPressed;
         _applicationEvents.FocusChanged += OnApplicationFocus;
     }
 
     protected override void OnDisabled()
     {
-        CoinsBoxButton.Clicked -= OnPressed;
+        coinsBoxButton.Clicked -= OnPressed;
         _applicationEvents.FocusChanged -= OnApplicationFocus;
     }
 

@@ -71,21 +71,21 @@ public static class PiggyTemplates
                 {
                     OwnCamera = popup.RequireComponent<Camera>(),
                     IsPopup = true,
-                    GetButton = getButton,
-                    GetButtonText = getText,
-                    VideoButtonText = videoText,
-                    VideoButton = watch,
-                    RewardXParameter = rewardX,
-                    CloseButton = close,
-                    PiggyIcon = piggy.Transform,
-                    ProgressBar = fill,
-                    ProgressLabel = progress,
-                    CoinsRoot = piggy.Transform,
-                    Confetti = burst,
-                    ChillConfetti = rain,
-                    BigConfetti = [big, sparkle],
-                    WeakShine = weak,
-                    StrongShine = strong,
+                    getButton = getButton,
+                    getButtonText = getText,
+                    videoButtonText = videoText,
+                    videoButton = watch,
+                    rewardXParameter = rewardX,
+                    closeButton = close,
+                    piggyIcon = piggy.Transform,
+                    progressBar = fill,
+                    progressLabel = progress,
+                    coinsRoot = piggy.Transform,
+                    confetti = burst,
+                    chillConfetti = rain,
+                    bigConfetti = [big, sparkle],
+                    weakShine = weak,
+                    strongShine = strong,
                 }
             );
     }
@@ -124,14 +124,14 @@ public static class PiggyTemplates
                 {
                     OwnCamera = popup.RequireComponent<Camera>(),
                     IsPopup = true,
-                    Coins = [.. Array.ConvertAll(coins, coin => coin.Transform)],
-                    Glow = glow.Transform,
-                    CoinsTarget = target.Transform,
-                    PiggyIcon = piggy.Transform,
-                    Background = dim,
-                    RewardLabel = rewardLabel,
-                    ConfettiEffect = burst,
-                    BigConfetti = [bigBurst, sparkle],
+                    coins = [.. Array.ConvertAll(coins, coin => coin.Transform)],
+                    glow = glow.Transform,
+                    coinsTarget = target.Transform,
+                    piggyIcon = piggy.Transform,
+                    background = dim,
+                    rewardLabel = rewardLabel,
+                    confettiEffect = burst,
+                    bigConfetti = [bigBurst, sparkle],
                 }
             );
     }
@@ -141,6 +141,6 @@ public static class PiggyTemplates
     {
         var root = Kit.IconButton(out var button, "piggy_bank", ButtonColor.Cream).Named("PiggyBank").Size(150, 160);
         var scale = new ButtonScaleBehaviour();
-        return root.With(scale, new PiggyBoxButton { CoinsBoxButton = button, CoinsBoxButtonScaleBehaviour = scale });
+        return root.With(scale, new PiggyBoxButton { coinsBoxButton = button, coinsBoxButtonScaleBehaviour = scale });
     }
 }

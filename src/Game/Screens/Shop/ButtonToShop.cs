@@ -15,13 +15,13 @@ public sealed class ButtonToShop : Component
     private static readonly Kind[] BuyableKinds = [Kind.Confiture, Kind.Valve, Kind.FroskSkin];
 
     [Authored]
-    public Button ShopButton = null!;
+    public Button shopButton = null!;
 
     [Authored]
-    public NewIconHelper? NewShopItemsIconHelper;
+    public NewIconHelper? newShopItemsIconHelper;
 
     [Authored]
-    public SceneObject ItemAvailableNotification = null!;
+    public SceneObject itemAvailableNotification = null!;
 
     private UIMessages _uiMessages = null!;
     private Inventory _inventory = null!;
@@ -32,18 +32,18 @@ public sealed class ButtonToShop : Component
 
     public void UpdateState()
     {
-        NewShopItemsIconHelper?.Refresh(_inventory);
+        newShopItemsIconHelper?.Refresh(_inventory);
         UpdateCanPurchaseIcon();
     }
 
     public void UpdateCanPurchaseIcon()
     {
-        if (NewShopItemsIconHelper != null && NewShopItemsIconHelper.SceneObject.ActiveSelf)
+        if (newShopItemsIconHelper != null && newShopItemsIconHelper.SceneObject.ActiveSelf)
         {
-            ItemAvailableNotification.SetActive(false);
+            itemAvailableNotification.SetActive(false);
             return;
         }
-        ItemAvailableNotification.SetActive(
+        itemAvailableNotification.SetActive(
             !_foodRewardConfig.IsNewShopEnabled && _inventory.CanPurchaseSomething(BuyableKinds)
         );
     }
@@ -59,21 +59,21 @@ public sealed class ButtonToShop : Component
         {
             if (IsDestroyed)
                 return;
-            NewShopItemsIconHelper?.Refresh(_inventory);
+            newShopItemsIconHelper?.Refresh(_inventory);
             UpdateCanPurchaseIcon();
         });
     }
 
     protected override void OnEnabled()
     {
-        ShopButton.Clicked += ShopButton_OnClick;
+        shopButton.Clicked += ShopButton_OnClick;
         _inventory.OnBucksCountUpdated += OnMoneyChanged;
         UpdateState();
     }
 
     protected override void OnDisabled()
     {
-        ShopButton.Clicked -= ShopButton_OnClick;
+        shopButton.Clicked -= ShopButton_OnClick;
         _inventory.OnBucksCountUpdated -= OnMoneyChanged;
     }
 }
@@ -92,9 +92,9 @@ public static class ShopButtons
         return root.With(
             new ButtonToShop
             {
-                ShopButton = button,
-                NewShopItemsIconHelper = badge.RequireComponent<NewIconHelper>(),
-                ItemAvailableNotification = canBuy,
+                shopButton = button,
+                newShopItemsIconHelper = badge.RequireComponent<NewIconHelper>(),
+                itemAvailableNotification = canBuy,
             }
         );
     }

@@ -8,10 +8,10 @@ namespace Dolcetta.Screens.Shop;
 public sealed class CoinsCounter : Component
 {
     [Authored]
-    public Text Counter = null!;
+    public Text _counter = null!;
 
     [Authored]
-    public CoinsFlightController FlightController = null!;
+    public CoinsFlightController flightController = null!;
 
     private int _count = -1;
     private Inventory _inventory = null!;
@@ -38,7 +38,7 @@ public sealed class CoinsCounter : Component
             UpdateCounter();
             return;
         }
-        FlightController.ProcessCoinsAnimation(
+        flightController.ProcessCoinsAnimation(
             animationRoot,
             () =>
             {
@@ -51,6 +51,6 @@ public sealed class CoinsCounter : Component
     private void Show(int count)
     {
         _count = count;
-        Counter.Value = count.ToString(CultureInfo.InvariantCulture);
+        _counter.Value = count.ToString(CultureInfo.InvariantCulture);
     }
 }

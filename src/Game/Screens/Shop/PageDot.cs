@@ -4,19 +4,19 @@ namespace Dolcetta.Screens.Shop;
 public sealed class PageDot : Component
 {
     [Authored]
-    public Image? Icon;
+    public Image? icon;
 
     [Authored]
-    public Sprite? ActiveStateIcon;
+    public Sprite? activeStateIcon;
 
     [Authored]
-    public Sprite? InactiveStateIcon;
+    public Sprite? inactiveStateIcon;
 
     [Authored]
-    public SceneObject? ActiveStateObject;
+    public SceneObject? activeStateObject;
 
     [Authored]
-    public SceneObject? InactiveStateObject;
+    public SceneObject? inactiveStateObject;
 
     private PageDotState _currentState;
     private bool _isApplied;
@@ -35,10 +35,10 @@ public sealed class PageDot : Component
     {
         (_currentState, _isApplied) = (state, true);
         var active = state == PageDotState.Active;
-        if (Icon != null)
-            Icon.Sprite = active ? ActiveStateIcon : InactiveStateIcon;
-        ActiveStateObject?.SetActive(active);
-        InactiveStateObject?.SetActive(!active);
+        if (icon != null)
+            icon.Sprite = active ? activeStateIcon : inactiveStateIcon;
+        activeStateObject?.SetActive(active);
+        inactiveStateObject?.SetActive(!active);
     }
 
     protected override void OnCreated()

@@ -4,7 +4,7 @@ namespace Dolcetta.Screens.Shop;
 public sealed class PagesHandler : Component
 {
     [Authored]
-    public PageDot PageDotPrefab = null!;
+    public PageDot pageDotPrefab = null!;
 
     private readonly List<PageDot> _activePages = [];
     private readonly Stack<PageDot> _dotsPool = new();
@@ -59,6 +59,6 @@ public sealed class PagesHandler : Component
             pooled.SceneObject.SetActive(true);
             return pooled;
         }
-        return PageDotPrefab.Instantiate(Transform);
+        return pageDotPrefab.Instantiate(Transform);
     }
 }

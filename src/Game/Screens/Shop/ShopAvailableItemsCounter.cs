@@ -7,10 +7,10 @@ namespace Dolcetta.Screens.Shop;
 public sealed class ShopAvailableItemsCounter : Component
 {
     [Authored]
-    public Text Label = null!;
+    public Text label = null!;
 
     [Authored]
-    public ShopTabsHandler ShopTabsHandler = null!;
+    public ShopTabsHandler shopTabsHandler = null!;
 
     private Inventory _inventory = null!;
     private IStoreManager _storeManager = null!;
@@ -20,9 +20,9 @@ public sealed class ShopAvailableItemsCounter : Component
 
     public void UpdateLabel()
     {
-        if (ShopTabsHandler.CurrentTab == null)
+        if (shopTabsHandler.CurrentTab == null)
             return;
-        var items = ShopTabsHandler.AvailableItems;
+        var items = shopTabsHandler.AvailableItems;
         var subscribed = _storeManager.HasAnyActiveSubscription;
         var count = 0;
         foreach (var info in items)
@@ -30,19 +30,19 @@ public sealed class ShopAvailableItemsCounter : Component
             if (_inventory.IsPremiumItem(info) ? subscribed : _inventory.IsItemAvailable(info.assetType, info.name))
                 count++;
         }
-        Label.Value = $"{count}/{items.Count}";
+        label.Value = $"{count}/{items.Count}";
     }
 
     protected override void OnEnabled()
     {
-        ShopTabsHandler.OnTabChanged += OnTabChanged;
+        shopTabsHandler.OnTabChanged += OnTabChanged;
         ShopItem.OnShopItemSelected += OnSelected;
         UpdateLabel();
     }
 
     protected override void OnDisabled()
     {
-        ShopTabsHandler.OnTabChanged -= OnTabChanged;
+        shopTabsHandler.OnTabChanged -= OnTabChanged;
         ShopItem.OnShopItemSelected -= OnSelected;
     }
 

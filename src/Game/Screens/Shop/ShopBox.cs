@@ -21,35 +21,35 @@ public sealed class ShopBox : UIMessageBox
     private const string VideoPlacement = "shop";
 
     [Authored]
-    public Button CloseButton = null!;
+    public Button closeButton = null!;
 
     [Authored]
-    public Button OpenNowButton = null!;
+    public Button openNowButton = null!;
 
     [Authored]
-    public Image OpenNowButtonImage = null!;
+    public Image openNowButtonImage = null!;
 
     [Authored]
-    public Sprite? OpenNowButtonSpriteOn;
+    public Sprite? openNowButtonSpriteOn;
 
     [Authored]
-    public Sprite? OpenNowButtonSpriteOff;
+    public Sprite? openNowButtonSpriteOff;
 
     [Authored]
-    public Text OpenNowPriceText = null!;
+    public Text openNowPriceText = null!;
 
     [Authored]
-    public VideoButton WatchAdButton = null!;
+    public VideoButton watchAdButton = null!;
 
     [Authored]
-    public Text WatchAdPrizeText = null!;
+    public Text watchAdPrizeText = null!;
 
     /// <summary>The dessert progress, in a group that fades it and lets touches through.</summary>
     [Authored]
-    public CanvasGroup ShapeProgress = null!;
+    public CanvasGroup shapeProgress = null!;
 
     [Authored]
-    public ShopTabsHandler TabsHandler = null!;
+    public ShopTabsHandler tabsHandler = null!;
 
     private bool _isOpenButtonEnabled = true;
     private bool _isVideoButtonEnabled = true;
@@ -84,77 +84,77 @@ public sealed class ShopBox : UIMessageBox
     public void Init(ContentItemInfo? itemToHighlight)
     {
         _isOpenButtonEnabled = _isVideoButtonEnabled = _balanceDataProvider.IsRandomShopItemPurchase;
-        OpenNowButton.SceneObject.SetActive(_isOpenButtonEnabled);
-        WatchAdButton.SceneObject.SetActive(_isVideoButtonEnabled);
+        openNowButton.SceneObject.SetActive(_isOpenButtonEnabled);
+        watchAdButton.SceneObject.SetActive(_isVideoButtonEnabled);
         if (_isVideoButtonEnabled)
-            WatchAdButton.Init(AdModule.RewardedVideo, VideoPlacement, WatchAdButton_OnClick);
-        TabsHandler.Init(itemToHighlight);
+            watchAdButton.Init(AdModule.RewardedVideo, VideoPlacement, WatchAdButton_OnClick);
+        tabsHandler.Init(itemToHighlight);
         UpdateButtons();
     }
 
     public void UpdateButtons()
     {
         var price = _balanceDataProvider.ShopItemCoinsPrice;
-        OpenNowPriceText.Value = price.ToString(CultureInfo.InvariantCulture);
-        WatchAdPrizeText.Value = "+" + _balanceDataProvider.ShopCoinsVideoReward.ToString(CultureInfo.InvariantCulture);
-        WatchAdButton.SceneObject.SetActive(_isVideoButtonEnabled);
+        openNowPriceText.Value = price.ToString(CultureInfo.InvariantCulture);
+        watchAdPrizeText.Value = "+" + _balanceDataProvider.ShopCoinsVideoReward.ToString(CultureInfo.InvariantCulture);
+        watchAdButton.SceneObject.SetActive(_isVideoButtonEnabled);
 
         var canBuy =
-            TabsHandler.CanOpenItem() && _inventory.Bucks >= price && _balanceDataProvider.IsRandomShopItemPurchase;
-        var isShapeTab = TabsHandler.CurrentTab?.AssetsType == Kind.Shape;
-        ShapeProgress.SceneObject.SetActive(isShapeTab);
+            tabsHandler.CanOpenItem() && _inventory.Bucks >= price && _balanceDataProvider.IsRandomShopItemPurchase;
+        var isShapeTab = tabsHandler.CurrentTab?.assetsType == Kind.Shape;
+        shapeProgress.SceneObject.SetActive(isShapeTab);
         var isFree = _foodRewardConfig.IsFoodForFreeEnabled;
-        (ShapeProgress.Alpha, ShapeProgress.TakesHits) = (isFree ? 0 : 1, !isFree);
+        (shapeProgress.Alpha, shapeProgress.TakesHits) = (isFree ? 0 : 1, !isFree);
         // Unseen, it leaves the video button the middle of the row.
-        if (ShapeProgress.TryGetComponent<LayoutElement>(out var place))
+        if (shapeProgress.TryGetComponent<LayoutElement>(out var place))
             place.IgnoreLayout = isFree;
 
-        OpenNowButton.SceneObject.SetActive(!isShapeTab && _isOpenButtonEnabled);
-        OpenNowButton.Interactable = canBuy;
-        OpenNowButtonImage.Sprite = canBuy ? OpenNowButtonSpriteOn : OpenNowButtonSpriteOff;
-        WatchAdButton.IsIteractable = true;
+        openNowButton.SceneObject.SetActive(!isShapeTab && _isOpenButtonEnabled);
+        openNowButton.Interactable = canBuy;
+        openNowButtonImage.Sprite = canBuy ? openNowButtonSpriteOn : openNowButtonSpriteOff;
+        watchAdButton.IsIteractable = true;
     }
 
     public void CloseButton_OnClick()
     {
-        WatchAdButton.IsIteractable = false;
-        _inventory.SetItemsKnown([.. TabsHandler.ShowedAssetTypes]);
+        watchAdButton.IsIteractable = false;
+        _inventory.SetItemsKnown([.. tabsHandler.ShowedAssetTypes]);
         Close();
     }
 
     public void OpenNowButton_OnClick()
     {
         var price = _balanceDataProvider.ShopItemCoinsPrice;
-        if (!TabsHandler.CanOpenItem() || !_inventory.TrySpendBucks(price, null, null, "buy_item", "random_item"))
+        if (!tabsHandler.CanOpenItem() || !_inventory.TrySpendBucks(price, null, null, "buy_item", "random_item"))
         {
             UpdateButtons();
             return;
         }
-        OpenNowButton.Interactable = false;
-        TabsHandler.TryOpenRandomItem(OnOpened);
+        openNowButton.Interactable = false;
+        tabsHandler.TryOpenRandomItem(OnOpened);
     }
 
     public void WatchAdButton_OnClick()
     {
-        CloseButton.Interactable = false;
-        WatchAdButton.Reset();
+        closeButton.Interactable = false;
+        watchAdButton.Reset();
         _enableEventSystemCoroutine.Begin();
         _advertisingManager.TryShowAdByModule(AdModule.RewardedVideo, VideoPlacement, OnVideoEnded);
     }
 
     protected override void OnEnabled()
     {
-        CloseButton.Clicked += CloseButton_OnClick;
-        OpenNowButton.Clicked += OpenNowButton_OnClick;
-        TabsHandler.OnTabChanged += OnTabChanged;
+        closeButton.Clicked += CloseButton_OnClick;
+        openNowButton.Clicked += OpenNowButton_OnClick;
+        tabsHandler.OnTabChanged += OnTabChanged;
         _inventory.OnBucksCountUpdated += OnBucksCountUpdated;
     }
 
     protected override void OnDisabled()
     {
-        CloseButton.Clicked -= CloseButton_OnClick;
-        OpenNowButton.Clicked -= OpenNowButton_OnClick;
-        TabsHandler.OnTabChanged -= OnTabChanged;
+        closeButton.Clicked -= CloseButton_OnClick;
+        openNowButton.Clicked -= OpenNowButton_OnClick;
+        tabsHandler.OnTabChanged -= OnTabChanged;
         _inventory.OnBucksCountUpdated -= OnBucksCountUpdated;
         _enableEventSystemCoroutine.End();
     }
@@ -174,17 +174,17 @@ public sealed class ShopBox : UIMessageBox
         else if (result == AdActionResultType.Success)
         {
             var reward = _balanceDataProvider.ShopCoinsVideoReward;
-            _inventory.AddBucks(reward, WatchAdButton.Transform, null, "reward", "ad_watch");
+            _inventory.AddBucks(reward, watchAdButton.Transform, null, "reward", "ad_watch");
         }
         UpdateButtons();
-        CloseButton.Interactable = true;
+        closeButton.Interactable = true;
         _enableEventSystemCoroutine.End();
     }
 
     private void OnTabChanged(ShopTabsHandler.ShopTabSettings tab)
     {
         UpdateButtons();
-        _gameAnalytics.SendWindow("skins/" + tab.Title.ToLowerInvariant());
+        _gameAnalytics.SendWindow("skins/" + tab.title.ToLowerInvariant());
     }
 
     private void OnBucksCountUpdated(int amount, Transform? animationRoot, Action? callback) => UpdateButtons();

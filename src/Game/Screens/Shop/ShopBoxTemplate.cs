@@ -94,37 +94,37 @@ public static class ShopBoxTemplate
 
         var tabsHandler = new ShopTabsHandler
         {
-            TabTitle = tabTitle,
-            ItemsScroll = scroll,
-            InitialTabType = Kind.Valve,
-            TabsSettings = settings,
-            ViewWithIcon = showcase,
-            ViewWithoutIcon = noShowcase,
-            ViewIconBlacklist = [Kind.Shape],
+            tabTitle = tabTitle,
+            itemsScroll = scroll,
+            initialTabType = Kind.Valve,
+            tabsSettings = settings,
+            viewWithIcon = showcase,
+            viewWithoutIcon = noShowcase,
+            viewIconBlacklist = [Kind.Shape],
         };
-        scroll.TouchBlocker = blocker;
-        scroll.TabRect = well.RectTransform;
-        equipped.ShopTabsHandler = tabsHandler;
-        var counterOfOwned = new ShopAvailableItemsCounter { Label = ownedLabel, ShopTabsHandler = tabsHandler };
+        scroll.touchBlocker = blocker;
+        scroll.tabRect = well.RectTransform;
+        equipped.shopTabsHandler = tabsHandler;
+        var counterOfOwned = new ShopAvailableItemsCounter { label = ownedLabel, shopTabsHandler = tabsHandler };
         var openFace = (CandyButton)open;
         return popup
             .Named(nameof(Shop.ShopBox))
-            .With(tabsHandler, counterOfOwned, new CoinsCounter { Counter = coins, FlightController = flight })
+            .With(tabsHandler, counterOfOwned, new CoinsCounter { _counter = coins, flightController = flight })
             .With(
                 new ShopBox
                 {
                     OwnCamera = popup.RequireComponent<Camera>(),
                     IsPopup = true,
-                    CloseButton = close,
-                    OpenNowButton = open,
-                    OpenNowButtonImage = openFace.Face,
-                    OpenNowButtonSpriteOn = Kit.Sprite("button_green"),
-                    OpenNowButtonSpriteOff = Kit.Sprite("button_grey"),
-                    OpenNowPriceText = price,
-                    WatchAdButton = watch,
-                    WatchAdPrizeText = prize,
-                    ShapeProgress = group,
-                    TabsHandler = tabsHandler,
+                    closeButton = close,
+                    openNowButton = open,
+                    openNowButtonImage = openFace.Face,
+                    openNowButtonSpriteOn = Kit.Sprite("button_green"),
+                    openNowButtonSpriteOff = Kit.Sprite("button_grey"),
+                    openNowPriceText = price,
+                    watchAdButton = watch,
+                    watchAdPrizeText = prize,
+                    shapeProgress = group,
+                    tabsHandler = tabsHandler,
                 }
             );
     }
@@ -137,9 +137,9 @@ public static class ShopBoxTemplate
         var loading = Ui.Box("LoadingBar", spinner).Size(70).Grouped(out var fade);
         equipped = new ShopItemIcon
         {
-            Icon = icon,
-            LoadingBar = fade,
-            NoneSprite = Kit.Sprite("question"),
+            icon = icon,
+            loadingBar = fade,
+            noneSprite = Kit.Sprite("question"),
         };
         return Kit.Shape("circle")
             .Named("Showcase")
@@ -162,25 +162,25 @@ public static class ShopBoxTemplate
             root.Containing(badge);
             var handler = new ShopTabButtonHandler
             {
-                Button = button,
-                Background = ((CandyButton)button).Face,
-                Icon = image,
-                NewAvailableIcon = badge,
-                ActiveStateSettings = new() { Background = Kit.Sprite("button_berry"), Icon = Icon(icon) },
-                InactiveStateSettings = new()
+                button = button,
+                background = ((CandyButton)button).Face,
+                icon = image,
+                newAvailableIcon = badge,
+                activeStateSettings = new() { background = Kit.Sprite("button_berry"), icon = Icon(icon) },
+                inactiveStateSettings = new()
                 {
-                    Background = Kit.Sprite("button_cream"),
-                    Icon = Icon(icon),
-                    Color = Color.White.WithAlpha(0.8f),
+                    background = Kit.Sprite("button_cream"),
+                    icon = Icon(icon),
+                    color = Color.White.WithAlpha(0.8f),
                 },
             };
             buttons[i] = root.With(handler);
             settings.Add(
                 new()
                 {
-                    AssetsType = kind,
-                    ButtonHandler = handler,
-                    Title = title,
+                    assetsType = kind,
+                    buttonHandler = handler,
+                    title = title,
                 }
             );
         }
@@ -200,7 +200,7 @@ public static class ShopBoxTemplate
         var burst = Kit.StarBurst(out var effect);
         var dots = Ui.Row("Dots", 26)
             .Size(400, 40)
-            .With(new PagesHandler { PageDotPrefab = ShopCells.Dot() }, out PagesHandler handler);
+            .With(new PagesHandler { pageDotPrefab = ShopCells.Dot() }, out PagesHandler handler);
         dots.Set<HorizontalLayoutGroup>(group => group.ChildAlignment = Anchor.Center);
         well = Kit.Well(view, area, burst)
             .Named("Pages")
@@ -208,14 +208,14 @@ public static class ShopBoxTemplate
             .Anchored(Anchor.Top, 0, -850);
         scroll = new ShopItemsScroll
         {
-            ShopGridPrefab = ShopCells.Page(),
-            PagesHandler = handler,
-            GridsLayout = layout,
-            GridRect = area.RectTransform,
-            ScrollRect = scrollView,
-            ScrollRectHandler = dragging,
-            ParticleEffect = effect,
-            ForceShowPreview = true,
+            shopGridPrefab = ShopCells.Page(),
+            pagesHandler = handler,
+            gridsLayout = layout,
+            gridRect = area.RectTransform,
+            scrollRect = scrollView,
+            scrollRectHandler = dragging,
+            particleEffect = effect,
+            forceShowPreview = true,
         };
         return Ui.Box("Shelf", well, dots.Anchored(Anchor.Bottom, 0, 250)).Stretch().With(scroll);
     }

@@ -59,17 +59,17 @@ public static class ShopCells
         return cell.With(
             new ShopItem
             {
-                Background = plain,
-                UnknownItemIcon = unknownIcon,
-                ItemIcon = icon,
-                NewIcon = badge,
-                Premium = gold,
-                PremiumSelected = goldChosen,
-                PremiumLock = premiumLock,
-                SelectedFrame = frame,
-                SelectedIcon = tick,
-                Button = button,
-                LoadingImage = loading,
+                background = plain,
+                unknownItemIcon = unknownIcon,
+                itemIcon = icon,
+                newIcon = badge,
+                premium = gold,
+                premiumSelected = goldChosen,
+                premiumLock = premiumLock,
+                selectedFrame = frame,
+                selectedIcon = tick,
+                button = button,
+                loadingImage = loading,
             }
         );
     }
@@ -90,10 +90,10 @@ public static class ShopCells
         var page = Ui.Box("Page", cells).Size(880, 880).With(layout);
         var grid = new ShopItemsGrid
         {
-            GridLayout = layout,
-            ColumnsNum = Columns,
-            RowsNum = Rows,
-            AvailableItems = [.. Array.ConvertAll(cells, cell => cell.RequireComponent<ShopItem>())],
+            gridLayout = layout,
+            columnsNum = Columns,
+            rowsNum = Rows,
+            availableItems = [.. Array.ConvertAll(cells, cell => cell.RequireComponent<ShopItem>())],
         };
         page.With(grid);
         return grid;
@@ -104,7 +104,7 @@ public static class ShopCells
     {
         var lit = Kit.Shape("circle").Named("On").Colored(Palette.Berry).Stretch();
         var unlit = Kit.Shape("circle").Named("Off").Colored(Palette.Belt.WithAlpha(0.35f)).Stretch(6);
-        var dot = new PageDot { ActiveStateObject = lit, InactiveStateObject = unlit };
+        var dot = new PageDot { activeStateObject = lit, inactiveStateObject = unlit };
         Ui.Box("Dot", unlit, lit).Size(40).With(dot);
         return dot;
     }

@@ -20,47 +20,47 @@ public sealed class ShopItem : Component
     private static readonly PerLaunch<Action<ShopItem>?> SelectedListeners = new();
 
     [Authored]
-    public Image Background = null!;
+    public Image background = null!;
 
     /// <summary>The question mark, or a preview of the item where unknown items may show one.</summary>
     [Authored]
-    public Image UnknownItemIcon = null!;
+    public Image unknownItemIcon = null!;
 
     [Authored]
-    public Image ItemIcon = null!;
+    public Image itemIcon = null!;
 
     [Authored]
-    public SceneObject NewIcon = null!;
+    public SceneObject newIcon = null!;
 
     [Authored]
-    public Image Premium = null!;
+    public Image premium = null!;
 
     [Authored]
-    public Image PremiumSelected = null!;
+    public Image premiumSelected = null!;
 
     [Authored]
-    public SceneObject PremiumLock = null!;
+    public SceneObject premiumLock = null!;
 
     [Authored]
-    public SceneObject SelectedFrame = null!;
+    public SceneObject selectedFrame = null!;
 
     [Authored]
-    public SceneObject? SelectedIcon;
+    public SceneObject? selectedIcon;
 
     [Authored]
-    public Button Button = null!;
+    public Button button = null!;
 
     [Authored]
-    public SceneObject LoadingImage = null!;
+    public SceneObject loadingImage = null!;
 
     [Authored]
-    public Easing HighlightItemCurve = Ease.InOutSine;
+    public Easing highlightItemCurve = Ease.InOutSine;
 
     [Authored]
-    public float HighlightTargetScale = 1.25f;
+    public float highlightTargetScale = 1.25f;
 
     [Authored]
-    public float HighlightDuration = 0.7f;
+    public float highlightDuration = 0.7f;
 
     private Sprite? _unknownSprite;
     private ContentItemInfo? _itemInfo;
@@ -161,13 +161,13 @@ public sealed class ShopItem : Component
             _itemInfo = info;
             _isUnknownForced = _isPreviewForced = false;
         }
-        var (premium, subscribed, available) = (IsPremium, IsSubscriptionActive, IsItemAvailable);
+        var (isPremium, subscribed, available) = (IsPremium, IsSubscriptionActive, IsItemAvailable);
         var isNextShape = IsShape && IsNextToOpen;
         var unknown = _isUnknownForced || !(_isPreviewForced || available || isNextShape);
 
         UpdateIcon(isNextShape, unknown).Forget();
-        UnknownItemIcon.SceneObject.SetActive(unknown && !premium);
-        NewIcon.SetActive(
+        unknownItemIcon.SceneObject.SetActive(unknown && !isPremium);
+        newIcon.SetActive(
             _itemInfo != null
                 && !_isUnknownForced
                 && !_isPreviewForced
@@ -183,13 +183,13 @@ public sealed class ShopItem : Component
         }
         _isSelected = equipped;
 
-        Background.SceneObject.SetActive(!premium || equipped);
-        Premium.SceneObject.SetActive(premium && !equipped);
-        PremiumLock.SetActive(premium && !equipped && !subscribed);
-        PremiumSelected.SceneObject.SetActive(premium && equipped);
-        Button.Interactable = premium || (IsSelectable && !_isUnknownForced && available);
-        SelectedFrame.SetActive(!premium && !unknown && equipped);
-        SelectedIcon?.SetActive(SelectedFrame.ActiveSelf);
+        background.SceneObject.SetActive(!isPremium || equipped);
+        premium.SceneObject.SetActive(isPremium && !equipped);
+        premiumLock.SetActive(isPremium && !equipped && !subscribed);
+        premiumSelected.SceneObject.SetActive(isPremium && equipped);
+        button.Interactable = isPremium || (IsSelectable && !_isUnknownForced && available);
+        selectedFrame.SetActive(!isPremium && !unknown && equipped);
+        selectedIcon?.SetActive(selectedFrame.ActiveSelf);
     }
 
     public bool CheckItemSelected() =>
@@ -208,9 +208,9 @@ public sealed class ShopItem : Component
         var info = _itemInfo;
         if (info == null || !(_canShowUnknownPreview || !isUnknown || IsPremium))
         {
-            UnknownItemIcon.Sprite = _unknownSprite;
-            ItemIcon.SceneObject.SetActive(false);
-            LoadingImage.SetActive(false);
+            unknownItemIcon.Sprite = _unknownSprite;
+            itemIcon.SceneObject.SetActive(false);
+            loadingImage.SetActive(false);
             return;
         }
 
@@ -220,12 +220,12 @@ public sealed class ShopItem : Component
             : await _contentManager.LoadAssetIcon(info);
         if (IsDestroyed || load != _iconLoads)
             return;
-        ItemIcon.Sprite = sprite;
+        itemIcon.Sprite = sprite;
         if (_canShowUnknownPreview)
-            UnknownItemIcon.Sprite = sprite;
+            unknownItemIcon.Sprite = sprite;
         DisableLoadingImage();
         // An unknown item shows its preview, not the icon that owning it shows.
-        ItemIcon.SceneObject.SetActive(!isUnknown || IsPremium);
+        itemIcon.SceneObject.SetActive(!isUnknown || IsPremium);
     }
 
     public async Task<bool> TrySelectElement(bool highlight)
@@ -233,8 +233,8 @@ public sealed class ShopItem : Component
         if (!IsItemAvailable || _itemInfo is not { } info)
             return false;
 
-        SelectedFrame.SetActive(true);
-        SelectedIcon?.SetActive(true);
+        selectedFrame.SetActive(true);
+        selectedIcon?.SetActive(true);
         switch (info.assetType)
         {
             case Kind.Valve:
@@ -269,26 +269,26 @@ public sealed class ShopItem : Component
     /// <summary>Swells to its largest, where it equips its item, and settles.</summary>
     public void PlayHighlightAnimation(Action? onComplete)
     {
-        var half = HighlightDuration / 2;
+        var half = highlightDuration / 2;
         Tweens
             .Sequence(this)
-            .Append(Transform.ScaleTo(HighlightTargetScale, half).Ease(HighlightItemCurve))
+            .Append(Transform.ScaleTo(highlightTargetScale, half).Ease(highlightItemCurve))
             .AppendCallback(() => TrySelectElement(highlight: true).Forget())
-            .Append(Transform.ScaleTo(1, half).Ease(HighlightItemCurve))
+            .Append(Transform.ScaleTo(1, half).Ease(highlightItemCurve))
             .OnComplete(onComplete);
     }
 
     public void EnableLoadingImage()
     {
-        LoadingImage.SetActive(true);
-        ItemIcon.SceneObject.SetActive(false);
-        UnknownItemIcon.SceneObject.SetActive(false);
+        loadingImage.SetActive(true);
+        itemIcon.SceneObject.SetActive(false);
+        unknownItemIcon.SceneObject.SetActive(false);
     }
 
     public void DisableLoadingImage()
     {
-        LoadingImage.SetActive(false);
-        ItemIcon.SceneObject.SetActive(true);
+        loadingImage.SetActive(false);
+        itemIcon.SceneObject.SetActive(true);
     }
 
     public void Button_OnClick()
@@ -320,8 +320,8 @@ public sealed class ShopItem : Component
 
     protected override void OnCreated()
     {
-        _unknownSprite = UnknownItemIcon.Sprite;
-        Button.Clicked += Button_OnClick;
+        _unknownSprite = unknownItemIcon.Sprite;
+        button.Clicked += Button_OnClick;
     }
 
     protected override void OnEnabled() => OnShopItemSelected += OnAnySelected;

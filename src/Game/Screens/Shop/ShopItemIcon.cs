@@ -10,17 +10,17 @@ public sealed class ShopItemIcon : Component
     private const float LoadingBarFade = 0.2f;
 
     [Authored]
-    public Image Icon = null!;
+    public Image icon = null!;
 
     /// <summary>Shown only while a picture takes long to load.</summary>
     [Authored]
-    public CanvasGroup LoadingBar = null!;
+    public CanvasGroup loadingBar = null!;
 
     [Authored]
-    public ShopTabsHandler ShopTabsHandler = null!;
+    public ShopTabsHandler shopTabsHandler = null!;
 
     [Authored]
-    public Sprite? NoneSprite;
+    public Sprite? noneSprite;
 
     private ContentManager _contentManager = null!;
     private Kind _assetType;
@@ -28,22 +28,22 @@ public sealed class ShopItemIcon : Component
 
     public void Construct(ContentManager contentManager) => _contentManager = contentManager;
 
-    public void OnTabChanged(ShopTabsHandler.ShopTabSettings tab) => ShowNone(tab.AssetsType).Forget();
+    public void OnTabChanged(ShopTabsHandler.ShopTabSettings tab) => ShowNone(tab.assetsType).Forget();
 
     public void OnSelected(ShopItem cell) => ShowSelected(cell).Forget();
 
     protected override void OnEnabled()
     {
-        Icon.SceneObject.SetActive(false);
+        icon.SceneObject.SetActive(false);
         ShopItem.OnShopItemSelected += OnSelected;
-        ShopTabsHandler.OnTabChanged += OnTabChanged;
+        shopTabsHandler.OnTabChanged += OnTabChanged;
     }
 
     protected override void OnDisabled()
     {
         Tweens.Kill(this, complete: true);
         ShopItem.OnShopItemSelected -= OnSelected;
-        ShopTabsHandler.OnTabChanged -= OnTabChanged;
+        shopTabsHandler.OnTabChanged -= OnTabChanged;
     }
 
     private async Task ShowNone(Kind kind)
@@ -51,12 +51,12 @@ public sealed class ShopItemIcon : Component
         if (_assetType == kind)
             return;
         _assetType = kind;
-        Icon.SceneObject.SetActive(false);
-        Icon.Sprite = NoneSprite;
+        icon.SceneObject.SetActive(false);
+        icon.Sprite = noneSprite;
         // A cell that is equipped in this frame brings its own picture instead.
         await Wait.NextFrame();
-        if (!IsDestroyed && Icon.Sprite == NoneSprite)
-            Icon.SceneObject.SetActive(true);
+        if (!IsDestroyed && icon.Sprite == noneSprite)
+            icon.SceneObject.SetActive(true);
     }
 
     private async Task ShowSelected(ShopItem cell)
@@ -65,23 +65,23 @@ public sealed class ShopItemIcon : Component
             return;
         var load = ++_loads;
         _assetType = info.assetType;
-        LoadingBar.SceneObject.SetActive(true);
-        LoadingBar.Alpha = 0;
-        Icon.SceneObject.SetActive(false);
-        Icon.Sprite = null;
+        loadingBar.SceneObject.SetActive(true);
+        loadingBar.Alpha = 0;
+        icon.SceneObject.SetActive(false);
+        icon.Sprite = null;
         Tweens.Kill(this);
         _ = Tweens
             .Sequence(this)
             .AppendInterval(LoadingBarDelay)
-            .Append(LoadingBar.FadeTo(1, LoadingBarFade))
+            .Append(loadingBar.FadeTo(1, LoadingBarFade))
             .Unscaled();
 
         var sprite = await _contentManager.LoadAssetIcon(info);
         if (IsDestroyed || load != _loads)
             return;
         Tweens.Kill(this);
-        Icon.Sprite = sprite;
-        Icon.SceneObject.SetActive(true);
-        LoadingBar.SceneObject.SetActive(false);
+        icon.Sprite = sprite;
+        icon.SceneObject.SetActive(true);
+        loadingBar.SceneObject.SetActive(false);
     }
 }

@@ -4,74 +4,74 @@ namespace Dolcetta.Screens.Shop;
 public sealed class ShopItemsGrid : Component
 {
     [Authored]
-    public GridLayoutGroup GridLayout = null!;
+    public GridLayoutGroup gridLayout = null!;
 
     [Authored]
-    public int ColumnsNum = 3;
+    public int columnsNum = 3;
 
     [Authored]
-    public int RowsNum = 3;
+    public int rowsNum = 3;
 
     [Authored]
-    public Vector2 MinimalSpacing = new(10);
+    public Vector2 minimalSpacing = new(10);
 
     [Authored]
-    public Vector2 MaximalSpacing = new(60);
+    public Vector2 maximalSpacing = new(60);
 
     [Authored]
-    public List<ShopItem> AvailableItems = [];
+    public List<ShopItem> availableItems = [];
 
     [Authored]
-    public Easing ScaleCurve = Ease.OutBack;
+    public Easing scaleCurve = Ease.OutBack;
 
     [Authored]
-    public float ScaleDuration = 0.3f;
+    public float scaleDuration = 0.3f;
 
     [Authored]
-    public float DelayBetweenItems = 0.1f;
+    public float delayBetweenItems = 0.1f;
 
     private int _itemsPerPage;
 
     public int ItemsPerPage =>
-        _itemsPerPage > 0 ? _itemsPerPage : _itemsPerPage = Math.Min(ColumnsNum * RowsNum, AvailableItems.Count);
+        _itemsPerPage > 0 ? _itemsPerPage : _itemsPerPage = Math.Min(columnsNum * rowsNum, availableItems.Count);
 
     public Vector2 Size => ((RectTransform)Transform).Size;
 
     /// <summary>What the cells and the spacing between them take, without the padding.</summary>
     public Vector2 ContentSize =>
-        GridLayout.CellSize * new Vector2(ColumnsNum, RowsNum)
-        + GridLayout.Spacing * new Vector2(ColumnsNum - 1, RowsNum - 1);
+        gridLayout.CellSize * new Vector2(columnsNum, rowsNum)
+        + gridLayout.Spacing * new Vector2(columnsNum - 1, rowsNum - 1);
 
     /// <summary>Makes the grid as large as the rectangle and scales its cells to fit inside it.</summary>
     public void UpdateLayout(Vector2 rect)
     {
         ((RectTransform)Transform).Size = rect;
-        var cell = GridLayout.CellSize;
+        var cell = gridLayout.CellSize;
         var spacing = CalculateSpacing(rect);
-        var total = cell * new Vector2(ColumnsNum, RowsNum) + spacing * new Vector2(ColumnsNum - 1, RowsNum - 1);
+        var total = cell * new Vector2(columnsNum, rowsNum) + spacing * new Vector2(columnsNum - 1, rowsNum - 1);
         var scale = MathF.Min(rect.X / total.X, rect.Y / total.Y);
         var across = (int)((rect.X - total.X * scale) / 2);
         var down = (int)((rect.Y - total.Y * scale) / 2);
-        GridLayout.Padding = new Insets(across, down, across, down);
-        GridLayout.CellSize = cell * scale;
-        GridLayout.Spacing = spacing;
-        GridLayout.Columns = ColumnsNum;
+        gridLayout.Padding = new Insets(across, down, across, down);
+        gridLayout.CellSize = cell * scale;
+        gridLayout.Spacing = spacing;
+        gridLayout.Columns = columnsNum;
     }
 
     public Vector2 CalculateSpacing(Vector2 size)
     {
-        var cell = GridLayout.CellSize;
+        var cell = gridLayout.CellSize;
         var spacing = new Vector2(
-            Gap(size.X, cell.X, ColumnsNum, MaximalSpacing.X),
-            Gap(size.Y, cell.Y, RowsNum, MaximalSpacing.Y)
+            Gap(size.X, cell.X, columnsNum, maximalSpacing.X),
+            Gap(size.Y, cell.Y, rowsNum, maximalSpacing.Y)
         );
-        return Vector2.Max(spacing, MinimalSpacing);
+        return Vector2.Max(spacing, minimalSpacing);
     }
 
     public void ResetItems()
     {
         Tweens.Kill(this, complete: true);
-        foreach (var item in AvailableItems)
+        foreach (var item in availableItems)
         {
             item.ItemInfo = null;
             item.Transform.LocalScale = Vector3.One;
@@ -83,12 +83,12 @@ public sealed class ShopItemsGrid : Component
     {
         Tweens.Kill(this, complete: true);
         var show = Tweens.Sequence(this);
-        foreach (var item in AvailableItems)
+        foreach (var item in availableItems)
         {
             if (!item.SceneObject.ActiveInHierarchy)
                 continue;
             item.Transform.LocalScale = Vector3.Zero;
-            show.Insert(DelayBetweenItems, item.Transform.ScaleTo(1, ScaleDuration).Ease(ScaleCurve));
+            show.Insert(delayBetweenItems, item.Transform.ScaleTo(1, scaleDuration).Ease(scaleCurve));
         }
         show.OnComplete(onComplete);
     }

@@ -21,60 +21,60 @@ public sealed class ShopItemsScroll : Component
     private const float OnPageShare = 0.05f;
 
     [Authored]
-    public ShopItemsGrid ShopGridPrefab = null!;
+    public ShopItemsGrid shopGridPrefab = null!;
 
     [Authored]
-    public PagesHandler PagesHandler = null!;
+    public PagesHandler pagesHandler = null!;
 
     [Authored]
-    public HorizontalLayoutGroup GridsLayout = null!;
+    public HorizontalLayoutGroup gridsLayout = null!;
 
     [Authored]
-    public RectTransform GridRect = null!;
+    public RectTransform gridRect = null!;
 
     [Authored]
-    public RectTransform TabRect = null!;
+    public RectTransform tabRect = null!;
 
     [Authored]
-    public ScrollView ScrollRect = null!;
+    public ScrollView scrollRect = null!;
 
     [Authored]
-    public ScrollRectHandler ScrollRectHandler = null!;
+    public ScrollRectHandler scrollRectHandler = null!;
 
     [Authored]
-    public SceneObject TouchBlocker = null!;
+    public SceneObject touchBlocker = null!;
 
     [Authored]
-    public ParticleSystem ParticleEffect = null!;
+    public ParticleSystem particleEffect = null!;
 
     [Authored]
-    public int NextItemOffset = 10;
+    public int nextItemOffset = 10;
 
     [Authored]
-    public int ScrollMaxBorderOffset = 200;
+    public int scrollMaxBorderOffset = 200;
 
     /// <summary>Suits a mouse, whose swipes are slower than a finger's.</summary>
     [Authored]
-    public float MaxSwipeTimeForPageChange = 0.3f;
+    public float maxSwipeTimeForPageChange = 0.3f;
 
     [Authored]
-    public int MinSwipeDistanceToPageChange = 40;
+    public int minSwipeDistanceToPageChange = 40;
 
     [Authored]
-    public Easing SnappingCurve = Ease.OutCubic;
+    public Easing snappingCurve = Ease.OutCubic;
 
     [Authored]
-    public float SnappingCellTime = 1;
+    public float snappingCellTime = 1;
 
     [Authored]
-    public float MaxSpeedForSnapping = 50;
+    public float maxSpeedForSnapping = 50;
 
     [Authored]
-    public float ShowItemScrollDuration = 1;
+    public float showItemScrollDuration = 1;
 
     /// <summary>Unknown cells show a preview of their item rather than a question mark.</summary>
     [Authored]
-    public bool ForceShowPreview;
+    public bool forceShowPreview;
 
     private readonly List<ShopItemsGrid> _activeGrids = [];
     private readonly Stack<ShopItemsGrid> _gridsPool = new();
@@ -90,13 +90,13 @@ public sealed class ShopItemsScroll : Component
     public IReadOnlyList<ShopItemsGrid> ActiveGrids => _activeGrids;
 
     /// <summary>Layout units the row has moved since the last frame.</summary>
-    public float ScrollDelta => RowWidth * (ScrollRect.Position - _lastScrollPosition);
+    public float ScrollDelta => RowWidth * (scrollRect.Position - _lastScrollPosition);
 
-    public float SwipeOffset => RowWidth * (ScrollRect.Position - _swipeStartPosition);
+    public float SwipeOffset => RowWidth * (scrollRect.Position - _swipeStartPosition);
 
     public float SwipeTime => (float)(Time.RealSinceStart - _swipeStartTime);
 
-    private float RowWidth => GridsLayout.RectTransform.Size.X;
+    private float RowWidth => gridsLayout.RectTransform.Size.X;
 
     public void Construct(ShopItemsGridFactory gridFactory, SoundHelper soundHelper, VibrationService vibrationService)
     {
@@ -112,10 +112,10 @@ public sealed class ShopItemsScroll : Component
         {
             last = GetItemsGridFromPool();
             _activeGrids.Add(last);
-            var cells = last.AvailableItems;
+            var cells = last.availableItems;
             for (var k = 0; k < Math.Min(remaining, cells.Count); k++)
             {
-                if (ForceShowPreview)
+                if (forceShowPreview)
                     cells[k].CanShowUnknownPreview = true;
                 cells[k].ItemInfo = items[offset + k];
             }
@@ -125,33 +125,33 @@ public sealed class ShopItemsScroll : Component
         }
         if (last != null)
         {
-            for (var i = last.AvailableItems.Count + remaining; i < last.AvailableItems.Count; i++)
-                last.AvailableItems[i].SceneObject.SetActive(false);
+            for (var i = last.availableItems.Count + remaining; i < last.availableItems.Count; i++)
+                last.availableItems[i].SceneObject.SetActive(false);
         }
 
         StopSnapping();
         UpdateLayout();
-        ScrollRect.Position = _lastScrollPosition = 0;
-        PagesHandler.Init(pages, 0);
+        scrollRect.Position = _lastScrollPosition = 0;
+        pagesHandler.Init(pages, 0);
         PlayShowAnimation(null);
-        ScrollRect.TakesDrags = _activeGrids.Count > 1;
+        scrollRect.TakesDrags = _activeGrids.Count > 1;
     }
 
     public void UpdateLayout()
     {
         foreach (var grid in _activeGrids)
-            grid.UpdateLayout(GridRect.Size);
+            grid.UpdateLayout(gridRect.Size);
         if (_activeGrids.Count == 0)
             return;
 
         var first = _activeGrids[0];
-        var spacing = (TabRect.Size.X + first.ContentSize.X) / 2 - first.Size.X + NextItemOffset;
-        GridsLayout.Spacing = spacing;
-        var row = GridsLayout.RectTransform;
+        var spacing = (tabRect.Size.X + first.ContentSize.X) / 2 - first.Size.X + nextItemOffset;
+        gridsLayout.Spacing = spacing;
+        var row = gridsLayout.RectTransform;
         var count = _activeGrids.Count;
         row.Size = row.Size with
         {
-            X = first.Size.X * count + spacing * (count - 1) + GridsLayout.Padding.Left + GridsLayout.Padding.Right,
+            X = first.Size.X * count + spacing * (count - 1) + gridsLayout.Padding.Left + gridsLayout.Padding.Right,
         };
         Layouts.Rebuild(row);
     }
@@ -160,16 +160,16 @@ public sealed class ShopItemsScroll : Component
     public void PlayShowAnimation(Action? onComplete)
     {
         var canDrag = _activeGrids.Count > 1;
-        ScrollRect.TakesDrags = false;
+        scrollRect.TakesDrags = false;
         if (_activeGrids.Count == 0)
         {
             onComplete?.Invoke();
             return;
         }
-        _activeGrids[Math.Clamp(PagesHandler.CurrentPage, 0, _activeGrids.Count - 1)]
+        _activeGrids[Math.Clamp(pagesHandler.CurrentPage, 0, _activeGrids.Count - 1)]
             .PlayShowAnimation(() =>
             {
-                ScrollRect.TakesDrags = canDrag;
+                scrollRect.TakesDrags = canDrag;
                 onComplete?.Invoke();
             });
     }
@@ -179,8 +179,8 @@ public sealed class ShopItemsScroll : Component
         if (_activeGrids.Count <= 1)
             return;
         var step = 1f / (_activeGrids.Count - 1);
-        var target = PagesHandler.CurrentPage * step;
-        SnapScroll(target, SnappingCellTime * MathF.Abs(ScrollRect.Position - target) / step, null);
+        var target = pagesHandler.CurrentPage * step;
+        SnapScroll(target, snappingCellTime * MathF.Abs(scrollRect.Position - target) / step, null);
     }
 
     public void SnapScroll(float targetPosition, float duration, Action? onComplete)
@@ -188,9 +188,9 @@ public sealed class ShopItemsScroll : Component
         StopSnapping();
         _isSnapping = true;
         Tweens
-            .To(() => ScrollRect.Position, position => ScrollRect.Position = position, targetPosition, duration)
-            .For(ScrollRect)
-            .Ease(SnappingCurve)
+            .To(() => scrollRect.Position, position => scrollRect.Position = position, targetPosition, duration)
+            .For(scrollRect)
+            .Ease(snappingCurve)
             .OnComplete(() =>
             {
                 _isSnapping = false;
@@ -200,7 +200,7 @@ public sealed class ShopItemsScroll : Component
 
     public void StopSnapping()
     {
-        Tweens.Kill(ScrollRect);
+        Tweens.Kill(scrollRect);
         _isSnapping = false;
     }
 
@@ -210,7 +210,7 @@ public sealed class ShopItemsScroll : Component
     {
         for (var page = 0; page < _activeGrids.Count; page++)
         {
-            var cells = _activeGrids[page].AvailableItems;
+            var cells = _activeGrids[page].availableItems;
             for (var k = 0; k < cells.Count; k++)
             {
                 if (cells[k].ItemInfo is not { } shown || shown.assetType != info.assetType || shown.name != info.name)
@@ -218,7 +218,7 @@ public sealed class ShopItemsScroll : Component
                 item = cells[k];
                 nextItem =
                     k + 1 < cells.Count ? cells[k + 1]
-                    : page + 1 < _activeGrids.Count ? _activeGrids[page + 1].AvailableItems[0]
+                    : page + 1 < _activeGrids.Count ? _activeGrids[page + 1].availableItems[0]
                     : null;
                 return page;
             }
@@ -237,8 +237,8 @@ public sealed class ShopItemsScroll : Component
             return null;
         }
 
-        TouchBlocker.SetActive(true);
-        if (ForceShowPreview)
+        touchBlocker.SetActive(true);
+        if (forceShowPreview)
         {
             item.CanShowUnknownPreview = item.IsPreviewForced = true;
             item.IsUnknownForced = false;
@@ -260,22 +260,22 @@ public sealed class ShopItemsScroll : Component
         if (isTabChanged)
         {
             StopSnapping();
-            ScrollRect.Position = _lastScrollPosition = target;
-            PagesHandler.CurrentPage = page;
+            scrollRect.Position = _lastScrollPosition = target;
+            pagesHandler.CurrentPage = page;
             PlayShowAnimation(Reveal);
         }
         else
         {
-            var isThere = MathF.Abs(ScrollRect.Position - target) <= OnPageShare * step;
-            PagesHandler.CurrentPage = page;
-            SnapScroll(target, isThere ? 0 : ShowItemScrollDuration, Reveal);
+            var isThere = MathF.Abs(scrollRect.Position - target) <= OnPageShare * step;
+            pagesHandler.CurrentPage = page;
+            SnapScroll(target, isThere ? 0 : showItemScrollDuration, Reveal);
         }
         return item;
     }
 
     public ShopItemsGrid GetItemsGridFromPool()
     {
-        var row = GridsLayout.Transform;
+        var row = gridsLayout.Transform;
         ShopItemsGrid grid;
         if (_gridsPool.TryPop(out var pooled))
         {
@@ -285,10 +285,10 @@ public sealed class ShopItemsScroll : Component
         }
         else
         {
-            grid = _gridFactory.Create(ShopGridPrefab, row);
+            grid = _gridFactory.Create(shopGridPrefab, row);
         }
         grid.ResetItems();
-        foreach (var cell in grid.AvailableItems)
+        foreach (var cell in grid.availableItems)
             cell.SceneObject.SetActive(true);
         return grid;
     }
@@ -309,21 +309,21 @@ public sealed class ShopItemsScroll : Component
 
     protected override void OnEnabled()
     {
-        ScrollRect.PositionChanged += OnPositionChanged;
-        ScrollRectHandler.OnDragStateChanged += OnDragStateChanged;
+        scrollRect.PositionChanged += OnPositionChanged;
+        scrollRectHandler.OnDragStateChanged += OnDragStateChanged;
     }
 
     protected override void OnDisabled()
     {
-        ScrollRect.PositionChanged -= OnPositionChanged;
-        ScrollRectHandler.OnDragStateChanged -= OnDragStateChanged;
+        scrollRect.PositionChanged -= OnPositionChanged;
+        scrollRectHandler.OnDragStateChanged -= OnDragStateChanged;
     }
 
     protected override void OnUpdate()
     {
-        var position = ScrollRect.Position;
+        var position = scrollRect.Position;
         var speed = Time.Delta > 0 ? RowWidth * MathF.Abs(position - _lastScrollPosition) / Time.Delta : 0;
-        if (!_isSnapping && !ScrollRectHandler.IsDragging && speed <= MaxSpeedForSnapping)
+        if (!_isSnapping && !scrollRectHandler.IsDragging && speed <= maxSpeedForSnapping)
             SnapScroll();
         _lastScrollPosition = position;
     }
@@ -334,15 +334,15 @@ public sealed class ShopItemsScroll : Component
     {
         if (_activeGrids.Count == 0)
             return;
-        PagesHandler.CurrentPage = Math.Clamp((int)(position * _activeGrids.Count), 0, _activeGrids.Count - 1);
+        pagesHandler.CurrentPage = Math.Clamp((int)(position * _activeGrids.Count), 0, _activeGrids.Count - 1);
 
-        var (width, border) = (RowWidth, (float)ScrollMaxBorderOffset);
+        var (width, border) = (RowWidth, (float)scrollMaxBorderOffset);
         if (width <= 0)
             return;
         if (position * width - width >= border)
-            ScrollRect.Position = border / width + 1;
+            scrollRect.Position = border / width + 1;
         else if (position * width <= -border)
-            ScrollRect.Position = -border / width;
+            scrollRect.Position = -border / width;
     }
 
     private void OnDragStateChanged(bool isDragging)
@@ -350,16 +350,16 @@ public sealed class ShopItemsScroll : Component
         if (isDragging)
         {
             StopSnapping();
-            (_swipeStartPosition, _swipeStartTime) = (ScrollRect.Position, Time.RealSinceStart);
-            _pageOnSwipeBegin = PagesHandler.CurrentPage;
+            (_swipeStartPosition, _swipeStartTime) = (scrollRect.Position, Time.RealSinceStart);
+            _pageOnSwipeBegin = pagesHandler.CurrentPage;
             return;
         }
 
         var offset = SwipeOffset;
-        if (SwipeTime <= MaxSwipeTimeForPageChange && MathF.Abs(offset) >= MinSwipeDistanceToPageChange)
+        if (SwipeTime <= maxSwipeTimeForPageChange && MathF.Abs(offset) >= minSwipeDistanceToPageChange)
         {
-            var from = _pageOnSwipeBegin < 0 ? PagesHandler.CurrentPage : _pageOnSwipeBegin;
-            PagesHandler.CurrentPage = from + (offset >= 0 ? 1 : -1);
+            var from = _pageOnSwipeBegin < 0 ? pagesHandler.CurrentPage : _pageOnSwipeBegin;
+            pagesHandler.CurrentPage = from + (offset >= 0 ? 1 : -1);
             if (_activeGrids.Count > 1)
                 _soundHelper.PlaySound(WhooshSound);
             SnapScroll();
@@ -371,8 +371,8 @@ public sealed class ShopItemsScroll : Component
     {
         void End()
         {
-            TouchBlocker.SetActive(false);
-            ParticleEffect.Stop();
+            touchBlocker.SetActive(false);
+            particleEffect.Stop();
             onComplete?.Invoke();
         }
         if (item == null || item.IsDestroyed)
@@ -392,12 +392,12 @@ public sealed class ShopItemsScroll : Component
         {
             item.IsUnknownForced = false;
         }
-        ParticleEffect.SceneObject.SetActive(true);
+        particleEffect.SceneObject.SetActive(true);
         var at = item.Transform.Position;
-        ParticleEffect.Transform.Position = at;
-        ParticleEffect.Transform.LocalPosition = ParticleEffect.Transform.LocalPosition with { Z = 0 };
-        ParticleEffect.Clear();
-        ParticleEffect.Play();
+        particleEffect.Transform.Position = at;
+        particleEffect.Transform.LocalPosition = particleEffect.Transform.LocalPosition with { Z = 0 };
+        particleEffect.Clear();
+        particleEffect.Play();
         _vibrationService.Vibrate(HapticTypes.LightImpact);
         item.PlayHighlightAnimation(End);
     }

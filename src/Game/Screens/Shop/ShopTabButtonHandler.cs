@@ -4,22 +4,22 @@ namespace Dolcetta.Screens.Shop;
 public sealed class ShopTabButtonHandler : Component
 {
     [Authored]
-    public Button Button = null!;
+    public Button button = null!;
 
     [Authored]
-    public Image Background = null!;
+    public Image background = null!;
 
     [Authored]
-    public Image Icon = null!;
+    public Image icon = null!;
 
     [Authored]
-    public SceneObject NewAvailableIcon = null!;
+    public SceneObject newAvailableIcon = null!;
 
     [Authored]
-    public ShopTabButtonSettings ActiveStateSettings = new();
+    public ShopTabButtonSettings activeStateSettings = new();
 
     [Authored]
-    public ShopTabButtonSettings InactiveStateSettings = new();
+    public ShopTabButtonSettings inactiveStateSettings = new();
 
     private ShopTabButtonState _currentState;
 
@@ -36,13 +36,13 @@ public sealed class ShopTabButtonHandler : Component
     public void SetState(ShopTabButtonState state)
     {
         _currentState = state;
-        var settings = state == ShopTabButtonState.Active ? ActiveStateSettings : InactiveStateSettings;
-        Background.Sprite = settings.Background;
-        Icon.Sprite = settings.Icon;
-        Icon.Color = settings.Color;
+        var settings = state == ShopTabButtonState.Active ? activeStateSettings : inactiveStateSettings;
+        background.Sprite = settings.background;
+        icon.Sprite = settings.icon;
+        icon.Color = settings.color;
     }
 
-    public void UpdateContent(bool isNewItemAvailable) => NewAvailableIcon.SetActive(isNewItemAvailable);
+    public void UpdateContent(bool isNewItemAvailable) => newAvailableIcon.SetActive(isNewItemAvailable);
 
     protected override void OnCreated() => SetState(_currentState);
 
@@ -50,9 +50,9 @@ public sealed class ShopTabButtonHandler : Component
     [Authored]
     public sealed class ShopTabButtonSettings
     {
-        public Sprite? Background;
-        public Sprite? Icon;
-        public Color Color = Color.White;
+        public Sprite? background;
+        public Sprite? icon;
+        public Color color = Color.White;
     }
 }
 

@@ -16,39 +16,39 @@ public sealed class ShopTabsHandler : Component
     private const string RespawnSound = "ShopRespanwObjects";
 
     [Authored]
-    public Text TabTitle = null!;
+    public Text tabTitle = null!;
 
     [Authored]
-    public ShopItemsScroll ItemsScroll = null!;
+    public ShopItemsScroll itemsScroll = null!;
 
     [Authored]
-    public ShopItemsScroll? ItemsScrollWithIcon;
+    public ShopItemsScroll? itemsScrollWithIcon;
 
     [Authored]
-    public SceneObject? ViewWithIcon;
+    public SceneObject? viewWithIcon;
 
     [Authored]
-    public SceneObject? ViewWithoutIcon;
+    public SceneObject? viewWithoutIcon;
 
     [Authored]
-    public List<SceneObject> BuyItemsSupportedObjects = [];
+    public List<SceneObject> buyItemsSupportedObjects = [];
 
     [Authored]
-    public List<SceneObject> BuyItemsDisabledObjects = [];
+    public List<SceneObject> buyItemsDisabledObjects = [];
 
     [Authored]
-    public Kind InitialTabType = Kind.Valve;
+    public Kind initialTabType = Kind.Valve;
 
     [Authored]
-    public List<ShopTabSettings> TabsSettings = [];
+    public List<ShopTabSettings> tabsSettings = [];
 
     /// <summary>Kinds that coins cannot open; their tabs are hidden while the new shop is on.</summary>
     [Authored]
-    public List<Kind> BannedOpenningTypes = [];
+    public List<Kind> bannedOpenningTypes = [];
 
     /// <summary>Kinds always shown in the layout without the large picture.</summary>
     [Authored]
-    public List<Kind> ViewIconBlacklist = [];
+    public List<Kind> viewIconBlacklist = [];
 
     private readonly HashSet<Kind> _showedAssetTypes = [];
     private List<ContentItemInfo> _availableItems = [];
@@ -82,24 +82,24 @@ public sealed class ShopTabsHandler : Component
     public void Init(ContentItemInfo? itemToHighlight)
     {
         var isNewShop = _foodRewardConfig.IsNewShopEnabled;
-        foreach (var tab in TabsSettings)
+        foreach (var tab in tabsSettings)
         {
             if (!isNewShop)
-                tab.ButtonHandler.SceneObject.SetActive(true);
-            else if (BannedOpenningTypes.Contains(tab.AssetsType))
-                tab.ButtonHandler.SceneObject.SetActive(false);
-            tab.ButtonHandler.Button.Clicked += () => TabButton_OnClick(tab);
+                tab.buttonHandler.SceneObject.SetActive(true);
+            else if (bannedOpenningTypes.Contains(tab.assetsType))
+                tab.buttonHandler.SceneObject.SetActive(false);
+            tab.buttonHandler.button.Clicked += () => TabButton_OnClick(tab);
         }
-        foreach (var supported in BuyItemsSupportedObjects)
+        foreach (var supported in buyItemsSupportedObjects)
             supported.SetActive(!isNewShop);
-        foreach (var disabled in BuyItemsDisabledObjects)
+        foreach (var disabled in buyItemsDisabledObjects)
             disabled.SetActive(isNewShop);
 
         if (_currentTabSettings == null)
         {
             if (itemToHighlight != null)
                 ShowItem(itemToHighlight, null);
-            else if (TabsSettings.Find(tab => tab.AssetsType == InitialTabType) is { } initial)
+            else if (tabsSettings.Find(tab => tab.assetsType == initialTabType) is { } initial)
                 ChangeTab(initial);
         }
         UpdateTabsButtons();
@@ -125,13 +125,13 @@ public sealed class ShopTabsHandler : Component
     {
         if (tab != _currentTabSettings)
             _cellsSpawnSound = _soundHelper.PlaySound(RespawnSound);
-        _showedAssetTypes.Add(tab.AssetsType);
-        TabTitle.Translate(tab.Title);
+        _showedAssetTypes.Add(tab.assetsType);
+        tabTitle.Translate(tab.title);
 
         if (_currentTabSettings != null)
-            _currentTabSettings.ButtonHandler.State = ShopTabButtonState.Inactive;
+            _currentTabSettings.buttonHandler.State = ShopTabButtonState.Inactive;
         _currentTabSettings = tab;
-        tab.ButtonHandler.State = ShopTabButtonState.Active;
+        tab.buttonHandler.State = ShopTabButtonState.Active;
 
         var receivable = GetItemsInfosForTab(tab, info => !info.cannotBeReceived);
         var premium = receivable.FindAll(_inventory.IsPremiumItem);
@@ -141,10 +141,10 @@ public sealed class ShopTabsHandler : Component
         _availableItems = receivable;
 
         var withIcon = IsWithIcon(tab);
-        if (ViewWithIcon != null && ViewWithoutIcon != null)
+        if (viewWithIcon != null && viewWithoutIcon != null)
         {
-            ViewWithIcon.SetActive(withIcon);
-            ViewWithoutIcon.SetActive(!withIcon);
+            viewWithIcon.SetActive(withIcon);
+            viewWithoutIcon.SetActive(!withIcon);
         }
         CurrentScroll.Init(_availableItems);
         UpdateTabsButtons();
@@ -153,27 +153,27 @@ public sealed class ShopTabsHandler : Component
 
     public void UpdateTabsButtons()
     {
-        foreach (var tab in TabsSettings)
-            tab.ButtonHandler.UpdateContent(_inventory.IsHasNewItems([tab.AssetsType]));
+        foreach (var tab in tabsSettings)
+            tab.buttonHandler.UpdateContent(_inventory.IsHasNewItems([tab.assetsType]));
     }
 
     /// <summary>Owned items first, in the order they came, then the others in catalogue order.</summary>
     public List<ContentItemInfo> GetItemsInfosForTab(ShopTabSettings tab, Func<ContentItemInfo, bool>? filter)
     {
-        var infos = _contentManager.GetAvailableInfos(tab.AssetsType, filter);
+        var infos = _contentManager.GetAvailableInfos(tab.assetsType, filter);
         List<ContentItemInfo> ordered = [];
-        foreach (var name in _inventory.GetAvailableItems(tab.AssetsType) ?? [])
+        foreach (var name in _inventory.GetAvailableItems(tab.assetsType) ?? [])
         {
             if (infos.Find(info => info.name == name) is { } owned && !ordered.Contains(owned))
                 ordered.Add(owned);
         }
-        var ownedNames = _inventory.GetAvailableItems(tab.AssetsType) ?? [];
+        var ownedNames = _inventory.GetAvailableItems(tab.assetsType) ?? [];
         ordered.AddRange(infos.Where(info => !ownedNames.Contains(info.name)));
         return ordered;
     }
 
     public ShopTabSettings? FindTabForItem(ContentItemInfo info) =>
-        TabsSettings.Find(tab => tab.AssetsType == info.assetType);
+        tabsSettings.Find(tab => tab.assetsType == info.assetType);
 
     /// <summary>Gives the next item of the current tab, which then unlocks in its cell; false when none is left.</summary>
     public bool TryOpenRandomItem(Action? onComplete)
@@ -203,7 +203,7 @@ public sealed class ShopTabsHandler : Component
     public List<ContentItemInfo> GetAllAvailableToOpenItems()
     {
         List<ContentItemInfo> all = [];
-        foreach (var tab in TabsSettings)
+        foreach (var tab in tabsSettings)
             all.AddRange(FirstToOpen(tab));
         return all;
     }
@@ -225,16 +225,16 @@ public sealed class ShopTabsHandler : Component
     }
 
     private ShopItemsScroll CurrentScroll =>
-        ItemsScrollWithIcon != null && _currentTabSettings != null && IsWithIcon(_currentTabSettings)
-            ? ItemsScrollWithIcon
-            : ItemsScroll;
+        itemsScrollWithIcon != null && _currentTabSettings != null && IsWithIcon(_currentTabSettings)
+            ? itemsScrollWithIcon
+            : itemsScroll;
 
     private bool IsWithIcon(ShopTabSettings tab) =>
-        !BannedOpenningTypes.Contains(tab.AssetsType) && !ViewIconBlacklist.Contains(tab.AssetsType);
+        !bannedOpenningTypes.Contains(tab.assetsType) && !viewIconBlacklist.Contains(tab.assetsType);
 
     private List<ContentItemInfo> FirstToOpen(ShopTabSettings tab)
     {
-        if (BannedOpenningTypes.Contains(tab.AssetsType))
+        if (bannedOpenningTypes.Contains(tab.assetsType))
             return [];
         var first = GetItemsInfosForTab(tab, null)
             .Find(info =>
@@ -251,8 +251,8 @@ public sealed class ShopTabsHandler : Component
     [Authored]
     public sealed class ShopTabSettings
     {
-        public Kind AssetsType;
-        public ShopTabButtonHandler ButtonHandler = null!;
-        public string Title = "";
+        public Kind assetsType;
+        public ShopTabButtonHandler buttonHandler = null!;
+        public string title = "";
     }
 }

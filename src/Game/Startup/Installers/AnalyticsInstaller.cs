@@ -18,8 +18,8 @@ public sealed class AnalyticsInstaller : IInstaller
     private const string PlacementPath = "placement";
     private const string NoPlacement = "no_placement_specified";
 
-    public AppMetricaAPI AppMetricaPrefab = AppMetricaAPI.CreateTemplate(AppMetricaSettings.Instance);
-    public FacebookAPI FacebookPrefab = FacebookAPI.CreateTemplate(FacebookSettings.Instance);
+    public AppMetricaAPI appMetricaPrefab = AppMetricaAPI.CreateTemplate(AppMetricaSettings.Instance);
+    public FacebookAPI facebookPrefab = FacebookAPI.CreateTemplate(FacebookSettings.Instance);
 
     public void InstallBindings(Bindings bindings)
     {
@@ -28,8 +28,8 @@ public sealed class AnalyticsInstaller : IInstaller
             .Bind<AnalyticsAggregator>()
             .FromMethod(_ => new AnalyticsAggregator(useCrashTracker: true, AnalyticValidationSettings.Disabled))
             .Single();
-        bindings.Bind<AppMetricaAPI>().FromTemplate(AppMetricaPrefab).Single();
-        bindings.Bind<FacebookAPI>().FromTemplate(FacebookPrefab).Single();
+        bindings.Bind<AppMetricaAPI>().FromTemplate(appMetricaPrefab).Single();
+        bindings.Bind<FacebookAPI>().FromTemplate(facebookPrefab).Single();
         bindings.Bind<FirebaseAPI>().Single();
         bindings.Bind<AppsFlyerMarker>().FromNewObject().Single();
         bindings.Bind<AppsFlyerSettings>().FromMethod(_ => AppsFlyerSettings.Instance).Single();

@@ -2,8 +2,6 @@ using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Queue;
 using Dolcetta.Cafe.Tutorial;
-using Dolcetta.Flow.Graph;
-using Dolcetta.Flow.Rooms;
 
 namespace Dolcetta.Startup.Installers;
 
@@ -13,17 +11,14 @@ namespace Dolcetta.Startup.Installers;
 /// </summary>
 public sealed class CafeInstaller : IInstaller
 {
-    public AssetReference<CafeConfig> CafeConfig = new("Cafe/CafeConfig");
-    public AssetReference<CafeRoomConfig> CafeRoomConfig = new("Rooms/CafeRoomConfig");
+    public AssetReference<CafeConfig> cafeConfig = new("Cafe/CafeConfig");
 
     public void InstallBindings(Bindings bindings)
     {
         bindings.Bind<CafeRemoteConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<CafeRemoteConfig>).Single();
-        bindings.Bind<CafeConfig>().FromMethod(_ => CafeConfig.Load()).Single();
+        bindings.Bind<CafeConfig>().FromMethod(_ => cafeConfig.Load()).Single();
         bindings.Bind<CafeQueue>().Single();
         bindings.Bind<CafeBarCheats.CheatLevelFinishFactory>().Single();
-        bindings.Bind<CafeGiftGraphState.Factory>().Single();
-        bindings.Bind<RoomConfig>().FromMethod(_ => CafeRoomConfig.Load()).WhenInjectedInto<CafeRoom>();
         bindings
             .Bind<TutorialManager.ITutorialCanvasFactory>()
             .FromMethod(container => container.New<TutorialCanvasFactory>())

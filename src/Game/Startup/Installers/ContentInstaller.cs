@@ -1,3 +1,4 @@
+using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Interior;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
@@ -12,6 +13,7 @@ public sealed class ContentInstaller : IInstaller
     public AssetReference<ContentItemsLibrary> contentLibrary = new(nameof(ContentItemsLibrary));
     public AssetReference<GameplayRoomConfig> gameplayRoomConfig = new("Rooms/GameplayRoomConfig");
     public AssetReference<MetagameRoomConfig> metaGameRoomConfig = new("Rooms/MetagameRoomConfig");
+    public AssetReference<CafeRoomConfig> cafeRoomConfig = new("Rooms/CafeRoomConfig");
     public AssetReference<ItemsProgressConfig> itemsProgressConfig = new(nameof(ItemsProgressConfig));
 
     public void InstallBindings(Bindings bindings)
@@ -22,6 +24,7 @@ public sealed class ContentInstaller : IInstaller
         bindings.Bind<Inventory>().Single();
         bindings.Bind<RoomConfig>().FromMethod(_ => gameplayRoomConfig.Load()).WhenInjectedInto<GameplayRoom>();
         bindings.Bind<RoomConfig>().FromMethod(_ => metaGameRoomConfig.Load()).WhenInjectedInto<MetagameRoom>();
+        bindings.Bind<RoomConfig>().FromMethod(_ => cafeRoomConfig.Load()).WhenInjectedInto<CafeRoom>();
         bindings
             .Bind<ItemsProgressConfig>()
             // A copy, so that remote values never reach the shipped asset.

@@ -18,8 +18,6 @@ public sealed class LevelsInstaller : IInstaller
         bindings.Bind<LevelsRemoteConfig>().FromMethod(CreateLevelsRemoteConfig).Single();
         bindings.Bind<FinishShapesConfig>().FromMethod(_ => finishShapesConfig.Load()).Single();
         bindings.Bind<LevelsGraph.Constructor>().FromInstance(levelsGraph);
-        bindings.Bind<GameplayRoomContext.Factory>().Single();
-        bindings.Bind<PassLevelInfo>().Single();
         // The level's scene binds its own, which make the level's objects in that scene.
         bindings.Bind<GameplayController.LevelFactory>().Single();
         bindings.Bind<LevelFinish.IFactory>().FromMethod(container => new LevelFinish.Factory(container)).Single();

@@ -8,7 +8,7 @@ public sealed class MainInstaller : Component, IInstaller
     [Authored]
     public BootstrapSettings bootstrapSettings = null!;
 
-    public bool GameLoaded { get; private set; }
+    private bool _gameLoaded;
 
     [Template(DolcettaGame.BootstrapScene)]
     public static Scene CreateScene() =>
@@ -39,5 +39,8 @@ public sealed class MainInstaller : Component, IInstaller
         bindings.DeclareSignal<ApplicationLoadedSignal>(OnApplicationEvent);
     }
 
-    private void OnApplicationEvent() => GameLoaded = true;
+    /// <summary>Every awaited loading group has finished.</summary>
+    public bool GameLoaded => _gameLoaded;
+
+    private void OnApplicationEvent() => _gameLoaded = true;
 }

@@ -1,3 +1,4 @@
+using Dolcetta.Flow.Config;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
@@ -9,7 +10,7 @@ public sealed class StoreInstaller : DataAsset, IInstaller
 {
     public const string AssetAddress = "Store/StoreInstaller";
 
-    public AssetReference<StoreSettingsDolcetta> StoreSettings = new();
+    public AssetReference<StoreSettingsDolcetta> storeSettings = new();
 
     public void InstallBindings(Bindings bindings)
     {
@@ -19,7 +20,7 @@ public sealed class StoreInstaller : DataAsset, IInstaller
             .WhenInjectedInto<StoreSettingsDolcetta>();
         bindings
             .Bind<StoreSettingsDolcetta>()
-            .FromMethod(container => container.Inject(StoreSettings.Load()))
+            .FromMethod(container => container.Inject(storeSettings.Load()))
             .AsInterfacesAndSelf()
             .Single();
         bindings.Bind<SubscriptionScreenLauncher>().AsInterfacesAndSelf().Single();
@@ -27,6 +28,8 @@ public sealed class StoreInstaller : DataAsset, IInstaller
             .Bind<SubscriptionScreenController>()
             .FromMethod(RemoteConfigHelper.CreateAndBind<SubscriptionScreenController>)
             .Single();
+        // Made at once: it listens for the first interstitial of the launch.
+        bindings.Bind<NoAdsConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<NoAdsConfig>).NonLazy();
         bindings.Bind<IAPsItemsHandler>().Single();
         bindings.Bind<SubscriptionManager>().AsInterfacesAndSelf().Single();
         bindings.Bind<StoreManager>().AsInterfacesAndSelf().Single();

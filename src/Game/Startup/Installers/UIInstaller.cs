@@ -37,7 +37,6 @@ public sealed class UIInstaller : DataAsset, IInstaller
         bindings.Bind<ScreenConfigProvider>().Single();
         bindings.Bind<ShopItemsScroll.ShopItemsGridFactory>().Single();
         bindings.Bind<RateUsConfiguration>().FromMethod(RemoteConfigHelper.CreateAndBind<RateUsConfiguration>).Single();
-        bindings.Bind<RateUsService>().Single();
         BindPopups(bindings);
         bindings.Bind<ScreenConfigProvider.Data>().FromInstance(screens);
         bindings.Bind<UIMessageBoxFactory>().As<UIMessages.IScreenFactory>().AsSelf().Single();

@@ -12,8 +12,8 @@ public abstract class GameLoadingStep : DataAsset
         var (startFrame, start) = (Time.Frame, Time.Clock.GetTimestamp());
         await LoadStepInternal();
 
-        var elapsed = (int)Time.Clock.GetElapsedTime(start).TotalMilliseconds;
         GameLoadingService.Log($"{GetType().Name} successfully loaded");
+        var elapsed = (int)Time.Clock.GetElapsedTime(start).TotalMilliseconds;
         GameLoadingService.Log($"{GetType().Name} Step loading time : {elapsed}");
         analytics.SendStepLoaded($"step_{Name}", elapsed, Time.Frame - startFrame);
         onStepLoaded(this);

@@ -18,6 +18,10 @@ public sealed class AdsLoadingStep : GameLoadingStep
     private IAdvertisingAbTestData[] _abTestData = [];
     private AdvertisingIdentifierService _advertisingIdentifier = null!;
 
+    // The game binds no custom availability parameters or placements: the ad manager's own tree serves.
+    private readonly List<AdAvailabilityParameter> _adAvailabilityParameters = [];
+    private readonly List<AdPlacementModel> _adPlacements = [];
+
     public void Construct(
         AppLovinManager appLovinManager,
         AdvertisingManager advertisingManager,
@@ -53,7 +57,13 @@ public sealed class AdsLoadingStep : GameLoadingStep
         await Wait.Until(() => isAnswered);
         _advertisingIdentifier.Initialize();
         InitializeDebugger();
-        await _advertisingManager.Initialize(_advertisingServices, _advertisingNecessaryInfo, _abTestData, [], []);
+        await _advertisingManager.Initialize(
+            _advertisingServices,
+            _advertisingNecessaryInfo,
+            _abTestData,
+            _adAvailabilityParameters,
+            _adPlacements
+        );
         _advertisingNecessaryInfo.InitListeners();
         _advertisingManager.CreateInactivityTimer(() => !_advertisingManager.IsFullScreenAdShowing());
     }

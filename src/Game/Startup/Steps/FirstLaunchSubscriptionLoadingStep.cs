@@ -19,7 +19,7 @@ public sealed class FirstLaunchSubscriptionLoadingStep : GameLoadingStep
     private const string FirstGameplayStartedKey = "FirstGameplayStarted";
 
     /// <summary>How long a first launch waits for the store, in seconds of real time.</summary>
-    public float WaitForStoreInitializationTime = 10;
+    public float waitForStoreInitializationTime = 10;
 
     private SubscriptionScreenController _subscriptionScreenController = null!;
     private IAdvertisingManager _advertisingManager = null!;
@@ -61,7 +61,7 @@ public sealed class FirstLaunchSubscriptionLoadingStep : GameLoadingStep
         {
             var waited = Wait.Until(() => _storeManager.IsInitialized || _storeManager.WasInitializationFailed);
             // Without a word from the store in time, this launch offers nothing, and the next one waits again.
-            if (await Task.WhenAny(waited, Wait.RealSeconds(WaitForStoreInitializationTime)) != waited)
+            if (await Task.WhenAny(waited, Wait.RealSeconds(waitForStoreInitializationTime)) != waited)
                 return;
         }
 

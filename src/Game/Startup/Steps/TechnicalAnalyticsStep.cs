@@ -12,7 +12,7 @@ public sealed class TechnicalAnalyticsStep : GameLoadingStep
     private static readonly PerLaunch<Checkpoints> State = new(() => new Checkpoints());
 
     /// <summary>The checkpoint's name.</summary>
-    public string Id = "";
+    public string id = "";
 
     public void Construct(GameAnalytics gameAnalytics) => State.Value.GameAnalytics = gameAnalytics;
 
@@ -26,7 +26,7 @@ public sealed class TechnicalAnalyticsStep : GameLoadingStep
 
     protected override Task LoadStepInternal()
     {
-        SendEvent(Id);
+        SendEvent(id);
         return Task.CompletedTask;
     }
 

@@ -1,5 +1,6 @@
 using Dolcetta.Engine.Localization;
 using Dolcetta.Flow.Config;
+using Dolcetta.Startup.Steps;
 using Dolcetta.UI.Popups;
 
 namespace Dolcetta.Store.Subscription;
@@ -58,6 +59,9 @@ public sealed class SubscriptionPopup : BasePopup
     {
         (IsStartSubscription, Placement) = (isStartSubscription, placement ?? reason);
         _resultCallback = callback;
+        // The launch offer counts among the start-up's numbered checkpoints, showing and going.
+        if (isStartSubscription)
+            TechnicalAnalyticsStep.SendEvent("show_start_subscription");
         ShowTerms();
         Show(_ => ReportResult());
     }
@@ -101,6 +105,8 @@ public sealed class SubscriptionPopup : BasePopup
 
     private void ReportResult()
     {
+        if (IsStartSubscription)
+            TechnicalAnalyticsStep.SendEvent("hide_start_subscription");
         var callback = _resultCallback;
         _resultCallback = null;
         callback?.Invoke(_result);
