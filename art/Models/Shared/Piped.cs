@@ -39,7 +39,14 @@ public sealed record Piped(int Ridges, Func<double, double, Color> Paint)
         );
 
     private Solid Along(Sweep sweep, double length) =>
-        (sweep with { Twist = Twist * length, Section = Ridges > 0 ? Sweep.Ridged(Ridges, Depth) : _ => 0.92, Paint = Paint })
+        (
+            sweep with
+            {
+                Twist = Twist * length,
+                Section = Ridges > 0 ? Sweep.Ridged(Ridges, Depth) : _ => 0.92,
+                Paint = Paint,
+            }
+        )
             .ToSolid()
             .With(Finish);
 }
