@@ -10,9 +10,6 @@ internal sealed class ToppingSkinsTour : ITour
     private const int PressDown = 95;
     private const int Shot = 200;
 
-    private static readonly Vector3 CloseEye = new(-2.6f, 2.4f, -3.9f);
-    private static readonly Vector3 CloseFocus = new(-0.5f, 0.6f, 0);
-
     public void Play(Photographer photographer)
     {
         using var game = Driver.Launch();
@@ -26,8 +23,8 @@ internal sealed class ToppingSkinsTour : ITour
                 bench.Holding = frame >= PressDown;
                 game.Step();
             }
-            bench.Camera.Transform.Position = CloseEye;
-            bench.Camera.Transform.LookAt(CloseFocus);
+            bench.Camera.Transform.Position = ToppingTour.CloseEye;
+            bench.Camera.Transform.LookAt(ToppingTour.CloseFocus);
             photographer.Shoot($"skin-{row.Info.Name}");
         }
     }
