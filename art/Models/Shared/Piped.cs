@@ -10,6 +10,9 @@ public sealed record Piped(int Ridges, Func<double, double, Color> Paint)
 
     public Finish Finish { get; init; } = new("Cream", 0.5f);
 
+    /// <summary>How far its section dips between ridges, as a share of its radius.</summary>
+    public double Depth { get; init; } = 0.2;
+
     /// <summary>Turns for each unit of length.</summary>
     public double Twist { get; init; } = 0.25;
 
@@ -36,7 +39,14 @@ public sealed record Piped(int Ridges, Func<double, double, Color> Paint)
         );
 
     private Solid Along(Sweep sweep, double length) =>
-        (sweep with { Twist = Twist * length, Section = Ridges > 0 ? Sweep.Ridged(Ridges) : _ => 0.92, Paint = Paint })
+        (
+            sweep with
+            {
+                Twist = Twist * length,
+                Section = Ridges > 0 ? Sweep.Ridged(Ridges, Depth) : _ => 0.92,
+                Paint = Paint,
+            }
+        )
             .ToSolid()
             .With(Finish);
 }

@@ -1,56 +1,68 @@
 namespace Dolcetta.Art.Models.Shared;
 
-/// <summary>How each topping looks. Keep these in step with the topping skins in the catalogue.</summary>
+/// <summary>
+/// How each topping looks: the colour, gloss, section and twist that the game pipes it with, so that its icon and the
+/// finished products show the rope a player gets. Keep these in step with the topping skins in the catalogue and their
+/// materials.
+/// </summary>
 public static class ToppingLooks
 {
-    private const int Star = 10;
-    private const int Round = 0;
-
-    private static readonly Color Gum = Hex(0xFF7DC0);
-    private static readonly Color Tomato = Hex(0xE8322E);
+    /// <summary>Icons twist about this many turns per unit of length for each radian a piped ring turns.</summary>
+    private const double TwistPerRingTurn = 3;
 
     public static readonly IReadOnlyDictionary<string, Piped> Named = new Dictionary<string, Piped>
     {
-        ["WhiteStar"] = new(Star, Cream),
-        ["choco"] = new(Round, (u, _) => u * 2 % 1 < 0.18 ? Hex(0xC08552) : Hex(0x7A432B))
-        {
-            Finish = Finish.Glossy,
-            Twist = 0.3,
-        },
-        ["Hubabuba"] = new(Round, (u, _) => u * 3 % 1 < 0.25 ? Hex(0x8FDCFF) : Gum) { Finish = Finish.Glossy },
-        ["Rose"] = new(6, (u, _) => (u * 6 + 0.25) % 1 < 0.5 ? Hex(0xFF9CC2) : Hex(0xFFC9DD)) { Twist = 0.5 },
-        ["Mint"] = new(5, (u, _) => Abs(u * 5 % 1 - 0.5) < 0.1 ? Chocolate : Hex(0x8FEBD0)),
-        ["Lemon"] = new(5, (u, _) => Abs(u * 5 % 1 - 0.5) < 0.17 ? Cream : Lemon) { Twist = 0.35 },
-        ["Blueberry"] = new(12, Hex(0x8D7BF0), Cream, Hex(0x8D7BF0), Cream) { Twist = 0.35 },
-        ["Caramel"] = new(Round, (_, v) => v * 20 % 1 < 0.25 ? Hex(0xFFF0D0) : Hex(0xE39A3B))
-        {
-            Finish = Finish.Glossy,
-        },
-        ["CandyCane"] = new(Round, (u, _) => u * 3 % 1 < 0.5 ? Scarlet : White) { Finish = Finish.Glossy, Twist = 0.6 },
-        ["Matcha"] = new(4, (u, _) => (u * 2 + 0.25) % 1 < 0.5 ? Hex(0x9AD35F) : Cream) { Twist = 0.45 },
-        ["Rainbow"] = new(12, [.. Rainbow]) { Twist = 0.35 },
-        ["Galaxy"] = new(Star, (_, v) => Nebula(v * 9)) { Finish = Finish.Glossy },
-        ["Toothpaste"] = new(Round, White, Sky, White, Scarlet, White, Sky, White, Scarlet)
-        {
-            Finish = Finish.Glossy,
-            Twist = 0.08,
-        },
-        ["Foam"] = new(5, Hex(0xD5F3FF)) { Twist = 0.5 },
-        ["Gold"] = new(Star, Gold) { Finish = Finish.Metal },
-        ["Ketchup"] = new(Round, (u, _) => u < 1 / 6.0 ? Gold : Tomato) { Finish = Finish.Glossy, Twist = 0.7 },
-        ["Syrup"] = new(
-            Round,
-            (u, _) => Color.Lerp(Hex(0xF09A1F), Hex(0xFFC94D), (float)(0.5 + 0.5 * Cos(u * Tau * 3)))
-        )
-        {
-            Finish = new Finish("Wet", 0.95f),
-        },
-        ["Wasabi"] = new(3, Hex(0xA5D65A)) { Finish = Finish.Matt, Twist = 0.4 },
+        ["WhiteStar"] = Piped("WhiteStar", Section.Ridges, 0xFFC4D8, 0.7f, 0.12),
+        ["Rose"] = Piped("Rose", Section.Star, 0xF27BA0, 0.75f, 0.08),
+        ["Mint"] = Piped("Mint", Section.Lobes, 0x8EE6C8, 0.65f, 0.1),
+        ["Lemon"] = Piped("Lemon", Section.Ridges, 0xFFE36E, 0.7f, 0.1),
+        ["Blueberry"] = Piped("Blueberry", Section.Lobes, 0x8C7BEA, 0.7f, 0.09),
+        ["Caramel"] = Piped("Caramel", Section.Lobes, 0xD08338, 0.85f, 0.09),
+        ["CandyCane"] = Piped("CandyCane", Section.Lobes, 0xFF4A68, 0.85f, 0.12),
+        ["Matcha"] = Piped("Matcha", Section.Ridges, 0x86B24E, 0.45f, 0.1),
+        ["Rainbow"] = Piped("Rainbow", Section.Lobes, 0x6CC6FF, 0.7f, 0.12),
+        ["Galaxy"] = Piped("Galaxy", Section.Star, 0x6A4BC4, 0.9f, 0.12),
+        ["choco"] = Piped("choco", Section.Star, 0x6B3A22, 0.85f, 0.08),
+        ["Hubabuba"] = Piped("Hubabuba", Section.Lobes, 0xFF8AE2, 0.85f, 0.1),
+        ["Toothpaste"] = Piped("Toothpaste", Section.Soft, 0xF2FAFF, 0.85f, 0.06),
+        ["Foam"] = Piped("Foam", Section.Ridges, 0xCDEFFF, 0.45f, 0.1),
+        ["Gold"] = Piped("Gold", Section.Star, 0xFFC23A, 0.8f, 0.1, metal: 0.6f),
+        ["Ketchup"] = Piped("Ketchup", Section.Soft, 0xD92A1E, 0.9f, 0.06),
+        ["Syrup"] = Piped("Syrup", Section.Soft, 0xE8962A, 0.95f, 0.05),
+        ["Wasabi"] = Piped("Wasabi", Section.Lobes, 0xA8D85A, 0.35f, 0.1),
     };
 
-    private static Color Nebula(double along)
+    /// <summary>The sections the catalogue pipes, by the ridges round a ring and how deep they dip.</summary>
+    private enum Section
     {
-        Color[] colors = [Indigo, Hex(0xC86BF0), Sky];
-        return Color.Lerp(colors.Cycle((int)along), colors.Cycle((int)along + 1), (float)(along % 1));
+        /// <summary>Five broad ridges, the soft star of the default cream.</summary>
+        Ridges,
+
+        /// <summary>Five deeper ridges: a star nozzle's.</summary>
+        Star,
+
+        /// <summary>Three broad, rounded lobes.</summary>
+        Lobes,
+
+        /// <summary>Three faint lobes, nearly round: a sauce or a paste.</summary>
+        Soft,
+    }
+
+    /// <param name="ringTwist">Radians each piped ring turns beyond the one before.</param>
+    private static Piped Piped(string name, Section section, uint color, float gloss, double ringTwist, float metal = 0)
+    {
+        var (ridges, depth) = section switch
+        {
+            Section.Ridges => (5, 0.25),
+            Section.Star => (5, 0.34),
+            Section.Lobes => (3, 0.28),
+            _ => (3, 0.12),
+        };
+        return new Piped(ridges, Hex(color))
+        {
+            Depth = depth,
+            Finish = new Finish($"Topping{name}", gloss, metal),
+            Twist = ringTwist * TwistPerRingTurn,
+        };
     }
 }

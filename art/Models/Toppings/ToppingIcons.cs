@@ -3,10 +3,10 @@ namespace Dolcetta.Art.Models.Toppings;
 /// <summary>The game pipes its toppings as it runs, so all they need from here is a picture.</summary>
 public static class ToppingIcons
 {
-    [Icon(View.Front, Name = "ToppingWhiteStar", Arguments = ["WhiteStar", 0xFF6FA5u])]
+    [Icon(View.Front, Name = "ToppingWhiteStar", Arguments = ["WhiteStar", 0x5ED6C4u])]
     [Icon(View.Front, Name = "ToppingChoco", Arguments = ["choco", 0xFF9CC2u])]
     [Icon(View.Front, Name = "ToppingHubabuba", Arguments = ["Hubabuba", 0x4AA3F5u])]
-    [Icon(View.Front, Name = "ToppingRose", Arguments = ["Rose", 0x5ED6C4u])]
+    [Icon(View.Front, Name = "ToppingRose", Arguments = ["Rose", 0xFFE9C9u])]
     [Icon(View.Front, Name = "ToppingMint", Arguments = ["Mint", 0x96573Au])]
     [Icon(View.Front, Name = "ToppingLemon", Arguments = ["Lemon", 0x4AA3F5u])]
     [Icon(View.Front, Name = "ToppingBlueberry", Arguments = ["Blueberry", 0xFFC53Du])]

@@ -24,8 +24,9 @@ internal sealed class ToppingTour : ITour
         (760, "topping-rides-away"),
     ];
 
-    private static readonly Vector3 CloseEye = new(-2.6f, 2.4f, -3.9f);
-    private static readonly Vector3 CloseFocus = new(-0.5f, 0.6f, 0);
+    /// <summary>Where the close shots look from, and at: the rope where it leaves the nozzle and lands.</summary>
+    internal static readonly Vector3 CloseEye = new(-2.6f, 2.4f, -3.9f);
+    internal static readonly Vector3 CloseFocus = new(-0.5f, 0.6f, 0);
 
     public void Play(Photographer photographer)
     {
