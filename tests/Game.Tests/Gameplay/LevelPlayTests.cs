@@ -253,23 +253,38 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
-    public void TheSunkenOvenStaysOutOfSightWhileTheViewTurnsAboutTheFinishedDessert()
+    public void NothingThatSankAwayIsSeenWhileTheViewTurnsAboutTheFinishedDessertAndItsBox()
     {
         using var game = Driver.Launch();
         var controller = LevelPlay.Open(game, 1).Controller;
-        var oven = game.Find("Oven").GetComponentsInChildren<Renderer>();
-
         game.Hold();
-        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingSupplying, 60);
-        for (
-            var step = 0;
-            step < 120 && controller.State == GameplayController.GameplayState.FinishingSupplying;
-            step++
-        )
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.CameraFinishMoving, 60);
+
+        // The tape and its oven, every shape but the final one, and the rope that rides on the invisible shape before
+        // it, which draws nothing of its own.
+        var shapes = controller.Conveyour!.Shapes;
+        Assert.NotEmpty(shapes[^2].GetComponentsInChildren<Renderer>(includeInactive: true));
+        var sunk = game.Find("ConveyourRoot")
+            .GetComponentsInChildren<Renderer>(includeInactive: true)
+            .Concat(shapes[..^1].SelectMany(shape => shape.GetComponentsInChildren<Renderer>(includeInactive: true)))
+            .ToList();
+
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.WaitingForValve, 10);
+        // Two presses put the jam and then the pieces on; the box closes and the level is done.
+        var jarPresses = 0;
+        for (var step = 0; step < 1200 && GameplayController.IsGameplayActive; step++)
         {
+            var inJar = controller.State == GameplayController.GameplayState.FinishingAnimation;
+            if (inJar && jarPresses < 2 && step % 60 == 0)
+            {
+                jarPresses++;
+                game.Release();
+                game.Tap();
+            }
             game.Step();
-            Assert.DoesNotContain(oven, renderer => renderer.IsVisible);
+            Assert.DoesNotContain(sunk, renderer => renderer.IsVisible);
         }
+        Assert.False(GameplayController.IsGameplayActive);
     }
 
     [Theory]

@@ -30,9 +30,14 @@ public sealed class MovingAnimation : Component
     }
 
     /// <summary>Moves the object by the offset on top of whatever else moves it, as a shape sinking off the running tape.</summary>
-    public static MovingAnimation AddOffsetTo(SceneObject target, AnimationCurve animationCurve, Vector3 offset)
+    public static MovingAnimation AddOffsetTo(
+        SceneObject target,
+        AnimationCurve animationCurve,
+        Vector3 offset,
+        Action? onFinish = null
+    )
     {
-        var moving = AddTo(target, animationCurve, target.Transform.Position + offset);
+        var moving = AddTo(target, animationCurve, target.Transform.Position + offset, onFinish);
         moving._onTopOfOtherMotion = true;
         return moving;
     }

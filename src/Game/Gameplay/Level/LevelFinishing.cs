@@ -91,13 +91,15 @@ public sealed class LevelFinishing(
         emitter.Deactivate();
         emitter.StopSound();
 
-        // The shapes sink away while the tape still carries them toward its end.
+        // The shapes, the rope on its carrier and the tape sink away while the tape still carries the shapes toward
+        // its end. Once down they are no longer drawn: the view that then turns about the finished dessert looks far
+        // enough down to catch them.
         var away = finishingFlow.Value.SceneItemsMoveOutGraph;
         var down = -Vector3.UnitY * MoveAwayDepth;
         for (var i = 0; i < shapes.Count - 1; i++)
-            MovingAnimation.AddOffsetTo(shapes[i].SceneObject, away, down);
+            SendAway(shapes[i].SceneObject, away, down);
         if (conveyorRoot != null)
-            MovingAnimation.AddOffsetTo(conveyorRoot.SceneObject, away, down);
+            SendAway(conveyorRoot.SceneObject, away, down);
 
         if (valve._supplyAnimation is { } supply)
         {
@@ -120,6 +122,15 @@ public sealed class LevelFinishing(
         run.LevelProgressAvailable = false;
         run.ComboBonusIncreaseAvailable = false;
         run.ComboBonus?.DisableComboBonus();
+    }
+
+    private static void SendAway(SceneObject target, AnimationCurve curve, Vector3 offset) =>
+        MovingAnimation.AddOffsetTo(target, curve, offset, () => StopDrawing(target));
+
+    private static void StopDrawing(SceneObject target)
+    {
+        foreach (var renderer in target.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.Enabled = false;
     }
 
     private static void MoveBy(SceneObject target, AnimationCurve curve, float up, Action? onFinish = null) =>
