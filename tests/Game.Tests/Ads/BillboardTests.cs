@@ -27,11 +27,15 @@ public sealed class BillboardTests
         Assert.Equal(count, placed.Values.Sum(list => list.Count));
         var segments = billboards._conveyor!.TapeSegments;
         Assert.All(placed.Keys, segment => Assert.Equal(0, IndexOf(segments, segment) % gaps));
-        if (count > 0)
-            Assert.Contains(
-                placed.Values.SelectMany(list => list),
-                board => board.GetComponent<BillboardPoster>()!.Ad != null
-            );
+        if (count == 0)
+            return;
+        Assert.Contains(
+            placed.Values.SelectMany(list => list),
+            board => board.GetComponent<BillboardPoster>()!.Ad != null
+        );
+        // The shipped placement makes the poster wide.
+        var shape = placed.Values.First()[0].GetComponent<GoogleImmersiveAdsBanner>()!.placement!.aspectRatio;
+        Assert.Equal((16, 9), (shape.x, shape.y));
     }
 
     [Fact]

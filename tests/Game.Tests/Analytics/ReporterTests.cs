@@ -29,8 +29,8 @@ public sealed class ReporterTests
         var placement = new GoogleImmersiveAdPlacement
         {
             Name = "TapeSide",
-            AndroidAdUnitId = "unit-7",
-            Ratio = { X = 16, Y = 9 },
+            androidAdUnitId = "unit-7",
+            aspectRatio = { x = 16, y = 9 },
         };
 
         analytics.OnAdLoaded(placement);

@@ -35,7 +35,7 @@ public sealed class BillboardPoster : Component
     {
         _body = GetComponentInChildren<Renderer>();
         var (unitId, x, y) = Placement is { } known
-            ? (known.AndroidAdUnitId, known.Ratio.X, known.Ratio.Y)
+            ? (known.androidAdUnitId, known.aspectRatio.x, known.aspectRatio.y)
             : ("", 1, 1);
         Service.Load(unitId, x, y, PutUp);
     }

@@ -3,14 +3,15 @@ namespace Dolcetta.Ads.InScene;
 /// <summary>One placement of an in-scene billboard ad.</summary>
 public sealed class GoogleImmersiveAdPlacement : DataAsset
 {
-    public string AndroidAdUnitId = "";
-    public string IosAdUnitId = "";
-    public AspectRatio Ratio = new();
-    public int PreLoadCount = 1;
+    public string androidAdUnitId = "";
+    public string iosAdUnitId = "";
+    public AspectRatio aspectRatio = new();
+    public int preLoadCount = 1;
 
+    /// <summary>The shape of the ad's rectangle, width to height.</summary>
     public sealed class AspectRatio
     {
-        public int X = 1;
-        public int Y = 1;
+        public int x = 1;
+        public int y = 1;
     }
 }

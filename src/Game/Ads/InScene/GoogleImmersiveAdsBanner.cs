@@ -124,7 +124,7 @@ public sealed class GoogleImmersiveAdsBanner : Component
     public float ScreenShare(Camera camera)
     {
         var rectangle = Rectangle;
-        var (aspectX, aspectY) = placement is { } known ? (known.Ratio.X, known.Ratio.Y) : (1, 1);
+        var (aspectX, aspectY) = placement is { } known ? (known.aspectRatio.x, known.aspectRatio.y) : (1, 1);
         var centre = rectangle.Position;
         var right = rectangle.Right * (size * Transform.WorldScale.X / 2);
         var up = rectangle.Up * (size * aspectX / Math.Max(1, aspectY) / 2);

@@ -19,7 +19,7 @@ public sealed class GoogleImmersiveAnalytics(IAnalyticsSender analytics)
     /// <summary>A missing placement reports an empty ad unit id.</summary>
     public void OnAdImpression(GoogleImmersiveAdPlacement? placement, double revenue)
     {
-        var adUnitId = placement?.AndroidAdUnitId ?? "";
+        var adUnitId = placement?.androidAdUnitId ?? "";
         CommonEvents.TrackAdRevenueForFirebase(adUnitId, "Admob", revenue);
         SendEvent(placement, "google_immersive_ads_impression", new() { ["revenue"] = revenue });
         analytics.SendEvent(
@@ -52,8 +52,8 @@ public sealed class GoogleImmersiveAnalytics(IAnalyticsSender analytics)
                 : new Dictionary<string, object>
                 {
                     ["placement_name"] = placement.Name,
-                    ["placement_id"] = placement.AndroidAdUnitId,
-                    ["format"] = $"{placement.Ratio.X}x{placement.Ratio.Y}",
+                    ["placement_id"] = placement.androidAdUnitId,
+                    ["format"] = $"{placement.aspectRatio.x}x{placement.aspectRatio.y}",
                 };
         foreach (var (key, value) in values)
             parameters[key] = value;
