@@ -36,11 +36,17 @@ public sealed class MaxRewardedAdModuleImplementor : RewardedVideoModuleImplemen
 
     public void StartLoad() => _waterfall.StartLoad();
 
-    public override void ShowVideo(string placementName)
-    {
-        _isWatched = false;
-        _waterfall.Show(placementName, id => Sdk.ShowRewardedAd(id, placementName), "ShowVideo");
-    }
+    // Nothing loaded shows nothing and leaves the last ad's ending as it was.
+    public override void ShowVideo(string placementName) =>
+        _waterfall.Show(
+            placementName,
+            id =>
+            {
+                _isWatched = false;
+                Sdk.ShowRewardedAd(id, placementName);
+            },
+            "ShowVideo"
+        );
 
     // The reward has already ended a watched ad.
     private void OnHidden(string id, AdInfo ad)
