@@ -4,24 +4,24 @@ using Dolcetta.Store;
 namespace Dolcetta.Ads.Game;
 
 /// <summary>The player's facts for the ad rules: the level, the no-ads item and the subscription.</summary>
-/// <param name="storeManager">Null while the game has no store: then nothing is bought and nobody subscribes.</param>
 public sealed class AdvertisingNecessaryInfo(
     Inventory inventory,
-    IStoreManager? storeManager = null,
-    IAPsItemsHandler? iapsItemsHandler = null
+    IStoreManager storeManager,
+    IAPsItemsHandler iapsItemsHandler
 ) : IAdvertisingNecessaryInfo
 {
     private readonly Inventory _inventory = inventory;
-    private readonly IStoreManager? _storeManager = storeManager;
-    private readonly IAPsItemsHandler? _iapsItemsHandler = iapsItemsHandler;
+    private readonly IStoreManager _storeManager = storeManager;
+    private readonly IAPsItemsHandler _iapsItemsHandler = iapsItemsHandler;
 
     public event Action? OnPurchasesListUpdate;
 
     public event Action<int>? OnPlayerLevelUpdate;
 
-    public bool IsSubscriptionActive => _storeManager?.HasAnyActiveSubscription ?? false;
+    public bool IsSubscriptionActive => _storeManager.HasAnyActiveSubscription;
 
-    public bool IsNoAdsActive => _iapsItemsHandler?.NoAds?.IsPurchased ?? false;
+    /// <summary>The item is bought, or the testers' switch stands in for it: the item counts either as owned.</summary>
+    public bool IsNoAdsActive => _iapsItemsHandler.NoAds?.IsPurchased == true;
 
     public bool IsPersonalDataDeleted => false;
 
@@ -31,11 +31,8 @@ public sealed class AdvertisingNecessaryInfo(
     /// <summary>Called once, after the ad manager has started.</summary>
     public void InitListeners()
     {
-        if (_storeManager != null)
-        {
-            _storeManager.RestorePurchasesComplete += _ => OnPurchasesListUpdate?.Invoke();
-            _storeManager.PurchaseComplete += OnPurchaseComplete;
-        }
+        _storeManager.RestorePurchasesComplete += _ => OnPurchasesListUpdate?.Invoke();
+        _storeManager.PurchaseComplete += OnPurchaseComplete;
         _inventory.OnLevelChanged += () => OnPlayerLevelUpdate?.Invoke(CurrentPlayerLevel);
     }
 
