@@ -171,7 +171,9 @@ public sealed class ConsentFlowTests
 
         game.Play(14);
         Assert.False(CustomPlayerPrefs.HasKey("flaunch"));
-        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"), seconds: 2);
+        game.WaitUntil(() => game.Log.Contains("Init step timed out"), seconds: 2);
+        // The steps after the form answer on other threads, so the clock keeps to real time from here.
+        game.WaitInRealTime(() => CustomPlayerPrefs.HasKey("flaunch"), seconds: 10);
 
         silent.Answer();
         game.Play(1);
