@@ -60,9 +60,11 @@ public static class LevelBot
             var controller = level.Controller;
             var completed = false;
             controller.CompleteLevel += () => completed = true;
-            // A finished level hands over to whatever the flow does next; here that is a state of the bot's own.
-            game.Resolve<GameplayGraphState>()
-                .AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(new GraphState()));
+            // A finished level hands over to whatever the flow does next; here that is a state of the bot's own,
+            // added once for all the levels the bot plays in one launch.
+            var gameplay = game.Resolve<GameplayGraphState>();
+            if (!gameplay.Transitions.Any(transition => transition.TargetState is AfterTheBot))
+                gameplay.AddTransitions(game.Resolve<GraphStateTransition.Factory>().Create(new AfterTheBot()));
             var lives = game.Resolve<LevelsGraph>().Configuration.obstaclesForFailed;
             var maxSteps = (int)(MaxSeconds * GameHost.StepsPerSecond);
             var steps = 0;
@@ -115,6 +117,9 @@ public static class LevelBot
             );
         }
     }
+
+    /// <summary>Where a level that the bot played goes when the flow has nowhere else for it.</summary>
+    private sealed class AfterTheBot : GraphState;
 
     /// <summary>Whether the finger should be down this step.</summary>
     private static bool Wants(GameplayController controller, PlayStyle style)

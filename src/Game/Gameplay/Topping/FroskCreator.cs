@@ -165,6 +165,8 @@ public sealed class FroskCreator : Component
     /// <summary>Pipes with this skin from now on, without changing the player's choice.</summary>
     public void SetFroskSkin(FroskSkinAsset skin)
     {
+        if (_froskSkinAsset != skin)
+            _froskSkinAsset?.SkinMeshGenerator?.Forget();
         (_froskSkinAsset, _froskSkinName) = (skin, skin.Name);
         if (MeshRenderer is { } renderer && skin.Material != null)
             renderer.SharedMaterial = skin.Material;
@@ -172,6 +174,8 @@ public sealed class FroskCreator : Component
     }
 
     public FroskSkinAsset? GetCurrentSkin() => _froskSkinAsset;
+
+    protected override void OnDestroyed() => _froskSkinAsset?.SkinMeshGenerator?.Forget();
 
     /// <summary>One frame of topping, after the tape has moved by <paramref name="tapeDeltaPos"/>.</summary>
     public void UpdateSelf(Vector3 tapeDeltaPos, float speedScale)

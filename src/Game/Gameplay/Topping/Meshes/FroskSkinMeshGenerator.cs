@@ -26,6 +26,16 @@ public class FroskSkinMeshGenerator : Component
     /// <summary>Rewrites the mesh from the rings, in the order they were made.</summary>
     public virtual void CreateFroskMesh(Mesh mesh, List<FroskParticle> parts) { }
 
+    /// <summary>
+    /// Lets go of the rings and the mesh that it last built: the skin, and so this, outlives every rope piped with it,
+    /// and a ring holds on to its level.
+    /// </summary>
+    public void Forget()
+    {
+        _normals.Forget();
+        _trianglesSet = default;
+    }
+
     /// <summary>The two triangles for each of the segments that join ring k to the ring after it.</summary>
     public static int[] GenerateIndices(int lengthIndex, int radialSegsCount)
     {

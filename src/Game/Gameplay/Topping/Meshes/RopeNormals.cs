@@ -67,6 +67,9 @@ public sealed class RopeNormals
         return normals;
     }
 
+    /// <summary>Lets go of every ring's normals, to be worked out anew.</summary>
+    public void Forget() => _byRing.Clear();
+
     /// <summary>Adds each triangle's area-weighted normal to its corners, leaving the kept rings as they are.</summary>
     private void AddFaces(
         List<bool> joined,
