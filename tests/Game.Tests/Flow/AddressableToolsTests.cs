@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Dolcetta.Assets.Keys;
+using Dolcetta.Assets.Service;
 using Dolcetta.Engine.Assets.Addressables;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Content.AddressablesTools;
@@ -28,6 +30,37 @@ public sealed class AddressableToolsTests
         Assert.True(Addressables.ReferencesOf(address) > before);
         manager.Dispose();
         Assert.Equal(before, Addressables.ReferencesOf(address));
+    }
+
+    /// <summary>Every level asks again for the icons it shows; the asking must not pile up until the release.</summary>
+    [Fact]
+    public void LoadsOfAKeptAssetShareItsOneHold()
+    {
+        using var game = Driver.Launch();
+        var manager = new AddressablesManager();
+        var icon = Icon(game);
+        var before = Addressables.ReferencesOf(icon.Target);
+
+        var first = game.Await(manager.LoadAssetAsync<Sprite>(icon));
+        var once = Addressables.ReferencesOf(icon.Target);
+        for (var i = 0; i < 5; i++)
+            Assert.Same(first, game.Await(manager.LoadAssetAsync<Sprite>(new AssetReference<Sprite>(icon.Target))));
+        Assert.Equal(once, Addressables.ReferencesOf(icon.Target));
+        manager.ReleaseAsset(icon);
+        Assert.Equal(before, Addressables.ReferencesOf(icon.Target));
+    }
+
+    /// <summary>A load kept until a token is cancelled, and disposed before that, is not held by the token.</summary>
+    [Fact]
+    public void ADisposedLoadLetsGoOfItsToken()
+    {
+        using var game = Driver.Launch();
+        using var keep = new CancellationTokenSource();
+        var load = DisposedLoad(Icon(game), keep.Token);
+        game.Step(30);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(load.IsAlive);
     }
 
     [Fact]
@@ -85,6 +118,14 @@ public sealed class AddressableToolsTests
         Assert.False(reference.ValidateAsset(pony.AssetReference.Target));
         var made = game.Await(reference.InstantiateAsync(parent: null, instantiateInWorldSpace: false));
         Assert.Equal("pony", made.Name);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference DisposedLoad(AssetReference<Sprite> icon, CancellationToken keep)
+    {
+        var request = AddressablesService.Loader.LoadAssetAsync<Sprite>(icon.Wrap(), keep);
+        request.Dispose();
+        return new WeakReference(request);
     }
 
     private static AssetReference<Sprite> Icon(Driver game) =>

@@ -17,6 +17,7 @@ public class AssetLoadRequest : IDisposable
     private readonly bool _isValid;
     private readonly GameHost? _host;
     private bool _isKeptForGarbageCollector;
+    private CancellationTokenRegistration _cancellation;
 
     internal AssetLoadRequest() { }
 
@@ -29,7 +30,7 @@ public class AssetLoadRequest : IDisposable
     }
 
     internal AssetLoadRequest(IAssetKey assetKey, CancellationToken cancellationToken)
-        : this(assetKey) => cancellationToken.Register(OnCancelled);
+        : this(assetKey) => _cancellation = cancellationToken.Register(OnCancelled);
 
     ~AssetLoadRequest()
     {
@@ -69,6 +70,8 @@ public class AssetLoadRequest : IDisposable
             return;
         IsDisposed = true;
         GC.SuppressFinalize(this);
+        // The token may outlive the request by far, and its registration would hold the request until then.
+        _cancellation.Unregister();
         if (_isKeptForGarbageCollector)
             AddressablesService.Loader.ReleaseRequest(this);
         Loaded = null;

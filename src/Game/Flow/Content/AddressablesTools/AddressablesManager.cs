@@ -1,3 +1,4 @@
+using Dolcetta.Assets.Keys;
 using Dolcetta.Assets.Service;
 
 namespace Dolcetta.Flow.Content.AddressablesTools;
@@ -10,16 +11,29 @@ public sealed class AddressablesManager : IDisposable
 {
     private readonly Dictionary<string, CancellationTokenSource> _keepUntilCancelledSources = [];
 
+    /// <summary>
+    /// The load that keeps each key and type, until the key is released. Asking again for a kept asset shares it:
+    /// another load would only hold the asset a second time, and would be held itself until the release.
+    /// </summary>
+    private readonly Dictionary<(string RuntimeKey, Type Type), object> _keptLoads = [];
+
     /// <summary>A component type gives that component of the loaded template; none when the load found nothing.</summary>
     /// <exception cref="OperationCanceledException">The asset was released while its load ran.</exception>
-    public async Task<T?> LoadAssetAsync<T>(AssetReference assetReference)
+    public Task<T?> LoadAssetAsync<T>(AssetReference assetReference)
         where T : class
     {
         var key = assetReference.Wrap();
         var runtimeKey = key.RuntimeKey;
         if (!_keepUntilCancelledSources.TryGetValue(runtimeKey, out var source))
             _keepUntilCancelledSources[runtimeKey] = source = new CancellationTokenSource();
-        return await AddressablesService.Loader.LoadAssetAsync<T>(key, source.Token);
+        if (
+            _keptLoads.TryGetValue((runtimeKey, typeof(T)), out var kept)
+            && kept is KeptLoad<T> { IsShared: true } shared
+        )
+            return shared.Load;
+        var load = new KeptLoad<T>(key, source.Token);
+        _keptLoads[(runtimeKey, typeof(T))] = load;
+        return load.Load;
     }
 
     /// <summary>A tracked instance of the template; its template stays loaded until its last instance is released.</summary>
@@ -35,6 +49,8 @@ public sealed class AddressablesManager : IDisposable
         var runtimeKey = assetReference.RuntimeKey;
         if (!_keepUntilCancelledSources.Remove(runtimeKey, out var source))
             return;
+        foreach (var load in _keptLoads.Keys.Where(load => load.RuntimeKey == runtimeKey).ToList())
+            _keptLoads.Remove(load);
         Cancel(source);
     }
 
@@ -47,6 +63,7 @@ public sealed class AddressablesManager : IDisposable
         foreach (var source in _keepUntilCancelledSources.Values)
             Cancel(source);
         _keepUntilCancelledSources.Clear();
+        _keptLoads.Clear();
     }
 
     private static void Cancel(CancellationTokenSource source)
@@ -54,5 +71,24 @@ public sealed class AddressablesManager : IDisposable
         if (!source.IsCancellationRequested)
             source.Cancel();
         source.Dispose();
+    }
+
+    private sealed class KeptLoad<T>
+        where T : class
+    {
+        private T? _asset;
+
+        public KeptLoad(IAssetKey key, CancellationToken keepUntilCancelled) => Load = Run(key, keepUntilCancelled);
+
+        public Task<T?> Load { get; }
+
+        /// <summary>
+        /// Whether a later load of the key can take this one's asset: it is on its way or still there. A load that
+        /// failed or found nothing is not shared, so that the next one tries again.
+        /// </summary>
+        public bool IsShared => !Load.IsCompleted || _asset is not (null or SceneElement { IsDestroyed: true });
+
+        private async Task<T?> Run(IAssetKey key, CancellationToken keepUntilCancelled) =>
+            _asset = await AddressablesService.Loader.LoadAssetAsync<T>(key, keepUntilCancelled);
     }
 }
