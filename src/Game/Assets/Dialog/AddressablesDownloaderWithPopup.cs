@@ -99,7 +99,6 @@ public sealed class AddressablesDownloaderWithPopup
             operation.SetTask(Task.FromException<DownloadAssetsStatus>(failure));
             return;
         }
-        var token = GetPopupCancellationToken(cancelOnPopupClose, cancellationToken);
         var refs = _downloader.GetReferencesToDownload(operation.AssetReferences);
         if (refs.Count == 0)
         {
@@ -117,19 +116,25 @@ public sealed class AddressablesDownloaderWithPopup
             return;
         }
         _mainOperation = operation;
-        operation.SetTask(DownloadWithPopupTask(canClose, requestDownloadConsentFromUser, token, operation));
+        // A joined token lasts as long as the download: left alone, it would stay registered with both of its own.
+        var joined =
+            cancellationToken.CanBeCanceled && cancelOnPopupClose
+                ? CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _downloadCancellation.Token)
+                : null;
+        var token = joined?.Token ?? (cancelOnPopupClose ? _downloadCancellation.Token : cancellationToken);
+        operation.SetTask(
+            DisposingAfter(DownloadWithPopupTask(canClose, requestDownloadConsentFromUser, token, operation), joined)
+        );
     }
 
-    private CancellationToken GetPopupCancellationToken(bool cancelOnPopupClose, CancellationToken cancellationToken) =>
-        (cancellationToken.CanBeCanceled, cancelOnPopupClose) switch
-        {
-            (true, true) => CancellationTokenSource
-                .CreateLinkedTokenSource(cancellationToken, _downloadCancellation.Token)
-                .Token,
-            (true, false) => cancellationToken,
-            (false, true) => _downloadCancellation.Token,
-            _ => CancellationToken.None,
-        };
+    private static async Task<DownloadAssetsStatus> DisposingAfter(
+        Task<DownloadAssetsStatus> download,
+        CancellationTokenSource? joined
+    )
+    {
+        using (joined)
+            return await download;
+    }
 
     private async Task<DownloadAssetsStatus> DownloadWithPopupTask(
         bool canClose,
