@@ -5,10 +5,17 @@ namespace Dolcetta.Testing;
 /// <summary>Keeps the log of all a driver's launches, and objects to errors in it.</summary>
 public sealed class LogWatch
 {
+    /// <summary>
+    /// The most entries kept, the latest: far more than any test's launches write, and few enough that a long play
+    /// does not hold its whole log.
+    /// </summary>
+    public const int MostEntries = 20_000;
+
     private readonly ConcurrentQueue<LogEntry> _entries = [];
     private readonly ConcurrentQueue<LogEntry> _uncheckedErrors = [];
     private readonly List<string> _allowed = [];
 
+    /// <summary>The latest entries, up to <see cref="MostEntries"/>.</summary>
     public IReadOnlyCollection<LogEntry> Entries => _entries;
 
     /// <summary>From now on, errors and exceptions whose message contains this do not fail the run.</summary>
@@ -19,6 +26,8 @@ public sealed class LogWatch
     internal void Record(LogEntry entry)
     {
         _entries.Enqueue(entry);
+        while (_entries.Count > MostEntries)
+            _entries.TryDequeue(out _);
         if (entry.Level >= LogLevel.Error)
             _uncheckedErrors.Enqueue(entry);
     }
