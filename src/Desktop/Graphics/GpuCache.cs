@@ -1,43 +1,76 @@
+using System.Runtime.CompilerServices;
+
 namespace Dolcetta.Desktop.Graphics;
 
-/// <summary>Keeps the graphics card's copies of assets, and frees those that have not been drawn for a while.</summary>
+/// <summary>
+/// Keeps the graphics card's copies of assets, and frees those that have not been drawn for a while, and those whose
+/// asset is gone: the cache does not keep an asset alive, so a mesh made for an object that was destroyed goes once
+/// the collector has taken it.
+/// </summary>
 internal sealed class GpuCache<TAsset, TCopy>(Func<TCopy> create) : IDisposable
     where TAsset : Asset
-    where TCopy : IDisposable
+    where TCopy : class, IDisposable
 {
-    private const int FramesBetweenSweeps = 600;
+    /// <summary>How long a copy that is not drawn is kept, for the asset that is drawn again soon.</summary>
+    private const int FramesKeptUndrawn = 600;
 
-    private readonly Dictionary<TAsset, TCopy> _copies = [];
-    private readonly HashSet<TAsset> _used = [];
-    private int _frames;
+    /// <summary>How often the copies are looked through; a collection since the last look brings the next one on.</summary>
+    private const int FramesBetweenSweeps = 60;
 
-    public int Count => _copies.Count;
+    private readonly ConditionalWeakTable<TAsset, Held> _byAsset = [];
+    private readonly List<Held> _held = [];
+    private int _frame;
+    private int _lastSweep;
+    private int _collections = GC.CollectionCount(0);
+
+    public int Count => _held.Count;
 
     public TCopy Use(TAsset asset)
     {
-        _used.Add(asset);
-        return _copies.TryGetValue(asset, out var copy) ? copy : _copies[asset] = create();
+        if (!_byAsset.TryGetValue(asset, out var held))
+        {
+            held = new Held(new WeakReference<TAsset>(asset), create());
+            _byAsset.Add(asset, held);
+            _held.Add(held);
+        }
+        held.LastDrawn = _frame;
+        return held.Copy;
     }
 
     public void EndFrame()
     {
-        if (++_frames % FramesBetweenSweeps == 0)
-            Sweep();
+        _frame++;
+        if (_frame - _lastSweep >= FramesBetweenSweeps || GC.CollectionCount(0) != _collections)
+            Sweep(keptSince: _frame - FramesKeptUndrawn);
     }
 
-    public void Dispose()
-    {
-        _used.Clear();
-        Sweep();
-    }
+    public void Dispose() => Sweep(keptSince: int.MaxValue);
 
-    private void Sweep()
+    private void Sweep(int keptSince)
     {
-        foreach (var (asset, copy) in _copies)
+        (_lastSweep, _collections) = (_frame, GC.CollectionCount(0));
+        var kept = 0;
+        for (var i = 0; i < _held.Count; i++)
         {
-            if (!_used.Contains(asset) && _copies.Remove(asset))
-                copy.Dispose();
+            var held = _held[i];
+            var alive = held.Asset.TryGetTarget(out var asset);
+            if (alive && held.LastDrawn >= keptSince)
+            {
+                _held[kept++] = held;
+                continue;
+            }
+            if (alive)
+                _byAsset.Remove(asset!);
+            held.Copy.Dispose();
         }
-        _used.Clear();
+        _held.RemoveRange(kept, _held.Count - kept);
+    }
+
+    /// <summary>A copy, and the asset it copies, which it does not keep alive.</summary>
+    private sealed class Held(WeakReference<TAsset> asset, TCopy copy)
+    {
+        public WeakReference<TAsset> Asset { get; } = asset;
+        public TCopy Copy { get; } = copy;
+        public int LastDrawn { get; set; }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dolcetta.Desktop.Graphics;
 using Dolcetta.Desktop.Platform;
 using Dolcetta.TestScene;
@@ -172,6 +173,20 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
         });
 
     [Fact]
+    public void AMeshThatIsGoneLeavesTheGraphicsCardAtTheFrameAfterItIsCollected() =>
+        Looking(renderer =>
+        {
+            Reshape(renderer);
+            Assert.Equal(2, renderer.CopyCount);
+
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            renderer.Draw(Width, Height);
+
+            Assert.Equal(1, renderer.CopyCount);
+        });
+
+    [Fact]
     public void SteadyFramesOfTheTestSceneAllocateNothing()
     {
         using var window = new Window(isHidden: true);
@@ -193,6 +208,16 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
                 renderer.Draw(Width, Height);
             }
         }
+    }
+
+    /// <summary>Draws a card, then gives it a new mesh and draws it again; apart, so that no stack holds the first.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Reshape(GlRenderer renderer)
+    {
+        var card = SceneObject.Create("Card").AddComponent(new MeshRenderer(Primitives.Quad(), new Material()));
+        renderer.Draw(Width, Height);
+        card.Mesh = Primitives.Quad(2, 2);
+        renderer.Draw(Width, Height);
     }
 
     private static void Looking(Action<GlRenderer> test)

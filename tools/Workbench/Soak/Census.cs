@@ -8,14 +8,22 @@ internal sealed record Census(int Objects, int RunningTweens, int BoundObjects, 
 {
     private const double Megabyte = 1 << 20;
 
-    public static Census Take(GlRenderer renderer) =>
-        new(
+    /// <summary>
+    /// Counts once the collector has taken what nothing holds, and the renderer has drawn the frame after it, which
+    /// frees the card's copies of what was taken.
+    /// </summary>
+    public static Census Take(GlRenderer renderer, int width, int height)
+    {
+        var managed = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+        renderer.Draw(width, height);
+        return new(
             SceneManager.FindAll<Transform>(includeInactive: true).Count,
             Tweens.RunningCount,
             RemoteConfigService.Instance.BoundCount,
             renderer.CopyCount,
-            GC.GetTotalMemory(forceFullCollection: true) / Megabyte
+            managed
         );
+    }
 
     /// <summary>Each count's median over the censuses.</summary>
     public static Census Median(IReadOnlyList<Census> censuses)

@@ -50,9 +50,9 @@ internal sealed class LongPlay(SoakPlan plan, GlRenderer renderer)
             play.PlayThrough(game, Styles[random.Next(Styles.Length)]);
             play = LevelPlay.Entered(game, after: play.Controller);
             if (plan.MeasuredLevel - level is >= 0 and < LevelsMeasured)
-                early.Add(Census.Take(renderer));
+                early.Add(Census.Take(renderer, Width, Height));
             if (plan.Levels - level < LevelsMeasured)
-                late.Add(Census.Take(renderer));
+                late.Add(Census.Take(renderer, Width, Height));
             if (level % LevelsBetweenProgressLines == 0)
                 Console.Error.WriteLine($"Played {level} of {plan.Levels} levels.");
         }
