@@ -1,43 +1,69 @@
 using Dolcetta.DevTools.DebugTool;
 using Dolcetta.DevTools.Panel;
 using Dolcetta.Engine.Localization;
+using Dolcetta.Flow.Rooms;
+using Dolcetta.Gameplay.Level;
 
 namespace Dolcetta.DevTools.Cheats;
 
-/// <summary>
-/// The game's cheats as the debug panel lists them: its public operations become buttons. Winning, losing and
-/// clearing the progress are not among this game's cheats, so they stay off the panel.
-/// </summary>
+/// <summary>The game's cheats as the debug panel lists them: its public operations become buttons.</summary>
 public sealed class CheatProvider : ICheatProvider
 {
     private const string LocalizationCategory = "Localization";
     private const string LocaleOption = "Locale";
 
     private readonly CheatController _cheatController;
+    private readonly RoomManager _roomManager;
 
     /// <summary>For creation outside injection.</summary>
     public CheatProvider()
-        : this(Container.Project.Resolve<CheatController>()) { }
+        : this(Container.Project.Resolve<CheatController>(), Container.Project.Resolve<RoomManager>()) { }
 
-    public CheatProvider(CheatController cheatController)
+    public CheatProvider(CheatController cheatController, RoomManager roomManager)
     {
         _cheatController = cheatController;
+        _roomManager = roomManager;
         AddExplicitPanelOptions();
     }
 
     public List<CheatMethod> OptionalCheats() => [];
 
-    void ICheatProvider.WinLevel() => throw new NotImplementedException();
+    /// <summary>Wins the level being played, with the stars earned so far.</summary>
+    public void WinLevel()
+    {
+        if (RunningLevel() is { } level)
+            level.ForceComplete();
+    }
 
-    void ICheatProvider.LoseLevel() => throw new NotImplementedException();
+    /// <summary>Gives the level being played up.</summary>
+    public void LoseLevel()
+    {
+        if (RunningLevel() is { } level)
+            level.ForceFail();
+    }
 
-    void ICheatProvider.ClearProgress() => throw new NotImplementedException();
+    /// <summary>Forgets everything the player has, and closes the game so that the next launch starts afresh.</summary>
+    public void ClearProgress()
+    {
+        CustomPlayerPrefs.DeleteAll();
+        CustomPlayerPrefs.Save();
+        Log.Info("[CheatProvider] The player's progress is cleared; the game closes.");
+        GameHost.Current.RequestQuit();
+    }
 
     public void HideUI() { }
 
     public void HideAdsUI() { }
 
     public void AddSoftCurrency() { }
+
+    private GameplayController? RunningLevel()
+    {
+        if (_roomManager.GameplayRoom?.Controller is { } controller && controller.IsAlive())
+            return controller;
+        Log.Warning("[CheatProvider] No level is being played.");
+        return null;
+    }
 
     /// <summary>Selects the locale after the selected one, the first after the last or when none is known.</summary>
     internal static void NextLanguage()

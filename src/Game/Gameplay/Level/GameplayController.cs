@@ -592,6 +592,20 @@ public sealed class GameplayController : Component
         _run.ComboBonusIncreaseAvailable = true;
     }
 
+    /// <summary>Ends a level that is set up at once as won, with the stars its score has earned so far.</summary>
+    public void ForceComplete()
+    {
+        if (LevelFinish != null && ComboBonus != null)
+            _end?.Complete();
+    }
+
+    /// <summary>Gives a level that is set up up at once, as the fail popup's way out does.</summary>
+    public void ForceFail()
+    {
+        if (LevelFinish != null)
+            _obstacleReactions?.GiveUp();
+    }
+
     /// <summary>Stops and forgets the looping fever sound.</summary>
     public void StopSound() => _fever?.StopSound();
 

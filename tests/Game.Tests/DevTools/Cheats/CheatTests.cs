@@ -67,19 +67,17 @@ public sealed class CheatTests
     }
 
     [Fact]
-    public void ThePanelOffersOnlyTheProvidersThreeButtonsAndTheLevelCheatsAreNotThisGames()
+    public void ThePanelOffersTheProvidersButtons()
     {
         using var game = Driver.Launch();
         // The test assembly has cheat providers of its own, so the tool's search would not find the game's.
         ICheatProvider provider = game.Resolve<Container>().New<CheatProvider>();
 
         Assert.Equal(
-            ["HideUI", "HideAdsUI", "AddSoftCurrency"],
+            ["WinLevel", "LoseLevel", "ClearProgress", "HideUI", "HideAdsUI", "AddSoftCurrency"],
             OptionContainers.OptionsOf(provider).Select(option => option.Name)
         );
         Assert.Empty(provider.OptionalCheats());
-        foreach (var cheat in (Action[])[provider.WinLevel, provider.LoseLevel, provider.ClearProgress])
-            Assert.Throws<NotImplementedException>(cheat);
     }
 
     [Fact]
