@@ -5,7 +5,7 @@ using Dolcetta.RemoteConfig;
 
 namespace Dolcetta.Testing;
 
-/// <summary>The game's sound, for tests and tools that need it before the game has its ads to give it.</summary>
+/// <summary>The game's sound over ads of the caller's choosing, for the parts of a level that tests build apart from the flow.</summary>
 public static class Sounding
 {
     extension(Driver game)

@@ -31,7 +31,7 @@ public sealed class LevelHud
     public static LevelHud Open(Driver game)
     {
         var controller = new SceneObject("Level").With(new GameplayController()).RequireComponent<GameplayController>();
-        // Until the game has its ads, sounds play through a facade whose ads never show.
+        // Its sounds play through a facade of its own, whose ads never show, so that no ad silences them.
         var sound = game.StartSound(new ShownAds(), out _);
         var context = new SceneObject("Context").With(new SceneContext(), new LevelInstaller(controller, sound));
         var template = Resources.Load<SceneObject>("UI/Gameplay/GameplayRoomUI");

@@ -74,7 +74,7 @@ public sealed class CafeLoopTests
     [Fact]
     public void WithTheCafeOffAWonLevelKeepsNoDessertButStillTellsItsBox()
     {
-        using var game = Driver.Launch(PlayerDataStart.Classic with { Flow = true });
+        using var game = Driver.Launch(PlayerStart.Classic with { Flow = true });
         var meta = game.Resolve<MetagameRoomContext>();
         LevelPlay.Entered(game).Complete(game);
         game.WaitUntil(() => game.Resolve<GameplayGraphState>().LevelFinish != null, 20);

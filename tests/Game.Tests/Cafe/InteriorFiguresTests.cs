@@ -95,7 +95,7 @@ public sealed class InteriorFiguresTests
     public void TheClientsBubbleGivesTheNextShapeForAVideoOncePerLevelAndHoldsTheStartMeanwhile()
     {
         // Only the classic game, without the new shop, offers it.
-        using var game = Driver.Launch(PlayerDataStart.Classic);
+        using var game = Driver.Launch(PlayerStart.Classic);
         var inventory = game.StartPlayer();
         var ads = game.Resolve<AdvertisingManagerDolcetta>();
         game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, MetagamePersBubble.Placement));

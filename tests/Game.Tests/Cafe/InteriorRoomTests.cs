@@ -20,7 +20,7 @@ public sealed class InteriorRoomTests
     [Fact]
     public void InTheClassicGameAReturningPlayerReachesTheRoomUpgradesItAndStartsTheNextLevel()
     {
-        using var game = Driver.Launch(PlayerDataStart.Classic with { Flow = true });
+        using var game = Driver.Launch(PlayerStart.Classic with { Flow = true });
         LevelPlay.Entered(game).Complete(game);
         InteriorVisit.Reached(game);
 

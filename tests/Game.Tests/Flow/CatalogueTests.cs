@@ -144,9 +144,9 @@ public sealed class CatalogueTests
     [Fact]
     public void UnreadableProgressIsKeptAsideAndStartsFromTheFirstItem()
     {
-        using var game = Driver.Launch();
-        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
-        CustomPlayerPrefs.SetString(ItemsProgressManager.Key, "[1,");
+        using var game = Driver.Launch(
+            new Setup { Given = _ => CustomPlayerPrefs.SetString(ItemsProgressManager.Key, "[1,") }
+        );
         var progress = game.StartPlayerData().Progress;
 
         Assert.Equal("Rose", progress.CurrentItem!.Info.name);

@@ -55,7 +55,7 @@ public sealed class PlayerRecordTests
             Assert.True(shipped.Resolve<LevelsRemoteConfig>().IsEnabled);
         }
 
-        using var classic = Driver.Launch(PlayerDataStart.Classic);
+        using var classic = Driver.Launch(PlayerStart.Classic);
         var classicPlayer = classic.StartPlayerData();
         Assert.Equal(Inventory.StartShapes, classicPlayer.Inventory.AvailableShapes);
         Assert.False(classicPlayer.Progress.CanProgressItem());
@@ -68,9 +68,9 @@ public sealed class PlayerRecordTests
     [Fact]
     public void AnUnreadableRecordIsKeptAsideAndThePlayerStartsAfresh()
     {
-        using var game = Driver.Launch();
-        game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
-        CustomPlayerPrefs.SetString(Inventory.Key, "{\"Coins\":12,");
+        using var game = Driver.Launch(
+            new Setup { Given = _ => CustomPlayerPrefs.SetString(Inventory.Key, "{\"Coins\":12,") }
+        );
         var player = game.StartPlayerData();
         var inventory = player.Inventory;
 
@@ -120,7 +120,7 @@ public sealed class PlayerRecordTests
     [Fact]
     public void ResetingRefillsEveryListAndChoosesTheFirstTopping()
     {
-        using var game = Driver.Launch(PlayerDataStart.Classic);
+        using var game = Driver.Launch(PlayerStart.Classic);
         var player = game.StartPlayerData();
         var inventory = player.Inventory;
         inventory.ReceiveFrosk("Mint");

@@ -31,7 +31,7 @@ public sealed class ShippedTablesTests
         using var game = Driver.Launch();
         var shipped = Shipped();
         var classic = JsonConvert.DeserializeObject<Dictionary<string, string>>(
-            Resources.Load<string>(PlayerDataStart.ClassicOverrides)
+            Resources.Load<string>(PlayerStart.ClassicOverrides)
         )!;
         foreach (var key in ShippedOnly)
         {

@@ -1,6 +1,7 @@
 using Dolcetta.Core.Sound;
 using Dolcetta.Gameplay.Combo;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Gameplay.Visuals;
 
 namespace Dolcetta.Tests.Gameplay;
 
@@ -36,13 +37,13 @@ public sealed class ComboTests
     }
 
     [Fact]
-    public void TheTopStageStopsGrowingPastItsOverflowButKeepsScoringAndStirsTheStreaks()
+    public void TheTopStageStopsGrowingPastItsOverflowButKeepsScoringAndStirsTheStreaksAndTheRails()
     {
         using var game = Driver.Launch();
         var combo = Combo.Start(game, _ads);
-        var streaks = combo.Controller.speedFXController!;
+        var (streaks, rails) = (combo.Controller.speedFXController!, combo.Controller.transparentOutlinePlatform!);
         combo.Pipe(600);
-        Assert.Equal(1, streaks.CurrentStage);
+        Assert.Equal((1, true), (streaks.CurrentStage, rails.ActiveSelf));
         Assert.Equal(
             (5, 520f, 1.8f),
             (combo.Bonus.MultiplierValue, combo.Bonus.MultiplierProgress, combo.SpeedWithFingerUp())
@@ -51,7 +52,7 @@ public sealed class ComboTests
         combo.Pipe(10);
         Assert.Equal(score + 50, combo.Bonus.ScoreValue);
         combo.Bonus.DecreaseMultiplierProgress(200);
-        Assert.Equal((4, 0), (combo.Bonus.MultiplierValue, streaks.CurrentStage));
+        Assert.Equal((4, 0, false), (combo.Bonus.MultiplierValue, streaks.CurrentStage, rails.ActiveSelf));
     }
 
     [Fact]
@@ -142,7 +143,8 @@ internal sealed class Combo
         var controller = level.AddComponent(
             new GameplayController
             {
-                speedFXController = level.AddComponent(new Dolcetta.Gameplay.Visuals.SpeedFXController()),
+                speedFXController = level.AddComponent(new SpeedFXController()),
+                transparentOutlinePlatform = LevelEffects.OutlinePlatform(),
             }
         );
         var view = new GameplayComboBonusView

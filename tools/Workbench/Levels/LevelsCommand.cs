@@ -16,7 +16,7 @@ internal sealed class LevelsCommand : ICommand
     private static readonly (string Name, Func<Setup> Setup)[] Games =
     [
         ("shipped", () => new Setup()),
-        ("classic", () => PlayerDataStart.Classic),
+        ("classic", () => PlayerStart.Classic),
     ];
 
     public string Usage => "[FIRST [LAST]]  the bot's stars for every level, played clean, sloppy, holding and idle";

@@ -22,7 +22,7 @@ internal sealed class InteriorTour : ITour
     public void Play(Photographer photographer)
     {
         // The room stands in for the cafe in the classic game.
-        using var game = Driver.Launch(PlayerDataStart.Classic);
+        using var game = Driver.Launch(PlayerStart.Classic);
         InteriorVisit.Open(game, levelIndex: 3, coins: 900, interiorLevel: 0);
         Shoot("interior-bare");
         var ads = game.Resolve<AdvertisingManagerDolcetta>();

@@ -57,7 +57,7 @@ internal sealed class ShopTour : ITour
     /// <summary>The classic game's desserts, which come with the stars toward the next one.</summary>
     private static void PlayClassic(Photographer photographer)
     {
-        using var game = Driver.Launch(PlayerDataStart.Classic);
+        using var game = Driver.Launch(PlayerStart.Classic);
         var inventory = game.StartPlayer();
         SceneManager.Load(new Scene("Kit", Kitchen.Create()));
         inventory.AddStars(4);

@@ -60,7 +60,7 @@ public sealed class GameGraph(
         _newFoodState.AddTransitions(_transitionFactory.Create(_gameplayState).SetColor(newFood));
         // After a level: a prize screen where its rules allow, then the result, which an abandoned level skips.
         _gameplayState.AddTransitions(
-            _transitionFactory.Create(_metaState).AddPredicates(IsCapture),
+            _transitionFactory.Create(_metaState).AddPredicates(() => _gameplayState.ForceGoToMetaOnFinish),
             _transitionFactory.Create(_levelResultState).AddPredicates(IsFirstLevel),
             _transitionFactory.Create(_lotteryState),
             _transitionFactory.Create(_singleChestState),
@@ -113,7 +113,4 @@ public sealed class GameGraph(
 
     /// <summary>The stored level index is still the first one's.</summary>
     private bool IsFirstLevel() => _inventory.CurrentLevelIndex <= 0;
-
-    /// <summary>A capture without the interface goes back to the meta room; it never holds in this game.</summary>
-    private static bool IsCapture() => GameplayGraphState.IsUABuild && !GameplayGraphState.IsUIEnabled;
 }

@@ -60,7 +60,7 @@ public sealed class GameplayGraphState(
 
     public int LevelIndex => _context?.LevelIndex ?? _inventory.CurrentLevelIndex;
 
-    /// <summary>The capture condition, which never holds in this game.</summary>
+    /// <summary>A capture without the interface goes straight back to the meta room; it never holds in this game.</summary>
     public bool ForceGoToMetaOnFinish => IsUABuild && !IsUIEnabled;
 
     /// <summary>Ends once the level can be played, so that the overlay uncovers a level ready to play.</summary>

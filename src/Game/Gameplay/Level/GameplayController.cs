@@ -84,7 +84,7 @@ public sealed class GameplayController : Component
     [Authored]
     public SpeedFXController? speedFXController;
 
-    /// <summary>Shown under the tape while the combo is at its highest stage.</summary>
+    /// <summary>Lights the tape's rails while the combo is at its highest stage.</summary>
     [Authored]
     public SceneObject? transparentOutlinePlatform;
 

@@ -66,6 +66,7 @@ public static class LevelScene
         var confetti = new SceneObject("KeyConfetti").Containing(LevelEffects.Confetti(out var confettiEffect));
         var keyShine = LevelEffects.PrizeShine("KeyShine");
         var coinShine = LevelEffects.PrizeShine("CoinShine");
+        var outline = LevelEffects.OutlinePlatform();
         conveyor.shapeShineOriginal = LevelEffects.ShapeShine();
         var controller = new GameplayController
         {
@@ -82,6 +83,7 @@ public static class LevelScene
             coinShineEffectRoot = coinShine,
             keyConfettiRoot = confetti.Transform,
             keyConfettiEffect = confettiEffect,
+            transparentOutlinePlatform = outline,
             negativeEmojiCoolDown = NegativeFeedbackCoolDown,
         };
 
@@ -102,6 +104,7 @@ public static class LevelScene
                             Model("Props/Conveyor").Build(),
                             Model("Props/Oven").Build(),
                             tape,
+                            outline,
                             BillboardTemplates.LevelBillboard(Model("Props/Billboard"), billboardPlacement)
                         ),
                     nozzle,

@@ -17,6 +17,15 @@ public static class LevelEffects
     /// <summary>How far the confetti leans from straight up towards the camera, as a slope.</summary>
     private const float ConfettiLean = 0.7f;
 
+    /// <summary>Where the belt runs, from behind the oven to past the view's edge, and how far out its rails are.</summary>
+    private const float BeltStart = -9;
+    private const float BeltEnd = 6;
+    private const float BeltEdge = 0.76f;
+
+    /// <summary>How wide a band of light along a rail is, and how high it floats, just over the rail.</summary>
+    private const float OutlineWidth = 0.34f;
+    private const float OutlineLift = 0.08f;
+
     /// <summary>How far above a prize's foot its middle is.</summary>
     private const float PrizeMiddle = 0.42f;
 
@@ -69,6 +78,30 @@ public static class LevelEffects
             .At(LevelScene.Eye + view * new Vector3(StreaksLead, 0, StreaksDepth));
         streaks.Transform.LocalRotation = view;
         return streaks;
+    }
+
+    /// <summary>
+    /// Soft golden bands of light along both rails of the belt, lit while the combo is at its top. It starts switched
+    /// off.
+    /// </summary>
+    public static SceneObject OutlinePlatform()
+    {
+        var outline = new SceneObject("TransparentOutlinePlatform").Containing(
+            OutlineEdge("Near", -BeltEdge),
+            OutlineEdge("Far", BeltEdge)
+        );
+        outline.SetActive(false);
+        return outline;
+    }
+
+    private static SceneObject OutlineEdge(string name, float z)
+    {
+        var band = Sprite(name, "streak", OutlineWidth, Palette.Gold.WithAlpha(0.9f), BlendMode.Alpha);
+        // The streak stands upright; stretched, it runs the belt's length, and laid down along it, it faces up.
+        var height = band.RequireComponent<SpriteRenderer>().Size.Y;
+        band.Transform.LocalScale = new Vector3(1, (BeltEnd - BeltStart) / height, 1);
+        band.Transform.LocalRotation = Quaternion.LookRotation(Vector3.Down, Vector3.Right);
+        return band.At((BeltStart + BeltEnd) / 2, OutlineLift, z);
     }
 
     /// <summary>A pop of sprinkles thrown up from where a key or a coin was picked up. It waits to be played.</summary>

@@ -16,7 +16,7 @@ public sealed class CafeInstaller : IInstaller
     public void InstallBindings(Bindings bindings)
     {
         bindings.Bind<CafeRemoteConfig>().FromMethod(RemoteConfigHelper.CreateAndBind<CafeRemoteConfig>).Single();
-        bindings.Bind<CafeConfig>().FromMethod(_ => cafeConfig.Load()).Single();
+        bindings.Bind<CafeConfig>().FromSettings(cafeConfig.Load());
         bindings.Bind<CafeQueue>().Single();
         bindings.Bind<CafeBarCheats.CheatLevelFinishFactory>().Single();
         bindings

@@ -16,7 +16,7 @@ public sealed class LevelsInstaller : IInstaller
     public void InstallBindings(Bindings bindings)
     {
         bindings.Bind<LevelsRemoteConfig>().FromMethod(CreateLevelsRemoteConfig).Single();
-        bindings.Bind<FinishShapesConfig>().FromMethod(_ => finishShapesConfig.Load()).Single();
+        bindings.Bind<FinishShapesConfig>().FromSettings(finishShapesConfig.Load());
         bindings.Bind<LevelsGraph.Constructor>().FromInstance(levelsGraph);
         // The level's scene binds its own, which make the level's objects in that scene.
         bindings.Bind<GameplayController.LevelFactory>().Single();

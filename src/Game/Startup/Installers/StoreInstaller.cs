@@ -18,11 +18,7 @@ public sealed class StoreInstaller : DataAsset, IInstaller
             .Bind<StoreItemDolcettaFactory>()
             .As<Store.StoreSettings.StoreItemFactory>()
             .WhenInjectedInto<StoreSettingsDolcetta>();
-        bindings
-            .Bind<StoreSettingsDolcetta>()
-            .FromMethod(container => container.Inject(storeSettings.Load()))
-            .AsInterfacesAndSelf()
-            .Single();
+        bindings.Bind<StoreSettingsDolcetta>().FromSettings(storeSettings.Load()).AsInterfacesAndSelf();
         bindings.Bind<SubscriptionScreenLauncher>().AsInterfacesAndSelf().Single();
         bindings
             .Bind<SubscriptionScreenController>()

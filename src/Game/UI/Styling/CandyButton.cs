@@ -1,10 +1,12 @@
+using Dolcetta.UI.Widgets.Buttons;
+
 namespace Dolcetta.UI.Styling;
 
 /// <summary>
 /// A button whose face gives way in the step in which it is pressed and springs back. Only the face moves, so the
 /// hit area keeps its size and a screen is free to scale the button itself.
 /// </summary>
-public sealed class CandyButton : Button
+public sealed class CandyButton : CustomButton
 {
     private const float SpringSeconds = 0.22f;
     private static readonly Vector3 Squashed = new(0.95f, 0.9f, 1);

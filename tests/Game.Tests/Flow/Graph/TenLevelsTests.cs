@@ -19,7 +19,7 @@ public sealed class TenLevelsTests
     [MemberData(nameof(Games))]
     public void TheBotPlaysTenLevelsInARowThroughEveryScreenBetweenThem(string name)
     {
-        var setup = name == "classic" ? PlayerDataStart.Classic with { Flow = true } : Setup.Playing;
+        var setup = name == "classic" ? PlayerStart.Classic with { Flow = true } : Setup.Playing;
         using var game = Driver.Launch(setup);
         var inventory = game.Resolve<Inventory>();
         List<string> played = [];

@@ -9,7 +9,7 @@ public class ShapeProgressTests
     [Fact]
     public void StarsForTwoShapesBuyTheFirstPulseAndThenBuyTheSecond()
     {
-        using var game = Driver.Launch(PlayerDataStart.Classic);
+        using var game = Driver.Launch(PlayerStart.Classic);
         var data = game.StartPlayerData();
         var inventory = data.Inventory;
         var first = inventory.GetNext(Kind.Shape)!.Info.name;
@@ -36,7 +36,7 @@ public class ShapeProgressTests
     [InlineData(false)]
     public void TheWidgetHidesWithEveryShapeOwnedOrWhereTheSkinProgressTakesItsPlace(bool isClassic)
     {
-        using var game = Driver.Launch(isClassic ? PlayerDataStart.Classic : null);
+        using var game = Driver.Launch(isClassic ? PlayerStart.Classic : null);
         var data = game.StartPlayerData();
         if (isClassic)
             data.Inventory.UnlockAll(Kind.Shape);

@@ -1,4 +1,4 @@
-using Dolcetta.DevTools.CommonTools;
+using Dolcetta.Assets.Packs.Common;
 using Dolcetta.Engine.Assets.Addressables;
 
 namespace Dolcetta.Assets.Packs.Data;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Dolcetta.DevTools.CommonTools;
+using Dolcetta.Assets.Packs.Common;
 using Dolcetta.Engine.Assets.Addressables;
 using Dolcetta.Engine.Assets.Content;
 using Dolcetta.Engine.Web;

@@ -1,7 +1,7 @@
 using Dolcetta.Assets.Downloads;
 using Dolcetta.Assets.Downloads.Handlers;
+using Dolcetta.Assets.Packs.Common;
 using Dolcetta.Assets.Packs.Data;
-using Dolcetta.DevTools.CommonTools;
 using Dolcetta.Engine.Assets.Addressables;
 using Dolcetta.Engine.Assets.Content;
 

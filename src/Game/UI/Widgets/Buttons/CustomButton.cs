@@ -1,12 +1,20 @@
 namespace Dolcetta.UI.Widgets.Buttons;
 
-/// <summary>A surface that tells when a pointer goes down on it and when that pointer comes up.</summary>
-public sealed class CustomButton : Component, IPointerDownHandler, IPointerUpHandler
+/// <summary>A button that also tells when a pointer goes down on it and when that pointer comes up.</summary>
+public class CustomButton : Button
 {
     public event Action? PointerDown;
     public event Action? PointerUp;
 
-    public void OnPointerDown(PointerEvent pointer) => PointerDown?.Invoke();
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        PointerDown?.Invoke();
+        base.OnPointerDown(pointer);
+    }
 
-    public void OnPointerUp(PointerEvent pointer) => PointerUp?.Invoke();
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        PointerUp?.Invoke();
+        base.OnPointerUp(pointer);
+    }
 }

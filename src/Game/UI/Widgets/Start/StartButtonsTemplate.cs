@@ -107,11 +107,7 @@ public static class StartButtonsTemplate
     )
     {
         var face = Kit.TextButton(out var button, key, color, icon).Named("Start").Stretch();
-        (start.button, start.pointer, start.animator) = (
-            button,
-            new CustomButton(),
-            new Animator { Controller = animations }
-        );
-        return face.With(start.pointer, start.animator);
+        (start.button, start.animator) = ((CustomButton)button, new Animator { Controller = animations });
+        return face.With(start.animator);
     }
 }

@@ -13,11 +13,7 @@ public class StartLevelButton : Component
     public const string JumpAnimationBool = "Jump";
 
     [Authored]
-    public Button button = null!;
-
-    /// <summary>Tells when a pointer goes down on the button and comes up.</summary>
-    [Authored]
-    public CustomButton pointer = null!;
+    public CustomButton button = null!;
 
     [Authored]
     public float jumpPeriod = 3;
@@ -42,8 +38,8 @@ public class StartLevelButton : Component
     {
         Clicked += onClickAction;
         button.Clicked += OnButtonClick;
-        pointer.PointerDown += OnButtonPressed;
-        pointer.PointerUp += OnButtonReleased;
+        button.PointerDown += OnButtonPressed;
+        button.PointerUp += OnButtonReleased;
         // Only the time between pulses matters, so the launch's clock serves as well as the scene's.
         _lastJumpTime = Time.SinceStart;
         Blocker = new BlockableObject(OnBlockChanged);
@@ -52,8 +48,8 @@ public class StartLevelButton : Component
     public virtual void Dispose()
     {
         button.Clicked -= OnButtonClick;
-        pointer.PointerDown -= OnButtonPressed;
-        pointer.PointerUp -= OnButtonReleased;
+        button.PointerDown -= OnButtonPressed;
+        button.PointerUp -= OnButtonReleased;
         Clicked = null;
         Blocker.Dispose();
     }

@@ -1,4 +1,0 @@
-namespace Dolcetta.DevTools.CommonTools.Networking;
-
-/// <summary>A server's answer that the FTP client cannot accept.</summary>
-internal sealed class FtpClientException(string message) : Exception(message);

@@ -1,9 +1,0 @@
-namespace Dolcetta.DevTools.CommonTools;
-
-/// <summary>What the game was built for. The desktop takes the Android branch wherever the game distinguishes.</summary>
-public static class Platform
-{
-    public static bool IsEditor => false;
-    public static bool IsAndroid => true;
-    public static bool IsIos => false;
-}

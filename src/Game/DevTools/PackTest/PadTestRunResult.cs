@@ -1,8 +1,0 @@
-namespace Dolcetta.DevTools.PackTest;
-
-/// <summary>How one asset-pack test ended for the run: finished (also skipped or failed), or cancelled.</summary>
-public enum PadTestRunResult
-{
-    Finished = 0,
-    Cancelled = 1,
-}
