@@ -34,6 +34,7 @@ public static class Shell
             ProfileOptimization.SetProfileRoot(folder);
             ProfileOptimization.StartProfile(".startup-profile");
             Font.ReadAhead();
+            DolcettaGame.ReadAhead();
             exitCode = RunLogged(launch, folder, out isRestarting);
         }
         // Only once the folder is free, or the new copy would find this one still running.

@@ -2,6 +2,7 @@ using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Dolcetta.Engine.Json;
 
@@ -27,6 +28,27 @@ public static class ContentJson
     /// <summary>Reads plain data, which names no assets.</summary>
     /// <exception cref="JsonException">The text does not fit the type.</exception>
     public static T Read<T>(string json) => Parse(json).ToObject<T>(CreateSerializer())!;
+
+    /// <summary>Works out how content sets the members of these classes, and of the classes that those members hold.</summary>
+    internal static void PrepareContracts(IEnumerable<Type> types)
+    {
+        var pending = new Stack<Type>(types);
+        var seen = new HashSet<Type>();
+        while (pending.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+                continue;
+            IEnumerable<Type?> held = ContentContracts.Shared.ResolveContract(type) switch
+            {
+                JsonObjectContract members => members.Properties.Select(member => member.PropertyType),
+                JsonArrayContract list => [list.CollectionItemType],
+                JsonDictionaryContract map => [map.DictionaryKeyType, map.DictionaryValueType],
+                _ => [],
+            };
+            foreach (var member in held.OfType<Type>())
+                pending.Push(member);
+        }
+    }
 
     internal static JsonSerializer CreateSerializer() =>
         new()

@@ -6,20 +6,26 @@ using LogLevel = Dolcetta.Engine.Hosting.LogLevel;
 namespace Dolcetta.Engine.Storage;
 
 /// <summary>The rolling, size-capped log in the player's folder. Warnings and errors also go to standard error.</summary>
+/// <remarks>
+/// Setting up the file's writer takes a while at the start of a process, so that is done on another thread while the
+/// caller goes on; the first entry waits for it.
+/// </remarks>
 public sealed class LogFile(string dataFolder) : IDisposable
 {
     private const int BytesPerFile = 1 << 20;
     private const int FilesKept = 4;
 
-    private readonly Logger _file = new LoggerConfiguration()
-        .WriteTo.File(
-            Path.Combine(dataFolder, "logs", "game.log"),
-            outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}",
-            fileSizeLimitBytes: BytesPerFile,
-            rollOnFileSizeLimit: true,
-            retainedFileCountLimit: FilesKept
-        )
-        .CreateLogger();
+    private readonly Task<Logger> _file = Task.Run(() =>
+        new LoggerConfiguration()
+            .WriteTo.File(
+                Path.Combine(dataFolder, "logs", "game.log"),
+                outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}",
+                fileSizeLimitBytes: BytesPerFile,
+                rollOnFileSizeLimit: true,
+                retainedFileCountLimit: FilesKept
+            )
+            .CreateLogger()
+    );
 
     /// <summary>Safe on any thread.</summary>
     public void Write(LogEntry entry)
@@ -31,10 +37,10 @@ public sealed class LogFile(string dataFolder) : IDisposable
             LogLevel.Warning => LogEventLevel.Warning,
             _ => LogEventLevel.Error,
         };
-        _file.Write(level, "{Text:l}", text);
+        _file.GetAwaiter().GetResult().Write(level, "{Text:l}", text);
         if (entry.Level != LogLevel.Info)
             Console.Error.WriteLine(text);
     }
 
-    public void Dispose() => _file.Dispose();
+    public void Dispose() => _file.GetAwaiter().GetResult().Dispose();
 }

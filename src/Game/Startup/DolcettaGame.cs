@@ -1,5 +1,6 @@
 using Dolcetta.Consent.Form;
 using Dolcetta.DevTools.DebugTool;
+using Dolcetta.Engine.Assets.Content;
 using Dolcetta.Flow.Content.Text;
 using Dolcetta.Services;
 using Dolcetta.Services.Ads;
@@ -42,6 +43,9 @@ public static class DolcettaGame
             throw;
         }
     }
+
+    /// <summary>Prepares on other threads what the first launch in this process would otherwise wait for.</summary>
+    public static void ReadAhead() => ContentTypes.ReadAhead([typeof(DolcettaGame).Assembly]);
 
     private static void Compose()
     {

@@ -8,7 +8,8 @@ namespace Dolcetta.Services.Analytics;
 
 /// <summary>
 /// What the analytics services received, in services/journal.jsonl: one line an event, the oldest dropped once the file
-/// would pass its cap. Lines are written within a second, and on quit.
+/// would pass its cap. Lines are written within a second, and on quit. The first lines wait their second too, so that
+/// the burst of a launch's start takes one write.
 /// </summary>
 public sealed class Journal
 {
@@ -21,7 +22,7 @@ public sealed class Journal
     private readonly string _path = ServiceFiles.PathOf(FileName);
     private int _bytes;
     private bool _isDirty;
-    private double _lastWrite = double.MinValue;
+    private double _lastWrite = Time.RealSinceStart;
 
     private Journal()
     {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Dolcetta.Engine.Json;
 
 namespace Dolcetta.Engine.Assets.Content;
 
@@ -23,6 +24,18 @@ public sealed class ContentTypes(IEnumerable<Assembly> assemblies)
         field ??= _assemblies
             .SelectMany(assembly => KindsByAssembly.GetOrAdd(assembly, FindKinds))
             .ToLookup(type => type.Name);
+
+    /// <summary>
+    /// Finds the document classes and templates of these assemblies, and how content files set the members of those
+    /// classes, on other threads, so that a launch's first reads need not. What cannot be found fails where it is first
+    /// read, as it would without this.
+    /// </summary>
+    public static void ReadAhead(IEnumerable<Assembly> assemblies)
+    {
+        var types = new ContentTypes(assemblies);
+        Task.Run(() => types.Templates.Count());
+        Task.Run(() => ContentJson.PrepareContracts(types.Kinds.SelectMany(kinds => kinds)));
+    }
 
     public static AssetFormat FormatOf(MethodInfo template) =>
         template.ReturnType == typeof(Scene) ? AssetFormat.Scene : AssetFormat.Template;
