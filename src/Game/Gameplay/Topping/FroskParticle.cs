@@ -75,6 +75,9 @@ public sealed class FroskParticle : Component
     /// <summary>World positions of the perimeter points, from the last growth step.</summary>
     public ReadOnlySpan<Vector3> PerimeterPoints => _perimeterPoints;
 
+    /// <summary>The centre that the perimeter points were placed around: where the ring was at the last growth step.</summary>
+    public Vector3 PerimeterCentre { get; private set; }
+
     /// <summary>The number of perimeter points.</summary>
     public int PointCount => _angle.Length;
 
@@ -142,6 +145,7 @@ public sealed class FroskParticle : Component
         Generation = generation;
         (IsFree, IsFreezed, _inTouchedRegion, _stillRotate) = (false, false, false, true);
         MoveTo(pos);
+        PerimeterCentre = pos;
 
         // Until the ring first turns its points have no direction: the ends of every strand close to a point.
         Array.Clear(_dirs);
@@ -206,6 +210,7 @@ public sealed class FroskParticle : Component
             }
         }
 
+        PerimeterCentre = Position;
         for (var i = 0; i < _perimeterSegs; i++)
         {
             var (dir, radius) = (_dirs[i], _perimeter[i]);
