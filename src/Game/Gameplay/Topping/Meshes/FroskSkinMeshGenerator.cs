@@ -34,6 +34,7 @@ public class FroskSkinMeshGenerator : Component
     public void Forget()
     {
         _normals.Forget();
+        _drawn.Forget();
         _trianglesSet = default;
     }
 

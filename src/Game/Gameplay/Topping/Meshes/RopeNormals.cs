@@ -13,10 +13,9 @@ public sealed class RopeNormals
     private const int SpareRings = 64;
 
     /// <summary>
-    /// How far along the strand the rings lie that a ring's normals hang on: its neighbours are drawn from the rings
-    /// beside them, near an end from those a whole window in, and how far they take in hangs on where the strand ends.
+    /// How far along the strand the rings lie that a ring's normals hang on: those that its neighbours are drawn from.
     /// </summary>
-    private const int Reach = 2 * SmoothedRings.Reach + 2;
+    private const int Reach = SmoothedRings.Dependence + 1;
 
     private readonly List<Vector3> _normals = new(FroskSkinMeshGenerator.InitialListsCapacity);
     private readonly List<bool> _kept = [];

@@ -11,6 +11,15 @@ public sealed class SmoothedRings
     /// <summary>How many rings on each side of a ring its drawn place takes in.</summary>
     public const int Reach = 3;
 
+    /// <summary>
+    /// How far along the strand the rings lie whose form a drawn ring hangs on, or whose end: near an end a ring takes
+    /// its turn from the rings a whole window in.
+    /// </summary>
+    public const int Dependence = 2 * Reach + 2;
+
+    /// <summary>Rings kept beyond those of the rope, before the kept forms of rings that are gone are let go.</summary>
+    private const int SpareRings = 64;
+
     /// <summary>Binomial weights, by how far the window reaches: they take out the ring-to-ring wobble altogether.</summary>
     private static readonly float[][] Weights =
     [
@@ -28,7 +37,10 @@ public sealed class SmoothedRings
     private int[] _reach = [];
     private int[] _first = [];
     private int[] _last = [];
+    private KeptRing?[] _kept = [];
+    private bool[] _needed = [];
     private int _pointCount;
+    private readonly Dictionary<FroskParticle, KeptRing> _byRing = [];
 
     /// <summary>Works out every ring's drawn points, all rings having as many points as the first.</summary>
     public void Smooth(List<FroskParticle> parts)
@@ -43,30 +55,67 @@ public sealed class SmoothedRings
         Grow(ref _reach, count);
         Grow(ref _first, count);
         Grow(ref _last, count);
-
-        for (var k = 0; k < count; k++)
+        Grow(ref _kept, count);
+        Grow(ref _needed, count);
+        // The emitter's pool keeps its rings for the next ones; those of an emitter that has gone go too.
+        if (_byRing.Count > 2 * count + SpareRings)
         {
-            var part = parts[k];
-            var (centre, turn) = (part.PerimeterCentre, part.Transform.Rotation);
-            var back = Quaternion.Conjugate(turn);
-            var ring = part.PerimeterPoints;
-            var local = _local.AsSpan(k * points, points);
-            for (var i = 0; i < points; i++)
-                local[i] = back * (ring[i] - centre);
-            (_centres[k], _turns[k]) = (centre, turn);
+            foreach (var ring in _byRing.Keys)
+            {
+                if (ring.IsDestroyed)
+                    _byRing.Remove(ring);
+            }
         }
 
-        // Each ring reaches as far along its strand as it can on both sides alike, so that the ends keep their place.
+        // The whole window of a ring takes the same strand on both sides, so that the ends keep their place.
         for (var k = 0; k < count; k++)
             _first[k] = k > 0 && parts[k - 1].HasConnectionToNext ? _first[k - 1] : k;
         for (var k = count - 1; k >= 0; k--)
             _last[k] = k < count - 1 && parts[k].HasConnectionToNext ? _last[k + 1] : k;
         for (var k = 0; k < count; k++)
+        {
             _reach[k] = Math.Min(Reach, Math.Min(k - _first[k], _last[k] - k));
+            (_centres[k], _turns[k]) = (parts[k].PerimeterCentre, parts[k].Transform.Rotation);
+        }
+
+        // Most of a long rope lies settled, and is drawn as it was, only carried along: its rings' own places are read
+        // only where a ring beside them changes.
+        for (var k = 0; k < count; k++)
+        {
+            _kept[k] = KeptFor(parts, k);
+            _needed[k] = false;
+        }
+        for (var k = 0; k < count; k++)
+        {
+            if (_kept[k] != null)
+                continue;
+            for (var j = k - _reach[k]; j <= k + _reach[k]; j++)
+                _needed[j] = true;
+        }
+        for (var k = 0; k < count; k++)
+        {
+            if (_needed[k])
+                ReadLocal(parts[k], k);
+        }
 
         for (var k = 0; k < count; k++)
-            Place(k);
+        {
+            var centre = MeanCentre(k);
+            _drawnCentres[k] = centre;
+            var drawn = _points.AsSpan(k * points, points);
+            if (_kept[k] is { } kept)
+            {
+                for (var i = 0; i < points; i++)
+                    drawn[i] = centre + kept.Offsets[i];
+                continue;
+            }
+            Place(k, centre);
+            Keep(parts, k, drawn, centre);
+        }
     }
+
+    /// <summary>Lets go of every ring's kept form, to be worked out anew.</summary>
+    public void Forget() => _byRing.Clear();
 
     /// <summary>The drawn points of ring k, in its own point order.</summary>
     public ReadOnlySpan<Vector3> PointsOf(int k) => _points.AsSpan(k * _pointCount, _pointCount);
@@ -74,29 +123,76 @@ public sealed class SmoothedRings
     /// <summary>The drawn centre of ring k.</summary>
     public Vector3 CentreOf(int k) => _drawnCentres[k];
 
-    private void Place(int k)
+    /// <summary>Ring k's points in its own turn, about the centre that they were placed around.</summary>
+    private void ReadLocal(FroskParticle part, int k)
+    {
+        var (centre, back) = (_centres[k], Quaternion.Conjugate(_turns[k]));
+        var ring = part.PerimeterPoints;
+        var local = _local.AsSpan(k * _pointCount, _pointCount);
+        for (var i = 0; i < local.Length; i++)
+            local[i] = back * (ring[i] - centre);
+    }
+
+    private Vector3 MeanCentre(int k)
+    {
+        var (reach, centre, total) = (_reach[k], Vector3.Zero, 0f);
+        var weights = Weights[reach];
+        for (var d = -reach; d <= reach; d++)
+        {
+            centre += weights[d + reach] * _centres[k + d];
+            total += weights[d + reach];
+        }
+        return centre / total;
+    }
+
+    private void Place(int k, Vector3 centre)
     {
         var (reach, points) = (_reach[k], _pointCount);
         var weights = Weights[reach];
         var drawn = _points.AsSpan(k * points, points);
         drawn.Clear();
-        var (centre, total) = (Vector3.Zero, 0f);
+        var total = 0f;
         for (var d = -reach; d <= reach; d++)
         {
             var (j, weight) = (k + d, weights[d + reach]);
-            centre += weight * _centres[j];
             total += weight;
             var local = _local.AsSpan(j * points, points);
             for (var i = 0; i < points; i++)
                 drawn[i] += weight * local[i];
         }
-        centre /= total;
 
         var turn = Turn(k);
         for (var i = 0; i < points; i++)
             drawn[i] = centre + turn * (drawn[i] / total);
-        _drawnCentres[k] = centre;
     }
+
+    /// <summary>Ring k's drawn form as it was, if every ring it hangs on has settled since, and the strand is the same.</summary>
+    private KeptRing? KeptFor(List<FroskParticle> parts, int k)
+    {
+        if (!_byRing.TryGetValue(parts[k], out var kept) || !kept.IsFinal || kept.Offsets.Length != _pointCount)
+            return null;
+        return (kept.Generation, kept.Window) == (parts[k].Generation, Window(parts, k)) ? kept : null;
+    }
+
+    private void Keep(List<FroskParticle> parts, int k, ReadOnlySpan<Vector3> drawn, Vector3 centre)
+    {
+        var part = parts[k];
+        if (!_byRing.TryGetValue(part, out var kept))
+            _byRing[part] = kept = new KeptRing();
+        if (kept.Offsets.Length != drawn.Length)
+            kept.Offsets = new Vector3[drawn.Length];
+        for (var i = 0; i < drawn.Length; i++)
+            kept.Offsets[i] = drawn[i] - centre;
+        (kept.Generation, kept.Window) = (part.Generation, Window(parts, k));
+        var (first, last) = (Math.Max(k - Dependence, _first[k]), Math.Min(k + Dependence, _last[k]));
+        kept.IsFinal = true;
+        for (var j = first; j <= last; j++)
+            kept.IsFinal &= parts[j].IsSettled;
+    }
+
+    /// <summary>The generations of the farthest rings that ring k's drawn form hangs on.</summary>
+    private (int First, int Last) Window(List<FroskParticle> parts, int k) =>
+        (parts[Math.Max(k - Dependence, _first[k])].Generation, parts[Math.Min(k + Dependence, _last[k])].Generation);
 
     /// <summary>
     /// The mean turn of the rings about ring k. Turning a ring moves no end, so the rings near an end take the turn of
@@ -118,6 +214,14 @@ public sealed class SmoothedRings
             turn += _turns[j] * (Quaternion.Dot(_turns[j], own) < 0 ? -weight : weight);
         }
         return Quaternion.Normalize(turn);
+    }
+
+    private sealed class KeptRing
+    {
+        public int Generation;
+        public (int First, int Last) Window;
+        public bool IsFinal;
+        public Vector3[] Offsets = [];
     }
 
     private static void Grow<T>(ref T[] array, int length)
