@@ -78,6 +78,9 @@ public sealed class FroskParticle : Component
     /// <summary>The centre that the perimeter points were placed around: where the ring was at the last growth step.</summary>
     public Vector3 PerimeterCentre { get; private set; }
 
+    /// <summary>The turn whose right and up axes the perimeter points were laid along: the ring's, when it last turned.</summary>
+    public Quaternion PerimeterTurn { get; private set; } = Quaternion.Identity;
+
     /// <summary>The number of perimeter points.</summary>
     public int PointCount => _angle.Length;
 
@@ -149,6 +152,7 @@ public sealed class FroskParticle : Component
 
         // Until the ring first turns its points have no direction: the ends of every strand close to a point.
         Array.Clear(_dirs);
+        PerimeterTurn = Transform.Rotation;
         (_touchedPlateTransform, _touchedCollider, _istouchedPlateTransformNotNull) = (null, null, false);
         (_connectionToNextPart, _connectionToPrevPart) = (null, null);
         (_additionalSpeedVector, _additionalOrthoVector) = (Vector3.Zero, Vector3.Zero);
@@ -353,7 +357,8 @@ public sealed class FroskParticle : Component
     /// <summary>Points the perimeter directions along the ring's current axes.</summary>
     public void CalculateDirs()
     {
-        var (right, up) = (Transform.Right, Transform.Up);
+        PerimeterTurn = Transform.Rotation;
+        var (right, up) = (PerimeterTurn * Vector3.Right, PerimeterTurn * Vector3.Up);
         for (var i = 0; i < _perimeterSegs; i++)
             _dirs[i] = right * _cos[i] + up * _sin[i];
     }

@@ -17,6 +17,9 @@ public sealed class SmoothedRings
     /// </summary>
     public const int Dependence = 2 * Reach + 2;
 
+    /// <summary>How far from each end of a strand its rounded tip reaches: about the rope's own radius.</summary>
+    private const float DomeRadius = 0.2f;
+
     /// <summary>Rings kept beyond those of the rope, before the kept forms of rings that are gone are let go.</summary>
     private const int SpareRings = 64;
 
@@ -75,7 +78,7 @@ public sealed class SmoothedRings
         for (var k = 0; k < count; k++)
         {
             _reach[k] = Math.Min(Reach, Math.Min(k - _first[k], _last[k] - k));
-            (_centres[k], _turns[k]) = (parts[k].PerimeterCentre, parts[k].Transform.Rotation);
+            (_centres[k], _turns[k]) = (parts[k].PerimeterCentre, parts[k].PerimeterTurn);
         }
 
         // Most of a long rope lies settled, and is drawn as it was, only carried along: its rings' own places are read
@@ -99,9 +102,10 @@ public sealed class SmoothedRings
         }
 
         for (var k = 0; k < count; k++)
+            _drawnCentres[k] = MeanCentre(k);
+        for (var k = 0; k < count; k++)
         {
-            var centre = MeanCentre(k);
-            _drawnCentres[k] = centre;
+            var centre = _drawnCentres[k];
             var drawn = _points.AsSpan(k * points, points);
             if (_kept[k] is { } kept)
             {
@@ -162,8 +166,29 @@ public sealed class SmoothedRings
         }
 
         var turn = Turn(k);
+        var scale = Rounding(k) / total;
         for (var i = 0; i < points; i++)
-            drawn[i] = centre + turn * (drawn[i] / total);
+            drawn[i] = centre + turn * (drawn[i] * scale);
+    }
+
+    /// <summary>
+    /// How much of its width ring k keeps, so that each end of a strand is drawn as a round dome: the rings first lie
+    /// in a flat heap, and a let-go strand stops short, as though cut.
+    /// </summary>
+    private float Rounding(int k)
+    {
+        var (fromStart, fromEnd) = (0f, 0f);
+        for (var j = k; j > Math.Max(_first[k], k - Dependence); j--)
+            fromStart += Vector3.Distance(_drawnCentres[j], _drawnCentres[j - 1]);
+        for (var j = k; j < Math.Min(_last[k], k + Dependence); j++)
+            fromEnd += Vector3.Distance(_drawnCentres[j], _drawnCentres[j + 1]);
+        // Rings beyond the window are far enough along, whatever their distance.
+        if (k - _first[k] > Dependence)
+            fromStart = DomeRadius;
+        if (_last[k] - k > Dependence)
+            fromEnd = DomeRadius;
+        var along = Math.Min(Math.Min(fromStart, fromEnd), DomeRadius) / DomeRadius;
+        return MathF.Sqrt(along * (2 - along));
     }
 
     /// <summary>Ring k's drawn form as it was, if every ring it hangs on has settled since, and the strand is the same.</summary>
