@@ -4,8 +4,9 @@ namespace Dolcetta.Gameplay.Topping.Meshes;
 
 /// <summary>
 /// The rope's smooth normals, as a mesh works them out from its triangles, with each ring's first vertex and its seam
-/// copy sharing one so that no line runs down the rope. A settled ring between settled neighbours keeps the normals it
-/// had: the tape only carries the three along, which turns nothing, so most of a long rope costs nothing to shade anew.
+/// copy sharing one so that no line runs down the rope. A settled ring among settled rings, as far along the strand as
+/// its drawn form hangs on, keeps the normals it had: the tape only carries them along, which turns nothing, so most of
+/// a long rope costs nothing to shade anew.
 /// </summary>
 public sealed class RopeNormals
 {

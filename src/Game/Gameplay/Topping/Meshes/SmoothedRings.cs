@@ -40,8 +40,10 @@ public sealed class SmoothedRings
     private int[] _reach = [];
     private int[] _first = [];
     private int[] _last = [];
+    private KeptRing?[] _records = [];
     private KeptRing?[] _kept = [];
     private bool[] _needed = [];
+    private int[] _settledBefore = [];
     private int _pointCount;
     private readonly Dictionary<FroskParticle, KeptRing> _byRing = [];
 
@@ -58,8 +60,10 @@ public sealed class SmoothedRings
         Grow(ref _reach, count);
         Grow(ref _first, count);
         Grow(ref _last, count);
+        Grow(ref _records, count);
         Grow(ref _kept, count);
         Grow(ref _needed, count);
+        Grow(ref _settledBefore, count + 1);
         // The emitter's pool keeps its rings for the next ones; those of an emitter that has gone go too.
         if (_byRing.Count > 2 * count + SpareRings)
         {
@@ -79,12 +83,14 @@ public sealed class SmoothedRings
         {
             _reach[k] = Math.Min(Reach, Math.Min(k - _first[k], _last[k] - k));
             (_centres[k], _turns[k]) = (parts[k].PerimeterCentre, parts[k].PerimeterTurn);
+            _settledBefore[k + 1] = _settledBefore[k] + (parts[k].IsSettled ? 1 : 0);
         }
 
         // Most of a long rope lies settled, and is drawn as it was, only carried along: its rings' own places are read
         // only where a ring beside them changes.
         for (var k = 0; k < count; k++)
         {
+            _records[k] = _byRing.GetValueOrDefault(parts[k]);
             _kept[k] = KeptFor(parts, k);
             _needed[k] = false;
         }
@@ -130,11 +136,36 @@ public sealed class SmoothedRings
     /// <summary>Ring k's points in its own turn, about the centre that they were placed around.</summary>
     private void ReadLocal(FroskParticle part, int k)
     {
+        var local = _local.AsSpan(k * _pointCount, _pointCount);
+        // A settled ring's points only ride along with it.
+        if (
+            _records[k] is { } record
+            && record.LocalGeneration == part.Generation
+            && record.Local.Length == local.Length
+        )
+        {
+            record.Local.CopyTo(local);
+            return;
+        }
+
         var (centre, back) = (_centres[k], Quaternion.Conjugate(_turns[k]));
         var ring = part.PerimeterPoints;
-        var local = _local.AsSpan(k * _pointCount, _pointCount);
         for (var i = 0; i < local.Length; i++)
             local[i] = back * (ring[i] - centre);
+        if (!part.IsSettled)
+            return;
+        record = Record(part, k);
+        if (record.Local.Length != local.Length)
+            record.Local = new Vector3[local.Length];
+        local.CopyTo(record.Local);
+        record.LocalGeneration = part.Generation;
+    }
+
+    private KeptRing Record(FroskParticle part, int k)
+    {
+        if (_records[k] is not { } record)
+            _byRing[part] = _records[k] = record = new KeptRing();
+        return record;
     }
 
     private Vector3 MeanCentre(int k)
@@ -177,6 +208,8 @@ public sealed class SmoothedRings
     /// </summary>
     private float Rounding(int k)
     {
+        if (k - _first[k] > Dependence && _last[k] - k > Dependence)
+            return 1;
         var (fromStart, fromEnd) = (0f, 0f);
         for (var j = k; j > Math.Max(_first[k], k - Dependence); j--)
             fromStart += Vector3.Distance(_drawnCentres[j], _drawnCentres[j - 1]);
@@ -194,7 +227,7 @@ public sealed class SmoothedRings
     /// <summary>Ring k's drawn form as it was, if every ring it hangs on has settled since, and the strand is the same.</summary>
     private KeptRing? KeptFor(List<FroskParticle> parts, int k)
     {
-        if (!_byRing.TryGetValue(parts[k], out var kept) || !kept.IsFinal || kept.Offsets.Length != _pointCount)
+        if (_records[k] is not { IsFinal: true } kept || kept.Offsets.Length != _pointCount)
             return null;
         return (kept.Generation, kept.Window) == (parts[k].Generation, Window(parts, k)) ? kept : null;
     }
@@ -202,17 +235,14 @@ public sealed class SmoothedRings
     private void Keep(List<FroskParticle> parts, int k, ReadOnlySpan<Vector3> drawn, Vector3 centre)
     {
         var part = parts[k];
-        if (!_byRing.TryGetValue(part, out var kept))
-            _byRing[part] = kept = new KeptRing();
+        var kept = Record(part, k);
         if (kept.Offsets.Length != drawn.Length)
             kept.Offsets = new Vector3[drawn.Length];
         for (var i = 0; i < drawn.Length; i++)
             kept.Offsets[i] = drawn[i] - centre;
         (kept.Generation, kept.Window) = (part.Generation, Window(parts, k));
         var (first, last) = (Math.Max(k - Dependence, _first[k]), Math.Min(k + Dependence, _last[k]));
-        kept.IsFinal = true;
-        for (var j = first; j <= last; j++)
-            kept.IsFinal &= parts[j].IsSettled;
+        kept.IsFinal = _settledBefore[last + 1] - _settledBefore[first] == last - first + 1;
     }
 
     /// <summary>The generations of the farthest rings that ring k's drawn form hangs on.</summary>
@@ -247,6 +277,11 @@ public sealed class SmoothedRings
         public (int First, int Last) Window;
         public bool IsFinal;
         public Vector3[] Offsets = [];
+
+        /// <summary>The generation whose settled points <see cref="Local"/> holds, in the ring's own turn.</summary>
+        public int LocalGeneration = -1;
+
+        public Vector3[] Local = [];
     }
 
     private static void Grow<T>(ref T[] array, int length)
