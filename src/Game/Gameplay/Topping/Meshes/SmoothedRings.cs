@@ -44,6 +44,7 @@ public sealed class SmoothedRings
     private KeptRing?[] _kept = [];
     private bool[] _needed = [];
     private int[] _settledBefore = [];
+    private int[] _restingBefore = [];
     private int _pointCount;
     private readonly Dictionary<FroskParticle, KeptRing> _byRing = [];
 
@@ -64,6 +65,7 @@ public sealed class SmoothedRings
         Grow(ref _kept, count);
         Grow(ref _needed, count);
         Grow(ref _settledBefore, count + 1);
+        Grow(ref _restingBefore, count + 1);
         // The emitter's pool keeps its rings for the next ones; those of an emitter that has gone go too.
         if (_byRing.Count > 2 * count + SpareRings)
         {
@@ -84,6 +86,7 @@ public sealed class SmoothedRings
             _reach[k] = Math.Min(Reach, Math.Min(k - _first[k], _last[k] - k));
             (_centres[k], _turns[k]) = (parts[k].PerimeterCentre, parts[k].PerimeterTurn);
             _settledBefore[k + 1] = _settledBefore[k] + (parts[k].IsSettled ? 1 : 0);
+            _restingBefore[k + 1] = _restingBefore[k] + (parts[k].TouchedPlate != null ? 1 : 0);
         }
 
         // Most of a long rope lies settled, and is drawn as it was, only carried along: its rings' own places are read
@@ -96,7 +99,7 @@ public sealed class SmoothedRings
         }
         for (var k = 0; k < count; k++)
         {
-            if (_kept[k] != null)
+            if (_kept[k] != null || IsHanging(k))
                 continue;
             for (var j = k - _reach[k]; j <= k + _reach[k]; j++)
                 _needed[j] = true;
@@ -108,7 +111,7 @@ public sealed class SmoothedRings
         }
 
         for (var k = 0; k < count; k++)
-            _drawnCentres[k] = MeanCentre(k);
+            _drawnCentres[k] = IsHanging(k) ? _centres[k] : MeanCentre(k);
         for (var k = 0; k < count; k++)
         {
             var centre = _drawnCentres[k];
@@ -119,9 +122,24 @@ public sealed class SmoothedRings
                     drawn[i] = centre + kept.Offsets[i];
                 continue;
             }
+            if (IsHanging(k))
+            {
+                parts[k].PerimeterPoints.CopyTo(drawn);
+                continue;
+            }
             Place(k, centre);
             Keep(parts, k, drawn, centre);
         }
+    }
+
+    /// <summary>
+    /// Whether ring k hangs in the air with the rings about it: a hanging strand is as smooth as it is, and it is drawn
+    /// as it lies.
+    /// </summary>
+    private bool IsHanging(int k)
+    {
+        var (first, last) = (Math.Max(k - Reach, _first[k]), Math.Min(k + Reach, _last[k]));
+        return _restingBefore[last + 1] == _restingBefore[first];
     }
 
     /// <summary>Lets go of every ring's kept form, to be worked out anew.</summary>
