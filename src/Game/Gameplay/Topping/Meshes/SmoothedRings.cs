@@ -155,28 +155,12 @@ public sealed class SmoothedRings
     private void ReadLocal(FroskParticle part, int k)
     {
         var local = _local.AsSpan(k * _pointCount, _pointCount);
-        // A settled ring's points only ride along with it.
-        if (
-            _records[k] is { } record
-            && record.LocalGeneration == part.Generation
-            && record.Local.Length == local.Length
-        )
-        {
-            record.Local.CopyTo(local);
+        if (part.TryReadFlatPoints(local))
             return;
-        }
-
         var (centre, back) = (_centres[k], Quaternion.Conjugate(_turns[k]));
         var ring = part.PerimeterPoints;
         for (var i = 0; i < local.Length; i++)
             local[i] = back * (ring[i] - centre);
-        if (!part.IsSettled)
-            return;
-        record = Record(part, k);
-        if (record.Local.Length != local.Length)
-            record.Local = new Vector3[local.Length];
-        local.CopyTo(record.Local);
-        record.LocalGeneration = part.Generation;
     }
 
     private KeptRing Record(FroskParticle part, int k)
@@ -295,11 +279,6 @@ public sealed class SmoothedRings
         public (int First, int Last) Window;
         public bool IsFinal;
         public Vector3[] Offsets = [];
-
-        /// <summary>The generation whose settled points <see cref="Local"/> holds, in the ring's own turn.</summary>
-        public int LocalGeneration = -1;
-
-        public Vector3[] Local = [];
     }
 
     private static void Grow<T>(ref T[] array, int length)
