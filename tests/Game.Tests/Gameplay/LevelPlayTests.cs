@@ -253,7 +253,7 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
-    public void NothingThatSankAwayIsSeenWhileTheViewTurnsAboutTheFinishedDessertAndItsBox()
+    public void NothingThatSankAwayNorTheLiftedNozzleIsSeenWhileTheViewTurnsAboutTheFinishedDessertAndItsBox()
     {
         using var game = Driver.Launch();
         var controller = LevelPlay.Open(game, 1).Controller;
@@ -269,6 +269,7 @@ public sealed class LevelPlayTests
             .Concat(shapes[..^1].SelectMany(shape => shape.GetComponentsInChildren<Renderer>(includeInactive: true)))
             .ToList();
 
+        var nozzle = controller.Valve!._supplyAnimation!.SceneObject;
         game.WaitUntil(() => controller.State == GameplayController.GameplayState.WaitingForValve, 10);
         // Two presses put the jam and then the pieces on; the box closes and the level is done.
         var jarPresses = 0;
@@ -283,7 +284,11 @@ public sealed class LevelPlayTests
             }
             game.Step();
             Assert.DoesNotContain(sunk, renderer => renderer.IsVisible);
+            // Once lifted, the nozzle's tip would hang at the top of the view of the jar and the box.
+            if (inJar)
+                Assert.DoesNotContain(nozzle.GetComponentsInChildren<Renderer>(), renderer => renderer.IsVisible);
         }
+        Assert.True(jarPresses > 0, "The jar never came.");
         Assert.False(GameplayController.IsGameplayActive);
     }
 

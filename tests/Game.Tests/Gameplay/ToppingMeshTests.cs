@@ -100,6 +100,36 @@ public sealed class ToppingMeshTests
         }
     }
 
+    [Fact]
+    public void ARopeLyingOnADessertIsDrawnWithoutCreasesAcrossIt()
+    {
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, Skin(new FroskSkinMeshGenerator_Cylinder()), "Waffle", "Cake");
+        game.Step(95);
+        bench.Holding = true;
+        game.Step(100);
+
+        // The rings lie askew of each other where they landed; the rope drawn over them turns a little from ring to
+        // ring, as a smooth rope does, even at the heap where it first landed.
+        var parts = bench.Emitter.AllParts;
+        var vertices = bench.Mesh.Vertices.ToArray();
+        var perRing = vertices.Length / parts.Count;
+        var (drawnTurns, ringTurns) = (new List<float>(), new List<float>());
+        for (var k = 2; parts[k + 1].IsSettled; k++)
+        {
+            drawnTurns.Add(
+                Vector3.Angle(
+                    Facing(vertices.AsSpan(k * perRing, RingPoints)),
+                    Facing(vertices.AsSpan((k + 1) * perRing, RingPoints))
+                )
+            );
+            ringTurns.Add(Vector3.Angle(Facing(parts[k].PerimeterPoints), Facing(parts[k + 1].PerimeterPoints)));
+        }
+        Assert.True(drawnTurns.Count > 10, "Too little of the rope has settled.");
+        Assert.True(ringTurns.Max() > 15, "The rings lie too well to show anything.");
+        Assert.All(drawnTurns, turn => Assert.InRange(turn, 0, 6));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(0.5f)]
@@ -146,6 +176,18 @@ public sealed class ToppingMeshTests
         generator.CreateFroskMesh(creased, []);
         Assert.Empty(creased.Vertices.ToArray());
         Assert.Empty(creased.GetTriangles().ToArray());
+    }
+
+    /// <summary>The way a ring of points faces.</summary>
+    private static Vector3 Facing(ReadOnlySpan<Vector3> ring)
+    {
+        var centre = Vector3.Zero;
+        foreach (var point in ring)
+            centre += point / ring.Length;
+        var facing = Vector3.Zero;
+        for (var i = 0; i < ring.Length; i++)
+            facing += Vector3.Cross(ring[i] - centre, ring[(i + 1) % ring.Length] - centre);
+        return Vector3.Normalize(facing);
     }
 
     private static SceneObject Skin(FroskSkinMeshGenerator generator) =>

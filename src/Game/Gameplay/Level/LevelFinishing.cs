@@ -169,7 +169,18 @@ public sealed class LevelFinishing(
         soundHelper.Value.PlaySound(AudioKeys.UI.Win);
         conveyor.Stop();
         if (valve._supplyAnimation is { } supply)
-            MoveBy(supply.SceneObject, finishingFlow.Value.SceneItemsMoveOutGraph, NozzleLift, AfterNozzleLift);
+            MoveBy(
+                supply.SceneObject,
+                finishingFlow.Value.SceneItemsMoveOutGraph,
+                NozzleLift,
+                () =>
+                {
+                    // The nozzle's work is done, and the view that looks down on the jar and the box still catches its
+                    // tip up there.
+                    StopDrawing(supply.SceneObject);
+                    AfterNozzleLift();
+                }
+            );
         else
             AfterNozzleLift();
     }

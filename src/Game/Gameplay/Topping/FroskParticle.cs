@@ -58,6 +58,10 @@ public sealed class FroskParticle : Component
     private CollisionDetector? _touchedCollider;
     private bool _istouchedPlateTransformNotNull;
     private float _puffSpeed = 0.0185f;
+    private Quaternion _dirsTurn = Quaternion.Identity;
+    private bool _hasDirs;
+    private bool _pointsHaveDirs;
+    private (float Y, float Z) _pointsCrossSection = (1, 1);
     private float _timing;
 
     /// <summary>False while this is the ring held at the nozzle; free rings are moved by the physics.</summary>
@@ -74,6 +78,15 @@ public sealed class FroskParticle : Component
 
     /// <summary>World positions of the perimeter points, from the last growth step.</summary>
     public ReadOnlySpan<Vector3> PerimeterPoints => _perimeterPoints;
+
+    /// <summary>The centre that the perimeter points were placed around: where the ring was at the last growth step.</summary>
+    public Vector3 PerimeterCentre { get; private set; }
+
+    /// <summary>
+    /// The turn whose right and up axes the perimeter points were laid along: the ring's when it had last turned, at the
+    /// last growth step.
+    /// </summary>
+    public Quaternion PerimeterTurn { get; private set; } = Quaternion.Identity;
 
     /// <summary>The number of perimeter points.</summary>
     public int PointCount => _angle.Length;
@@ -142,9 +155,12 @@ public sealed class FroskParticle : Component
         Generation = generation;
         (IsFree, IsFreezed, _inTouchedRegion, _stillRotate) = (false, false, false, true);
         MoveTo(pos);
+        PerimeterCentre = pos;
+        _pointsCrossSection = (_perimeterOffsetY, _perimeterOffsetZ);
 
         // Until the ring first turns its points have no direction: the ends of every strand close to a point.
         Array.Clear(_dirs);
+        (PerimeterTurn, _dirsTurn, _hasDirs, _pointsHaveDirs) = (Transform.Rotation, Transform.Rotation, false, false);
         (_touchedPlateTransform, _touchedCollider, _istouchedPlateTransformNotNull) = (null, null, false);
         (_connectionToNextPart, _connectionToPrevPart) = (null, null);
         (_additionalSpeedVector, _additionalOrthoVector) = (Vector3.Zero, Vector3.Zero);
@@ -206,6 +222,8 @@ public sealed class FroskParticle : Component
             }
         }
 
+        (PerimeterCentre, PerimeterTurn, _pointsHaveDirs) = (Position, _dirsTurn, _hasDirs);
+        _pointsCrossSection = (scaleY, scaleZ);
         for (var i = 0; i < _perimeterSegs; i++)
         {
             var (dir, radius) = (_dirs[i], _perimeter[i]);
@@ -348,9 +366,28 @@ public sealed class FroskParticle : Component
     /// <summary>Points the perimeter directions along the ring's current axes.</summary>
     public void CalculateDirs()
     {
-        var (right, up) = (Transform.Right, Transform.Up);
+        (_dirsTurn, _hasDirs) = (Transform.Rotation, true);
+        var (right, up) = (_dirsTurn * Vector3.Right, _dirsTurn * Vector3.Up);
         for (var i = 0; i < _perimeterSegs; i++)
             _dirs[i] = right * _cos[i] + up * _sin[i];
+    }
+
+    /// <summary>
+    /// Writes the perimeter points as they lie in <see cref="PerimeterTurn"/> about <see cref="PerimeterCentre"/>, when
+    /// the cross-section is round and they lie in the ring's plane; otherwise says that they do not.
+    /// </summary>
+    public bool TryReadFlatPoints(Span<Vector3> local)
+    {
+        if (_pointsCrossSection != (1, 1))
+            return false;
+        if (!_pointsHaveDirs)
+        {
+            local.Clear();
+            return true;
+        }
+        for (var i = 0; i < local.Length; i++)
+            local[i] = new Vector3(_cos[i] * _perimeter[i], _sin[i] * _perimeter[i], 0);
+        return true;
     }
 
     public float GetGenerationMeshAngleOffset() => _froskSkinAsset!.MeshTwistingAngle * Generation;

@@ -15,7 +15,15 @@ public static class FroskMesh
         List<int> indices = [];
         for (var k = 0; k < parts.Count; k++)
         {
-            var segments = FroskSkinMeshGenerator_Stars.AppendCreasedRing(vertices, uvs, parts[k], Crease, 1, 0);
+            var segments = FroskSkinMeshGenerator_Stars.AppendCreasedRing(
+                vertices,
+                uvs,
+                parts[k].PerimeterPoints,
+                parts[k].Position,
+                Crease,
+                1,
+                0
+            );
             if (k < parts.Count - 1 && parts[k].HasConnectionToNext)
                 indices.AddRange(CachedIndices.Value.Get(k, segments));
         }

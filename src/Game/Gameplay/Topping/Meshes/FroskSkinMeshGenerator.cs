@@ -22,6 +22,7 @@ public class FroskSkinMeshGenerator : Component
     private readonly List<bool> _joinedBefore = [];
     private (Mesh? Mesh, int Version, int Segments) _trianglesSet;
     private readonly RopeNormals _normals = new();
+    private readonly SmoothedRings _drawn = new();
 
     /// <summary>Rewrites the mesh from the rings, in the order they were made.</summary>
     public virtual void CreateFroskMesh(Mesh mesh, List<FroskParticle> parts) { }
@@ -33,6 +34,7 @@ public class FroskSkinMeshGenerator : Component
     public void Forget()
     {
         _normals.Forget();
+        _drawn.Forget();
         _trianglesSet = default;
     }
 
@@ -70,10 +72,11 @@ public class FroskSkinMeshGenerator : Component
         Vertices.Clear();
         Uvs.Clear();
         _joined.Clear();
+        _drawn.Smooth(parts);
         var segments = 0;
         for (var k = 0; k < parts.Count; k++)
         {
-            segments = AppendRing(parts[k]);
+            segments = AppendRing(parts[k], _drawn.PointsOf(k), _drawn.CentreOf(k));
             _joined.Add(k < parts.Count - 1 && parts[k].HasConnectionToNext && MayJoin());
         }
 
@@ -116,7 +119,9 @@ public class FroskSkinMeshGenerator : Component
     }
 
     /// <summary>Adds one ring's vertices and texture coordinates, seam included, and says how many segments it has.</summary>
-    protected virtual int AppendRing(FroskParticle part) => 0;
+    /// <param name="points">Where the ring's perimeter points are drawn.</param>
+    /// <param name="centre">Where its centre is drawn.</param>
+    protected virtual int AppendRing(FroskParticle part, ReadOnlySpan<Vector3> points, Vector3 centre) => 0;
 
     /// <summary>Whether the ring just added may be joined to the next.</summary>
     protected virtual bool MayJoin() => true;

@@ -9,9 +9,8 @@ public class FroskSkinMeshGenerator_Cylinder : FroskSkinMeshGenerator
 
     protected virtual IndexBlocks IndexCache => _cachedIndices;
 
-    protected override int AppendRing(FroskParticle part)
+    protected override int AppendRing(FroskParticle part, ReadOnlySpan<Vector3> points, Vector3 centre)
     {
-        var points = part.PerimeterPoints;
         var count = part.PointCount;
         var twist = part.GetGenerationTextureAngleOffset();
         var v = part.GetGenerationTextureV();

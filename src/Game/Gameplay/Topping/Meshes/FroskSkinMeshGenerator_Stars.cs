@@ -13,20 +13,20 @@ public sealed class FroskSkinMeshGenerator_Stars : FroskSkinMeshGenerator
     public override void CreateFroskMesh(Mesh mesh, List<FroskParticle> parts) => Rebuild(mesh, parts, _cachedIndices);
 
     /// <summary>
-    /// Adds the four vertices of each perimeter segment, the middle two pulled toward the centre by
-    /// <paramref name="crease"/>, and the seam.
+    /// Adds the four vertices of each perimeter segment of a ring drawn at <paramref name="points"/> about
+    /// <paramref name="centre"/>, the middle two pulled toward the centre by <paramref name="crease"/>, and the seam.
     /// </summary>
     public static int AppendCreasedRing(
         List<Vector3> vertices,
         List<Vector2> uvs,
-        FroskParticle part,
+        ReadOnlySpan<Vector3> points,
+        Vector3 centre,
         float crease,
         float uScale,
         float v
     )
     {
-        var points = part.PerimeterPoints;
-        var (count, centre) = (part.PointCount, part.Position);
+        var count = points.Length;
         var (first, added) = (vertices.Count, VerticesPerPoint * count + 1);
         // Written in place rather than added one by one: this runs for every ring in every frame.
         CollectionsMarshal.SetCount(vertices, first + added);
@@ -52,11 +52,12 @@ public sealed class FroskSkinMeshGenerator_Stars : FroskSkinMeshGenerator
         return VerticesPerPoint * count;
     }
 
-    protected override int AppendRing(FroskParticle part) =>
+    protected override int AppendRing(FroskParticle part, ReadOnlySpan<Vector3> points, Vector3 centre) =>
         AppendCreasedRing(
             Vertices,
             Uvs,
-            part,
+            points,
+            centre,
             Crease,
             part.GetTextureUScale() / part.PointCount,
             part.GetGenerationTextureV()

@@ -4,13 +4,19 @@ namespace Dolcetta.Gameplay.Topping.Meshes;
 
 /// <summary>
 /// The rope's smooth normals, as a mesh works them out from its triangles, with each ring's first vertex and its seam
-/// copy sharing one so that no line runs down the rope. A settled ring between settled neighbours keeps the normals it
-/// had: the tape only carries the three along, which turns nothing, so most of a long rope costs nothing to shade anew.
+/// copy sharing one so that no line runs down the rope. A settled ring among settled rings, as far along the strand as
+/// its drawn form hangs on, keeps the normals it had: the tape only carries them along, which turns nothing, so most of
+/// a long rope costs nothing to shade anew.
 /// </summary>
 public sealed class RopeNormals
 {
     /// <summary>Rings kept beyond those of the rope, before the normals of rings that are gone are let go.</summary>
     private const int SpareRings = 64;
+
+    /// <summary>
+    /// How far along the strand the rings lie that a ring's normals hang on: those that its neighbours are drawn from.
+    /// </summary>
+    private const int Reach = SmoothedRings.Dependence + 1;
 
     private readonly List<Vector3> _normals = new(FroskSkinMeshGenerator.InitialListsCapacity);
     private readonly List<bool> _kept = [];
@@ -133,16 +139,34 @@ public sealed class RopeNormals
             kept.Normals = new Vector3[ring.Length];
         ring.CopyTo(kept.Normals);
 
-        var joinedBefore = k > 0 && joined[k - 1];
+        var (first, last) = Reached(joined, k);
         (kept.Previous, kept.Next) = Neighbours(parts, joined, k);
         kept.Generation = part.Generation;
-        kept.IsFinal =
-            part.IsSettled && (!joinedBefore || parts[k - 1].IsSettled) && (!joined[k] || parts[k + 1].IsSettled);
+        kept.IsFinal = true;
+        for (var j = first; j <= last; j++)
+            kept.IsFinal &= parts[j].IsSettled;
     }
 
-    /// <summary>The generations of the rings that ring k is joined to, or −1 where it is joined to none.</summary>
-    private static (int Previous, int Next) Neighbours(List<FroskParticle> parts, List<bool> joined, int k) =>
-        (k > 0 && joined[k - 1] ? parts[k - 1].Generation : -1, joined[k] ? parts[k + 1].Generation : -1);
+    /// <summary>
+    /// The rings whose form ring k's normals hang on: the rings joined to it, and as each ring is drawn from those
+    /// beside it, theirs too.
+    /// </summary>
+    private static (int First, int Last) Reached(List<bool> joined, int k)
+    {
+        var (first, last) = (k, k);
+        while (first > 0 && k - first < Reach && joined[first - 1])
+            first--;
+        while (last - k < Reach && joined[last])
+            last++;
+        return (first, last);
+    }
+
+    /// <summary>The generations of the farthest rings that ring k's normals hang on, or −1 where it is joined to none.</summary>
+    private static (int Previous, int Next) Neighbours(List<FroskParticle> parts, List<bool> joined, int k)
+    {
+        var (first, last) = Reached(joined, k);
+        return (first < k ? parts[first].Generation : -1, last > k ? parts[last].Generation : -1);
+    }
 
     private sealed class RingNormals
     {

@@ -1,0 +1,289 @@
+namespace Dolcetta.Gameplay.Topping.Meshes;
+
+/// <summary>
+/// Where the rope is drawn. The physics lays each ring a little askew of the ones beside it, tilted, spaced and swollen
+/// a little differently, and drawn as they lie the rings crumple the rope like cloth. So each ring is drawn at its
+/// neighbours' weighted mean along the strand: its centre, its turn, and each point's place on the ring. The ends of a
+/// strand stay where they are, at the nozzle too, and nothing here touches the rings themselves.
+/// </summary>
+public sealed class SmoothedRings
+{
+    /// <summary>How many rings on each side of a ring its drawn place takes in.</summary>
+    public const int Reach = 3;
+
+    /// <summary>
+    /// How far along the strand the rings lie whose form a drawn ring hangs on, or whose end: near an end a ring takes
+    /// its turn from the rings a whole window in.
+    /// </summary>
+    public const int Dependence = 2 * Reach + 2;
+
+    /// <summary>How far from each end of a strand its rounded tip reaches: about the rope's own radius.</summary>
+    private const float DomeRadius = 0.2f;
+
+    /// <summary>Rings kept beyond those of the rope, before the kept forms of rings that are gone are let go.</summary>
+    private const int SpareRings = 64;
+
+    /// <summary>Binomial weights, by how far the window reaches: they take out the ring-to-ring wobble altogether.</summary>
+    private static readonly float[][] Weights =
+    [
+        [1],
+        [1, 2, 1],
+        [1, 4, 6, 4, 1],
+        [1, 6, 15, 20, 15, 6, 1],
+    ];
+
+    private Vector3[] _local = [];
+    private Vector3[] _points = [];
+    private Vector3[] _centres = [];
+    private Vector3[] _drawnCentres = [];
+    private Quaternion[] _turns = [];
+    private int[] _reach = [];
+    private int[] _first = [];
+    private int[] _last = [];
+    private KeptRing?[] _records = [];
+    private KeptRing?[] _kept = [];
+    private bool[] _needed = [];
+    private int[] _settledBefore = [];
+    private int[] _restingBefore = [];
+    private int _pointCount;
+    private readonly Dictionary<FroskParticle, KeptRing> _byRing = [];
+
+    /// <summary>Works out every ring's drawn points, all rings having as many points as the first.</summary>
+    public void Smooth(List<FroskParticle> parts)
+    {
+        var (count, points) = (parts.Count, parts[0].PointCount);
+        _pointCount = points;
+        Grow(ref _local, count * points);
+        Grow(ref _points, count * points);
+        Grow(ref _centres, count);
+        Grow(ref _drawnCentres, count);
+        Grow(ref _turns, count);
+        Grow(ref _reach, count);
+        Grow(ref _first, count);
+        Grow(ref _last, count);
+        Grow(ref _records, count);
+        Grow(ref _kept, count);
+        Grow(ref _needed, count);
+        Grow(ref _settledBefore, count + 1);
+        Grow(ref _restingBefore, count + 1);
+        // The emitter's pool keeps its rings for the next ones; those of an emitter that has gone go too.
+        if (_byRing.Count > 2 * count + SpareRings)
+        {
+            foreach (var ring in _byRing.Keys)
+            {
+                if (ring.IsDestroyed)
+                    _byRing.Remove(ring);
+            }
+        }
+
+        // The whole window of a ring takes the same strand on both sides, so that the ends keep their place.
+        for (var k = 0; k < count; k++)
+            _first[k] = k > 0 && parts[k - 1].HasConnectionToNext ? _first[k - 1] : k;
+        for (var k = count - 1; k >= 0; k--)
+            _last[k] = k < count - 1 && parts[k].HasConnectionToNext ? _last[k + 1] : k;
+        for (var k = 0; k < count; k++)
+        {
+            _reach[k] = Math.Min(Reach, Math.Min(k - _first[k], _last[k] - k));
+            (_centres[k], _turns[k]) = (parts[k].PerimeterCentre, parts[k].PerimeterTurn);
+            _settledBefore[k + 1] = _settledBefore[k] + (parts[k].IsSettled ? 1 : 0);
+            _restingBefore[k + 1] = _restingBefore[k] + (parts[k].TouchedPlate != null ? 1 : 0);
+        }
+
+        // Most of a long rope lies settled, and is drawn as it was, only carried along: its rings' own places are read
+        // only where a ring beside them changes.
+        for (var k = 0; k < count; k++)
+        {
+            _records[k] = _byRing.GetValueOrDefault(parts[k]);
+            _kept[k] = KeptFor(parts, k);
+            _needed[k] = false;
+        }
+        for (var k = 0; k < count; k++)
+        {
+            if (_kept[k] != null || IsHanging(k))
+                continue;
+            for (var j = k - _reach[k]; j <= k + _reach[k]; j++)
+                _needed[j] = true;
+        }
+        for (var k = 0; k < count; k++)
+        {
+            if (_needed[k])
+                ReadLocal(parts[k], k);
+        }
+
+        for (var k = 0; k < count; k++)
+            _drawnCentres[k] = IsHanging(k) ? _centres[k] : MeanCentre(k);
+        for (var k = 0; k < count; k++)
+        {
+            var centre = _drawnCentres[k];
+            var drawn = _points.AsSpan(k * points, points);
+            if (_kept[k] is { } kept)
+            {
+                for (var i = 0; i < points; i++)
+                    drawn[i] = centre + kept.Offsets[i];
+                continue;
+            }
+            if (IsHanging(k))
+            {
+                parts[k].PerimeterPoints.CopyTo(drawn);
+                continue;
+            }
+            Place(k, centre);
+            Keep(parts, k, drawn, centre);
+        }
+    }
+
+    /// <summary>
+    /// Whether ring k hangs in the air with the rings about it: a hanging strand is as smooth as it is, and it is drawn
+    /// as it lies.
+    /// </summary>
+    private bool IsHanging(int k)
+    {
+        var (first, last) = (Math.Max(k - Reach, _first[k]), Math.Min(k + Reach, _last[k]));
+        return _restingBefore[last + 1] == _restingBefore[first];
+    }
+
+    /// <summary>Lets go of every ring's kept form, to be worked out anew.</summary>
+    public void Forget() => _byRing.Clear();
+
+    /// <summary>The drawn points of ring k, in its own point order.</summary>
+    public ReadOnlySpan<Vector3> PointsOf(int k) => _points.AsSpan(k * _pointCount, _pointCount);
+
+    /// <summary>The drawn centre of ring k.</summary>
+    public Vector3 CentreOf(int k) => _drawnCentres[k];
+
+    /// <summary>Ring k's points in its own turn, about the centre that they were placed around.</summary>
+    private void ReadLocal(FroskParticle part, int k)
+    {
+        var local = _local.AsSpan(k * _pointCount, _pointCount);
+        if (part.TryReadFlatPoints(local))
+            return;
+        var (centre, back) = (_centres[k], Quaternion.Conjugate(_turns[k]));
+        var ring = part.PerimeterPoints;
+        for (var i = 0; i < local.Length; i++)
+            local[i] = back * (ring[i] - centre);
+    }
+
+    private KeptRing Record(FroskParticle part, int k)
+    {
+        if (_records[k] is not { } record)
+            _byRing[part] = _records[k] = record = new KeptRing();
+        return record;
+    }
+
+    private Vector3 MeanCentre(int k)
+    {
+        var (reach, centre, total) = (_reach[k], Vector3.Zero, 0f);
+        var weights = Weights[reach];
+        for (var d = -reach; d <= reach; d++)
+        {
+            centre += weights[d + reach] * _centres[k + d];
+            total += weights[d + reach];
+        }
+        return centre / total;
+    }
+
+    private void Place(int k, Vector3 centre)
+    {
+        var (reach, points) = (_reach[k], _pointCount);
+        var weights = Weights[reach];
+        var drawn = _points.AsSpan(k * points, points);
+        drawn.Clear();
+        var total = 0f;
+        for (var d = -reach; d <= reach; d++)
+        {
+            var (j, weight) = (k + d, weights[d + reach]);
+            total += weight;
+            var local = _local.AsSpan(j * points, points);
+            for (var i = 0; i < points; i++)
+                drawn[i] += weight * local[i];
+        }
+
+        var turn = Turn(k);
+        var scale = Rounding(k) / total;
+        for (var i = 0; i < points; i++)
+            drawn[i] = centre + turn * (drawn[i] * scale);
+    }
+
+    /// <summary>
+    /// How much of its width ring k keeps, so that each end of a strand is drawn as a round dome: the rings first lie
+    /// in a flat heap, and a let-go strand stops short, as though cut.
+    /// </summary>
+    private float Rounding(int k)
+    {
+        if (k - _first[k] > Dependence && _last[k] - k > Dependence)
+            return 1;
+        var (fromStart, fromEnd) = (0f, 0f);
+        for (var j = k; j > Math.Max(_first[k], k - Dependence); j--)
+            fromStart += Vector3.Distance(_drawnCentres[j], _drawnCentres[j - 1]);
+        for (var j = k; j < Math.Min(_last[k], k + Dependence); j++)
+            fromEnd += Vector3.Distance(_drawnCentres[j], _drawnCentres[j + 1]);
+        // Rings beyond the window are far enough along, whatever their distance.
+        if (k - _first[k] > Dependence)
+            fromStart = DomeRadius;
+        if (_last[k] - k > Dependence)
+            fromEnd = DomeRadius;
+        var along = Math.Min(Math.Min(fromStart, fromEnd), DomeRadius) / DomeRadius;
+        return MathF.Sqrt(along * (2 - along));
+    }
+
+    /// <summary>Ring k's drawn form as it was, if every ring it hangs on has settled since, and the strand is the same.</summary>
+    private KeptRing? KeptFor(List<FroskParticle> parts, int k)
+    {
+        if (_records[k] is not { IsFinal: true } kept || kept.Offsets.Length != _pointCount)
+            return null;
+        return (kept.Generation, kept.Window) == (parts[k].Generation, Window(parts, k)) ? kept : null;
+    }
+
+    private void Keep(List<FroskParticle> parts, int k, ReadOnlySpan<Vector3> drawn, Vector3 centre)
+    {
+        var part = parts[k];
+        var kept = Record(part, k);
+        if (kept.Offsets.Length != drawn.Length)
+            kept.Offsets = new Vector3[drawn.Length];
+        for (var i = 0; i < drawn.Length; i++)
+            kept.Offsets[i] = drawn[i] - centre;
+        (kept.Generation, kept.Window) = (part.Generation, Window(parts, k));
+        var (first, last) = (Math.Max(k - Dependence, _first[k]), Math.Min(k + Dependence, _last[k]));
+        kept.IsFinal = _settledBefore[last + 1] - _settledBefore[first] == last - first + 1;
+    }
+
+    /// <summary>The generations of the farthest rings that ring k's drawn form hangs on.</summary>
+    private (int First, int Last) Window(List<FroskParticle> parts, int k) =>
+        (parts[Math.Max(k - Dependence, _first[k])].Generation, parts[Math.Min(k + Dependence, _last[k])].Generation);
+
+    /// <summary>
+    /// The mean turn of the rings about ring k. Turning a ring moves no end, so the rings near an end take the turn of
+    /// the nearest ring with a whole window: the first rings of a strand, which land in a heap, lie along the rope.
+    /// </summary>
+    private Quaternion Turn(int k)
+    {
+        // A strand's two end rings never turn, and have no form to turn.
+        var (first, last) = (_first[k] + 1, _last[k] - 1);
+        var own = _turns[k];
+        if (k < first || k > last)
+            return own;
+
+        var middle = first + Reach <= last - Reach ? Math.Clamp(k, first + Reach, last - Reach) : (first + last) / 2;
+        var (weights, turn) = (Weights[Reach], default(Quaternion));
+        for (var j = Math.Max(middle - Reach, first); j <= Math.Min(middle + Reach, last); j++)
+        {
+            var weight = weights[j - middle + Reach];
+            turn += _turns[j] * (Quaternion.Dot(_turns[j], own) < 0 ? -weight : weight);
+        }
+        return Quaternion.Normalize(turn);
+    }
+
+    private sealed class KeptRing
+    {
+        public int Generation;
+        public (int First, int Last) Window;
+        public bool IsFinal;
+        public Vector3[] Offsets = [];
+    }
+
+    private static void Grow<T>(ref T[] array, int length)
+    {
+        if (array.Length < length)
+            array = new T[Math.Max(length, 2 * array.Length)];
+    }
+}
