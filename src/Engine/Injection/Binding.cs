@@ -8,9 +8,11 @@ public sealed class Binding<T> : IBinding
 {
     private readonly List<Type> _contracts = [];
     private readonly List<Type> _consumers = [];
+    private readonly Lock _making = new();
     private Func<Container, T> _create = container => container.New<T>();
     private bool _isSingle;
     private bool _isNonLazy;
+    private T? _single;
 
     internal Binding() { }
 
@@ -70,7 +72,7 @@ public sealed class Binding<T> : IBinding
 
     void IBinding.Register(ContainerBuilder builder, Container container)
     {
-        var registration = builder.Register(_ => _create(container)).ExternallyOwned().Keyed<T>(this);
+        var registration = builder.Register(_ => Make(container)).ExternallyOwned();
         foreach (var contract in _contracts.DefaultIfEmpty(typeof(T)))
         {
             if (_consumers.Count == 0)
@@ -78,14 +80,24 @@ public sealed class Binding<T> : IBinding
             foreach (var consumer in _consumers)
                 registration.As(container.ServiceFor(consumer, contract));
         }
-        if (_isSingle)
-            registration.SingleInstance();
     }
 
-    void IBinding.MakeIfNonLazy(ILifetimeScope scope)
+    void IBinding.MakeIfNonLazy(Container container)
     {
         if (_isNonLazy)
-            scope.ResolveKeyed<T>(this);
+            Make(container);
+    }
+
+    /// <summary>
+    /// The single instance is kept here rather than by the container library, so that nothing outside the container
+    /// needs to know the binding: a scene's bindings go with the scene.
+    /// </summary>
+    private T Make(Container container)
+    {
+        if (!_isSingle)
+            return _create(container);
+        lock (_making)
+            return _single ??= _create(container);
     }
 }
 

@@ -31,10 +31,10 @@ public sealed class Bindings
             binding.Register(builder, container);
     }
 
-    internal void MakeNonLazy(ILifetimeScope scope)
+    internal void MakeNonLazy(Container container)
     {
         foreach (var binding in _all)
-            binding.MakeIfNonLazy(scope);
+            binding.MakeIfNonLazy(container);
     }
 }
 
@@ -42,5 +42,5 @@ internal interface IBinding
 {
     void Register(ContainerBuilder builder, Container container);
 
-    void MakeIfNonLazy(ILifetimeScope scope);
+    void MakeIfNonLazy(Container container);
 }

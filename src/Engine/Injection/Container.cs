@@ -125,7 +125,7 @@ public sealed class Container
     {
         foreach (var target in existing.Concat(_bindings.QueuedForInjection).Distinct())
             Inject(target);
-        _bindings.MakeNonLazy(_scope);
+        _bindings.MakeNonLazy(this);
     }
 
     /// <summary>What this container binds under a contract, without what its parent does.</summary>

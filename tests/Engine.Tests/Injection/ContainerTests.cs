@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dolcetta.Engine.Tests.Injection;
 
 public sealed class ContainerTests
@@ -62,6 +64,46 @@ public sealed class ContainerTests
         Assert.Equal((false, true), (sceneMade.IsAlive(), projectMade.IsAlive()));
     }
 
+    /// <summary>
+    /// A scene's container, and all that its bindings hold, goes with the scene. A single instance made as soon as the
+    /// container stood was once made through a key that the project's container kept for good, and through it the
+    /// template that made it.
+    /// </summary>
+    [Fact]
+    public void ScenesThatAreGoneLeaveNothingOfTheirBindingsBehind()
+    {
+        using var launch = new TestLaunch();
+        Install(bindings => bindings.Bind<Oven>().AsInterfacesAndSelf().Single());
+
+        var gone = LoadScenes(launch, count: 5);
+        SceneManager.Load(new Scene("Empty"));
+        launch.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(gone, held => Assert.False(held.IsAlive));
+    }
+
+    /// <summary>Each scene's container and the template that its non-lazy binding made its object from.</summary>
+    /// <remarks>Apart, so that nothing of the scenes stays on the test's own stack.</remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> LoadScenes(TestLaunch launch, int count)
+    {
+        List<WeakReference> held = [];
+        for (var i = 0; i < count; i++)
+        {
+            var template = new SceneObject("Template").With(new Counter());
+            var context = new SceneContext();
+            SceneManager.Load(
+                new Scene($"Level {i}", new SceneObject("Context").With(context, new TemplateInstaller(template)))
+            );
+            launch.Step();
+            held.AddRange([new WeakReference(context.Container), new WeakReference(template)]);
+        }
+        return held;
+    }
+
     private static Container Install(Action<Bindings> install) => Container.InstallProject(new Installer(install));
 
     private sealed class Installer(Action<Bindings> install) : IInstaller
@@ -72,6 +114,15 @@ public sealed class ContainerTests
     private sealed class CafeInstaller : Component, IInstaller
     {
         public void InstallBindings(Bindings bindings) => bindings.Bind<Counter>().FromNewObject().NonLazy();
+    }
+
+    private sealed class TemplateInstaller(SceneObject template) : Component, IInstaller
+    {
+        public void InstallBindings(Bindings bindings) =>
+            bindings
+                .Bind<Counter>()
+                .FromMethod(container => container.Instantiate(template).RequireComponent<Counter>())
+                .NonLazy();
     }
 
     private sealed class Oven : IOven, ITickable

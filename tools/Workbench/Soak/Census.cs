@@ -1,10 +1,21 @@
 using Dolcetta.Desktop.Graphics;
+using Dolcetta.Engine.Assets.Content;
 using Dolcetta.RemoteConfig;
 
 namespace Dolcetta.Workbench.Soak;
 
 /// <summary>What a launch holds at one moment: the counts that must not keep growing while the game is played.</summary>
-internal sealed record Census(int Objects, int RunningTweens, int BoundObjects, int GpuCopies, double ManagedMegabytes)
+/// <param name="LoadedAssets">
+/// How many of the content's assets the launch has loaded, and keeps; <see cref="Counts"/> leaves it out.
+/// </param>
+internal sealed record Census(
+    int Objects,
+    int RunningTweens,
+    int BoundObjects,
+    int GpuCopies,
+    double ManagedMegabytes,
+    int LoadedAssets
+)
 {
     private const double Megabyte = 1 << 20;
 
@@ -21,7 +32,8 @@ internal sealed record Census(int Objects, int RunningTweens, int BoundObjects, 
             Tweens.RunningCount,
             RemoteConfigService.Instance.BoundCount,
             renderer.CopyCount,
-            managed
+            managed,
+            ContentLoader.Current.LoadedCount
         );
     }
 
@@ -34,7 +46,8 @@ internal sealed record Census(int Objects, int RunningTweens, int BoundObjects, 
             Middle(census => census.RunningTweens),
             Middle(census => census.BoundObjects),
             Middle(census => census.GpuCopies),
-            Middle(census => census.ManagedMegabytes)
+            Middle(census => census.ManagedMegabytes),
+            Middle(census => census.LoadedAssets)
         );
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dolcetta.Desktop.Graphics;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Level;
@@ -47,8 +48,7 @@ internal sealed class LongPlay(SoakPlan plan, GlRenderer renderer)
         var play = LevelPlay.Entered(game);
         for (var level = 1; level <= plan.Levels; level++)
         {
-            play.PlayThrough(game, Styles[random.Next(Styles.Length)]);
-            play = LevelPlay.Entered(game, after: play.Controller);
+            play = PlayOn(game, play, Styles[random.Next(Styles.Length)]);
             if (plan.MeasuredLevel - level is >= 0 and < LevelsMeasured)
                 early.Add(Census.Take(renderer, Width, Height));
             if (plan.Levels - level < LevelsMeasured)
@@ -65,11 +65,24 @@ internal sealed class LongPlay(SoakPlan plan, GlRenderer renderer)
             figures.Report($"soak.{name}.level_{plan.MeasuredLevel}", then);
             figures.Report($"soak.{name}.level_{plan.Levels}", now);
         }
+        // Not held to the growth: the launch keeps the content it has loaded, and later levels bring desserts,
+        // toppings and nozzles that the early ones did not.
+        figures.Report($"soak.loaded_assets.level_{plan.MeasuredLevel}", measured.LoadedAssets);
+        figures.Report($"soak.loaded_assets.level_{plan.Levels}", last.LoadedAssets);
         var growth = last.GrowthPercentSince(measured);
         figures.Report("soak.growth_percent", growth);
         if (plan.HoldsGrowth && growth > MostGrowthPercent)
             figures.Fail(
                 $"What the launch holds grew by {growth:0.#} % from level {plan.MeasuredLevel} to {plan.Levels}."
             );
+    }
+
+    /// <summary>Plays the level through into the next one.</summary>
+    /// <remarks>Apart, so that the level that is over stays on no stack while the next one is counted.</remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static LevelPlay PlayOn(Driver game, LevelPlay play, PlayStyle style)
+    {
+        play.PlayThrough(game, style);
+        return LevelPlay.Entered(game, after: play.Controller);
     }
 }

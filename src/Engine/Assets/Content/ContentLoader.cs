@@ -27,6 +27,9 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
     }
 
     public Catalog Catalog => source.Catalog;
+
+    /// <summary>How many assets it has made and keeps.</summary>
+    public int LoadedCount => _loaded.Count;
     public ContentTypes Types => types;
 
     public static ContentException Missing(string key, Type type) => new($"There is no {type.Name} at \"{key}\".");
