@@ -13,6 +13,8 @@ public class SubscriptionPopupTests
     public void ASecondOfferReplacesTheFirstSilentlyAndItsCloseButtonTellsTheCallerItWasClosed()
     {
         using var game = Driver.Launch();
+        // The offers tell the price that the store gives once it has started.
+        game.WaitUntil(() => game.Resolve<IStoreManager>().IsInitialized);
         var popups = game.Resolve<PopupManager>();
         List<string> heard = [];
         popups.OnSubscriptionPopupVisibilityChange += isShown => heard.Add(isShown ? "shown" : "hidden");
