@@ -41,16 +41,7 @@ public static class PopupTemplates
     /// <summary>A gift under its title: what it is for, and the coins it holds in a well over the claim button.</summary>
     private static SceneObject Reward(LocalizedString title, LocalizedString words)
     {
-        var coins = Kit.Well(
-                Kit.Icon("coin").Size(110).At(-130, 0),
-                Kit.Heading(out var description, null, 84)
-                    .At(70, 0)
-                    .Size(260, 120)
-                    .Set<Text>(text => text.Alignment = Anchor.Left)
-            )
-            .Named("Coins")
-            .Size(520, 170)
-            .Anchored(Anchor.Top, 0, -540);
+        var coins = Kit.CoinsWell(out var description).Size(520, 170).Anchored(Anchor.Top, 0, -540);
         var (root, body, group) = Frame(
             "RewardPopup",
             new Vector2(Width, RewardHeight),
