@@ -1,7 +1,9 @@
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Hud;
+using Dolcetta.Gameplay.Level;
 using Dolcetta.Testing.Hud;
+using Dolcetta.Testing.Level;
 using Dolcetta.UI.Widgets.Counters;
 using Dolcetta.UI.Widgets.Keys;
 using static Dolcetta.Gameplay.Judging.PerfectsController;
@@ -84,5 +86,34 @@ public sealed class HudTests
         // The answer ends by itself.
         game.Play(seconds: 2);
         Assert.Equal(ChunkResultType.None, view.CurrentType);
+    }
+
+    [Fact]
+    public void TheWarningToKeepToppingOnTheTreatsGoesOnceTheLevelSlidesToItsFinish()
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay.Open(game, 1).Controller;
+        // Held all through, the topping also falls between the desserts.
+        game.Hold();
+        game.Step();
+        var warning = game.Find<DontLooseFroskController>().dontLooseFrosk!.SceneObject;
+        var (shownWhilePlaying, shownAfterSlideBegan) = (false, false);
+        var slideBegan = -1;
+        var step = 0;
+        game.Stepped += () =>
+        {
+            step++;
+            if (controller.State == GameplayController.GameplayState.Process)
+                shownWhilePlaying |= warning.ActiveSelf;
+            else if (slideBegan < 0)
+                slideBegan = step;
+            // Past the warning's own scale-out.
+            else if (step - slideBegan > 30)
+                shownAfterSlideBegan |= warning.ActiveSelf;
+        };
+
+        game.WaitUntil(() => controller.State >= GameplayController.GameplayState.FinishingSupplying, 60);
+        Assert.True(shownWhilePlaying, "Topping on the bare tape never raised the warning.");
+        Assert.False(shownAfterSlideBegan, "The warning showed while the view slid to the finished dessert.");
     }
 }

@@ -6,6 +6,7 @@ using Dolcetta.Gameplay.Level;
 using Dolcetta.Screens.Result;
 using Dolcetta.Testing.Results;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Localization;
 using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
 namespace Dolcetta.Tests.Screens;
@@ -14,7 +15,7 @@ namespace Dolcetta.Tests.Screens;
 public sealed class ContentBoxTests
 {
     [Fact]
-    public void TheNewFoodStaysItsTwoSecondsAndThenMovesTheFlowOnByItself()
+    public void TheNewFoodIsNamedStaysItsTwoSecondsAndThenMovesTheFlowOnByItself()
     {
         using var game = Driver.Launch();
         game.BindEconomy();
@@ -32,6 +33,7 @@ public sealed class ContentBoxTests
         var box = game.Await(game.Resolve<UIMessages>().ShowAsync<NewFoodBox>());
         game.Await(box.Init(state, food, context));
         Assert.NotNull(box.itemIcon.Sprite);
+        Assert.Contains(food.Info.displayName.Translate(), game.Texts);
         game.Play(1.8f);
         Assert.False(game.HasMovedOnTo(after));
         game.WaitUntil(() => game.HasMovedOnTo(after), seconds: 2);

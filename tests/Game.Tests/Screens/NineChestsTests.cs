@@ -5,6 +5,7 @@ using Dolcetta.Flow.Rooms;
 using Dolcetta.Screens.Chests;
 using Dolcetta.Testing.Chests;
 using Dolcetta.Testing.Results;
+using Dolcetta.UI.Localization;
 
 namespace Dolcetta.Tests.Screens;
 
@@ -75,6 +76,7 @@ public sealed class NineChestsTests
         );
         game.OpenChest(box, box.BestPrizeIndex);
         game.WaitFor("ChestsBox/RewardPanel/Get");
+        Assert.Contains(state.TargetPrize!.Info.displayName.Translate(), game.Texts);
         Assert.True(inventory.Contains(prize));
         Assert.Equal(prize, game.Resolve<MetagameRoomContext>().LastItemReceived?.name);
         Assert.Contains(

@@ -15,7 +15,7 @@ namespace Dolcetta.Tests.Screens;
 public sealed class SingleChestTests
 {
     [Fact]
-    public void TheFirstChestIsFreeWithItsBubbleAndGivesChocolateWhenItOpens()
+    public void TheFirstChestIsFreeWithItsBubbleAndGivesChocolateByNameWhenItOpens()
     {
         using var game = Driver.Launch();
         var inventory = AfterLevel(game, 2);
@@ -28,6 +28,7 @@ public sealed class SingleChestTests
         Assert.Equal(1, CustomPlayerPrefs.GetInt(SingleChestBox.FirstTimeKey));
         game.Click("SingleChestBox/Open");
         game.WaitFor("SingleChestBox/Get");
+        Assert.Contains("Chocolate", game.Texts);
         Assert.True(inventory.Contains("choco"));
         Assert.Equal("choco", game.Resolve<MetagameRoomContext>().LastItemReceived?.name);
         Assert.Contains(

@@ -21,8 +21,11 @@ public sealed class StartButtonsTests
     private const int BonusLevelIndex = 4;
     private const int CommonLevelIndex = 5;
 
+    /// <summary>What names a bonus level over its button.</summary>
+    private const string BonusLevelWords = "Bonus level";
+
     [Fact]
-    public void ThePlayButtonStartsTheFrontCustomersLevelAndShowsTheButtonThatFitsTheComingLevel()
+    public void ThePlayButtonStartsTheFrontCustomersLevelAndShowsTheButtonThatFitsTheComingLevelNamingABonusOne()
     {
         using var game = Driver.Launch();
         CafeVisit.Open(game, levelIndex: 2);
@@ -37,8 +40,10 @@ public sealed class StartButtonsTests
         game.Resolve<Inventory>().UnlockAll(ContentAsset.AssetType.Shape);
         state.Context = Level(game, index: CommonLevelIndex);
         Assert.Equal(["CommonLevel"], Shown(game));
+        Assert.DoesNotContain(BonusLevelWords, game.Texts);
         state.Context = Level(game, index: BonusLevelIndex);
         Assert.Equal(["ExtraLevel"], Shown(game));
+        Assert.Contains(BonusLevelWords, game.Texts);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Dolcetta.Screens.Result;
 using Dolcetta.Testing;
+using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
 
 namespace Dolcetta.Workbench.Tours;
@@ -22,7 +23,13 @@ internal sealed class LaunchTour : ITour
         photographer.Shoot("launch-level-1");
 
         first.Complete(game);
-        game.WaitUntil(() => game.Has<NewFoodBox>() && !game.Resolve<UI.Overlay.UIOverlay>().IsShowing);
+        // The screens after level 1 and the cafe come first; the new dessert is announced as level 2 starts.
+        while (!ShowsNewFood(game))
+        {
+            game.WaitUntil(() => ShowsNewFood(game) || game.IsWaitingAfterLevel(), what: "the new dessert");
+            if (!ShowsNewFood(game))
+                game.PressOnAfterLevel();
+        }
         game.Play(SecondsToSettle);
         photographer.Shoot("launch-new-food");
 
@@ -30,4 +37,7 @@ internal sealed class LaunchTour : ITour
         game.Play(SecondsToSettle);
         photographer.Shoot("launch-level-2");
     }
+
+    private static bool ShowsNewFood(Driver game) =>
+        game.Has<NewFoodBox>() && !game.Resolve<UI.Overlay.UIOverlay>().IsShowing;
 }

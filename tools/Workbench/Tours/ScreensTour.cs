@@ -65,11 +65,7 @@ internal sealed class ScreensTour : ITour
         popups.ShowExtendedSubscription(_ => { }, false, popups.PopupParent);
         Shoot("screens-subscription-extended");
         popups.CloseSubscriptionPopup(SubscriptionPopupResult.SubscriptionClosed);
-        popups.ShowSuccessfulSubscriptionPopup(
-            "Welcome to the Sweet Club! Here are 500 coins.",
-            _ => { },
-            popups.PopupParent
-        );
+        popups.ShowSuccessfulSubscriptionPopup("+500", _ => { }, popups.PopupParent);
         Shoot("screens-subscription-thanks");
         game.Click("RewardPopup/label_claim");
         game.Play(1);

@@ -4,7 +4,7 @@ namespace Dolcetta.Gameplay.Hud;
 
 /// <summary>
 /// The warning that pops up while topping falls on the bare tape, and pulses until a while after the last loss. It
-/// stays away in a fever run.
+/// stays away in a fever run, and once the level has begun to finish, when there is nothing left to aim at.
 /// </summary>
 public sealed class DontLooseFroskController : Component
 {
@@ -74,13 +74,16 @@ public sealed class DontLooseFroskController : Component
             && _showDate != DateTime.MinValue
             && (Now - _showDate).TotalSeconds >= dontLooseMinShowTime
             && (Now - _froskLostDate).TotalSeconds >= dontLooseMinShowTime;
-        if (settled || _gameplay.IsTubeInFeverZone)
+        if (settled || IsAway)
             Hide();
     }
 
+    // Topping still falling as the view slides to the finish lands on the bare tape, through no fault of the player's.
+    private bool IsAway => _gameplay.IsTubeInFeverZone || _gameplay.State != GameplayController.GameplayState.Process;
+
     private void OnFroskLost()
     {
-        if (_gameplay.IsTubeInFeverZone)
+        if (IsAway)
             return;
         Show();
         _froskLostDate = Now;

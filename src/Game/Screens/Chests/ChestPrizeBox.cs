@@ -5,6 +5,7 @@ using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Localization;
 
 namespace Dolcetta.Screens.Chests;
 
@@ -40,6 +41,10 @@ public abstract class ChestPrizeBox : UIMessageBox
 
     [Authored]
     public TweenAnimation iconIdleAnimation = null!;
+
+    /// <summary>The item's name, under it once it is out of the chest.</summary>
+    [Authored]
+    public LocalizedText? prizeName;
 
     [Authored]
     public Safe safe = null!;
@@ -124,7 +129,10 @@ public abstract class ChestPrizeBox : UIMessageBox
         Prize = asset;
         PrizeItem = asset == null ? null : ContentManager.GetContentItem(asset.GetAssetType(), asset.Name);
         if (PrizeItem != null)
+        {
+            prizeName?.ShowItemName(PrizeItem.Info);
             return true;
+        }
         Log.Error($"[{GetType().Name}] No prize to open: {asset?.Name ?? "none was given"}");
         Leave();
         return false;

@@ -15,6 +15,9 @@ public static class ChestPrizeBoxTemplates
     private const float IconY = 320;
     private const float NoThanksY = -720;
 
+    /// <summary>Between the chest and the button that takes the item.</summary>
+    private const float NameY = -410;
+
     [Template("UI/Boxes/SingleChestBox")]
     public static SceneObject SingleChestBox()
     {
@@ -99,10 +102,16 @@ public static class ChestPrizeBoxTemplates
                 Kit.Confetti(out var confetti).At(0, IconY),
                 Kit.StarBurst(out var burst).At(0, IconY),
                 Kit.Sparkles(300).At(0, IconY),
+                Kit.Title(out _, fontSize: 84)
+                    .Named("PrizeName")
+                    .At(0, NameY)
+                    .Size(900, 120)
+                    .With(new LocalizedText(), out var name)
+                    .PoppingIn(0.9f),
                 Kit.GoButton(out var get, "label_get").Named("Get").At(0, Kit.MainActionY).PoppingIn(0.9f)
             )
             .Stretch();
-        parts = new Parts(safe, image, idle, turning, reward, get, [confetti, burst]);
+        parts = new Parts(safe, image, idle, turning, reward, get, name, [confetti, burst]);
         // A warm light that the chest stands in until the shine of its reveal takes over.
         var glow = Kit.Shape("glow")
             .Named("Glow")
@@ -119,6 +128,7 @@ public static class ChestPrizeBoxTemplates
         TweenAnimation Shine,
         SceneObject Reward,
         Button Get,
+        LocalizedText Name,
         List<ParticleSystem> Particles
     )
     {
@@ -130,6 +140,7 @@ public static class ChestPrizeBoxTemplates
             box.shineAnimation = Shine;
             box.rewardPanel = Reward;
             box.get = Get;
+            box.prizeName = Name;
             box.particleSystems = Particles;
         }
     }

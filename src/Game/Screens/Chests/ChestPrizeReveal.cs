@@ -3,6 +3,7 @@ using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Services.Haptics;
+using Dolcetta.UI.Localization;
 using Dolcetta.UI.Overlay;
 using Dolcetta.UI.Services;
 
@@ -38,6 +39,7 @@ public sealed class ChestPrizeReveal(ChestsBox box, ChestPrizeReveal.Services se
     {
         services.Vibration.Vibrate(HapticTypes.LightImpact);
         box._rewardIcon.Sprite = sprite;
+        box._rewardName?.ShowItemName(prizeItem?.Info);
         BehindOverlay(() =>
         {
             box._rewardPanel.SetActive(true);

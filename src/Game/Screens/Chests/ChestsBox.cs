@@ -56,6 +56,10 @@ public sealed class ChestsBox : UIMessageBox
     [Authored]
     public Image _rewardIcon = null!;
 
+    /// <summary>The best prize's name, under it.</summary>
+    [Authored]
+    public LocalizedText? _rewardName;
+
     [Authored]
     public Image _bestPrizeIcon = null!;
 

@@ -42,7 +42,7 @@ public static class ChestsBoxTemplate
             .Named("BestPrizePanel")
             .Size(560, 170)
             .At(0, 545);
-        var reward = Reward(out var rewardIcon, out var get, out var particles);
+        var reward = Reward(out var rewardIcon, out var rewardName, out var get, out var particles);
         var screen = Kit.Screen(
             Kit.Backdrop(Color.Hex(0x7A5BC4), Color.Hex(0x3B2F73)),
             Kit.Shine().At(0, GridY).Scaled(1.1f),
@@ -64,6 +64,7 @@ public static class ChestsBoxTemplate
             _rewardPanel = reward,
             _bestPrizePanel = bestPrize,
             _rewardIcon = rewardIcon,
+            _rewardName = rewardName,
             _bestPrizeIcon = bestPrizeIcon,
             _cakesPanel = cakesPanel,
             _get = get,
@@ -141,7 +142,12 @@ public static class ChestsBoxTemplate
     }
 
     /// <summary>The best prize, found: it rises in its glow over the dimmed chests until it is taken.</summary>
-    private static SceneObject Reward(out Image icon, out Button get, out ParticleSystem particles) =>
+    private static SceneObject Reward(
+        out Image icon,
+        out LocalizedText name,
+        out Button get,
+        out ParticleSystem particles
+    ) =>
         Ui.Box(
                 "RewardPanel",
                 Kit.Dim(),
@@ -150,6 +156,12 @@ public static class ChestsBoxTemplate
                 Kit.Shine().At(0, 120),
                 Kit.Sparkles(360).At(0, 120),
                 Kit.Icon(out icon).Named("Prize").At(0, 120).Size(520).PoppingIn(0.1f),
+                Kit.Title(out _, fontSize: 84)
+                    .Named("PrizeName")
+                    .At(0, -250)
+                    .Size(900, 120)
+                    .With(new LocalizedText(), out name)
+                    .PoppingIn(0.2f),
                 Kit.GoButton(out get, "label_get").Named("Get").At(0, Kit.MainActionY).PoppingIn(0.3f)
             )
             .Stretch();

@@ -8,6 +8,7 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Localization;
 using Dolcetta.UI.Widgets.Video;
 using ItemProgress = Dolcetta.Flow.Player.ItemsProgressManager.ItemProgress;
 
@@ -179,12 +180,7 @@ public sealed class ItemProgressBox : UIMessageBox
             return;
         foreach (var image in itemIcons)
             image.Sprite = icon;
-        if (itemName != null)
-        {
-            itemName.SceneObject.SetActive(info.displayName.Length > 0);
-            if (info.displayName.Length > 0)
-                itemName.String = info.displayName;
-        }
+        itemName?.ShowItemName(info);
 
         var isExtra = _gameplayGraphState.LevelFinish is { IsExtraLevel: true };
         extraBackground.SetActive(isExtra);

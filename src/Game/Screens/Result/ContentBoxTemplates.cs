@@ -43,7 +43,12 @@ public static class ContentBoxTemplates
             shine,
             Kit.Sparkles(420).At(0, 60),
             Kit.Icon(out var icon).Named("Food").At(0, 60).Size(620),
-            Kit.Title("label_new_food_text", 72).At(0, -420).Size(900, 120)
+            Kit.Title(out _, fontSize: 90)
+                .Named("FoodName")
+                .At(0, -320)
+                .Size(900, 120)
+                .With(new LocalizedText(), out var name),
+            Kit.Title("label_new_food_text", 72).At(0, -460).Size(900, 110)
         );
         return screen
             .Named(nameof(Result.NewFoodBox))
@@ -52,6 +57,7 @@ public static class ContentBoxTemplates
                 {
                     OwnCamera = screen.RequireComponent<Camera>(),
                     itemIcon = icon,
+                    itemName = name,
                     shineAnimation = turning,
                 }
             );

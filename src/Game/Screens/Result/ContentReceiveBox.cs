@@ -1,6 +1,7 @@
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Content;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Localization;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Screens.Result;
@@ -43,10 +44,7 @@ public sealed class ContentReceiveBox : UIMessageBox
     public async Task Init(ContentItemInfo itemInfo, Action? onGet)
     {
         (_itemInfo, _onGet) = (itemInfo, onGet);
-        if (_title != null)
-            _title.SceneObject.SetActive(itemInfo.displayName.Length > 0);
-        if (_title != null && itemInfo.displayName.Length > 0)
-            _title.String = itemInfo.displayName;
+        _title?.ShowItemName(itemInfo);
         var icon = await _contentManager.LoadAssetIcon(itemInfo);
         if (IsDestroyed)
             return;

@@ -2,6 +2,7 @@ using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Localization;
 
 namespace Dolcetta.Screens.Result;
 
@@ -13,6 +14,10 @@ public sealed class NewFoodBox : UIMessageBox
 {
     [Authored]
     public Image itemIcon = null!;
+
+    /// <summary>The food's name, under it.</summary>
+    [Authored]
+    public LocalizedText? itemName;
 
     [Authored]
     public float screenDuration = 2;
@@ -37,6 +42,7 @@ public sealed class NewFoodBox : UIMessageBox
     public async Task Init(IGraphState graphState, ContentItem newFood, GameplayRoomContext context)
     {
         _graphState = graphState;
+        itemName?.ShowItemName(newFood.Info);
         var icon = await _contentManager.LoadAssetIcon(newFood.Info);
         if (IsDestroyed)
             return;

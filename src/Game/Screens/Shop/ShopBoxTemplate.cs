@@ -13,8 +13,15 @@ public static class ShopBoxTemplate
     public const string PlusAmountKey = "label_plus_amount";
 
     private const float PanelWidth = 1000;
-    private const float PanelHeight = 1560;
-    private const float PanelY = 10;
+
+    // The panel's ribbon stays clear of the coin counter over it, which stands where the cafe's own does.
+    private const float PanelHeight = 1490;
+    private const float PanelY = -25;
+    private const float TitleRowY = -300;
+    private const float ShowcaseSize = 104;
+
+    /// <summary>The coin counter's place, that of the cafe's counter under the popup.</summary>
+    private const float CounterY = -56;
     private const float ProgressScale = 0.75f;
     private static readonly Vector2 PageArea = new(900, 840);
 
@@ -22,7 +29,7 @@ public static class ShopBoxTemplate
     private static readonly (Kind Kind, string Title, string Icon)[] Tabs =
     [
         (Kind.Valve, "label_tab_nozzles", "Icons/PipingBag"),
-        (Kind.FroskSkin, "label_tab_toppings", "Icons/ToppingRose"),
+        (Kind.FroskSkin, "label_tab_toppings", "Icons/ToppingWhiteStar"),
         (Kind.Confiture, "label_tab_jams", "Icons/StrawberryJam"),
         (Kind.Shape, "label_tab_desserts", "Icons/Waffle"),
     ];
@@ -34,14 +41,14 @@ public static class ShopBoxTemplate
         var title = Kit.Heading(out var tabTitle, "label_tab_nozzles", 64)
             .Named("TabTitle")
             .Set<Text>(text => text.Alignment = Anchor.Left)
-            .Anchored(Anchor.Top, -20, -370)
+            .Anchored(Anchor.Top, -20, TitleRowY)
             .Size(500, 90);
-        var showcase = Showcase(out var equipped).Anchored(Anchor.Top, -400, -368);
+        var showcase = Showcase(out var equipped).Anchored(Anchor.Top, -400, TitleRowY);
         var noShowcase = Ui.Box("NoShowcase").Size(10);
         var owned = Kit.Caption(out var ownedLabel, fontSize: 54)
             .Named("Owned")
             .Set<Text>(text => text.Alignment = Anchor.Right)
-            .Anchored(Anchor.Top, 290, -370)
+            .Anchored(Anchor.Top, 290, TitleRowY)
             .Size(260, 90);
 
         var pages = Pages(out var scroll, out var well);
@@ -86,7 +93,9 @@ public static class ShopBoxTemplate
             )
             .At(0, PanelY)
             .Containing(Kit.CloseButton(out var close).Anchored(Anchor.TopRight, -20, -20));
-        var counter = Kit.Counter(out var coins, out var coinPicture).Named("Coins").Docked(Anchor.TopLeft, 60, -40);
+        var counter = Kit.Counter(out var coins, out var coinPicture)
+            .Named("Coins")
+            .Docked(Anchor.TopRight, -Kit.Margin, CounterY);
         var flights = CoinFlights.IntoCounter(counter, coinPicture, out var flight);
         var blocker = Ui.HitArea("TouchBlocker");
         blocker.SetActive(false);
@@ -132,9 +141,9 @@ public static class ShopBoxTemplate
     /// <summary>A round frame with the picture of the item equipped from the current tab.</summary>
     private static SceneObject Showcase(out ShopItemIcon equipped)
     {
-        var picture = Kit.Icon(out var icon).Named("Equipped").Size(118);
-        var spinner = Kit.Icon("spinner").Named("Loading").Size(70).Colored(Palette.SoftInk).With(new Spinner());
-        var loading = Ui.Box("LoadingBar", spinner).Size(70).Grouped(out var fade);
+        var picture = Kit.Icon(out var icon).Named("Equipped").Size(ShowcaseSize - 14);
+        var spinner = Kit.Icon("spinner").Named("Loading").Size(60).Colored(Palette.SoftInk).With(new Spinner());
+        var loading = Ui.Box("LoadingBar", spinner).Size(60).Grouped(out var fade);
         equipped = new ShopItemIcon
         {
             icon = icon,
@@ -144,7 +153,7 @@ public static class ShopBoxTemplate
         return Kit.Shape("circle")
             .Named("Showcase")
             .Colored(Palette.Butter)
-            .Size(132)
+            .Size(ShowcaseSize)
             .Containing(Kit.Shape("ring").Colored(Palette.Gold).Stretch(), picture, loading)
             .With(equipped);
     }
@@ -184,7 +193,7 @@ public static class ShopBoxTemplate
                 }
             );
         }
-        return Ui.Row("Tabs", 24, buttons).Anchored(Anchor.Top, 0, -240).Size(4 * 200 + 3 * 24, 150);
+        return Ui.Row("Tabs", 24, buttons).Anchored(Anchor.Top, 0, -170).Size(4 * 200 + 3 * 24, 150);
     }
 
     /// <summary>The well in which the pages scroll, the dots under it, and the burst of an unlock.</summary>
@@ -205,7 +214,7 @@ public static class ShopBoxTemplate
         well = Kit.Well(view, area, burst)
             .Named("Pages")
             .Size(PageArea.X + 20, PageArea.Y + 20)
-            .Anchored(Anchor.Top, 0, -850);
+            .Anchored(Anchor.Top, 0, -780);
         scroll = new ShopItemsScroll
         {
             shopGridPrefab = ShopCells.Page(),

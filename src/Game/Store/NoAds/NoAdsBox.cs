@@ -190,15 +190,7 @@ public static class NoAdsBoxTemplate
     public static SceneObject NoAdsBox()
     {
         var messages = Ui.Box("Messages").Stretch();
-        var well = Kit.Well(
-                Kit.Icon("coin").Size(120).At(-110, 0),
-                Kit.Heading(out var reward, null, 90)
-                    .At(80, 0)
-                    .Size(260, 130)
-                    .Set<Text>(text => text.Alignment = Anchor.Left)
-            )
-            .Size(560, 190)
-            .Anchored(Anchor.Bottom, 0, 320);
+        var well = Kit.CoinsWell(out var reward).Named("Well").Size(560, 190).Anchored(Anchor.Bottom, 0, 320);
         var panel = Kit.Panel(
                 Kit.Icon("no_ads").Size(240).Anchored(Anchor.Top, 0, 90),
                 Kit.Ribbon("label_noads_title").Anchored(Anchor.Top, 0, -200).Size(820, 150),

@@ -78,9 +78,7 @@ public sealed class SubscriptionBox : UIMessageBox
             case SubscriptionBoxType.Reward:
                 var days = Math.Max(1, _subscriptionManager.DaysDue);
                 _popupManager.TryShowSubscriptionReward(
-                    (_balance.SubscriptionCoinsReward * days).ToString(
-                        System.Globalization.CultureInfo.InvariantCulture
-                    ),
+                    $"+{_balance.SubscriptionCoinsReward * days}",
                     result => OnDailyReward(result, days),
                     ContentRoot
                 );

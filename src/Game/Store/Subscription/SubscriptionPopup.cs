@@ -18,7 +18,7 @@ public sealed class SubscriptionPopup : BasePopup
     [Authored]
     public Button? RestoreButton;
 
-    /// <summary>The weekly price, where the offer tells it.</summary>
+    /// <summary>The weekly price, or while the store does not know it, that the club renews weekly.</summary>
     [Authored]
     public Text? PriceLabel;
 
@@ -72,7 +72,7 @@ public sealed class SubscriptionPopup : BasePopup
             PriceLabel.Value = (_itemsHandler?.WeeklySubscription as StoreItemDolcetta)?.LocalizedPriceText
                 is { Length: > 0 } price
                 ? new LocalizedString("label_vip_price_week").With("price", price).Resolve()
-                : "";
+                : new LocalizedString("label_vip_renews").Resolve();
         if (RewardLabel != null)
             RewardLabel.Value = new LocalizedString("label_vip_daily_reward")
                 .With("coins", _balance?.SubscriptionCoinsReward ?? 0)

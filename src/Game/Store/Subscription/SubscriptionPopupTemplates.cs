@@ -90,7 +90,7 @@ public static class SubscriptionPopupTemplates
             Ui.Column("Perks", 0, rows)
                 .Size(720, perks.Length * PerkHeight)
                 .Anchored(Anchor.Top, 0, -440 - perks.Length * PerkHeight / 2),
-            Kit.Caption("label_vip_renews", 38).Size(720, 70).Anchored(Anchor.Bottom, 0, 250),
+            Kit.Caption(out var price, null, 40).Named("Price").Size(720, 70).Anchored(Anchor.Bottom, 0, 250),
             Kit.QuietButton(out var restore, "label_restore").Anchored(Anchor.Bottom, 0, 150),
             links.Anchored(Anchor.Bottom, 0, 60),
             Kit.GoButton(out var purchase, "label_subscribe").Size(560, 170).Anchored(Anchor.Bottom, 0, -70),
@@ -105,6 +105,7 @@ public static class SubscriptionPopupTemplates
                     CloseButton = close,
                     PurchaseButton = purchase,
                     RestoreButton = restore,
+                    PriceLabel = price,
                     MessageRoot = messages.Transform,
                 }
             );

@@ -1,4 +1,5 @@
 using Dolcetta.Engine.Localization;
+using Dolcetta.Flow.Content;
 using StringTable = Dolcetta.Engine.Localization.StringTable;
 
 namespace Dolcetta.UI.Localization;
@@ -21,6 +22,15 @@ public static class LocalizationExtensions
     }
 
     public static void Translate(this Text text, string key) => text.UpdateLocalizeStringEvent(key);
+
+    /// <summary>Shows the item's name, or hides the text where the catalogue gives the item none.</summary>
+    public static void ShowItemName(this LocalizedText label, ContentItemInfo? item)
+    {
+        var name = item?.displayName ?? "";
+        label.SceneObject.SetActive(name.Length > 0);
+        if (name.Length > 0)
+            label.String = name;
+    }
 
     /// <summary>The entry's text in the selected language, without its placeholders filled.</summary>
     public static string Translate(this string key) => Locales.Find(key) ?? "";

@@ -1,3 +1,5 @@
+using Dolcetta.Engine.Localization;
+
 namespace Dolcetta.UI.Popups;
 
 /// <summary>The popup service and its popups, in the look of the interior room and in that of the cafe.</summary>
@@ -5,6 +7,7 @@ public static class PopupTemplates
 {
     private const float Width = 820;
     private const float Height = 640;
+    private const float RewardHeight = 760;
 
     [Template("UI/Popups/PopupManager")]
     public static SceneObject Manager()
@@ -29,14 +32,27 @@ public static class PopupTemplates
     [Template("UI/Popups/NoInternetPopupCafe")]
     public static SceneObject NoInternetCafe() => NoInternet(Palette.Berry);
 
-    [Template("UI/Popups/RewardPopup")]
-    public static SceneObject Reward()
+    [Template("UI/Popups/SubscriptionThanksPopup")]
+    public static SceneObject SubscriptionThanks() => Reward("label_vip_thanks_title", "label_vip_thanks");
+
+    [Template("UI/Popups/SubscriptionRewardPopup")]
+    public static SceneObject SubscriptionReward() => Reward("label_vip_title", "label_vip_daily_gift");
+
+    /// <summary>A gift under its title: what it is for, and the coins it holds in a well over the claim button.</summary>
+    private static SceneObject Reward(LocalizedString title, LocalizedString words)
     {
+        var coins = Kit.CoinsWell(out var description).Size(520, 170).Anchored(Anchor.Top, 0, -540);
         var (root, body, group) = Frame(
             "RewardPopup",
+            new Vector2(Width, RewardHeight),
             Badge(Palette.Mint, Kit.Icon("gift").Size(200)),
-            Kit.Body(out var description).At(0, -110).Size(700, 150).Set<Text>(text => text.Alignment = Anchor.Center),
-            Kit.GoButton(out var claim, "label_claim").At(0, -Height / 2 - 20).Size(520, 170),
+            Kit.Ribbon(title).Anchored(Anchor.Top, 0, -270).Size(Width + 40, 150),
+            Kit.Body(words)
+                .Anchored(Anchor.Top, 0, -400)
+                .Size(700, 90)
+                .Set<Text>(text => text.Alignment = Anchor.Center),
+            coins,
+            Kit.GoButton(out var claim, "label_claim").At(0, -RewardHeight / 2 - 20).Size(520, 170),
             Kit.CloseButton(out var close)
         );
         return root.With(

@@ -14,6 +14,17 @@ public static class KitMeters
             return Kit.Shape("bar_track").Named("Bar").Size(580, 52).Containing(inside);
         }
 
+        /// <summary>A sum of coins in a hollow of a panel, the coin before it.</summary>
+        public static SceneObject CoinsWell(out Text amount) =>
+            Kit.Well(
+                    Kit.Icon("coin").Size(120).At(-110, 0),
+                    Kit.Heading(out amount, null, 90)
+                        .At(80, 0)
+                        .Size(260, 130)
+                        .Set<Text>(text => text.Alignment = Anchor.Left)
+                )
+                .Named("Coins");
+
         /// <summary>A number on a dark pill, with an icon over its left end.</summary>
         public static SceneObject Counter(out Text amount, string icon = "coin") =>
             Kit.Counter(out amount, out _, icon);

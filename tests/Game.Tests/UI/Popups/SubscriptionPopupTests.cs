@@ -13,6 +13,8 @@ public class SubscriptionPopupTests
     public void ASecondOfferReplacesTheFirstSilentlyAndItsCloseButtonTellsTheCallerItWasClosed()
     {
         using var game = Driver.Launch();
+        // The offers tell the price that the store gives once it has started.
+        game.WaitUntil(() => game.Resolve<IStoreManager>().IsInitialized);
         var popups = game.Resolve<PopupManager>();
         List<string> heard = [];
         popups.OnSubscriptionPopupVisibilityChange += isShown => heard.Add(isShown ? "shown" : "hidden");
@@ -24,6 +26,7 @@ public class SubscriptionPopupTests
         Assert.Equal(["shown", "shown"], heard);
         Assert.False(game.Has<SubscriptionPopup>() && game.Shows("SubscriptionPopup"));
         Assert.Contains("Club-only nozzles and toppings", game.Texts);
+        Assert.Contains(game.Texts, text => text.StartsWith('$') && text.EndsWith(" a week, cancel at any time"));
 
         game.Click("SubscriptionPopupExtended/Close");
         Assert.True(popups.IsSubscriptionPopupActive());
@@ -34,7 +37,7 @@ public class SubscriptionPopupTests
     }
 
     [Fact]
-    public void JoiningWithoutAStoreSaysSoAndKeepsTheOfferOpen()
+    public void WithoutAStoreTheOfferTellsNoPriceAndJoiningSaysSoAndKeepsTheOfferOpen()
     {
         // Offline, the store does not start.
         using var game = Driver.Launch(
@@ -43,6 +46,7 @@ public class SubscriptionPopupTests
         var popups = game.Resolve<PopupManager>();
         popups.ShowSubscription(_ => { }, true, popups.PopupParent, "");
         game.Play(0.5f);
+        Assert.Contains("Renews every week until you cancel.", game.Texts);
 
         game.Click("SubscriptionPopup/label_subscribe");
         game.Play(0.5f);

@@ -6,7 +6,7 @@ namespace Dolcetta.UI.Widgets.Start;
 
 /// <summary>
 /// The start control of the meta screens: a green play button for a common level, one with the new dessert's cupcake
-/// for a level that brings one, and a gold one with a crown for a bonus level, standing in one place. Each sinks a
+/// for a level that brings one, and a gold one with a crown for a bonus level, named over it, standing in one place. Each sinks a
 /// little while held and hops now and then.
 /// </summary>
 public static class StartButtonsTemplate
@@ -14,6 +14,9 @@ public static class StartButtonsTemplate
     private const float Width = 620;
     private const float Height = 186;
     private const string Idle = "Idle";
+
+    /// <summary>How far above the bonus level's button the words that name it stand.</summary>
+    private const float BonusTagGap = 6;
 
     /// <summary>How far below the bonus level's video button its no-thanks stands.</summary>
     private const float NoThanksGap = 10;
@@ -86,12 +89,22 @@ public static class StartButtonsTemplate
                 Slot(
                     "ExtraLevel",
                     extra,
-                    [Face(extra, "label_play", ButtonColor.Gold, "crown", animations), .. extraParts]
+                    [Face(extra, "label_play", ButtonColor.Gold, "crown", animations), BonusTag(), .. extraParts]
                 )
             )
             .Size(Width, Height)
             .With(manager);
     }
+
+    /// <summary>Says over the gold button that the level waiting is a bonus one.</summary>
+    private static SceneObject BonusTag() =>
+        Kit.Label("label_bonus_level", 64)
+            .Named("BonusLevel")
+            .Colored(Palette.Gold)
+            .Size(Width, 90)
+            .Pivot(Anchor.Bottom)
+            .Anchored(Anchor.Top, 0, BonusTagGap)
+            .IgnoringHits();
 
     /// <summary>One start button, with what it shows in its place.</summary>
     private static SceneObject Slot(string name, StartLevelButton start, params SceneObject[] parts) =>
