@@ -67,7 +67,7 @@ public static class LevelCompleteBoxTemplate
         shapes.videoButtonStarsConfig = starsConfig.Transform;
         shapes.videoButtonStarsIconRoot = starsIcon.Transform;
 
-        var header = Kit.Ribbon(out _, "label_delicious").Named("Header").At(0, 600);
+        var header = Kit.Ribbon(out var headerText, "label_delicious").Named("Header").At(0, 600);
         var confetti = Kit.Confetti(out var burst).At(0, 500);
         var transitional = Kit.Confetti(out var handOver).At(0, SlabY);
         // The word and the sum meet in the middle, whatever their lengths.
@@ -110,6 +110,7 @@ public static class LevelCompleteBoxTemplate
             confettiParticles = [burst],
             transitionalConfetti = handOver,
             headerLabelRoot = header.Transform,
+            headerLabel = headerText.RequireComponent<LocalizedText>(),
             videoButton = videoButton,
             videoButtonBack = video.GetComponentInChildren<Image>()!,
             videoButtonScaleBehaviour = video.RequireComponent<ButtonScaleBehaviour>(),
