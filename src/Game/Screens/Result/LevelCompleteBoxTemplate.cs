@@ -57,7 +57,8 @@ public static class LevelCompleteBoxTemplate
                     .Anchored(Anchor.Right, -70)
                     .With(new Spinner(), out var spinner)
             );
-        var decline = Kit.QuietButton(out var declineButton, "label_no_thanks")
+        // It turns down the offer, not the coins: the way out comes after it.
+        var decline = Kit.QuietButton(out var declineButton, "label_not_now")
             .Named("Decline")
             .At(0, WayOutY)
             .Grouped(out var declineGroup, alpha: 0);
