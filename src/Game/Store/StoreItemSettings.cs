@@ -10,6 +10,9 @@ public sealed class StoreItemSettings
 
     public ProductType Type = ProductType.NonConsumable;
 
+    /// <summary>The name the store lists the product under, for a store that takes it from the game.</summary>
+    public string Title = "";
+
     /// <summary>By store name, the id that store knows the product by; any other store knows it by <see cref="DefaultStoreId"/>.</summary>
     public Dictionary<string, string> StoreIds = [];
 
@@ -17,9 +20,8 @@ public sealed class StoreItemSettings
     public string DefaultStoreId => $"{Application.Identifier}.iap.{Id}";
 
     public ProductDefinition Definition(IEnumerable<string> stores) =>
-        new(
-            Id,
-            Type,
-            stores.ToDictionary(store => store, store => StoreIds.GetValueOrDefault(store) ?? DefaultStoreId)
-        );
+        new(Id, Type, stores.ToDictionary(store => store, store => StoreIds.GetValueOrDefault(store) ?? DefaultStoreId))
+        {
+            Title = Title,
+        };
 }

@@ -200,10 +200,9 @@ public sealed class LocalPurchasing : IPurchasingService
             ProductType.NonConsumable => 2.99m,
             _ => 0.99m,
         };
-        var title = definition.Type == ProductType.Subscription ? "Weekly VIP" : "Dolcetta " + definition.Id;
         return new Product(
             definition,
-            title,
+            definition.Title.Length > 0 ? definition.Title : definition.Id,
             "$" + price.ToString("0.00", CultureInfo.InvariantCulture),
             price,
             Currency,

@@ -16,6 +16,12 @@ public sealed record ProductDefinition(
     IReadOnlyDictionary<string, string>? StoreIds = null
 )
 {
+    /// <summary>
+    /// The name the product is listed under. A store's listing normally holds it; the stand-in, which has no
+    /// listing of its own, shows this one, and the id when it is empty.
+    /// </summary>
+    public string Title { get; init; } = "";
+
     public string IdIn(string store) => StoreIds?.GetValueOrDefault(store) ?? Id;
 }
 

@@ -45,6 +45,21 @@ public sealed class LevelCompleteTests
     }
 
     [Theory]
+    [InlineData(1, "Nice!")]
+    [InlineData(2, "Tasty!")]
+    [InlineData(3, "Delicious!")]
+    public void TheHeaderPraisesAsMuchAsTheStarsEarnedAndTheCoinsReadAsAGain(int stars, string praise)
+    {
+        using var game = Driver.Launch(FoodForFree(false));
+        var coins = game.WinLevel(stars: stars, coins: Coins).MoneyCount;
+        game.Enter(game.Resolve<LevelResultGraphState>());
+        game.WaitUntil(() => game.Shows("Header"));
+
+        Assert.Equal(praise, game.TextOf("Header"));
+        Assert.Equal($"+{coins}", game.Find<LevelCompleteBox>().moneyRewardWidget.bucksRewardText.Value);
+    }
+
+    [Theory]
     [InlineData(AdEnding.Watched, false, 2)]
     [InlineData(AdEnding.Watched, true, 5)]
     [InlineData(AdEnding.ClosedEarly, false, 1)]

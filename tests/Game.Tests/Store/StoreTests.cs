@@ -34,6 +34,20 @@ public sealed class StoreTests
     }
 
     [Theory]
+    [InlineData(IAPsItemsHandler.NoAdsId, "No more ads")]
+    [InlineData(IAPsItemsHandler.WeeklySubscriptionId, "Sweet Club")]
+    public void TheSheetNamesTheProductAsTheStoreListsIt(string id, string title)
+    {
+        using var game = Driver.Launch();
+        var (store, _) = StartStore(game);
+
+        store.GetStoreItem(id)!.Purchase(_ => true);
+        game.WaitUntil(() => game.Shows("PurchaseSheet"));
+
+        Assert.Equal(title, game.TextOf("PurchaseSheet/Title"));
+    }
+
+    [Theory]
     [InlineData("PurchaseSheet/Cancel", PurchaseOutcome.Ok, PurchaseItemResultCode.Failed)]
     [InlineData("PurchaseSheet/Confirm", PurchaseOutcome.Failed, PurchaseItemResultCode.Failed)]
     [InlineData("PurchaseSheet/Confirm", PurchaseOutcome.Invalid, PurchaseItemResultCode.ValidationFailed)]

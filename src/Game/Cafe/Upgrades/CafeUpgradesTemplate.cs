@@ -124,20 +124,20 @@ public static class CafeUpgradesTemplate
         // Selected, the card turns into its buy button, which says again what it costs.
         var buyPaid = Ui.Box(
                 "BuyPaid",
-                Kit.Icon("coin").Size(52).Anchored(Anchor.Bottom, -50, 32),
-                Kit.Label(out var buyPrice, fontSize: 44).Size(150, 60).Anchored(Anchor.Bottom, 30, 30)
+                Kit.Icon("coin").Size(56).Anchored(Anchor.Bottom, -56, 40),
+                Kit.Label(out var buyPrice, fontSize: 46).Size(170, 64).Anchored(Anchor.Bottom, 34, 38)
             )
             .Stretch();
-        var buyFree = Kit.Label("label_free", 44).Named("BuyFree").Size(240, 60).Anchored(Anchor.Bottom, 0, 30);
+        var buyFree = Kit.Label("label_free", 46).Named("BuyFree").Size(300, 64).Anchored(Anchor.Bottom, 0, 38);
         var buy = Kit.Button(
                 out var upgrade,
                 ButtonColor.Green,
-                Kit.Label("label_upgrade", 44).Spanning(0.05f, 0.5f, 0.95f, 0.98f),
+                Kit.Label("label_upgrade", 48).Spanning(0.08f, 0.5f, 0.92f, 0.92f),
                 buyPaid,
                 buyFree
             )
             .Named("Upgrade")
-            .Size(320, 160)
+            .Size(390, 190)
             .At(0, 18)
             .Grouped(out var buyGroup, alpha: 0);
         var root = Ui.Box("UpgradeWidget", card, buy).Size(280, 120).Pivot(Anchor.Bottom).Grouped(out var group);

@@ -50,6 +50,9 @@ public sealed class LevelCompleteBox : UIMessageBox
     public Transform headerLabelRoot = null!;
 
     [Authored]
+    public LocalizedText headerLabel = null!;
+
+    [Authored]
     public VideoButton videoButton = null!;
 
     [Authored]
@@ -151,6 +154,9 @@ public sealed class LevelCompleteBox : UIMessageBox
     [Authored]
     public StarsRewardWidget starsRewardWidget = null!;
 
+    // The header praises as much as the level earned: one, two or three stars.
+    private static readonly string[] HeaderKeys = ["label_result_good", "label_result_great", "label_delicious"];
+
     private LevelCompleteBoxType _currentType;
     private LevelCompleteBoxState _currentState = LevelCompleteBoxState.Shapes;
     private IGraphState _graphState = null!;
@@ -238,6 +244,7 @@ public sealed class LevelCompleteBox : UIMessageBox
         _currentState = foodForFree ? LevelCompleteBoxState.Bucks : LevelCompleteBoxState.Shapes;
         videoButton.SceneObject.SetActive(false);
         headerLabelRoot.LocalScale = Vector3.Zero;
+        headerLabel.String = HeaderKeys[Math.Clamp(levelFinish.StarsCount, 1, HeaderKeys.Length) - 1];
 
         var controls = new LevelRewardControls(
             videoButton,

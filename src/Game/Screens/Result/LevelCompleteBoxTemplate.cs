@@ -57,7 +57,8 @@ public static class LevelCompleteBoxTemplate
                     .Anchored(Anchor.Right, -70)
                     .With(new Spinner(), out var spinner)
             );
-        var decline = Kit.QuietButton(out var declineButton, "label_no_thanks")
+        // It turns down the offer, not the coins: the way out comes after it.
+        var decline = Kit.QuietButton(out var declineButton, "label_not_now")
             .Named("Decline")
             .At(0, WayOutY)
             .Grouped(out var declineGroup, alpha: 0);
@@ -67,7 +68,7 @@ public static class LevelCompleteBoxTemplate
         shapes.videoButtonStarsConfig = starsConfig.Transform;
         shapes.videoButtonStarsIconRoot = starsIcon.Transform;
 
-        var header = Kit.Ribbon(out _, "label_delicious").Named("Header").At(0, 600);
+        var header = Kit.Ribbon(out var headerText, "label_delicious").Named("Header").At(0, 600);
         var confetti = Kit.Confetti(out var burst).At(0, 500);
         var transitional = Kit.Confetti(out var handOver).At(0, SlabY);
         // The word and the sum meet in the middle, whatever their lengths.
@@ -110,6 +111,7 @@ public static class LevelCompleteBoxTemplate
             confettiParticles = [burst],
             transitionalConfetti = handOver,
             headerLabelRoot = header.Transform,
+            headerLabel = headerText.RequireComponent<LocalizedText>(),
             videoButton = videoButton,
             videoButtonBack = video.GetComponentInChildren<Image>()!,
             videoButtonScaleBehaviour = video.RequireComponent<ButtonScaleBehaviour>(),

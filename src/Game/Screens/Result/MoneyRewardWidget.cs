@@ -116,7 +116,7 @@ public sealed class MoneyRewardWidget : Component
     {
         (_currentType, _levelFinish, _bonusMoneyReward) = (type, levelFinish, bonusMoneyReward);
         (_controls, _animateWithStars) = (controls, animateWithStars);
-        bucksRewardText.Value = animateWithStars ? "0" : Number(levelFinish.MoneyCount);
+        bucksRewardText.Value = animateWithStars ? "0" : Gain(levelFinish.MoneyCount);
         ShowAdsState = _advertisingManager.GetPlacementSettings(PlacementSettings).showAdsState;
         SaveBucks();
     }
@@ -131,7 +131,7 @@ public sealed class MoneyRewardWidget : Component
     {
         var factor = _currentType == BoxType.Extra ? ExtraMultiplier - 1 : BucksMultiplier - 1;
         _bonusMoneyReward = _levelFinish.MoneyCount * factor;
-        bucksRewardText.Value = Number(Sum);
+        bucksRewardText.Value = Gain(Sum);
     }
 
     public void SaveBucks() => LevelBucks.Save(Sum);
@@ -278,7 +278,7 @@ public sealed class MoneyRewardWidget : Component
 
     private void StarLanded(int stars)
     {
-        bucksRewardText.Value = Number(_levelFinish.GetMoneyReward(stars));
+        bucksRewardText.Value = Gain(_levelFinish.GetMoneyReward(stars));
         Tweens.Kill(bucksRewardText.Transform, complete: true);
         bucksRewardText.Transform.PunchScale(moneyPunchScale, moneyPunchScaleDuration, vibrato: 10, elasticity: 1);
         _vibrationService.Vibrate(HapticTypes.LightImpact);
@@ -289,6 +289,9 @@ public sealed class MoneyRewardWidget : Component
         transform.ScaleTo(1, _controls.BaseElementAnimationDuration).Ease(_controls.ScaleAnimationCurve);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The coin sum reads as what the player gains.</summary>
+    private static string Gain(int value) => "+" + Number(value);
 
     private static void SetShown(List<Transform> objects, bool isShown)
     {
