@@ -13,11 +13,21 @@ public static class Analytics
 
     extension(Driver game)
     {
-        /// <summary>What has been written so far, also after quitting; lines still held by a service are not there.</summary>
-        public List<Entry> Journal => JournalIn(game.Folder);
+        /// <summary>
+        /// What has been written so far, also after quitting, with the writes still under way; lines still held by a
+        /// service are not there.
+        /// </summary>
+        public List<Entry> Journal
+        {
+            get
+            {
+                game.FinishWrites();
+                return JournalIn(game.Folder);
+            }
+        }
 
         /// <summary>The game's events that reached the app-analytics service.</summary>
-        public List<Entry> GameEvents => GameEventsIn(game.Folder);
+        public List<Entry> GameEvents => OfTheGame(game.Journal);
     }
 
     /// <summary>The journal of a player's folder, as written so far.</summary>
@@ -38,6 +48,8 @@ public static class Analytics
         ];
 
     /// <summary>The game's events in a player's folder's journal.</summary>
-    public static List<Entry> GameEventsIn(string playerFolder) =>
-        [.. JournalIn(playerFolder).Where(entry => entry.Service == LocalAppAnalytics.ServiceName)];
+    public static List<Entry> GameEventsIn(string playerFolder) => OfTheGame(JournalIn(playerFolder));
+
+    private static List<Entry> OfTheGame(List<Entry> journal) =>
+        [.. journal.Where(entry => entry.Service == LocalAppAnalytics.ServiceName)];
 }

@@ -1,3 +1,4 @@
+using Dolcetta.Engine.Storage;
 using Dolcetta.Startup;
 using Dolcetta.Startup.Installers;
 using Dolcetta.Startup.Loading;
@@ -63,11 +64,20 @@ public sealed class Driver : IDisposable
             Clock.Advance(StepLength);
             Host.Step();
             Stepped?.Invoke();
+            // What a test reads of the player's files is then as of the step's end, as the game stores them.
+            FileWriter.Current.Finish();
             Log.FailOnErrors();
         }
     }
 
     internal void OnPressed(Vector2 point) => Pressed?.Invoke(point);
+
+    /// <summary>Waits for the files that the running game is writing, if it runs.</summary>
+    internal void FinishWrites()
+    {
+        if (_host != null)
+            FileWriter.Current.Finish();
+    }
 
     /// <summary>Closes the game as a player does, and leaves its folder to be looked at or tampered with.</summary>
     public void Quit()

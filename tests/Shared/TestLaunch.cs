@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dolcetta.Engine.Storage;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Dolcetta.Testing;
@@ -36,7 +37,11 @@ public sealed class TestLaunch : IDisposable
     public void Step(int count = 1)
     {
         for (var i = 0; i < count; i++)
+        {
             Host.Step();
+            // What a test reads of the player's files is then as of the step's end.
+            FileWriter.Current.Finish();
+        }
     }
 
     /// <summary>Steps until the task has ended, and throws what it threw.</summary>

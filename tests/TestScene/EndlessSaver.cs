@@ -22,6 +22,7 @@ public static class EndlessSaver
             store.SetString(PayloadKey, PayloadOf(version));
             store.Save();
             host.Step();
+            FileWriter.Current.Finish();
             Console.WriteLine(version);
         }
     }

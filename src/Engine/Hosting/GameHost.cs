@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Dolcetta.Engine.Hosting;
@@ -66,6 +67,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Cancelled when the launch has ended, for work on other threads.</summary>
     public CancellationToken Ended { get; }
 
+    /// <summary>Told how long each part of every step took; null unless a tool looks into slow frames.</summary>
+    public IStepWatch? Watch { get; set; }
+
     internal StepClock Clock { get; } = new();
     internal Random Random { get; }
     internal FrameContext Tasks { get; }
@@ -82,9 +86,24 @@ public sealed class GameHost : IDisposable
     {
         ObjectDisposedException.ThrowIf(_isEnding, this);
         Clock.Advance();
-        foreach (var phase in _phases)
-        foreach (var action in phase)
-            Log.Guard(action);
+        for (var phase = 0; phase < _phases.Length; phase++)
+            foreach (var action in _phases[phase])
+            {
+                var start = StartTiming();
+                Log.Guard(action);
+                if (start != 0)
+                    Watch?.Took((StepPhase)phase, action, Stopwatch.GetElapsedTime(start));
+            }
+    }
+
+    /// <summary>Where a part of a step began, if a watch looks; 0 otherwise.</summary>
+    internal long StartTiming() => Watch == null ? 0 : Stopwatch.GetTimestamp();
+
+    /// <summary>Tells the watch how long a part within a step's action took, if it looked when the part began.</summary>
+    internal void EndTiming(StepPhase phase, object part, long start)
+    {
+        if (start != 0)
+            Watch?.TookWithin(phase, part, Stopwatch.GetElapsedTime(start));
     }
 
     /// <summary>From any thread: runs the action among the next step's tasks, or never if the launch has ended.</summary>

@@ -11,12 +11,17 @@ internal sealed class UpdateLists
     private readonly Queue<Entry> _arriving = [];
     private readonly List<Entry> _updating = [];
     private readonly List<Entry> _lateUpdating = [];
+    private readonly GameHost _host;
 
     public UpdateLists(GameHost host)
     {
+        _host = host;
         host.Add(StepPhase.FirstFrame, Admit);
-        host.Add(StepPhase.Update, () => Run(_updating, static component => component.RunUpdate()));
-        host.Add(StepPhase.LateUpdate, () => Run(_lateUpdating, static component => component.RunLateUpdate()));
+        host.Add(StepPhase.Update, () => Run(StepPhase.Update, _updating, static component => component.RunUpdate()));
+        host.Add(
+            StepPhase.LateUpdate,
+            () => Run(StepPhase.LateUpdate, _lateUpdating, static component => component.RunLateUpdate())
+        );
     }
 
     /// <summary>The component has been enabled: it takes part from the next step on, until it is disabled.</summary>
@@ -39,7 +44,9 @@ internal sealed class UpdateLists
                 Insert(_updating, entry);
             if (hooks.LateUpdate)
                 Insert(_lateUpdating, entry);
+            var start = _host.StartTiming();
             entry.Component.RunFirstFrame();
+            _host.EndTiming(StepPhase.FirstFrame, entry.Component, start);
         }
     }
 
@@ -51,12 +58,16 @@ internal sealed class UpdateLists
         list.Insert(index, entry);
     }
 
-    private static void Run(List<Entry> list, Action<Component> hook)
+    private void Run(StepPhase phase, List<Entry> list, Action<Component> hook)
     {
         foreach (var entry in list)
         {
-            if (entry.IsCurrent)
-                hook(entry.Component);
+            if (!entry.IsCurrent)
+                continue;
+
+            var start = _host.StartTiming();
+            hook(entry.Component);
+            _host.EndTiming(phase, entry.Component, start);
         }
         list.RemoveAll(static entry => !entry.IsCurrent);
     }

@@ -44,10 +44,13 @@ public static class SafeFile
         }
         catch (Exception exception) when (IsDiskFailure(exception))
         {
-            Log.Error($"Could not write {path}: {exception.Message}");
+            Log.Error(RefusalMessage(path, exception.Message));
             return false;
         }
     }
+
+    /// <summary>What the log says of a write that the disk refused.</summary>
+    public static string RefusalMessage(string path, string reason) => $"Could not write {path}: {reason}";
 
     /// <inheritdoc cref="TryWrite(string, ReadOnlySpan{byte}, string)"/>
     public static bool TryWrite(string path, string text) => TryWrite(path, Encoding.UTF8.GetBytes(text));

@@ -7,6 +7,7 @@ namespace Dolcetta.Engine.Storage;
 /// It is written as of a step's end, so that changes made together are saved together: when asked, within a second of
 /// any change, on focus loss and when the launch ends. A value that changes all the time and matters little, such as a
 /// counter of seconds, can be set quietly: it rides along with the next write, and waits a minute at most for one.
+/// The values are taken on the launch's thread and written on the writer's, so that the disk never holds up a frame.
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
@@ -21,8 +22,17 @@ public sealed class SettingsStore : IDisposable
     private readonly ArrayBufferWriter<byte> _buffer = new();
     private readonly Dictionary<string, object> _values;
     private readonly string _path;
-    private TaskCompletionSource? _saved;
+    private readonly FileWriter _writer;
+
+    /// <summary>Who waits for the changes up to a version to be on disk.</summary>
+    private readonly List<(int Version, TaskCompletionSource Saved)> _waiting = [];
+
     private bool _isFileDamaged;
+
+    /// <summary>Counts the changes; the file on disk holds those up to <see cref="_writtenVersion"/>.</summary>
+    private int _version;
+
+    private int _writtenVersion;
 
     /// <summary>The step at whose end the unsaved changes are written; null when there are none.</summary>
     private int? _dueFrame;
@@ -31,6 +41,8 @@ public sealed class SettingsStore : IDisposable
     {
         _path = Path.Combine(host.Options.DataFolder, FileName);
         _values = Load();
+        // Taken first, so that it ends after the store and its last write.
+        _writer = FileWriter.Current;
         host.Own(this);
         host.Add(StepPhase.End, WriteIfDue);
         host.FocusChanged += _ => Save();
@@ -80,9 +92,12 @@ public sealed class SettingsStore : IDisposable
     public Task SaveAsync()
     {
         Save();
-        return _dueFrame == null
-            ? Task.CompletedTask
-            : (_saved ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+        if (_writtenVersion == _version)
+            return Task.CompletedTask;
+
+        var saved = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _waiting.Add((_version, saved));
+        return saved.Task;
     }
 
     void IDisposable.Dispose()
@@ -103,24 +118,44 @@ public sealed class SettingsStore : IDisposable
         MarkChanged(delay);
     }
 
-    private void MarkChanged(int delay = LongestDelay) =>
+    private void MarkChanged(int delay = LongestDelay)
+    {
+        _version++;
         _dueFrame = Math.Min(_dueFrame ?? int.MaxValue, Time.Frame + delay);
+    }
 
     private void WriteIfDue()
     {
         if (!(Time.Frame >= _dueFrame))
             return;
 
+        var version = _version;
+        _dueFrame = null;
         // A damaged file must not take the place of the good previous one.
-        if (!SafeFile.TryWrite(_path, SettingsFormat.Write(_values, _buffer), _isFileDamaged ? null : PreviousPath))
+        _writer.Write(
+            _path,
+            SettingsFormat.Write(_values, _buffer),
+            _isFileDamaged ? null : PreviousPath,
+            isWritten => OnWritten(version, isWritten)
+        );
+    }
+
+    private void OnWritten(int version, bool isWritten)
+    {
+        if (!isWritten)
         {
-            _dueFrame = Time.Frame + RetryDelay;
+            _dueFrame = Math.Min(_dueFrame ?? int.MaxValue, Time.Frame + RetryDelay);
             return;
         }
 
-        (_dueFrame, _isFileDamaged) = (null, false);
-        _saved?.SetResult();
-        _saved = null;
+        _isFileDamaged = false;
+        _writtenVersion = Math.Max(_writtenVersion, version);
+        // A retry of an earlier write that failed is not needed once a later one holds everything.
+        if (_writtenVersion == _version)
+            _dueFrame = null;
+        foreach (var (_, saved) in _waiting.FindAll(waiting => waiting.Version <= _writtenVersion))
+            saved.SetResult();
+        _waiting.RemoveAll(waiting => waiting.Version <= _writtenVersion);
     }
 
     private Dictionary<string, object> Load()

@@ -42,7 +42,10 @@ internal sealed class FrameContext : SynchronizationContext
         for (var i = 0; i < count; i++)
         {
             var wait = _waits[i];
-            if (!wait.TryFinish())
+            var start = _host.StartTiming();
+            var isFinished = wait.TryFinish();
+            _host.EndTiming(StepPhase.Tasks, wait.Condition, start);
+            if (!isFinished)
                 _waits[kept++] = wait;
         }
         _waits.RemoveRange(kept, count - kept);
@@ -53,6 +56,10 @@ internal sealed class FrameContext : SynchronizationContext
     private void RunPosted()
     {
         while (_posted.TryDequeue(out var work))
+        {
+            var start = _host.StartTiming();
             Log.Guard(static item => item.Callback(item.State), work);
+            _host.EndTiming(StepPhase.Tasks, work.State ?? work.Callback, start);
+        }
     }
 }

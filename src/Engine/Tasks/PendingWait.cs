@@ -5,6 +5,9 @@ internal sealed class PendingWait(Func<bool> isOver, CancellationToken cancellat
 {
     private readonly int _firstFrame = Time.Frame + 1;
 
+    /// <summary>What the wait waits for.</summary>
+    public Func<bool> Condition => isOver;
+
     public bool TryFinish()
     {
         if (cancellation.IsCancellationRequested)

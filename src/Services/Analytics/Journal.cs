@@ -8,8 +8,8 @@ namespace Dolcetta.Services.Analytics;
 
 /// <summary>
 /// What the analytics services received, in services/journal.jsonl: one line an event, the oldest dropped once the file
-/// would pass its cap. Lines are written within a second, and on quit. The first lines wait their second too, so that
-/// the burst of a launch's start takes one write.
+/// would pass its cap. Lines are written within a second, and on quit, by the launch's file writer. The first lines
+/// wait their second too, so that the burst of a launch's start takes one write.
 /// </summary>
 public sealed class Journal
 {
@@ -83,9 +83,13 @@ public sealed class Journal
         var text = new StringBuilder(_bytes);
         foreach (var line in _lines)
             text.Append(line).Append('\n');
-        _isDirty = !SafeFile.TryWrite(_path, text.ToString());
+        _isDirty = false;
         _lastWrite = Time.RealSinceStart;
+        FileWriter.Current.Write(_path, Encoding.UTF8.GetBytes(text.ToString()), written: OnWritten);
     }
+
+    /// <summary>What failed to reach the disk goes with the next write.</summary>
+    private void OnWritten(bool isWritten) => _isDirty |= !isWritten;
 
     private void Keep(string line)
     {

@@ -47,6 +47,27 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void ASaveEndsOnceTheWriteThatHoldsItsChangesIsOnDisk()
+    {
+        using var launch = Launch();
+        Store.SetInt("coins", 1);
+        var first = Store.SaveAsync();
+        launch.Step();
+        Store.SetInt("coins", 2);
+        var second = Store.SaveAsync();
+        Assert.False(first.IsCompleted || second.IsCompleted);
+
+        // The first write is heard of, while the second, of the later change, is only now under way.
+        launch.Step();
+        Assert.True(first.IsCompleted);
+        Assert.False(second.IsCompleted);
+
+        launch.Step();
+        Assert.True(second.IsCompleted);
+        Assert.Contains("\"coins\": 2", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
     public void AQuietChangeWaitsForTheNextWriteOrAMinute()
     {
         using var launch = Launch();

@@ -1,3 +1,4 @@
+using Dolcetta.Engine.Storage;
 using Dolcetta.Services;
 using Dolcetta.Services.Analytics;
 using Newtonsoft.Json.Linq;
@@ -57,11 +58,13 @@ public sealed class StandInTests
         );
         analytics.ReportEvent("held", "{}");
         analytics.SendEventsBuffer();
+        FileWriter.Current.Finish();
         Assert.False(File.Exists(JournalPath(game)));
 
         analytics.SetDataSendingEnabled(true);
         analytics.ReportEvent("sent", """{"n":1}""");
         analytics.SendEventsBuffer();
+        FileWriter.Current.Finish();
         Assert.Equal(2, File.ReadAllLines(JournalPath(game)).Length);
     }
 

@@ -22,12 +22,17 @@ internal sealed class TransitionBench : IBench
 
     private static void Run(Meter meter)
     {
-        var frames = new FrameWatch(meter);
+        var log = FrameLog.FromEnvironment();
+        var frames = new FrameWatch(meter, log);
         using var game = Driver.Launch(
             Setup.Playing with
             {
                 CafeTutorial = true,
-                BeforeGame = _ => GameHost.Current.Add(StepPhase.ServiceCallbacks, frames.OnStepStarting),
+                BeforeGame = _ =>
+                {
+                    GameHost.Current.Add(StepPhase.ServiceCallbacks, frames.OnStepStarting);
+                    GameHost.Current.Watch = log;
+                },
             }
         );
         game.Stepped += frames.OnStepped;
@@ -50,7 +55,7 @@ internal sealed class TransitionBench : IBench
     /// before it fades: the picture that the player looks at while it runs is then the cover's, and shows no stall. The
     /// first frame runs under the picture that the window shows from its opening until the loader is up.
     /// </summary>
-    private sealed class FrameWatch(Meter meter)
+    private sealed class FrameWatch(Meter meter, FrameLog? log)
     {
         private readonly FrameComposer _composer = new();
         private long _stepStart;
@@ -62,8 +67,15 @@ internal sealed class TransitionBench : IBench
 
         public void OnStepped()
         {
+            var composing = Stopwatch.GetTimestamp();
             _composer.Compose();
             var frame = Stopwatch.GetElapsedTime(_stepStart).TotalMilliseconds;
+            log?.EndFrame(
+                _stepStart,
+                frame,
+                Stopwatch.GetElapsedTime(composing).TotalMilliseconds,
+                counts: !_isCovered
+            );
             if (!_isCovered)
                 Worst = Math.Max(Worst, frame);
             _isCovered =

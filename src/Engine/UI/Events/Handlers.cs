@@ -21,8 +21,12 @@ internal static class Handlers
     {
         foreach (var component in target == null ? [] : target.Components)
         {
-            if (component is THandler handler && component.IsActiveAndEnabled)
-                Log.Guard(static message => message.call(message.handler, message.data), (call, handler, data));
+            if (component is not THandler handler || !component.IsActiveAndEnabled)
+                continue;
+
+            var start = GameHost.Current.StartTiming();
+            Log.Guard(static message => message.call(message.handler, message.data), (call, handler, data));
+            GameHost.Current.EndTiming(StepPhase.Pointer, component, start);
         }
     }
 }
