@@ -125,12 +125,17 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
             Assert.Equal(0, shown.G);
         });
 
-    [Fact]
-    public void EveryPixelOfASeeThroughPictureShowsItsColourTimesItsAlphaOverBlack() =>
+    /// <param name="side">
+    /// Odd, so that most pixels are worked out in fours and the last, at the bottom right, alone; and large, so that the
+    /// work is shared out between cores, in bands of rows that must all end up on the screen.
+    /// </param>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(1021, true)]
+    public void EveryPixelOfASeeThroughPictureShowsItsColourTimesItsAlphaOverBlack(int side, bool hasMipmaps) =>
         Looking(renderer =>
         {
-            // An odd number of pixels, so that most are worked out in fours and the last, at the bottom right, alone.
-            var glass = new Texture(5, 5) { HasMipmaps = false };
+            var glass = new Texture(side, side) { HasMipmaps = hasMipmaps };
             Array.Fill(glass.Pixels, new Color32(255, 170, 85, 204));
             Show(glass, new Rect(-4, -4, 8, 8));
 
