@@ -16,6 +16,7 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
 
     private readonly Dictionary<string, object> _loaded = [];
     private readonly Stack<string> _loading = [];
+    private readonly Dictionary<string, Task<Texture>> _readingAhead = [];
 
     /// <summary>The asset at the first address has asked for the one at the second.</summary>
     public event Action<string, string>? DependencyLoaded;
@@ -79,14 +80,43 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
         }
     }
 
+    /// <summary>
+    /// Starts reading the pictures that sprites are cut from, those in the game's own bundles, on other threads, so that
+    /// the first sprite of each need not wait as long. A picture that cannot be read fails where it is loaded.
+    /// </summary>
+    public void ReadAheadSheets()
+    {
+        var sheets = Catalog
+            .Entries.Where(entry => entry.Format == AssetFormat.Sprite)
+            .SelectMany(sprite => sprite.Dependencies)
+            .Distinct()
+            .Select(Catalog.Find);
+        foreach (var sheet in sheets)
+        {
+            if (
+                sheet is { Format: AssetFormat.Image, Address: var address }
+                && Catalog.BundleOf(sheet) is { IsLocal: true }
+                && !_loaded.ContainsKey(address)
+                && !_readingAhead.ContainsKey(address)
+            )
+                _readingAhead[address] = Task.Run(() => AssetDecoder.ReadPicture(source.Read(sheet)));
+        }
+    }
+
     /// <summary>Forgets the assets that differ in the present catalogue from what they were in an earlier one.</summary>
     internal void ForgetChangedSince(Catalog earlier)
     {
-        foreach (var entry in earlier.Entries.Where(entry => _loaded.ContainsKey(entry.Address)))
+        var known = earlier.Entries.Where(entry =>
+            _loaded.ContainsKey(entry.Address) || _readingAhead.ContainsKey(entry.Address)
+        );
+        foreach (var entry in known)
         {
             var present = Catalog.Find(entry.Address);
             if (present == null || !Catalog.BundlesFor(present).SequenceEqual(earlier.BundlesFor(entry)))
+            {
                 _loaded.Remove(entry.Address);
+                _readingAhead.Remove(entry.Address);
+            }
         }
     }
 
@@ -105,6 +135,8 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
                 // Known before it is filled, so that documents may name each other.
                 var json = Encoding.UTF8.GetString(source.Read(entry));
                 return new DocumentReader(this).Read(json, address, created => _loaded[address] = created);
+            case AssetFormat.Image when _readingAhead.Remove(address, out var reading):
+                return new Sprite(reading.GetAwaiter().GetResult()) { Name = Path.GetFileName(address) };
             default:
                 var asset = AssetDecoder.Decode(entry.Format, source.Read(entry));
                 asset.Name = Path.GetFileName(address);
