@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Dolcetta.Desktop.Graphics;
 using Dolcetta.Desktop.Platform;
+using Dolcetta.Engine.Assets.Content;
 using Dolcetta.TestScene;
 
 namespace Dolcetta.Desktop.Tests.Graphics;
@@ -143,6 +144,33 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
 
             Color32 shown = new(204, 136, 68);
             Assert.Equal([shown, shown, shown], [At(picture, -3, 3), At(picture, 0, 0), At(picture, 3, -3)]);
+        });
+
+    [Fact]
+    public void SheetsReadAheadReachTheGraphicsCardOneAFlatPictureOnceTheLaunchRuns() =>
+        Looking(renderer =>
+        {
+            var content = ContentLoader.Current;
+            content.ReadAheadSheets();
+            Assert.True(SpinWait.SpinUntil(() => content.AreSheetsRead, TimeSpan.FromSeconds(30)));
+            var sheets = content.SheetsRead.Count();
+            SceneObject.Create("Sketch").AddComponent(new Sketch(list => Fill(list, new Rect(-2, -2, 4, 4), Red)));
+
+            // Drawn before the first step, like a start's first picture; its quad takes the white texture.
+            renderer.Draw(Width, Height);
+            renderer.Draw(Width, Height);
+            Assert.Equal(1, renderer.CopyCount);
+
+            GameHost.Current.Step();
+            // One picture for the multisampled target, and one for each sheet.
+            renderer.Draw(Width, Height);
+            renderer.Draw(Width, Height);
+            Assert.Equal(2, renderer.CopyCount);
+            for (var i = 1; i < sheets; i++)
+                renderer.Draw(Width, Height);
+
+            Assert.InRange(sheets, 2, int.MaxValue);
+            Assert.Equal(1 + sheets, renderer.CopyCount);
         });
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
     private readonly Dictionary<string, object> _loaded = [];
     private readonly Stack<string> _loading = [];
     private readonly Dictionary<string, Task<Texture>> _readingAhead = [];
+    private readonly List<Task<Texture>> _sheets = [];
 
     /// <summary>The asset at the first address has asked for the one at the second.</summary>
     public event Action<string, string>? DependencyLoaded;
@@ -31,6 +32,14 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
 
     /// <summary>How many assets it has made and keeps.</summary>
     public int LoadedCount => _loaded.Count;
+
+    /// <summary>The sheets read ahead that are ready, which a renderer may copy before they are first drawn.</summary>
+    public IEnumerable<Texture> SheetsRead =>
+        _sheets.Where(sheet => sheet.IsCompletedSuccessfully).Select(sheet => sheet.Result);
+
+    /// <summary>Whether every sheet read ahead is ready or has failed.</summary>
+    public bool AreSheetsRead => _sheets.TrueForAll(sheet => sheet.IsCompleted);
+
     public ContentTypes Types => types;
 
     public static ContentException Missing(string key, Type type) => new($"There is no {type.Name} at \"{key}\".");
@@ -99,7 +108,10 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
                 && !_loaded.ContainsKey(address)
                 && !_readingAhead.ContainsKey(address)
             )
+            {
                 _readingAhead[address] = Task.Run(() => AssetDecoder.ReadPicture(source.Read(sheet)));
+                _sheets.Add(_readingAhead[address]);
+            }
         }
     }
 
@@ -115,7 +127,8 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
             if (present == null || !Catalog.BundlesFor(present).SequenceEqual(earlier.BundlesFor(entry)))
             {
                 _loaded.Remove(entry.Address);
-                _readingAhead.Remove(entry.Address);
+                if (_readingAhead.Remove(entry.Address, out var stale))
+                    _sheets.Remove(stale);
             }
         }
     }
