@@ -38,7 +38,7 @@ public sealed class SheetTests
         return png.ToArray();
     }
 
-    /// <summary>A good sheet and a damaged one, with a sprite cut from each.</summary>
+    /// <summary>A good sheet and a damaged one, with two sprites cut from each.</summary>
     private sealed class Source : IContentSource
     {
         private readonly Dictionary<string, byte[]> _bytes = new()
@@ -47,6 +47,8 @@ public sealed class SheetTests
             ["Atlases/Damaged"] = [1, 2, 3],
             ["Sprites/Good"] = Layout("Atlases/Good"),
             ["Sprites/Bad"] = Layout("Atlases/Damaged"),
+            ["Sprites/GoodToo"] = Layout("Atlases/Good"),
+            ["Sprites/BadToo"] = Layout("Atlases/Damaged"),
         };
 
         public Catalog Catalog { get; } =
@@ -56,6 +58,8 @@ public sealed class SheetTests
                     Entry("Atlases/Damaged", AssetFormat.Image),
                     Entry("Sprites/Good", AssetFormat.Sprite, "Atlases/Good"),
                     Entry("Sprites/Bad", AssetFormat.Sprite, "Atlases/Damaged"),
+                    Entry("Sprites/GoodToo", AssetFormat.Sprite, "Atlases/Good"),
+                    Entry("Sprites/BadToo", AssetFormat.Sprite, "Atlases/Damaged"),
                 ],
                 [new CatalogBundle(Bundle, 0, "", IsLocal: true)],
                 ""

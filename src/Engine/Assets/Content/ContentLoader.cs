@@ -90,16 +90,18 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
     }
 
     /// <summary>
-    /// Starts reading the pictures that sprites are cut from, those in the game's own bundles, on other threads, so that
-    /// the first sprite of each need not wait as long. A picture that cannot be read fails where it is loaded.
+    /// Starts reading the pictures that several sprites are cut from, those in the game's own bundles, on other threads,
+    /// so that the first sprite of each need not wait as long. A picture of a single sprite is read when that is asked
+    /// for, since it may never be. A picture that cannot be read fails where it is loaded.
     /// </summary>
     public void ReadAheadSheets()
     {
         var sheets = Catalog
             .Entries.Where(entry => entry.Format == AssetFormat.Sprite)
             .SelectMany(sprite => sprite.Dependencies)
-            .Distinct()
-            .Select(Catalog.Find);
+            .CountBy(sheet => sheet)
+            .Where(sheet => sheet.Value > 1)
+            .Select(sheet => Catalog.Find(sheet.Key));
         foreach (var sheet in sheets)
         {
             if (
