@@ -149,32 +149,23 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
         _version = texture.Version;
         var source = texture.Pixels;
         var (levels, smallerPixels) = CountLevels(texture);
-        var pixels = ArrayPool<Color32>.Shared.Rent(source.Length + smallerPixels);
+        var pixels = ArrayPool<Color32>.Shared.Rent(source.Length);
+        var smaller = ArrayPool<Color32>.Shared.Rent(smallerPixels);
         InBands(source.Length, part => Premultiply(source.AsSpan(part), pixels.AsSpan(part)));
 
-        var (width, height, offset) = (texture.Width, texture.Height, 0);
+        var level = new ArraySegment<Color32>(pixels, 0, source.Length);
+        var (width, height, used) = (texture.Width, texture.Height, 0);
         for (var i = 0; i < levels; i++)
         {
             if (i > 0)
             {
-                var (larger, largerWidth, largerHeight) = (offset, width, height);
-                offset += width * height;
+                var (larger, largerWidth, largerHeight) = (level, width, height);
                 (width, height) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
-                var half = (Offset: offset, Length: width * height);
-                InBands(
-                    height,
-                    rows =>
-                        Halve(
-                            pixels.AsSpan(larger, largerWidth * largerHeight),
-                            largerWidth,
-                            largerHeight,
-                            pixels.AsSpan(half.Offset, half.Length),
-                            rows
-                        ),
-                    width
-                );
+                var half = level = new ArraySegment<Color32>(smaller, used, width * height);
+                used += half.Count;
+                InBands(height, rows => Halve(larger, largerWidth, largerHeight, half, rows), width);
             }
-            fixed (Color32* data = &pixels[offset])
+            fixed (Color32* data = level.AsSpan())
                 gl.TexImage2D(
                     Target,
                     i,
@@ -188,6 +179,7 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
                 );
         }
         ArrayPool<Color32>.Shared.Return(pixels);
+        ArrayPool<Color32>.Shared.Return(smaller);
 
         var wrap = (int)(texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, wrap);

@@ -147,31 +147,36 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
         });
 
     [Fact]
-    public void SheetsReadAheadReachTheGraphicsCardOneAFlatPictureOnceTheLaunchRuns() =>
-        Looking(renderer =>
-        {
-            var content = ContentLoader.Current;
-            content.ReadAheadSheets();
-            Assert.True(SpinWait.SpinUntil(() => content.AreSheetsRead, TimeSpan.FromSeconds(30)));
-            var sheets = content.SheetsRead.Count();
-            SceneObject.Create("Sketch").AddComponent(new Sketch(list => Fill(list, new Rect(-2, -2, 4, 4), Red)));
+    public void SheetsReadAheadReachTheGraphicsCardOneAFlatPictureOnceTheLaunchRuns()
+    {
+        // A launch of its own, which unlike the test scene has not yet loaded any sheet.
+        using var window = new Window(isHidden: true);
+        using var renderer = new GlRenderer(window.Gl);
+        using var launch = new TestLaunch();
+        var content = ContentLoader.Current;
+        content.ReadAheadSheets();
+        Assert.True(SpinWait.SpinUntil(() => content.AreSheetsRead, TimeSpan.FromSeconds(30)));
+        var sheets = content.SheetsRead.Count();
+        Assert.InRange(sheets, 2, int.MaxValue);
+        var camera = new Camera { IsOrthographic = true, OrthographicSize = Height / 20f };
+        SceneManager.Load(new Scene("Test", new SceneObject("Camera").With(camera).At(0, 0, -10)));
+        SceneObject.Create("Sketch").AddComponent(new Sketch(list => Fill(list, new Rect(-2, -2, 4, 4), Red)));
 
-            // Drawn before the first step, like a start's first picture; its quad takes the white texture.
-            renderer.Draw(Width, Height);
-            renderer.Draw(Width, Height);
-            Assert.Equal(1, renderer.CopyCount);
+        // Drawn before the first step, like a start's first picture; its quad takes the white texture.
+        renderer.Draw(Width, Height);
+        renderer.Draw(Width, Height);
+        Assert.Equal(1, renderer.CopyCount);
 
-            GameHost.Current.Step();
-            // One picture for the multisampled target, and one for each sheet.
+        launch.Host.Step();
+        // One picture for the multisampled target, and one for each sheet.
+        renderer.Draw(Width, Height);
+        renderer.Draw(Width, Height);
+        Assert.Equal(2, renderer.CopyCount);
+        for (var i = 1; i < sheets; i++)
             renderer.Draw(Width, Height);
-            renderer.Draw(Width, Height);
-            Assert.Equal(2, renderer.CopyCount);
-            for (var i = 1; i < sheets; i++)
-                renderer.Draw(Width, Height);
 
-            Assert.InRange(sheets, 2, int.MaxValue);
-            Assert.Equal(1 + sheets, renderer.CopyCount);
-        });
+        Assert.Equal(1 + sheets, renderer.CopyCount);
+    }
 
     [Fact]
     public void EveryShaderCompilesAndABrokenOneIsNamed() =>
