@@ -1,3 +1,4 @@
+using Dolcetta.Engine.Assets.Content;
 using Silk.NET.OpenGL;
 using Texture = Dolcetta.Engine.Rendering.Texture;
 
@@ -19,6 +20,7 @@ public sealed class GlRenderer(GL gl) : IDisposable
     private readonly bool _canMultisample = gl.GetInteger(GLEnum.MaxSamples) >= Samples;
     private RenderTarget? _plain;
     private RenderTarget? _smooth;
+    private ContentLoader? _warmContent;
 
     /// <summary>The triangles of the last picture's meshes, without those drawn for shadows.</summary>
     public int TriangleCount { get; private set; }
@@ -31,13 +33,17 @@ public sealed class GlRenderer(GL gl) : IDisposable
 
     private RenderTarget Picture => _plain ?? throw new InvalidOperationException("Nothing has been drawn yet.");
 
+    /// <summary>Made when first needed, which is not for the flat pictures of a start.</summary>
+    private RenderTarget? Smooth =>
+        _smooth ??= _canMultisample ? new RenderTarget(gl, Picture.Width, Picture.Height, Samples) : null;
+
     public void Draw(int width, int height)
     {
         Resize(width, height);
         var list = _composer.Compose();
         var smoothUntil = CountNeedingDepthOrStencil(list);
         var smooths = !list.Meshes.IsEmpty && Application.QualityLevel == Application.HighestQuality;
-        var target = smooths && _smooth is { IsUsable: true } ? _smooth : Picture;
+        var target = smooths && Smooth is { IsUsable: true } smooth ? smooth : Picture;
 
         (TriangleCount, DrawCount) = (0, 0);
         _painter.BeginFrame(list);
@@ -60,6 +66,8 @@ public sealed class GlRenderer(GL gl) : IDisposable
             _painter.LiftLimits();
         }
         Resolve(target);
+        if (list.Meshes.IsEmpty && Time.Frame > 0)
+            WarmUp();
     }
 
     /// <summary>Copies the last picture into the window, between bars.</summary>
@@ -112,7 +120,31 @@ public sealed class GlRenderer(GL gl) : IDisposable
         _plain?.Dispose();
         _smooth?.Dispose();
         _plain = new RenderTarget(gl, width, height, samples: 0);
-        _smooth = _canMultisample ? new RenderTarget(gl, width, height, Samples) : null;
+        _smooth = null;
+    }
+
+    /// <summary>
+    /// After a flat picture, which is cheap to draw, readies one more of what the first picture of a room needs: the
+    /// multisampled target, then the sprites' sheets one by one. A start's first picture, before the launch runs, is
+    /// not followed by any of this, since everything after it waits for it.
+    /// </summary>
+    private void WarmUp()
+    {
+        var content = ContentLoader.Current;
+        if (content == _warmContent)
+            return;
+        if (_smooth == null && _canMultisample)
+        {
+            _ = Smooth;
+            return;
+        }
+        foreach (var sheet in content.SheetsRead)
+        {
+            if (_painter.Prepare(sheet))
+                return;
+        }
+        if (content.AreSheetsRead)
+            _warmContent = content;
     }
 
     private void Clear(Color color)

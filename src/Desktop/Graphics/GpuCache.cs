@@ -25,6 +25,8 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TCopy> create) : IDisposable
 
     public int Count => _held.Count;
 
+    public bool Holds(TAsset asset) => _byAsset.TryGetValue(asset, out _);
+
     public TCopy Use(TAsset asset)
     {
         if (!_byAsset.TryGetValue(asset, out var held))

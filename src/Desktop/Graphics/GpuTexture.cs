@@ -18,6 +18,9 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
     // Leans towards the larger of two levels, which keeps scaled pictures crisp.
     private const float LevelBias = -0.35f;
 
+    // Fewer pixels than this are prepared faster on one core than handed out to several.
+    private const int PixelsPerBand = 1 << 16;
+
     private readonly uint _handle = gl.GenTexture();
     private int? _version;
 
@@ -81,6 +84,20 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
         (value + (value >>> 8) + Vector128<ushort>.One) >>> 8;
 
     /// <summary>
+    /// Does work on <paramref name="count"/> items, split into bands that other cores take when it is large enough to
+    /// be worth it, since a launch's first pictures wait for their textures.
+    /// </summary>
+    /// <param name="pixelsPerItem">For rows of pixels, their width.</param>
+    private static void InBands(int count, Action<Range> work, int pixelsPerItem = 1)
+    {
+        var bands = Math.Min(Environment.ProcessorCount, count * pixelsPerItem / PixelsPerBand);
+        if (bands <= 1)
+            work(..count);
+        else
+            Parallel.For(0, bands, band => work((count * band / bands)..(count * (band + 1) / bands)));
+    }
+
+    /// <summary>
     /// The levels kept, the picture and its halvings down to the smallest level or to a single pixel, and the pixels of
     /// all the halvings together.
     /// </summary>
@@ -99,11 +116,13 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
     /// Each pixel the average of the two by two below it, the last row or column repeated where a side is odd. Done here
     /// rather than by the driver, which in software takes many times longer and makes every level down to one pixel.
     /// </summary>
+    /// <param name="rows">The smaller picture's rows to be made, of all of them.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Halve(ReadOnlySpan<Color32> larger, int width, int height, Span<Color32> smaller)
+    private static void Halve(ReadOnlySpan<Color32> larger, int width, int height, Span<Color32> smaller, Range rows)
     {
-        var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
-        for (var y = 0; y < halfHeight; y++)
+        var halfWidth = Math.Max(width / 2, 1);
+        var (firstRow, rowCount) = rows.GetOffsetAndLength(smaller.Length / halfWidth);
+        for (var y = firstRow; y < firstRow + rowCount; y++)
         {
             var top = larger.Slice(2 * y * width, width);
             var bottom = larger.Slice(Math.Min(2 * y + 1, height - 1) * width, width);
@@ -125,31 +144,28 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Upload(Texture texture)
     {
         _version = texture.Version;
         var source = texture.Pixels;
-        var pixels = ArrayPool<Color32>.Shared.Rent(source.Length);
-        Premultiply(source, pixels);
-
         var (levels, smallerPixels) = CountLevels(texture);
-        var (width, height) = (texture.Width, texture.Height);
+        var pixels = ArrayPool<Color32>.Shared.Rent(source.Length);
         var smaller = ArrayPool<Color32>.Shared.Rent(smallerPixels);
-        Span<Color32> level = pixels.AsSpan(0, source.Length);
-        Span<Color32> rest = smaller;
+        InBands(source.Length, part => Premultiply(source.AsSpan(part), pixels.AsSpan(part)));
+
+        var level = new ArraySegment<Color32>(pixels, 0, source.Length);
+        var (width, height, used) = (texture.Width, texture.Height, 0);
         for (var i = 0; i < levels; i++)
         {
             if (i > 0)
             {
-                var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
-                var half = rest[..(halfWidth * halfHeight)];
-                Halve(level, width, height, half);
-                level = half;
-                rest = rest[half.Length..];
-                (width, height) = (halfWidth, halfHeight);
+                var (larger, largerWidth, largerHeight) = (level, width, height);
+                (width, height) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+                var half = level = new ArraySegment<Color32>(smaller, used, width * height);
+                used += half.Count;
+                InBands(height, rows => Halve(larger, largerWidth, largerHeight, half, rows), width);
             }
-            fixed (Color32* data = level)
+            fixed (Color32* data = level.AsSpan())
                 gl.TexImage2D(
                     Target,
                     i,

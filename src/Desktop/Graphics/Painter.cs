@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Texture = Dolcetta.Engine.Rendering.Texture;
 
 namespace Dolcetta.Desktop.Graphics;
 
@@ -20,6 +21,9 @@ internal sealed class Painter(GL gl) : IDisposable
         _quads.Upload(list.Vertices);
         LiftLimits();
     }
+
+    /// <inheritdoc cref="TextureCache.Prepare"/>
+    public bool Prepare(Texture texture) => _textures.Prepare(texture);
 
     public void SetView(in CameraPass view)
     {

@@ -21,14 +21,25 @@ internal static class ShaderSource
     private static string Stage(string name, ShaderFeatures features, string stageDefines)
     {
         var source = new StringBuilder(Version + stageDefines);
-        foreach (var feature in Enum.GetValues<ShaderFeatures>())
+        for (var feature = (ShaderFeatures)1; feature <= features; feature = (ShaderFeatures)((int)feature << 1))
         {
             if ((features & feature) != 0)
-                source.Append($"#define {feature.ToString().ToUpperInvariant()}\n");
+                source.Append($"#define {NameOf(feature)}\n");
         }
         Append(source, name, []);
         return source.ToString();
     }
+
+    /// <summary>Spelled out rather than reflected on, which the launch's first pictures would wait for.</summary>
+    private static string NameOf(ShaderFeatures feature) =>
+        feature switch
+        {
+            ShaderFeatures.Textured => "TEXTURED",
+            ShaderFeatures.Shadowed => "SHADOWED",
+            ShaderFeatures.Mask => "MASK",
+            ShaderFeatures.Caster => "CASTER",
+            _ => throw new ArgumentOutOfRangeException(nameof(feature), feature, "A shader feature needs a name."),
+        };
 
     private static void Append(StringBuilder source, string name, HashSet<string> included)
     {

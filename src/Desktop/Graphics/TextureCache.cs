@@ -18,6 +18,16 @@ internal sealed class TextureCache(GL gl)
         Copies.Use(texture).Bind(texture);
     }
 
+    /// <summary>Copies a texture to the graphics card ahead of its first draw.</summary>
+    /// <returns>False when it has its copy already.</returns>
+    public bool Prepare(Texture texture)
+    {
+        if (Copies.Holds(texture))
+            return false;
+        Bind(texture, ShaderProgram.QuadTextureUnit);
+        return true;
+    }
+
     private static Texture CreateWhite()
     {
         var white = new Texture(1, 1);

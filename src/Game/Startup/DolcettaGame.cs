@@ -33,6 +33,7 @@ public static class DolcettaGame
         );
         try
         {
+            ContentLoader.Current.ReadAheadSheets();
             prepare?.Invoke(host);
             Compose();
             return host;

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Dolcetta.Desktop.Graphics;
 using Dolcetta.Desktop.Platform;
+using Dolcetta.Engine.Assets.Content;
 using Dolcetta.TestScene;
 
 namespace Dolcetta.Desktop.Tests.Graphics;
@@ -125,12 +126,17 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
             Assert.Equal(0, shown.G);
         });
 
-    [Fact]
-    public void EveryPixelOfASeeThroughPictureShowsItsColourTimesItsAlphaOverBlack() =>
+    /// <param name="side">
+    /// Odd, so that most pixels are worked out in fours and the last, at the bottom right, alone; and large, so that the
+    /// work is shared out between cores, in bands of rows that must all end up on the screen.
+    /// </param>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(1021, true)]
+    public void EveryPixelOfASeeThroughPictureShowsItsColourTimesItsAlphaOverBlack(int side, bool hasMipmaps) =>
         Looking(renderer =>
         {
-            // An odd number of pixels, so that most are worked out in fours and the last, at the bottom right, alone.
-            var glass = new Texture(5, 5) { HasMipmaps = false };
+            var glass = new Texture(side, side) { HasMipmaps = hasMipmaps };
             Array.Fill(glass.Pixels, new Color32(255, 170, 85, 204));
             Show(glass, new Rect(-4, -4, 8, 8));
 
@@ -139,6 +145,38 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
             Color32 shown = new(204, 136, 68);
             Assert.Equal([shown, shown, shown], [At(picture, -3, 3), At(picture, 0, 0), At(picture, 3, -3)]);
         });
+
+    [Fact]
+    public void SheetsReadAheadReachTheGraphicsCardOneAFlatPictureOnceTheLaunchRuns()
+    {
+        // A launch of its own, which unlike the test scene has not yet loaded any sheet.
+        using var window = new Window(isHidden: true);
+        using var renderer = new GlRenderer(window.Gl);
+        using var launch = new TestLaunch();
+        var content = ContentLoader.Current;
+        content.ReadAheadSheets();
+        Assert.True(SpinWait.SpinUntil(() => content.AreSheetsRead, TimeSpan.FromSeconds(30)));
+        var sheets = content.SheetsRead.Count();
+        Assert.InRange(sheets, 2, int.MaxValue);
+        var camera = new Camera { IsOrthographic = true, OrthographicSize = Height / 20f };
+        SceneManager.Load(new Scene("Test", new SceneObject("Camera").With(camera).At(0, 0, -10)));
+        SceneObject.Create("Sketch").AddComponent(new Sketch(list => Fill(list, new Rect(-2, -2, 4, 4), Red)));
+
+        // Drawn before the first step, like a start's first picture; its quad takes the white texture.
+        renderer.Draw(Width, Height);
+        renderer.Draw(Width, Height);
+        Assert.Equal(1, renderer.CopyCount);
+
+        launch.Host.Step();
+        // One picture for the multisampled target, and one for each sheet.
+        renderer.Draw(Width, Height);
+        renderer.Draw(Width, Height);
+        Assert.Equal(2, renderer.CopyCount);
+        for (var i = 1; i < sheets; i++)
+            renderer.Draw(Width, Height);
+
+        Assert.Equal(1 + sheets, renderer.CopyCount);
+    }
 
     [Fact]
     public void EveryShaderCompilesAndABrokenOneIsNamed() =>

@@ -12,14 +12,15 @@ internal static class AssetDecoder
         format switch
         {
             AssetFormat.Text => new TextAsset(Encoding.UTF8.GetString(bytes)),
-            AssetFormat.Image => new Sprite(ReadPng(bytes)),
+            AssetFormat.Image => new Sprite(ReadPicture(bytes)),
             AssetFormat.Sprite => SpriteLayout.FromBytes(bytes).ToSprite(),
             AssetFormat.Model => GltfReader.Read(bytes),
             AssetFormat.Sound => Wav.Read(bytes),
             _ => throw new ContentException($"A {format} has no bytes to read."),
         };
 
-    private static Texture ReadPng(byte[] bytes)
+    /// <summary>A PNG file's pixels. It may run on any thread.</summary>
+    public static Texture ReadPicture(byte[] bytes)
     {
         using var codec = SKCodec.Create(new MemoryStream(bytes)) ?? throw new InvalidDataException("Not an image.");
         var texture = new Texture(codec.Info.Width, codec.Info.Height);

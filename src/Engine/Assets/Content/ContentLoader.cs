@@ -16,6 +16,8 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
 
     private readonly Dictionary<string, object> _loaded = [];
     private readonly Stack<string> _loading = [];
+    private readonly Dictionary<string, Task<Texture>> _readingAhead = [];
+    private readonly List<Task<Texture>> _sheets = [];
 
     /// <summary>The asset at the first address has asked for the one at the second.</summary>
     public event Action<string, string>? DependencyLoaded;
@@ -30,6 +32,14 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
 
     /// <summary>How many assets it has made and keeps.</summary>
     public int LoadedCount => _loaded.Count;
+
+    /// <summary>The sheets read ahead that are ready, which a renderer may copy before they are first drawn.</summary>
+    public IEnumerable<Texture> SheetsRead =>
+        _sheets.Where(sheet => sheet.IsCompletedSuccessfully).Select(sheet => sheet.Result);
+
+    /// <summary>Whether every sheet read ahead is ready or has failed.</summary>
+    public bool AreSheetsRead => _sheets.TrueForAll(sheet => sheet.IsCompleted);
+
     public ContentTypes Types => types;
 
     public static ContentException Missing(string key, Type type) => new($"There is no {type.Name} at \"{key}\".");
@@ -79,14 +89,49 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
         }
     }
 
+    /// <summary>
+    /// Starts reading the pictures that several sprites are cut from, those in the game's own bundles, on other threads,
+    /// so that the first sprite of each need not wait as long. A picture of a single sprite is read when that is asked
+    /// for, since it may never be. A picture that cannot be read fails where it is loaded.
+    /// </summary>
+    public void ReadAheadSheets()
+    {
+        var sheets = Catalog
+            .Entries.Where(entry => entry.Format == AssetFormat.Sprite)
+            .SelectMany(sprite => sprite.Dependencies)
+            .CountBy(sheet => sheet)
+            .Where(sheet => sheet.Value > 1)
+            .Select(sheet => Catalog.Find(sheet.Key));
+        foreach (var sheet in sheets)
+        {
+            if (
+                sheet is { Format: AssetFormat.Image, Address: var address }
+                && Catalog.BundleOf(sheet) is { IsLocal: true }
+                && !_loaded.ContainsKey(address)
+                && !_readingAhead.ContainsKey(address)
+            )
+            {
+                _readingAhead[address] = Task.Run(() => AssetDecoder.ReadPicture(source.Read(sheet)));
+                _sheets.Add(_readingAhead[address]);
+            }
+        }
+    }
+
     /// <summary>Forgets the assets that differ in the present catalogue from what they were in an earlier one.</summary>
     internal void ForgetChangedSince(Catalog earlier)
     {
-        foreach (var entry in earlier.Entries.Where(entry => _loaded.ContainsKey(entry.Address)))
+        var known = earlier.Entries.Where(entry =>
+            _loaded.ContainsKey(entry.Address) || _readingAhead.ContainsKey(entry.Address)
+        );
+        foreach (var entry in known)
         {
             var present = Catalog.Find(entry.Address);
             if (present == null || !Catalog.BundlesFor(present).SequenceEqual(earlier.BundlesFor(entry)))
+            {
                 _loaded.Remove(entry.Address);
+                if (_readingAhead.Remove(entry.Address, out var stale))
+                    _sheets.Remove(stale);
+            }
         }
     }
 
@@ -105,6 +150,8 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
                 // Known before it is filled, so that documents may name each other.
                 var json = Encoding.UTF8.GetString(source.Read(entry));
                 return new DocumentReader(this).Read(json, address, created => _loaded[address] = created);
+            case AssetFormat.Image when _readingAhead.Remove(address, out var reading):
+                return new Sprite(reading.GetAwaiter().GetResult()) { Name = Path.GetFileName(address) };
             default:
                 var asset = AssetDecoder.Decode(entry.Format, source.Read(entry));
                 asset.Name = Path.GetFileName(address);
