@@ -100,6 +100,49 @@ public sealed class ToppingMeshTests
         }
     }
 
+    /// <summary>
+    /// What is kept of settled rings from frame to frame, their drawn form and their normals, is what working them out
+    /// anew gives: while the rope lands, rides, is let go and leaves at the end of the tape, and after a second strand.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(FroskSkinMeshGenerator_Stars))]
+    [InlineData(typeof(FroskSkinMeshGenerator_Cylinder))]
+    public void TheRopeDrawnFromItsKeptRingsIsTheRopeDrawnAnew(Type generatorType)
+    {
+        using var game = Driver.Launch();
+        var generator = (FroskSkinMeshGenerator)Activator.CreateInstance(generatorType)!;
+        var bench = ToppingBench.Open(game, Skin(generator), "Waffle", "Cake", "Waffle", "Cake");
+        game.Step(95);
+        var phases = new[] { (true, 120), (true, 90), (false, 45), (true, 90), (false, 150), (false, 150) };
+        foreach (var (holding, steps) in phases)
+        {
+            bench.Holding = holding;
+            game.Step(steps);
+            List<FroskParticle> parts = [.. bench.Emitter.AllParts];
+            if (parts.Count < 2)
+                continue;
+            Assert.Contains(parts, part => part.IsSettled);
+
+            var (kept, anew) = (bench.Mesh.Copy(), new Mesh());
+            generator.Forget();
+            generator.CreateFroskMesh(anew, parts);
+            var (keptVertices, anewVertices) = (kept.Vertices.ToArray(), anew.Vertices.ToArray());
+            var (keptNormals, anewNormals) = (kept.Normals.ToArray(), anew.Normals.ToArray());
+            Assert.Equal(anewVertices.Length, keptVertices.Length);
+            for (var i = 0; i < anewVertices.Length; i++)
+            {
+                Assert.True(
+                    Vector3.Distance(anewVertices[i], keptVertices[i]) < 1e-4f,
+                    $"Vertex {i} of {anewVertices.Length} lies at {keptVertices[i]}, not {anewVertices[i]}."
+                );
+                Assert.True(
+                    Vector3.Dot(anewNormals[i], keptNormals[i]) > 0.9999f,
+                    $"Vertex {i} of {anewVertices.Length} is shaded askew."
+                );
+            }
+        }
+    }
+
     [Fact]
     public void ARopeLyingOnADessertIsDrawnWithoutCreasesAcrossIt()
     {

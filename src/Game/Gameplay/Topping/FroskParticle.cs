@@ -63,6 +63,7 @@ public sealed class FroskParticle : Component
     private bool _pointsHaveDirs;
     private (float Y, float Z) _pointsCrossSection = (1, 1);
     private float _timing;
+    private bool _pointsOwed;
 
     /// <summary>False while this is the ring held at the nozzle; free rings are moved by the physics.</summary>
     public bool IsFree { get; private set; }
@@ -77,7 +78,15 @@ public sealed class FroskParticle : Component
     public Vector3 Position { get; private set; }
 
     /// <summary>World positions of the perimeter points, from the last growth step.</summary>
-    public ReadOnlySpan<Vector3> PerimeterPoints => _perimeterPoints;
+    public ReadOnlySpan<Vector3> PerimeterPoints
+    {
+        get
+        {
+            if (_pointsOwed)
+                PlacePoints();
+            return _perimeterPoints;
+        }
+    }
 
     /// <summary>The centre that the perimeter points were placed around: where the ring was at the last growth step.</summary>
     public Vector3 PerimeterCentre { get; private set; }
@@ -187,7 +196,7 @@ public sealed class FroskParticle : Component
             var (sin, cos) = MathF.SinCos(_angle[i]);
             (_cos[i], _sin[i]) = (amps[i] * cos, amps[i] * sin);
         }
-        (_commonPerimeter, _allPerimeterStops, _timing) = (0, false, 0);
+        (_commonPerimeter, _allPerimeterStops, _timing, _pointsOwed) = (0, false, 0, false);
     }
 
     /// <summary>One growth and contact step.</summary>
@@ -224,11 +233,10 @@ public sealed class FroskParticle : Component
 
         (PerimeterCentre, PerimeterTurn, _pointsHaveDirs) = (Position, _dirsTurn, _hasDirs);
         _pointsCrossSection = (scaleY, scaleZ);
-        for (var i = 0; i < _perimeterSegs; i++)
-        {
-            var (dir, radius) = (_dirs[i], _perimeter[i]);
-            _perimeterPoints[i] = Position + new Vector3(dir.X, dir.Y * scaleY, dir.Z * scaleZ) * radius;
-        }
+        // A settled ring's points only ride along with it, and they are placed when someone asks for them.
+        _pointsOwed = true;
+        if (!IsSettled)
+            PlacePoints();
 
         if (checkCollisions && !_allPerimeterStops)
             TestContacts();
@@ -361,6 +369,18 @@ public sealed class FroskParticle : Component
     {
         for (var part = this; part is { _istouchedPlateTransformNotNull: false }; part = part.PrevItem, asv += delta)
             part._additionalSpeedVector = Vector3.Right * asv;
+    }
+
+    /// <summary>Places the perimeter points about the centre of the last growth step.</summary>
+    private void PlacePoints()
+    {
+        var (centre, (scaleY, scaleZ)) = (PerimeterCentre, _pointsCrossSection);
+        for (var i = 0; i < _perimeterSegs; i++)
+        {
+            var (dir, radius) = (_dirs[i], _perimeter[i]);
+            _perimeterPoints[i] = centre + new Vector3(dir.X, dir.Y * scaleY, dir.Z * scaleZ) * radius;
+        }
+        _pointsOwed = false;
     }
 
     /// <summary>Points the perimeter directions along the ring's current axes.</summary>

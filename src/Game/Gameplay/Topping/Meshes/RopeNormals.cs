@@ -10,17 +10,27 @@ namespace Dolcetta.Gameplay.Topping.Meshes;
 /// </summary>
 public sealed class RopeNormals
 {
-    /// <summary>Rings kept beyond those of the rope, before the normals of rings that are gone are let go.</summary>
-    private const int SpareRings = 64;
-
     /// <summary>
     /// How far along the strand the rings lie that a ring's normals hang on: those that its neighbours are drawn from.
     /// </summary>
     private const int Reach = SmoothedRings.Dependence + 1;
 
+    /// <summary>As <see cref="Reach"/>, for a ring whose neighbours are drawn from the rings just about them.</summary>
+    private const int InteriorReach = SmoothedRings.Reach + 1;
+
     private readonly List<Vector3> _normals = new(FroskSkinMeshGenerator.InitialListsCapacity);
     private readonly List<bool> _kept = [];
-    private readonly Dictionary<FroskParticle, RingNormals> _byRing = [];
+    private int[] _places = [];
+    private int[] _first = [];
+    private int[] _last = [];
+    private int[] _settledBefore = [];
+
+    // What is kept of each ring, by its place: its normals, the generations of the farthest rings that they hang on
+    // (−1 where it is joined to none), and whether those had all settled.
+    private readonly RingPlaces _keptPlaces = new();
+    private Vector3[] _keptNormals = [];
+    private (int Previous, int Next)[] _keptNeighbours = [];
+    private bool[] _keptFinal = [];
 
     /// <summary>Normals for the rope's vertices, ring after ring, each ring with the same number of vertices.</summary>
     /// <param name="joined">For each ring, whether triangles join it to the ring after it in the list.</param>
@@ -35,26 +45,26 @@ public sealed class RopeNormals
         var ringVertices = vertices.Length / parts.Count;
         CollectionsMarshal.SetCount(_normals, vertices.Length);
         var normals = CollectionsMarshal.AsSpan(_normals);
-        // The emitter's pool keeps its rings for the next ones; those of an emitter that has gone go too.
-        if (_byRing.Count > 2 * parts.Count + SpareRings)
+        if (_keptPlaces.Fit(parts) || _keptNormals.Length != _keptPlaces.Count * ringVertices)
         {
-            foreach (var ring in _byRing.Keys)
-            {
-                if (ring.IsDestroyed)
-                    _byRing.Remove(ring);
-            }
+            _keptPlaces.Forget();
+            _keptNormals = new Vector3[_keptPlaces.Count * ringVertices];
+            _keptNeighbours = new (int, int)[_keptPlaces.Count];
+            _keptFinal = new bool[_keptPlaces.Count];
         }
 
         _kept.Clear();
+        FindReaches(parts, joined);
         for (var k = 0; k < parts.Count; k++)
         {
             var ring = normals.Slice(k * ringVertices, ringVertices);
-            var kept = KeptFor(parts, joined, k, ringVertices);
-            if (kept != null)
-                kept.CopyTo(ring);
+            _places[k] = _keptPlaces.Of(parts[k]);
+            var kept = IsKept(parts, k);
+            if (kept)
+                _keptNormals.AsSpan(_places[k] * ringVertices, ringVertices).CopyTo(ring);
             else
                 ring.Clear();
-            _kept.Add(kept != null);
+            _kept.Add(kept);
         }
 
         AddFaces(joined, vertices, indices, normals, ringVertices);
@@ -68,13 +78,13 @@ public sealed class RopeNormals
                 normal = normal.Normalized is var unit && unit != Vector3.Zero ? unit : Vector3.Up;
             ring[0] = ring[^1] =
                 (ring[0] + ring[^1]).Normalized is var shared && shared != Vector3.Zero ? shared : ring[0];
-            Keep(parts, joined, k, ring);
+            Keep(parts, k, ring);
         }
         return normals;
     }
 
     /// <summary>Lets go of every ring's normals, to be worked out anew.</summary>
-    public void Forget() => _byRing.Clear();
+    public void Forget() => _keptPlaces.Forget();
 
     /// <summary>Adds each triangle's area-weighted normal to its corners, leaving the kept rings as they are.</summary>
     private void AddFaces(
@@ -120,60 +130,63 @@ public sealed class RopeNormals
         }
     }
 
-    /// <summary>The normals that ring k had, if it and its neighbours have not changed their form since.</summary>
-    private Vector3[]? KeptFor(List<FroskParticle> parts, List<bool> joined, int k, int ringVertices)
+    /// <summary>
+    /// For each ring, the first and last ring of the run of joined rings that it lies in, and how many rings before
+    /// it have settled.
+    /// </summary>
+    private void FindReaches(List<FroskParticle> parts, List<bool> joined)
     {
-        var part = parts[k];
-        if (!_byRing.TryGetValue(part, out var kept) || !kept.IsFinal || kept.Normals.Length != ringVertices)
-            return null;
-        var (previous, next) = Neighbours(parts, joined, k);
-        return (kept.Generation, kept.Previous, kept.Next) == (part.Generation, previous, next) ? kept.Normals : null;
+        var count = parts.Count;
+        Grow(ref _places, count);
+        Grow(ref _first, count);
+        Grow(ref _last, count);
+        Grow(ref _settledBefore, count + 1);
+        for (var k = 0; k < count; k++)
+        {
+            _first[k] = k > 0 && joined[k - 1] ? _first[k - 1] : k;
+            _settledBefore[k + 1] = _settledBefore[k] + (parts[k].IsSettled ? 1 : 0);
+        }
+        for (var k = count - 1; k >= 0; k--)
+            _last[k] = k < count - 1 && joined[k] ? _last[k + 1] : k;
     }
 
-    private void Keep(List<FroskParticle> parts, List<bool> joined, int k, ReadOnlySpan<Vector3> ring)
+    /// <summary>Whether ring k keeps the normals it had: it and its neighbours have not changed their form since.</summary>
+    private bool IsKept(List<FroskParticle> parts, int k)
     {
-        var part = parts[k];
-        if (!_byRing.TryGetValue(part, out var kept))
-            _byRing[part] = kept = new RingNormals();
-        if (kept.Normals.Length != ring.Length)
-            kept.Normals = new Vector3[ring.Length];
-        ring.CopyTo(kept.Normals);
+        var place = _places[k];
+        return _keptPlaces.Holds(place, parts[k])
+            && _keptFinal[place]
+            && _keptNeighbours[place] == Neighbours(parts, k);
+    }
 
-        var (first, last) = Reached(joined, k);
-        (kept.Previous, kept.Next) = Neighbours(parts, joined, k);
-        kept.Generation = part.Generation;
-        kept.IsFinal = true;
-        for (var j = first; j <= last; j++)
-            kept.IsFinal &= parts[j].IsSettled;
+    private void Keep(List<FroskParticle> parts, int k, ReadOnlySpan<Vector3> ring)
+    {
+        var place = _places[k];
+        _keptPlaces.Take(place, parts[k]);
+        ring.CopyTo(_keptNormals.AsSpan(place * ring.Length, ring.Length));
+        _keptNeighbours[place] = Neighbours(parts, k);
+        // Away from the strand's ends the rings' drawn forms hang only on their near neighbours.
+        var reach = k - _first[k] > Reach && _last[k] - k > Reach ? InteriorReach : Reach;
+        var (first, last) = (Math.Max(k - reach, _first[k]), Math.Min(k + reach, _last[k]));
+        _keptFinal[place] = _settledBefore[last + 1] - _settledBefore[first] == last - first + 1;
     }
 
     /// <summary>
     /// The rings whose form ring k's normals hang on: the rings joined to it, and as each ring is drawn from those
     /// beside it, theirs too.
     /// </summary>
-    private static (int First, int Last) Reached(List<bool> joined, int k)
-    {
-        var (first, last) = (k, k);
-        while (first > 0 && k - first < Reach && joined[first - 1])
-            first--;
-        while (last - k < Reach && joined[last])
-            last++;
-        return (first, last);
-    }
+    private (int First, int Last) Reached(int k) => (Math.Max(k - Reach, _first[k]), Math.Min(k + Reach, _last[k]));
 
     /// <summary>The generations of the farthest rings that ring k's normals hang on, or −1 where it is joined to none.</summary>
-    private static (int Previous, int Next) Neighbours(List<FroskParticle> parts, List<bool> joined, int k)
+    private (int Previous, int Next) Neighbours(List<FroskParticle> parts, int k)
     {
-        var (first, last) = Reached(joined, k);
+        var (first, last) = Reached(k);
         return (first < k ? parts[first].Generation : -1, last > k ? parts[last].Generation : -1);
     }
 
-    private sealed class RingNormals
+    private static void Grow<T>(ref T[] array, int length)
     {
-        public int Generation;
-        public int Previous;
-        public int Next;
-        public bool IsFinal;
-        public Vector3[] Normals = [];
+        if (array.Length < length)
+            array = new T[Math.Max(length, 2 * array.Length)];
     }
 }

@@ -20,9 +20,6 @@ public sealed class SmoothedRings
     /// <summary>How far from each end of a strand its rounded tip reaches: about the rope's own radius.</summary>
     private const float DomeRadius = 0.2f;
 
-    /// <summary>Rings kept beyond those of the rope, before the kept forms of rings that are gone are let go.</summary>
-    private const int SpareRings = 64;
-
     /// <summary>Binomial weights, by how far the window reaches: they take out the ring-to-ring wobble altogether.</summary>
     private static readonly float[][] Weights =
     [
@@ -40,13 +37,19 @@ public sealed class SmoothedRings
     private int[] _reach = [];
     private int[] _first = [];
     private int[] _last = [];
-    private KeptRing?[] _records = [];
-    private KeptRing?[] _kept = [];
+    private int[] _places = [];
+    private bool[] _kept = [];
     private bool[] _needed = [];
     private int[] _settledBefore = [];
     private int[] _restingBefore = [];
     private int _pointCount;
-    private readonly Dictionary<FroskParticle, KeptRing> _byRing = [];
+
+    // What is kept of each ring's drawn form, by its place: its points about its drawn centre, the generations of the
+    // farthest rings that the form hangs on, and whether those had all settled.
+    private readonly RingPlaces _keptPlaces = new();
+    private Vector3[] _keptOffsets = [];
+    private (int First, int Last)[] _keptWindows = [];
+    private bool[] _keptFinal = [];
 
     /// <summary>Works out every ring's drawn points, all rings having as many points as the first.</summary>
     public void Smooth(List<FroskParticle> parts)
@@ -61,19 +64,17 @@ public sealed class SmoothedRings
         Grow(ref _reach, count);
         Grow(ref _first, count);
         Grow(ref _last, count);
-        Grow(ref _records, count);
+        Grow(ref _places, count);
         Grow(ref _kept, count);
         Grow(ref _needed, count);
         Grow(ref _settledBefore, count + 1);
         Grow(ref _restingBefore, count + 1);
-        // The emitter's pool keeps its rings for the next ones; those of an emitter that has gone go too.
-        if (_byRing.Count > 2 * count + SpareRings)
+        if (_keptPlaces.Fit(parts) || _keptOffsets.Length != _keptPlaces.Count * points)
         {
-            foreach (var ring in _byRing.Keys)
-            {
-                if (ring.IsDestroyed)
-                    _byRing.Remove(ring);
-            }
+            _keptPlaces.Forget();
+            _keptOffsets = new Vector3[_keptPlaces.Count * points];
+            _keptWindows = new (int, int)[_keptPlaces.Count];
+            _keptFinal = new bool[_keptPlaces.Count];
         }
 
         // The whole window of a ring takes the same strand on both sides, so that the ends keep their place.
@@ -93,13 +94,13 @@ public sealed class SmoothedRings
         // only where a ring beside them changes.
         for (var k = 0; k < count; k++)
         {
-            _records[k] = _byRing.GetValueOrDefault(parts[k]);
-            _kept[k] = KeptFor(parts, k);
+            _places[k] = _keptPlaces.Of(parts[k]);
+            _kept[k] = IsKept(parts, k);
             _needed[k] = false;
         }
         for (var k = 0; k < count; k++)
         {
-            if (_kept[k] != null || IsHanging(k))
+            if (_kept[k] || IsHanging(k))
                 continue;
             for (var j = k - _reach[k]; j <= k + _reach[k]; j++)
                 _needed[j] = true;
@@ -116,10 +117,11 @@ public sealed class SmoothedRings
         {
             var centre = _drawnCentres[k];
             var drawn = _points.AsSpan(k * points, points);
-            if (_kept[k] is { } kept)
+            if (_kept[k])
             {
+                var offsets = _keptOffsets.AsSpan(_places[k] * points, points);
                 for (var i = 0; i < points; i++)
-                    drawn[i] = centre + kept.Offsets[i];
+                    drawn[i] = centre + offsets[i];
                 continue;
             }
             if (IsHanging(k))
@@ -143,7 +145,7 @@ public sealed class SmoothedRings
     }
 
     /// <summary>Lets go of every ring's kept form, to be worked out anew.</summary>
-    public void Forget() => _byRing.Clear();
+    public void Forget() => _keptPlaces.Forget();
 
     /// <summary>The drawn points of ring k, in its own point order.</summary>
     public ReadOnlySpan<Vector3> PointsOf(int k) => _points.AsSpan(k * _pointCount, _pointCount);
@@ -161,13 +163,6 @@ public sealed class SmoothedRings
         var ring = part.PerimeterPoints;
         for (var i = 0; i < local.Length; i++)
             local[i] = back * (ring[i] - centre);
-    }
-
-    private KeptRing Record(FroskParticle part, int k)
-    {
-        if (_records[k] is not { } record)
-            _byRing[part] = _records[k] = record = new KeptRing();
-        return record;
     }
 
     private Vector3 MeanCentre(int k)
@@ -210,7 +205,7 @@ public sealed class SmoothedRings
     /// </summary>
     private float Rounding(int k)
     {
-        if (k - _first[k] > Dependence && _last[k] - k > Dependence)
+        if (IsInterior(k))
             return 1;
         var (fromStart, fromEnd) = (0f, 0f);
         for (var j = k; j > Math.Max(_first[k], k - Dependence); j--)
@@ -226,26 +221,31 @@ public sealed class SmoothedRings
         return MathF.Sqrt(along * (2 - along));
     }
 
-    /// <summary>Ring k's drawn form as it was, if every ring it hangs on has settled since, and the strand is the same.</summary>
-    private KeptRing? KeptFor(List<FroskParticle> parts, int k)
+    /// <summary>Whether ring k's drawn form is kept as it was: every ring it hangs on has settled since, and the strand is the same.</summary>
+    private bool IsKept(List<FroskParticle> parts, int k)
     {
-        if (_records[k] is not { IsFinal: true } kept || kept.Offsets.Length != _pointCount)
-            return null;
-        return (kept.Generation, kept.Window) == (parts[k].Generation, Window(parts, k)) ? kept : null;
+        var place = _places[k];
+        return _keptPlaces.Holds(place, parts[k]) && _keptFinal[place] && _keptWindows[place] == Window(parts, k);
     }
 
     private void Keep(List<FroskParticle> parts, int k, ReadOnlySpan<Vector3> drawn, Vector3 centre)
     {
-        var part = parts[k];
-        var kept = Record(part, k);
-        if (kept.Offsets.Length != drawn.Length)
-            kept.Offsets = new Vector3[drawn.Length];
+        var place = _places[k];
+        _keptPlaces.Take(place, parts[k]);
+        var offsets = _keptOffsets.AsSpan(place * drawn.Length, drawn.Length);
         for (var i = 0; i < drawn.Length; i++)
-            kept.Offsets[i] = drawn[i] - centre;
-        (kept.Generation, kept.Window) = (part.Generation, Window(parts, k));
-        var (first, last) = (Math.Max(k - Dependence, _first[k]), Math.Min(k + Dependence, _last[k]));
-        kept.IsFinal = _settledBefore[last + 1] - _settledBefore[first] == last - first + 1;
+            offsets[i] = drawn[i] - centre;
+        _keptWindows[place] = Window(parts, k);
+        var reach = IsInterior(k) ? Reach : Dependence;
+        var (first, last) = (Math.Max(k - reach, _first[k]), Math.Min(k + reach, _last[k]));
+        _keptFinal[place] = _settledBefore[last + 1] - _settledBefore[first] == last - first + 1;
     }
+
+    /// <summary>
+    /// Whether ring k lies far enough from both ends of its strand that its drawn form hangs only on the rings within
+    /// <see cref="Reach"/> of it: it is not rounded off, and takes its own window's turn.
+    /// </summary>
+    private bool IsInterior(int k) => k - _first[k] > Dependence && _last[k] - k > Dependence;
 
     /// <summary>The generations of the farthest rings that ring k's drawn form hangs on.</summary>
     private (int First, int Last) Window(List<FroskParticle> parts, int k) =>
@@ -271,14 +271,6 @@ public sealed class SmoothedRings
             turn += _turns[j] * (Quaternion.Dot(_turns[j], own) < 0 ? -weight : weight);
         }
         return Quaternion.Normalize(turn);
-    }
-
-    private sealed class KeptRing
-    {
-        public int Generation;
-        public (int First, int Last) Window;
-        public bool IsFinal;
-        public Vector3[] Offsets = [];
     }
 
     private static void Grow<T>(ref T[] array, int length)
