@@ -11,15 +11,19 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TCopy> create) : IDisposable
     where TAsset : Asset
     where TCopy : class, IDisposable
 {
-    /// <summary>How long a copy that is not drawn is kept, for the asset that is drawn again soon.</summary>
-    private const int FramesKeptUndrawn = 600;
+    /// <summary>
+    /// How many steps of the game's clock a copy that is not drawn is kept, for the asset that is drawn again soon: a
+    /// span of time, so that it is the same however often the picture is drawn.
+    /// </summary>
+    private const int StepsKeptUndrawn = 10 * GameHost.StepsPerSecond;
 
     /// <summary>How often the copies are looked through; a collection since the last look brings the next one on.</summary>
-    private const int FramesBetweenSweeps = 60;
+    private const int StepsBetweenSweeps = GameHost.StepsPerSecond;
 
     private readonly ConditionalWeakTable<TAsset, Held> _byAsset = [];
     private readonly List<Held> _held = [];
-    private int _frame;
+    private int _now;
+    private int _lastStep;
     private int _lastSweep;
     private int _collections = GC.CollectionCount(0);
 
@@ -35,22 +39,24 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TCopy> create) : IDisposable
             _byAsset.Add(asset, held);
             _held.Add(held);
         }
-        held.LastDrawn = _frame;
+        held.LastDrawn = _now;
         return held.Copy;
     }
 
-    public void EndFrame()
+    /// <param name="step">The running step of the game's clock, which starts again from nothing in a new launch.</param>
+    public void EndFrame(int step)
     {
-        _frame++;
-        if (_frame - _lastSweep >= FramesBetweenSweeps || GC.CollectionCount(0) != _collections)
-            Sweep(keptSince: _frame - FramesKeptUndrawn);
+        _now += step >= _lastStep ? step - _lastStep : step;
+        _lastStep = step;
+        if (_now - _lastSweep >= StepsBetweenSweeps || GC.CollectionCount(0) != _collections)
+            Sweep(keptSince: _now - StepsKeptUndrawn);
     }
 
     public void Dispose() => Sweep(keptSince: int.MaxValue);
 
     private void Sweep(int keptSince)
     {
-        (_lastSweep, _collections) = (_frame, GC.CollectionCount(0));
+        (_lastSweep, _collections) = (_now, GC.CollectionCount(0));
         var kept = 0;
         for (var i = 0; i < _held.Count; i++)
         {
@@ -73,6 +79,8 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TCopy> create) : IDisposable
     {
         public WeakReference<TAsset> Asset { get; } = asset;
         public TCopy Copy { get; } = copy;
+
+        /// <summary>On the cache's own clock, which counts the steps of every launch it has drawn.</summary>
         public int LastDrawn { get; set; }
     }
 }

@@ -16,8 +16,8 @@ internal sealed class Painter(GL gl) : IDisposable
 
     public void BeginFrame(DrawList list)
     {
-        _meshes.EndFrame();
-        _textures.Copies.EndFrame();
+        _meshes.EndFrame(Time.Frame);
+        _textures.Copies.EndFrame(Time.Frame);
         _quads.Upload(list.Vertices);
         LiftLimits();
     }

@@ -2,7 +2,10 @@ using Dolcetta.Engine.Assets.Content;
 
 namespace Dolcetta.Engine.Assets;
 
-/// <summary>Loads content that is on the device, within the call. Every load of an address gives the same asset.</summary>
+/// <summary>
+/// Loads content that is on the device, within the call. Every load of an address gives the same asset for as long as
+/// anything uses it.
+/// </summary>
 public static class Resources
 {
     private static readonly PerLaunch<ResourcesApi> Installed = new(() => new ResourcesApi());

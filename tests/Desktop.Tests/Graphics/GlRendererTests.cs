@@ -196,7 +196,7 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
         });
 
     [Fact]
-    public void MeshesThatAreNoLongerDrawnLeaveTheGraphicsCard() =>
+    public void MeshesThatAreNoLongerDrawnLeaveTheGraphicsCardAfterTenSecondsHoweverFewFramesWereDrawn() =>
         Looking(renderer =>
         {
             var card = SceneObject.Create("Card").AddComponent(new MeshRenderer(Primitives.Quad(), new Material()));
@@ -204,9 +204,12 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
             Assert.Equal(1, renderer.CopyCount);
 
             card.Enabled = false;
-            for (var frame = 0; frame < 30 * GameHost.StepsPerSecond; frame++)
-                renderer.Draw(9, 16);
+            PlaySeconds(9);
+            renderer.Draw(9, 16);
+            Assert.Equal(1, renderer.CopyCount);
 
+            PlaySeconds(2);
+            renderer.Draw(9, 16);
             Assert.Equal(0, renderer.CopyCount);
         });
 
@@ -266,6 +269,13 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
         var camera = new Camera { IsOrthographic = true, OrthographicSize = Height / 20f };
         SceneManager.Load(new Scene("Test", new SceneObject("Camera").With(camera).At(0, 0, -10)));
         test(renderer);
+    }
+
+    /// <summary>Runs the launch's clock on without drawing.</summary>
+    private static void PlaySeconds(int seconds)
+    {
+        for (var step = 0; step < seconds * GameHost.StepsPerSecond; step++)
+            GameHost.Current.Step();
     }
 
     private static Texture Shoot(GlRenderer renderer)

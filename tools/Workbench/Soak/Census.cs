@@ -6,7 +6,7 @@ namespace Dolcetta.Workbench.Soak;
 
 /// <summary>What a launch holds at one moment: the counts that must not keep growing while the game is played.</summary>
 /// <param name="LoadedAssets">
-/// How many of the content's assets the launch has loaded, and keeps; <see cref="Counts"/> leaves it out.
+/// How many of the content's assets the launch has loaded and still holds; <see cref="Counts"/> leaves it out.
 /// </param>
 internal sealed record Census(
     int Objects,

@@ -65,8 +65,8 @@ internal sealed class LongPlay(SoakPlan plan, GlRenderer renderer)
             figures.Report($"soak.{name}.level_{plan.MeasuredLevel}", then);
             figures.Report($"soak.{name}.level_{plan.Levels}", now);
         }
-        // Not held to the growth: the launch keeps the content it has loaded, and later levels bring desserts,
-        // toppings and nozzles that the early ones did not.
+        // Not held to the growth: the launch keeps the documents and templates it has loaded, and later levels bring
+        // desserts, toppings and nozzles that the early ones did not.
         figures.Report($"soak.loaded_assets.level_{plan.MeasuredLevel}", measured.LoadedAssets);
         figures.Report($"soak.loaded_assets.level_{plan.Levels}", last.LoadedAssets);
         var growth = last.GrowthPercentSince(measured);

@@ -1,12 +1,15 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Dolcetta.Engine.Assets.Documents;
 
 namespace Dolcetta.Engine.Assets.Content;
 
 /// <summary>
-/// Turns catalogue entries into assets, each once per launch, and keeps them: the whole content fits in memory many
-/// times over, and nothing that is in use can ever be taken away.
+/// Turns catalogue entries into assets. Documents, templates and texts are made once per launch and kept, as they may
+/// be changed after loading; pictures, models and sounds are kept only while something uses them or a part of them,
+/// and read again when they are asked for after that. Nothing that is in use can ever be taken away.
 /// </summary>
 public sealed class ContentLoader(IContentSource source, ContentTypes types)
 {
@@ -14,7 +17,11 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
         new ContentLoader(BundleStore.Current, new ContentTypes(GameHost.Current.Options.Assemblies))
     );
 
-    private readonly Dictionary<string, object> _loaded = [];
+    private readonly Dictionary<string, object> _kept = [];
+    private readonly Dictionary<string, WeakReference<Asset>> _used = [];
+
+    /// <summary>Keeps a decoded asset alive while a part of it that is used alone, a texture or a mesh, is.</summary>
+    private readonly ConditionalWeakTable<object, Asset> _ownerOfPart = [];
     private readonly Stack<string> _loading = [];
     private readonly Dictionary<string, Task<Texture>> _readingAhead = [];
     private readonly List<Task<Texture>> _sheets = [];
@@ -30,8 +37,8 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
 
     public Catalog Catalog => source.Catalog;
 
-    /// <summary>How many assets it has made and keeps.</summary>
-    public int LoadedCount => _loaded.Count;
+    /// <summary>How many assets it has made and still holds.</summary>
+    public int LoadedCount => _kept.Count + _used.Values.Count(used => used.TryGetTarget(out _));
 
     /// <summary>The sheets read ahead that are ready, which a renderer may copy before they are first drawn.</summary>
     public IEnumerable<Texture> SheetsRead =>
@@ -66,7 +73,7 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
         var address = entry.Address;
         if (_loading.TryPeek(out var user))
             DependencyLoaded?.Invoke(user, address);
-        if (_loaded.TryGetValue(address, out var asset))
+        if (TryGetLoaded(address, out var asset))
             return asset;
         if (_loading.Contains(address))
             throw new ContentException($"\"{address}\" loads itself.");
@@ -76,11 +83,13 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
         {
             asset = Make(entry);
             // A scene comes to life itself, not as a copy, so it serves only once.
-            return asset is Scene ? asset : _loaded[address] = asset;
+            if (asset is not Scene)
+                Hold(entry, asset);
+            return asset;
         }
         catch (Exception failure)
         {
-            _loaded.Remove(address);
+            Forget(address);
             throw new ContentException($"\"{address}\" ({source.FileOf(entry)}): {failure.Message}", failure);
         }
         finally
@@ -107,7 +116,7 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
             if (
                 sheet is { Format: AssetFormat.Image, Address: var address }
                 && Catalog.BundleOf(sheet) is { IsLocal: true }
-                && !_loaded.ContainsKey(address)
+                && !TryGetLoaded(address, out _)
                 && !_readingAhead.ContainsKey(address)
             )
             {
@@ -121,18 +130,62 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
     internal void ForgetChangedSince(Catalog earlier)
     {
         var known = earlier.Entries.Where(entry =>
-            _loaded.ContainsKey(entry.Address) || _readingAhead.ContainsKey(entry.Address)
+            _kept.ContainsKey(entry.Address)
+            || _used.ContainsKey(entry.Address)
+            || _readingAhead.ContainsKey(entry.Address)
         );
         foreach (var entry in known)
         {
             var present = Catalog.Find(entry.Address);
             if (present == null || !Catalog.BundlesFor(present).SequenceEqual(earlier.BundlesFor(entry)))
             {
-                _loaded.Remove(entry.Address);
+                Forget(entry.Address);
                 if (_readingAhead.Remove(entry.Address, out var stale))
                     _sheets.Remove(stale);
             }
         }
+    }
+
+    /// <summary>Whether the format's assets are decoded from bytes, which they never change, and so can be read again.</summary>
+    private static bool IsDecoded(AssetFormat format) =>
+        format is AssetFormat.Image or AssetFormat.Sprite or AssetFormat.Model or AssetFormat.Sound;
+
+    /// <summary>What of an asset can be used without it: a sprite's texture, a model's meshes and materials.</summary>
+    private static IEnumerable<object> PartsOf(Asset asset) =>
+        asset switch
+        {
+            Sprite sprite => [sprite.Texture],
+            Model model => PartsOf(model.Root),
+            _ => [],
+        };
+
+    private static IEnumerable<object> PartsOf(ModelNode node) =>
+        node.Materials.Concat<object>(node.Mesh == null ? [] : [node.Mesh]).Concat(node.Children.SelectMany(PartsOf));
+
+    private bool TryGetLoaded(string address, [NotNullWhen(true)] out object? asset)
+    {
+        if (_kept.TryGetValue(address, out asset))
+            return true;
+        asset = _used.TryGetValue(address, out var used) && used.TryGetTarget(out var target) ? target : null;
+        return asset != null;
+    }
+
+    private void Hold(CatalogEntry entry, object asset)
+    {
+        if (!IsDecoded(entry.Format) || asset is not Asset decoded)
+        {
+            _kept[entry.Address] = asset;
+            return;
+        }
+        _used[entry.Address] = new WeakReference<Asset>(decoded);
+        foreach (var part in PartsOf(decoded))
+            _ownerOfPart.TryAdd(part, decoded);
+    }
+
+    private void Forget(string address)
+    {
+        _kept.Remove(address);
+        _used.Remove(address);
     }
 
     private object Make(CatalogEntry entry)
@@ -149,7 +202,7 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
             case AssetFormat.Document:
                 // Known before it is filled, so that documents may name each other.
                 var json = Encoding.UTF8.GetString(source.Read(entry));
-                return new DocumentReader(this).Read(json, address, created => _loaded[address] = created);
+                return new DocumentReader(this).Read(json, address, created => _kept[address] = created);
             case AssetFormat.Image when _readingAhead.Remove(address, out var reading):
                 return new Sprite(reading.GetAwaiter().GetResult()) { Name = Path.GetFileName(address) };
             default:

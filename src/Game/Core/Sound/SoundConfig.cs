@@ -34,6 +34,7 @@ public sealed class SoundConfig : DataAsset
     // The rotation belongs to the definition, so everyone who plays it advances the same one.
     private readonly List<int> _availableIndices = [];
     private readonly List<int> _usedIndices = [];
+    private readonly HashSet<AudioClip> _loadedClips = [];
 
     /// <summary>Starts a new rotation over all the clips.</summary>
     public void PrepareIndices()
@@ -71,5 +72,11 @@ public sealed class SoundConfig : DataAsset
     }
 
     /// <summary>Picks a clip and loads it. The clip stays loaded for the rest of the run.</summary>
-    public async Task<AudioClip> LoadAddressable() => await SelectClip().LoadAssetAsync();
+    public async Task<AudioClip> LoadAddressable()
+    {
+        var clip = await SelectClip().LoadAssetAsync();
+        // Held here, as the content lets go of a clip that nothing holds, and a preload must last.
+        _loadedClips.Add(clip);
+        return clip;
+    }
 }
