@@ -31,6 +31,9 @@ public sealed class GlRenderer(GL gl) : IDisposable
     /// <summary>How many meshes and textures the graphics card holds.</summary>
     public int CopyCount => _painter.CopyCount;
 
+    /// <summary>The live assets whose copies the graphics card holds.</summary>
+    public IEnumerable<Asset> CopiedAssets => _painter.CopiedAssets;
+
     private RenderTarget Picture => _plain ?? throw new InvalidOperationException("Nothing has been drawn yet.");
 
     /// <summary>Made when first needed, which is not for the flat pictures of a start.</summary>

@@ -31,6 +31,10 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TCopy> create) : IDisposable
 
     public bool Holds(TAsset asset) => _byAsset.TryGetValue(asset, out _);
 
+    /// <summary>The assets whose copies are held and still alive, to tell what the copies are.</summary>
+    public IEnumerable<TAsset> HeldAssets =>
+        _held.Select(held => held.Asset.TryGetTarget(out var asset) ? asset : null).OfType<TAsset>();
+
     public TCopy Use(TAsset asset)
     {
         if (!_byAsset.TryGetValue(asset, out var held))

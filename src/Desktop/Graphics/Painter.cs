@@ -14,6 +14,8 @@ internal sealed class Painter(GL gl) : IDisposable
 
     public int CopyCount => _meshes.Count + _textures.Copies.Count;
 
+    public IEnumerable<Asset> CopiedAssets => _meshes.HeldAssets.Concat<Asset>(_textures.Copies.HeldAssets);
+
     public void BeginFrame(DrawList list)
     {
         _meshes.EndFrame(Time.Frame);

@@ -50,9 +50,9 @@ internal sealed class LongPlay(SoakPlan plan, GlRenderer renderer)
         {
             play = PlayOn(game, play, Styles[random.Next(Styles.Length)]);
             if (plan.MeasuredLevel - level is >= 0 and < LevelsMeasured)
-                early.Add(Census.Take(renderer, Width, Height));
+                early.Add(Count(level));
             if (plan.Levels - level < LevelsMeasured)
-                late.Add(Census.Take(renderer, Width, Height));
+                late.Add(Count(level));
             if (level % LevelsBetweenProgressLines == 0)
                 Console.Error.WriteLine($"Played {level} of {plan.Levels} levels.");
         }
@@ -76,6 +76,24 @@ internal sealed class LongPlay(SoakPlan plan, GlRenderer renderer)
                 $"What the launch holds grew by {growth:0.#} % from level {plan.MeasuredLevel} to {plan.Levels}."
             );
     }
+
+    private Census Count(int level)
+    {
+        var census = Census.Take(renderer, Width, Height);
+        if (plan.ListsCopies)
+            Console.Error.WriteLine($"Copies after level {level}: {census.GpuCopies}, {NameCopies()}.");
+        return census;
+    }
+
+    // Each asset's name once, with how many of that name the card holds: models share part names.
+    private string NameCopies() =>
+        string.Join(
+            ", ",
+            renderer
+                .CopiedAssets.CountBy(asset => asset.ToString())
+                .OrderBy(named => named.Key, StringComparer.Ordinal)
+                .Select(named => named.Value == 1 ? named.Key : $"{named.Key} x{named.Value}")
+        );
 
     /// <summary>Plays the level through into the next one.</summary>
     /// <remarks>Apart, so that the level that is over stays on no stack while the next one is counted.</remarks>

@@ -8,7 +8,7 @@ namespace Dolcetta.Workbench.Soak;
 internal sealed class SoakCommand : ICommand
 {
     public string Usage =>
-        "[SEED] [--short] [long|hands|kills|garbage]  the game played long, roughly, killed and spoiled; \"name value\" for each figure";
+        "[SEED] [--short] [--copies] [long|hands|kills|garbage]  the game played long, roughly, killed and spoiled; \"name value\" for each figure";
 
     public bool Run(string[] arguments)
     {

@@ -6,6 +6,7 @@ namespace Dolcetta.Workbench.Soak;
 /// <param name="MeasuredLevel">The level up to which the long play takes the counts that the last levels are held to.</param>
 /// <param name="TriesEveryKey">Whether garbage goes into every stored and remote key, besides those of mended faults.</param>
 /// <param name="HoldsGrowth">Whether the counts' growth fails the soak: a short play is still warming up.</param>
+/// <param name="ListsCopies">Whether the long play names the graphics card's copies at each count, to tell what they are.</param>
 internal sealed record SoakPlan(
     int Seed,
     int Levels,
@@ -14,7 +15,8 @@ internal sealed record SoakPlan(
     int RandomSteps,
     int Kills,
     bool TriesEveryKey,
-    string Part
+    string Part,
+    bool ListsCopies
 )
 {
     /// <summary>Whether the part of that name runs: all of them unless one was asked for.</summary>
@@ -22,12 +24,13 @@ internal sealed record SoakPlan(
 
     private const int DefaultSeed = 1;
     private const string ShortFlag = "--short";
+    private const string CopiesFlag = "--copies";
 
     public static SoakPlan From(string[] arguments)
     {
         var seed = DefaultSeed;
         var part = "";
-        foreach (var argument in arguments.Where(argument => argument != ShortFlag))
+        foreach (var argument in arguments.Where(argument => argument is not (ShortFlag or CopiesFlag)))
         {
             if (int.TryParse(argument, CultureInfo.InvariantCulture, out var number))
                 seed = number;
@@ -43,7 +46,8 @@ internal sealed record SoakPlan(
                 RandomSteps: 20_000,
                 Kills: 4,
                 TriesEveryKey: false,
-                part
+                part,
+                arguments.Contains(CopiesFlag)
             )
             : new SoakPlan(
                 seed,
@@ -53,7 +57,8 @@ internal sealed record SoakPlan(
                 RandomSteps: 1_000_000,
                 Kills: 200,
                 TriesEveryKey: true,
-                part
+                part,
+                arguments.Contains(CopiesFlag)
             );
     }
 }
