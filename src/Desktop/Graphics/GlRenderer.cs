@@ -34,6 +34,12 @@ public sealed class GlRenderer(GL gl) : IDisposable
     /// <summary>The live assets whose copies the graphics card holds.</summary>
     public IEnumerable<Asset> CopiedAssets => _painter.CopiedAssets;
 
+    /// <summary>
+    /// Frees at once the graphics card's copies that the last picture did not use, which are otherwise kept for a few
+    /// seconds in case they are drawn again; the next picture makes again those that it needs.
+    /// </summary>
+    public void FreeUndrawn() => _painter.FreeUndrawn();
+
     private RenderTarget Picture => _plain ?? throw new InvalidOperationException("Nothing has been drawn yet.");
 
     /// <summary>Made when first needed, which is not for the flat pictures of a start.</summary>

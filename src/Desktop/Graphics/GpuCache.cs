@@ -56,6 +56,9 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TCopy> create) : IDisposable
             Sweep(keptSince: _now - StepsKeptUndrawn);
     }
 
+    /// <summary>Frees now the copies that the frame begun last did not draw, instead of keeping them for a while.</summary>
+    public void FreeUndrawn() => Sweep(keptSince: _now);
+
     public void Dispose() => Sweep(keptSince: int.MaxValue);
 
     private void Sweep(int keptSince)

@@ -16,6 +16,13 @@ internal sealed class Painter(GL gl) : IDisposable
 
     public IEnumerable<Asset> CopiedAssets => _meshes.HeldAssets.Concat<Asset>(_textures.Copies.HeldAssets);
 
+    /// <inheritdoc cref="GlRenderer.FreeUndrawn"/>
+    public void FreeUndrawn()
+    {
+        _meshes.FreeUndrawn();
+        _textures.Copies.FreeUndrawn();
+    }
+
     public void BeginFrame(DrawList list)
     {
         _meshes.EndFrame(Time.Frame);

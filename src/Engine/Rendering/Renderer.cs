@@ -4,6 +4,8 @@ namespace Dolcetta.Engine.Rendering;
 public abstract class Renderer : Drawable
 {
     private bool _wasVisible;
+    private bool _isInGroup;
+    private int _groupCheckedAt = -1;
 
     /// <summary>Raised at the end of the step in which it came into some camera's view, also without a window.</summary>
     public event Action? BecameVisible;
@@ -47,8 +49,21 @@ public abstract class Renderer : Drawable
         Log.Guard(_wasVisible ? BecameVisible : BecameInvisible);
     }
 
-    protected internal override bool IsDrawnBy(Camera camera) =>
-        base.IsDrawnBy(camera) && GetComponentInParent<IRendererGroup>() == null;
+    protected internal override bool IsDrawnBy(Camera camera) => base.IsDrawnBy(camera) && !IsInGroup;
+
+    /// <summary>Every pass over the scene asks this of every renderer, so the walk up the tree is kept until the tree changes.</summary>
+    private bool IsInGroup
+    {
+        get
+        {
+            if (_groupCheckedAt != SceneObject.TreeChanges)
+            {
+                _isInGroup = GetComponentInParent<IRendererGroup>() != null;
+                _groupCheckedAt = SceneObject.TreeChanges;
+            }
+            return _isInGroup;
+        }
+    }
 
     protected override void OnDisabled()
     {

@@ -214,6 +214,25 @@ public sealed class GlRendererTests : IClassFixture<VirtualScreen>
         });
 
     [Fact]
+    public void FreeingWhatIsUndrawnKeepsOnlyTheLastPicturesCopies() =>
+        Looking(renderer =>
+        {
+            var shown = SceneObject.Create("Shown").AddComponent(new MeshRenderer(Primitives.Quad(), new Material()));
+            var hidden = SceneObject
+                .Create("Hidden")
+                .AddComponent(new MeshRenderer(Primitives.Quad(2, 2), new Material()));
+            renderer.Draw(Width, Height);
+            Assert.Equal(2, renderer.CopyCount);
+
+            hidden.Enabled = false;
+            PlaySeconds(1);
+            renderer.Draw(Width, Height);
+            renderer.FreeUndrawn();
+            Assert.Equal(1, renderer.CopyCount);
+            Assert.Contains(shown.Mesh!, renderer.CopiedAssets);
+        });
+
+    [Fact]
     public void AMeshThatIsGoneLeavesTheGraphicsCardAtTheFrameAfterItIsCollected() =>
         Looking(renderer =>
         {

@@ -21,12 +21,15 @@ internal sealed record Census(
 
     /// <summary>
     /// Counts once the collector has taken what nothing holds, and the renderer has drawn the frame after it, which
-    /// frees the card's copies of what was taken.
+    /// frees the card's copies of what was taken. The card's copies that this frame did not draw are freed too: they
+    /// are kept only for a few seconds, so those of the last level's closing, whose kind changes from level to level,
+    /// would otherwise be counted as what the launch holds.
     /// </summary>
     public static Census Take(GlRenderer renderer, int width, int height)
     {
         var managed = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
         renderer.Draw(width, height);
+        renderer.FreeUndrawn();
         return new(
             SceneManager.FindAll<Transform>(includeInactive: true).Count,
             Tweens.RunningCount,
