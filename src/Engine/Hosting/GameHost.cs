@@ -61,6 +61,14 @@ public sealed class GameHost : IDisposable
     public HostOptions Options { get; }
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>
+    /// Counts every new parent and every component added or removed in this launch, so that answers worked out from
+    /// the tree can be kept until it changes.
+    /// </summary>
+    internal int TreeChanges { get; private set; }
+
+    internal void NoteTreeChanged() => TreeChanges++;
+
     /// <summary>The game has asked to be closed; whoever steps the host disposes it.</summary>
     public bool IsQuitRequested { get; private set; }
 

@@ -56,10 +56,11 @@ public abstract class Renderer : Drawable
     {
         get
         {
-            if (_groupCheckedAt != SceneObject.TreeChanges)
+            var treeChanges = GameHost.Current.TreeChanges;
+            if (_groupCheckedAt != treeChanges)
             {
                 _isInGroup = GetComponentInParent<IRendererGroup>() != null;
-                _groupCheckedAt = SceneObject.TreeChanges;
+                _groupCheckedAt = treeChanges;
             }
             return _isInGroup;
         }

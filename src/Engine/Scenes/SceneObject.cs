@@ -29,10 +29,6 @@ public sealed class SceneObject : SceneElement
     public Transform Transform { get; }
     public ReadOnlySpan<Component> Components => _components;
 
-    /// <summary>Counts every new parent and every component added or removed anywhere, so that answers worked out
-    /// from the tree can be kept until it changes.</summary>
-    internal static int TreeChanges { get; set; }
-
     /// <summary>Null while the object is detached, and after its destruction.</summary>
     public Scene? Scene { get; private set; }
 
@@ -67,7 +63,7 @@ public sealed class SceneObject : SceneElement
     {
         component.AttachTo(this);
         _components = [.. _components, component];
-        TreeChanges++;
+        GameHost.Running?.NoteTreeChanged();
         component.Refresh();
         ComponentAdded?.Invoke(component);
         return component;
@@ -81,7 +77,7 @@ public sealed class SceneObject : SceneElement
     internal void Remove(Component component)
     {
         _components = Array.FindAll(_components, other => other != component);
-        TreeChanges++;
+        GameHost.Running?.NoteTreeChanged();
     }
 
     /// <summary>Settles the whole tree's scene and activity first, so that every hook sees the final state.</summary>

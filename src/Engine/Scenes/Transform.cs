@@ -230,7 +230,7 @@ public class Transform : Component
         else
             Parent.SetChildren(Array.FindAll(Parent._children, child => child != this));
         Parent = null;
-        SceneObject.TreeChanges++;
+        GameHost.Running?.NoteTreeChanged();
     }
 
     private static Vector3 Divide(Vector3 value, Vector3 by, Vector3 whereZero) =>

@@ -23,6 +23,30 @@ public class RendererTests
     }
 
     [Fact]
+    public void ARendererWithinACanvasIsLeftToItForAsLongAsItIsThere()
+    {
+        using var launch = new TestLaunch();
+        SceneObject.Create("Camera").AddComponent<Camera>();
+        var badge = Show("Badge", z: 5);
+        var panel = SceneObject.Create("Panel");
+        badge.Transform.SetParent(panel.Transform);
+        Assert.True(badge.IsVisible);
+
+        var canvas = panel.AddComponent<Canvas>();
+        Assert.False(badge.IsVisible);
+
+        badge.Transform.SetParent(null);
+        Assert.True(badge.IsVisible);
+
+        badge.Transform.SetParent(panel.Transform);
+        Assert.False(badge.IsVisible);
+
+        canvas.Destroy();
+        launch.Step();
+        Assert.True(badge.IsVisible);
+    }
+
+    [Fact]
     public void OwnMaterialsAreCopiedOnceAndLeaveOtherRenderersAlone()
     {
         using var launch = new TestLaunch();
