@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Ads;
 using Dolcetta.Analytics.Game;
 using Dolcetta.Flow.Config;
@@ -288,7 +287,7 @@ public sealed class MoneyRewardWidget : Component
     private Tween ScaleIn(Transform transform) =>
         transform.ScaleTo(1, _controls.BaseElementAnimationDuration).Ease(_controls.ScaleAnimationCurve);
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int value) => Amount.Format(value);
 
     /// <summary>The coin sum reads as what the player gains.</summary>
     private static string Gain(int value) => "+" + Number(value);
