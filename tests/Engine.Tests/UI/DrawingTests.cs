@@ -87,7 +87,7 @@ public class DrawingTests
         {
             for (var i = 0; i < 100; i++)
             {
-                score.SetNumber(i, "+");
+                score.SetNumber(i * 111, "+");
                 InputQueue.Current.PointerMove(Screen.Size / 2 + new Vector2(0, i * 3));
                 launch.Step();
                 composer.Compose();

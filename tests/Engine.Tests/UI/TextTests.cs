@@ -9,6 +9,7 @@ public class TextTests
     [InlineData("one two three four", 2, false)]
     [InlineData("one\n\ntwo<br>three", 4, false)]
     [InlineData("Supercalifragilistic", 2, true)]
+    [InlineData("123\u00A0456\u00A0789\u00A0012", 2, true)]
     public void LinesBreakAtSpacesAndWordsOnlyAsALastResort(string value, int lines, bool overflows)
     {
         using var launch = new TestLaunch();
@@ -65,6 +66,23 @@ public class TextTests
             ["Terms", null, "Privacy", null],
             points.Select(point => text.LinkAt(Canvas.WorldToScreen(point)))
         );
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1 000")]
+    [InlineData(12345, "12 345")]
+    [InlineData(1000000, "1 000 000")]
+    [InlineData(-1240, "-1 240")]
+    [InlineData(long.MinValue, "-9 223 372 036 854 775 808")]
+    public void AnAmountGroupsItsDigitsInThrees(long number, string shown)
+    {
+        Ui.Text("Score", "", 50, out var text);
+        text.SetNumber(number, "+", "!");
+
+        var expected = shown.Replace(' ', Amount.Separator);
+        Assert.Equal((expected, $"+{expected}!"), (Amount.Format(number), text.Value));
     }
 
     [Fact]

@@ -8,8 +8,6 @@ namespace Dolcetta.Engine.UI.Typography;
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
 {
-    private const int LongestNumber = 20;
-
     private readonly List<Letter> _letters = [];
 
     [Authored]
@@ -101,17 +99,20 @@ public sealed class Text : Graphic, ILayoutElement
             return;
 
         if (value.Length > _characters.Length)
-            _characters = new char[Math.Max(value.Length, LongestNumber)];
+            _characters = new char[Math.Max(value.Length, Amount.Longest)];
         value.CopyTo(_characters);
         (_length, _value, _parsed) = (value.Length, null, null);
     }
 
-    /// <summary>Shows a number between two fixed texts without making a string.</summary>
+    /// <summary>
+    /// Shows a number between two fixed texts without making a string, its digits grouped as an
+    /// <see cref="Amount"/>.
+    /// </summary>
     public void SetNumber(long number, string prefix = "", string suffix = "")
     {
-        Span<char> buffer = stackalloc char[prefix.Length + LongestNumber + suffix.Length];
+        Span<char> buffer = stackalloc char[prefix.Length + Amount.Longest + suffix.Length];
         prefix.CopyTo(buffer);
-        number.TryFormat(buffer[prefix.Length..], out var digits);
+        var digits = Amount.Write(number, buffer[prefix.Length..]);
         suffix.CopyTo(buffer[(prefix.Length + digits)..]);
         SetValue(buffer[..(prefix.Length + digits + suffix.Length)]);
     }

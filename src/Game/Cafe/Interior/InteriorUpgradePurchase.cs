@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
 using Dolcetta.Screens.Interior;
@@ -109,7 +108,7 @@ public sealed class InteriorUpgradePurchase(MetagameRoomUI screen, MetagameRoomU
 
     public void UpdateUpgradePrice()
     {
-        screen.upgradePrice.Value = Inventory.GetNextInteriorUpgradePrice().ToString(CultureInfo.InvariantCulture);
+        screen.upgradePrice.SetNumber(Inventory.GetNextInteriorUpgradePrice());
         screen.noAdsButton.UpdateState();
     }
 }

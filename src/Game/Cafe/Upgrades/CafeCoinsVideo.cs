@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Ads;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
@@ -29,8 +28,7 @@ public sealed class CafeCoinsVideo(
     }
 
     /// <summary>Also before the first video, so that the label never stands empty.</summary>
-    public void WritePrize() =>
-        screen.watchAdPrizeText.Value = "+" + balance.ShopCoinsVideoReward.ToString(CultureInfo.InvariantCulture);
+    public void WritePrize() => screen.watchAdPrizeText.SetNumber(balance.ShopCoinsVideoReward, "+");
 
     /// <summary>The screen closed while a video was starting: its controls must not stay off.</summary>
     public void Release() => _inputPause.End();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Ads;
 using Dolcetta.Cafe.Ads;
 using Dolcetta.Core.Sound;
@@ -301,7 +300,7 @@ public sealed class CafeUpgradeWidget : Component
             buttonScaleBehaviour?.AddIdleAnimationRequest(this);
         else
             buttonScaleBehaviour?.RemoveIdleAnimationRequest(this);
-        upgradePrice.Value = _price.ToString(CultureInfo.InvariantCulture);
+        upgradePrice.SetNumber(_price);
         upgradeButtonPrice?.Value = upgradePrice.Value;
         upgradeButtonPaid?.SetActive(_price != 0);
         upgradeButtonFree?.SetActive(_price == 0);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Player;
 using Dolcetta.UI.Widgets.Buttons;
@@ -74,7 +73,7 @@ public sealed class ChestItem : Component
             () =>
             {
                 onAnimationOpened();
-                _coinsAmount.Value = "+" + coins.ToString(CultureInfo.InvariantCulture);
+                _coinsAmount.SetNumber(coins, "+");
                 _coinsAmount.SceneObject.SetActive(true);
                 coinsImage.SceneObject.SetActive(true);
                 Pop(_coinsAmount.Transform.Parent!);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Ads;
 using Dolcetta.Analytics.Game;
 using Dolcetta.Flow.Graph;
@@ -41,7 +40,7 @@ public sealed class LevelResultFailBox : UIMessageBox
     {
         _levelResultState = levelResultState;
         var score = _roomManager.GameplayRoom?.Controller?.ComboBonus?.ScoreValue ?? 0;
-        totalScoreTextValue.Value = score.ToString(CultureInfo.InvariantCulture);
+        totalScoreTextValue.SetNumber(score);
     }
 
     /// <summary>The flow state asks for it as the screen comes or as it goes, as the ads' test group says.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Dolcetta.Screens.Lottery;
 
 /// <summary>
@@ -51,7 +49,7 @@ public sealed class Card : Component
     {
         ItemRenderer.SceneObject.SetActive(false);
         CoinsIcon.SetActive(true);
-        CoinsText.Value = amount.ToString(CultureInfo.InvariantCulture);
+        CoinsText.SetNumber(amount);
     }
 
     public void Celebrate(bool withEffects)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
@@ -139,7 +138,7 @@ public sealed class CoinsPiggyRewardBox : UIMessageBox
             coin.LocalScale = Vector3.Zero;
         }
         piggyIcon.LocalScale = glow.LocalScale = rewardLabel.Transform.LocalScale = Vector3.Zero;
-        rewardLabel.Value = "+" + reward.ToString(CultureInfo.InvariantCulture);
+        rewardLabel.SetNumber(reward, "+");
         background.Alpha = 0;
         ShowSequence(reward).OnComplete(OnShown);
     }

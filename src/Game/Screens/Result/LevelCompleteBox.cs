@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Ads;
 using Dolcetta.Analytics.Aggregator;
 using Dolcetta.Core.Networking;
@@ -269,7 +268,7 @@ public sealed class LevelCompleteBox : UIMessageBox
         noAdsButton.SceneObject.SetActive(false);
         ApplyColorScheme();
         var score = _gameplayRoom.Controller?.ComboBonus?.ScoreValue ?? 0;
-        totalScoreTextValue.Value = score.ToString(CultureInfo.InvariantCulture);
+        totalScoreTextValue.SetNumber(score);
 
         if (IsDestroyed)
             return;

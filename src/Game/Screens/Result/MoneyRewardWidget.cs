@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Ads;
 using Dolcetta.Analytics.Game;
 using Dolcetta.Flow.Config;
@@ -200,7 +199,9 @@ public sealed class MoneyRewardWidget : Component
         _controls.ShowVideoButton(offersVideo);
         _controls.ShowNoThanks(ShowAdsState != RewardedVideoShowingAdsState.FreeReward);
         _controls.DressNoThanks(asContinue: !offersVideo, continueButtonScale, this);
-        bucksVideoRewardText.Value = bucksFreeRewardText.Value = Number(BucksMultiplier * _levelFinish.MoneyCount);
+        bucksVideoRewardText.Value = bucksFreeRewardText.Value = Amount.Format(
+            BucksMultiplier * _levelFinish.MoneyCount
+        );
         SaveBucks();
 
         var sequence = Tweens.Sequence(this);
@@ -288,10 +289,8 @@ public sealed class MoneyRewardWidget : Component
     private Tween ScaleIn(Transform transform) =>
         transform.ScaleTo(1, _controls.BaseElementAnimationDuration).Ease(_controls.ScaleAnimationCurve);
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
     /// <summary>The coin sum reads as what the player gains.</summary>
-    private static string Gain(int value) => "+" + Number(value);
+    private static string Gain(int value) => "+" + Amount.Format(value);
 
     private static void SetShown(List<Transform> objects, bool isShown)
     {

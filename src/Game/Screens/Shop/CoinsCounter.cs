@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Flow.Player;
 using Dolcetta.UI.Widgets.Coins;
 
@@ -51,6 +50,6 @@ public sealed class CoinsCounter : Component
     private void Show(int count)
     {
         _count = count;
-        _counter.Value = count.ToString(CultureInfo.InvariantCulture);
+        _counter.SetNumber(count);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Ads;
 using Dolcetta.Analytics.Game;
 using Dolcetta.Flow.Config;
@@ -95,8 +94,8 @@ public sealed class ShopBox : UIMessageBox
     public void UpdateButtons()
     {
         var price = _balanceDataProvider.ShopItemCoinsPrice;
-        openNowPriceText.Value = price.ToString(CultureInfo.InvariantCulture);
-        watchAdPrizeText.Value = "+" + _balanceDataProvider.ShopCoinsVideoReward.ToString(CultureInfo.InvariantCulture);
+        openNowPriceText.SetNumber(price);
+        watchAdPrizeText.SetNumber(_balanceDataProvider.ShopCoinsVideoReward, "+");
         watchAdButton.SceneObject.SetActive(_isVideoButtonEnabled);
 
         var canBuy =

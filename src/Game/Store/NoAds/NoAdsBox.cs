@@ -99,7 +99,7 @@ public sealed class NoAdsBox : UIMessageBox
     {
         Reason = reason;
         _bannerLock ??= new AdLock(_advertisingManager, AdModule.Banner, BannerLockReason);
-        RewardLabel.Value = $"+{_config.RewardMoney}";
+        RewardLabel.SetNumber(_config.RewardMoney, "+");
         RewardWell.SetActive(_config.RewardMoney > 0);
         PriceLabel.Value = (_itemsHandler.NoAds as StoreItemDolcetta)?.LocalizedPriceText is { Length: > 0 } price
             ? price

@@ -63,7 +63,7 @@ public sealed class SubscriptionBox : UIMessageBox
         (Type, _onClose) = (type, onClose);
         _advertisingManager.IsSubscriptionShowing = true;
         _interstitialLock ??= new AdLock(_advertisingManager, AdModule.Interstitial, InterstitialLockReason);
-        var coins = $"+{_balance.SubscriptionCoinsReward}";
+        var coins = "+" + Amount.Format(_balance.SubscriptionCoinsReward);
         switch (type)
         {
             case SubscriptionBoxType.Subscription:
@@ -78,7 +78,7 @@ public sealed class SubscriptionBox : UIMessageBox
             case SubscriptionBoxType.Reward:
                 var days = Math.Max(1, _subscriptionManager.DaysDue);
                 _popupManager.TryShowSubscriptionReward(
-                    $"+{_balance.SubscriptionCoinsReward * days}",
+                    "+" + Amount.Format(_balance.SubscriptionCoinsReward * days),
                     result => OnDailyReward(result, days),
                     ContentRoot
                 );

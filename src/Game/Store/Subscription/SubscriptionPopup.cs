@@ -75,7 +75,7 @@ public sealed class SubscriptionPopup : BasePopup
                 : new LocalizedString("label_vip_renews").Resolve();
         if (RewardLabel != null)
             RewardLabel.Value = new LocalizedString("label_vip_daily_reward")
-                .With("coins", _balance?.SubscriptionCoinsReward ?? 0)
+                .With("coins", Amount.Format(_balance?.SubscriptionCoinsReward ?? 0))
                 .Resolve();
     }
 

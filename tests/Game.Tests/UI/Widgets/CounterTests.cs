@@ -5,7 +5,7 @@ namespace Dolcetta.Tests.UI.Widgets;
 public class CounterTests
 {
     [Fact]
-    public void PaidCoinsChangeTheNumberOnlyOnceTheyHaveLandedAndSpentCoinsAtOnce()
+    public void PaidCoinsChangeTheNumberOnlyOnceTheyHaveLandedAndSpentCoinsAtOnceInGroupsOfThree()
     {
         using var game = Driver.Launch();
         var inventory = LooseInventory.New();
@@ -15,14 +15,14 @@ public class CounterTests
         game.Step();
         var shownWhenTold = "";
 
-        inventory.AddBucks(35, game.Find("Prize").Transform, () => shownWhenTold = game.TextOf("Coins/Amount"));
+        inventory.AddBucks(1350, game.Find("Prize").Transform, () => shownWhenTold = game.TextOf("Coins/Amount"));
         game.Play(0.5f);
         Assert.Equal(("0", ""), (game.TextOf("Coins/Amount"), shownWhenTold));
         game.Play(1.5f);
-        Assert.Equal(("35", "35"), (game.TextOf("Coins/Amount"), shownWhenTold));
+        Assert.Equal(("1\u00A0350", "1\u00A0350"), (game.TextOf("Coins/Amount"), shownWhenTold));
 
         inventory.TrySpendBucks(10, callback: () => shownWhenTold = game.TextOf("Coins/Amount"));
-        Assert.Equal("25", shownWhenTold);
+        Assert.Equal("1\u00A0340", shownWhenTold);
     }
 
     [Fact]

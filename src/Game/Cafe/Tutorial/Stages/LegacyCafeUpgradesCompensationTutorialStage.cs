@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.Flow.Player;
 using Dolcetta.UI.Widgets.Counters;
 
@@ -36,7 +35,7 @@ public sealed class LegacyCafeUpgradesCompensationTutorialStage : TutorialStage
         await Wait.While(() => compensationTarget.HighlightObject == null, cancellation);
 
         var highlight = compensationTarget.HighlightObject!.RequireComponent<CompensationTutorialHighlight>();
-        highlight.CoinsLabel.Value = amount.ToString(CultureInfo.InvariantCulture);
+        highlight.CoinsLabel.SetNumber(amount);
         var clicked = false;
         highlight.Clicked += () => clicked = true;
         await Wait.Until(() => clicked, cancellation);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dolcetta.UI.Widgets.Coins;
 
 namespace Dolcetta.UI.Widgets.Counters;
@@ -34,10 +33,7 @@ public sealed class BucksCounterController : GainCounter
 
     protected override void UpdateText()
     {
-        var number = Inventory.Bucks.ToString(CultureInfo.InvariantCulture);
-        if (Text != null)
-            Text.Value = number;
-        if (RichText != null)
-            RichText.Value = number;
+        Text?.SetNumber(Inventory.Bucks);
+        RichText?.SetNumber(Inventory.Bucks);
     }
 }

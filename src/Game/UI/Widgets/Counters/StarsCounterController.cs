@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Dolcetta.UI.Widgets.Counters;
 
 /// <summary>Shows the player's stars.</summary>
@@ -16,5 +14,5 @@ public sealed class StarsCounterController : GainCounter
             Inventory.OnStarsCountUpdated -= OnCountUpdated;
     }
 
-    protected override void UpdateText() => Text.Value = Inventory.Stars.ToString(CultureInfo.InvariantCulture);
+    protected override void UpdateText() => Text.SetNumber(Inventory.Stars);
 }
