@@ -27,6 +27,9 @@ internal readonly record struct CanvasParts(
         {
             switch (component)
             {
+                // Every object of a canvas has one, and telling it apart from a graphic is the costly test.
+                case RectTransform:
+                    break;
                 case Canvas own:
                     canvas ??= own;
                     break;
