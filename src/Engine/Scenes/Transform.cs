@@ -7,6 +7,8 @@ public class Transform : Component
     private Transform[] _children = [];
     private Matrix4x4 _localToWorld;
     private bool _isStale = true;
+    private Quaternion _rotation;
+    private bool _isRotationStale = true;
 
     [Authored]
     private Vector3 _localPosition;
@@ -67,7 +69,15 @@ public class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent == null ? _localRotation : Parent.Rotation * _localRotation;
+        get
+        {
+            if (_isRotationStale)
+            {
+                _rotation = Parent == null ? _localRotation : Parent.Rotation * _localRotation;
+                _isRotationStale = false;
+            }
+            return _rotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
@@ -181,14 +191,14 @@ public class Transform : Component
 
     public void LookAt(Vector3 worldPoint) => Rotation = Quaternion.LookRotation(worldPoint - Position);
 
-    /// <summary>Has the world matrices from here down worked out anew when they are next needed.</summary>
+    /// <summary>Has the world matrices and rotations from here down worked out anew when they are next needed.</summary>
     protected void MarkMoved()
     {
         // Below a stale transform everything is stale already.
-        if (_isStale)
+        if (_isStale && _isRotationStale)
             return;
 
-        _isStale = true;
+        (_isStale, _isRotationStale) = (true, true);
         foreach (var child in _children)
             child.MarkMoved();
     }

@@ -7,8 +7,7 @@ internal sealed class CanvasDrawer
     private DrawList _list = null!;
 
     /// <summary>Whether a child is drawn and hit in its place in the hierarchy.</summary>
-    public static bool IsInFlow(Transform child) =>
-        child.SceneObject.ActiveSelf && child.GetComponent<Canvas>() is null or { Enabled: true, StandsAlone: false };
+    public static bool IsInFlow(Transform child) => child.SceneObject.ActiveSelf && CanvasParts.Of(child).IsInFlow;
 
     public void Draw(Canvas canvas, DrawList list)
     {
@@ -16,7 +15,7 @@ internal sealed class CanvasDrawer
         _list = list;
         list.QuadsTestDepth = root.IsInWorld;
         if (canvas == root || Inherit(canvas.Transform.Parent!, root.Transform))
-            Walk(canvas.Transform);
+            Walk(canvas.Transform, CanvasParts.Of(canvas.Transform));
     }
 
     /// <summary>Takes on the fades and masks from the root down to here; false if a canvas on the way is off.</summary>
@@ -25,23 +24,27 @@ internal sealed class CanvasDrawer
         if (transform != root && !Inherit(transform.Parent!, root))
             return false;
 
-        Fade(transform);
-        PushMasks(transform);
-        return transform.GetComponent<Canvas>() is not { Enabled: false };
+        var parts = CanvasParts.Of(transform);
+        Fade(parts);
+        PushMasks(transform, parts);
+        return parts.Canvas is not { Enabled: false };
     }
 
-    private void Walk(Transform transform)
+    private void Walk(Transform transform, in CanvasParts parts)
     {
         var opacity = _list.Opacity;
-        Fade(transform);
+        Fade(parts);
         if (_list.Opacity > 0)
         {
-            DrawOwn(transform);
-            var (isClipped, isMasked) = PushMasks(transform);
+            DrawOwn(transform, parts);
+            var (isClipped, isMasked) = PushMasks(transform, parts);
             foreach (var child in transform.Children)
             {
-                if (IsInFlow(child))
-                    Walk(child);
+                if (!child.SceneObject.ActiveSelf)
+                    continue;
+                var childParts = CanvasParts.Of(child);
+                if (childParts.IsInFlow)
+                    Walk(child, childParts);
             }
             if (isMasked)
                 _list.PopMask();
@@ -51,33 +54,31 @@ internal sealed class CanvasDrawer
         _list.Opacity = opacity;
     }
 
-    private void Fade(Transform transform)
+    private void Fade(in CanvasParts parts)
     {
-        if (transform.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        if (parts.Group is { Enabled: true } group)
             _list.Opacity *= group.Alpha;
     }
 
-    private void DrawOwn(Transform transform)
+    private void DrawOwn(Transform transform, in CanvasParts parts)
     {
+        var isMaskHidden = parts.Mask is { Enabled: true, ShowGraphic: false };
         foreach (var component in transform.SceneObject.Components)
         {
             if (component is Renderer { Enabled: true } renderer)
                 renderer.DrawInGroup(_list);
-            else if (component is Graphic { Enabled: true, Alpha: > 0 } graphic && !IsHiddenMask(graphic))
+            else if (component is Graphic { Enabled: true, Alpha: > 0 } graphic && !isMaskHidden)
                 _painter.Paint(graphic, graphic.Color * graphic.Tint, _list);
         }
     }
 
-    private static bool IsHiddenMask(Graphic graphic) =>
-        graphic.GetComponent<Mask>() is { Enabled: true, ShowGraphic: false };
-
-    private (bool IsClipped, bool IsMasked) PushMasks(Transform transform)
+    private (bool IsClipped, bool IsMasked) PushMasks(Transform transform, in CanvasParts parts)
     {
-        var clip = transform.GetComponent<RectMask>();
+        var clip = parts.Clip;
         if (clip is { Enabled: true })
             _list.PushClip(clip.RectTransform.Rect, transform.LocalToWorld);
 
-        var shape = transform.GetComponent<Mask>() is { Enabled: true } ? transform.GetComponent<Graphic>() : null;
+        var shape = parts.Mask is { Enabled: true } ? parts.Graphic : null;
         if (shape != null)
         {
             _list.BeginMask();

@@ -23,7 +23,7 @@ public sealed class CanvasGroup : Component, IFadeable
     {
         for (; transform != null; transform = transform.Parent)
         {
-            if (transform.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
+            if (CanvasParts.Of(transform).Group is { Enabled: true, Interactable: false })
                 return false;
         }
         return true;

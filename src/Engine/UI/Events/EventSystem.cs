@@ -67,7 +67,8 @@ public sealed class EventSystem
         var tracker = TrackerOf(touch.Id);
         var hit = HitTest(touch.Position);
         tracker.MoveTo(touch.Position, hit);
-        if (tracker.PressedGraphic is { } pressed && !Listens(pressed.Canvas))
+        // Only sheets can shut a press out, and finding a graphic's canvas climbs the tree in every step of a hold.
+        if (OnlySheets && tracker.PressedGraphic is { } pressed && !Listens(pressed.Canvas))
             tracker.Release(hit: null);
 
         if (touch.Phase == TouchPhase.Began)

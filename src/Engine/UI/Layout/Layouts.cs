@@ -37,8 +37,17 @@ public static class Layouts
 
     private static void Arrange(Transform transform, Axis axis)
     {
-        if (transform.GetComponent<ContentSizeFitter>() is { Enabled: true } fitter)
-            fitter.Fit(axis);
+        // Every object of every canvas is arranged in every step, so its components are tested by class, which costs
+        // far less than a generic lookup. The first fitter sizes the object before its groups place the children.
+        foreach (var component in transform.SceneObject.Components)
+        {
+            if (component is ContentSizeFitter fitter)
+            {
+                if (fitter.Enabled)
+                    fitter.Fit(axis);
+                break;
+            }
+        }
         foreach (var component in transform.SceneObject.Components)
         {
             if (component is LayoutGroup { Enabled: true } group)

@@ -14,7 +14,7 @@ internal static class RichText
     public static void Parse(ReadOnlySpan<char> text, TextFormat format, List<Letter> letters)
     {
         letters.Clear();
-        Read(ref text, format, new LetterStyle(format.Font), letters, openTag: "", depth: 0);
+        Read(ref text, format, new LetterStyle(format.Font), letters, GlyphCache.Current, openTag: "", depth: 0);
     }
 
     /// <summary>Reads up to the end of the open tag, or of the text.</summary>
@@ -23,6 +23,7 @@ internal static class RichText
         TextFormat format,
         LetterStyle style,
         List<Letter> letters,
+        GlyphCache glyphs,
         scoped ReadOnlySpan<char> openTag,
         int depth
     )
@@ -42,29 +43,29 @@ internal static class RichText
             if (depth < DeepestNesting && Dress(style, name, tag[(equals + 1)..].Trim('"')) is { } inner)
             {
                 text = rest;
-                Read(ref text, format, inner, letters, name, depth + 1);
+                Read(ref text, format, inner, letters, glyphs, name, depth + 1);
             }
             else if (name is "br")
             {
                 text = rest;
-                Add(new Rune('\n'), style, letters);
+                Add(new Rune('\n'), style, letters, glyphs);
             }
             else
             {
                 Rune.DecodeFromUtf16(text, out var rune, out var length);
                 text = text[length..];
-                Add(format.IsUppercase ? Rune.ToUpperInvariant(rune) : rune, style, letters);
+                Add(format.IsUppercase ? Rune.ToUpperInvariant(rune) : rune, style, letters, glyphs);
             }
         }
     }
 
-    private static void Add(Rune rune, LetterStyle style, List<Letter> letters)
+    private static void Add(Rune rune, LetterStyle style, List<Letter> letters, GlyphCache glyphs)
     {
         if (rune.Value == '\r')
             return;
 
         var shown = Rune.IsControl(rune) ? ' ' : rune.Value;
-        letters.Add(new Letter(rune.Value, GlyphCache.Current.Find(style.Font, shown), style));
+        letters.Add(new Letter(rune.Value, glyphs.Find(style.Font, shown), style));
     }
 
     private static LetterStyle? Dress(LetterStyle style, ReadOnlySpan<char> tag, ReadOnlySpan<char> value) =>

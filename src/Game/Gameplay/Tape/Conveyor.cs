@@ -294,9 +294,10 @@ public sealed class Conveyor : Component
 
     private void CheckChunksFinishing()
     {
+        // Only plain food chunks are taken on to be judged, so every chunk here is one.
         foreach (var chunk in Chunks)
         {
-            if (chunk.IsSimpleShape() && chunk.IsFinishedOnThisUpdate(out var filling))
+            if (chunk.IsFinishedOnThisUpdate(out var filling))
                 _onChunkFinished?.Invoke(chunk, filling);
         }
     }

@@ -125,4 +125,15 @@ public class FroskSkinMeshGenerator : Component
 
     /// <summary>Whether the ring just added may be joined to the next.</summary>
     protected virtual bool MayJoin() => true;
+
+    /// <summary>
+    /// Lengthens a list by so many items and gives them to be written in place, rather than added one by one: rings
+    /// are added anew in every frame.
+    /// </summary>
+    protected static Span<T> Lengthen<T>(List<T> list, int added)
+    {
+        var first = list.Count;
+        CollectionsMarshal.SetCount(list, first + added);
+        return CollectionsMarshal.AsSpan(list).Slice(first, added);
+    }
 }

@@ -14,13 +14,13 @@ public class FroskSkinMeshGenerator_Cylinder : FroskSkinMeshGenerator
         var count = part.PointCount;
         var twist = part.GetGenerationTextureAngleOffset();
         var v = part.GetGenerationTextureV();
+        var vertices = Lengthen(Vertices, count + 1);
+        var uvs = Lengthen(Uvs, count + 1);
+        points[..count].CopyTo(vertices);
+        vertices[count] = points[0];
         for (var i = 0; i < count; i++)
-        {
-            Vertices.Add(points[i]);
-            Uvs.Add(new Vector2(twist + (float)i / count, v));
-        }
-        Vertices.Add(points[0]);
-        Uvs.Add(new Vector2(1f / count * (count - 1) + (1f / count + twist), v));
+            uvs[i] = new Vector2(twist + (float)i / count, v);
+        uvs[count] = new Vector2(1f / count * (count - 1) + (1f / count + twist), v);
         return count;
     }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Dolcetta.Gameplay.Topping.Meshes;
 
 /// <summary>The ridged rope of a star nozzle: every perimeter segment is creased in its middle toward the centre.</summary>
@@ -27,12 +25,9 @@ public sealed class FroskSkinMeshGenerator_Stars : FroskSkinMeshGenerator
     )
     {
         var count = points.Length;
-        var (first, added) = (vertices.Count, VerticesPerPoint * count + 1);
-        // Written in place rather than added one by one: this runs for every ring in every frame.
-        CollectionsMarshal.SetCount(vertices, first + added);
-        CollectionsMarshal.SetCount(uvs, first + added);
-        var ringVertices = CollectionsMarshal.AsSpan(vertices).Slice(first, added);
-        var ringUvs = CollectionsMarshal.AsSpan(uvs).Slice(first, added);
+        var added = VerticesPerPoint * count + 1;
+        var ringVertices = Lengthen(vertices, added);
+        var ringUvs = Lengthen(uvs, added);
         var (inner, outer) = (crease * centre, 1 - crease);
         for (var i = 0; i < count; i++)
         {
