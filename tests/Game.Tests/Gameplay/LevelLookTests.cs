@@ -1,6 +1,7 @@
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Testing.Level;
 
 namespace Dolcetta.Tests.Gameplay;
@@ -24,10 +25,17 @@ public sealed class LevelLookTests
         AssertNear(controller.SceneVisual!.GetBackgroundColor2(), header.Color);
         var usualDeep = header.Color;
 
+        // The first press lays the whole level on the tape, the fever run's gate with it.
         game.Hold();
+        game.Step();
+        var gate = conveyor.Shapes.Find(shape => shape.GetSelfType() == Shape.Type.FeverModeStartPlate)!;
+        var ribbon = gate.Transform.FindDescendant("RibbonNear")!;
+        var closed = ribbon.LocalRotation;
         game.WaitUntil(() => controller.IsTubeInFeverZone, 30);
         game.Play(seconds: 1);
         AssertNear(conveyor.feverLineColor, line.GetColor(LineColor));
+        // The gate's ribbon has swung open about its post.
+        Assert.InRange(Quaternion.Angle(closed, ribbon.LocalRotation), 90, 110);
         // The fever's own background tints the header too.
         AssertNear(controller.SceneVisual.GetBackgroundColor2(), header.Color);
         Assert.NotEqual(usualDeep, header.Color);
