@@ -84,7 +84,7 @@ public static class GameplayHudTemplate
     {
         var play = Kit.IconButton(out var playButton, "play", ButtonColor.Green).Named("Resume").Size(300, 320);
         var tap = Kit.Label("label_tap_to_resume", 72)
-            .At(0, -300)
+            .At(0, -260)
             .Size(800, 110)
             .With(TweenAnimation.Bob(new Vector3(0, 16, 0), 1.2f));
         var content = Ui.Box("Content", Kit.Ribbon("label_paused").At(0, 330), play, tap).Stretch().PoppingIn();

@@ -77,8 +77,8 @@ public static class TapeTemplates
     }
 
     /// <summary>
-    /// The gate's ribbon halves swing about their posts, away from the oven as the nozzle breaks through, overshoot a
-    /// little and stay open.
+    /// The gate's ribbon halves swing about their posts the way the nozzle breaks through them, toward the oven,
+    /// overshoot a little and stay open.
     /// </summary>
     private static AnimatorController RibbonOpening()
     {
