@@ -55,7 +55,8 @@ public sealed class SceneVisual : Component
 
     public ColorScheme? CurrentScheme { get; private set; }
 
-    public void Construct(GameplayRoomUI roomUI) => _header = roomUI.TopHeaderSprite;
+    /// <summary>A level room made without its display has no header to tint.</summary>
+    public void Construct(GameplayRoomUI? roomUI = null) => _header = roomUI?.TopHeaderSprite;
 
     public void ApplyColorScheme(ColorScheme scheme)
     {
