@@ -165,6 +165,30 @@ public sealed class LevelCompleteTests
     }
 
     [Fact]
+    public void TheNoAdsOfferGlintsFromEndToEndOfItsButtonAndRestsBetweenGlints()
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(("IsFoodForFreeEnable", "true"), ("IsNewNoAdsUI", "true"))
+        );
+        game.WinLevel(stars: 3, coins: Coins, level: 5);
+        game.Enter(game.Resolve<LevelResultGraphState>());
+        game.WaitUntil(() => game.Shows("NoAds"), 10);
+        var glint = game.Find<LevelCompleteBox>().noAdsGlow!;
+        var half = ((RectTransform)game.Find("NoAds").Transform).Size.X / 2;
+
+        List<float> path = [];
+        for (var step = 0; step < 3 * GameHost.StepsPerSecond; step++)
+        {
+            game.Step();
+            path.Add(glint.Transform.LocalPosition.X);
+        }
+        // It starts and ends beyond the button's ends, where the button's outline hides it.
+        Assert.True(path.Min() < -half && path.Max() > half);
+        Assert.True(path.Count(x => x == path.Max()) > GameHost.StepsPerSecond / 2);
+        Assert.True(glint.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ADessertBoughtByTheFlyingStarsIsTakenInItsPopupWhileTheScreenWaits()
     {
         using var game = Driver.Launch(
