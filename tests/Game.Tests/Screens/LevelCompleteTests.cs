@@ -6,6 +6,7 @@ using Dolcetta.Flow.Rooms;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Screens.Result;
 using Dolcetta.Testing.Results;
+using Dolcetta.UI.Styling;
 using State = Dolcetta.Screens.Result.LevelCompleteBox.LevelCompleteBoxState;
 
 namespace Dolcetta.Tests.Screens;
@@ -162,6 +163,25 @@ public sealed class LevelCompleteTests
         game.Click("NoThanks");
         game.WaitUntil(() => game.HasMovedOnTo(after));
         Assert.False(game.Shows("NoAds"));
+    }
+
+    [Theory]
+    [InlineData(RewardedVideoShowingAdsState.Rewarded, false, "button_gold")]
+    [InlineData(RewardedVideoShowingAdsState.Rewarded, true, "button_bonus")]
+    [InlineData(RewardedVideoShowingAdsState.FreeReward, false, "button_green")]
+    public void TheVideoButtonIsGoldForAVideoStripedAfterABonusLevelAndGreenForAFreeReward(
+        RewardedVideoShowingAdsState offer,
+        bool isExtra,
+        string sprite
+    )
+    {
+        using var game = Driver.Launch(FoodForFree(true));
+        game.WinLevel(stars: 2, coins: Coins, isExtra: isExtra);
+        game.OfferVideos(offer, "ResultCoins");
+        game.Enter(game.Resolve<LevelResultGraphState>());
+        game.WaitUntil(() => game.CanClick("Video"), 10);
+
+        Assert.Same(Kit.Sprite(sprite), game.Find<LevelCompleteBox>().videoButtonBack.Sprite);
     }
 
     [Fact]
