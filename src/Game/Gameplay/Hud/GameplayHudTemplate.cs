@@ -22,6 +22,7 @@ public static class GameplayHudTemplate
     // warning under the nozzle, which can show at the same time.
     private const float FeverY = 590;
     private const float CaptionSeconds = 1.9f;
+    private const float KeySlotSize = 66;
 
     /// <summary>The share of the screen's height that the top header covers.</summary>
     private const float HeaderShare = 0.2f;
@@ -39,7 +40,7 @@ public static class GameplayHudTemplate
         );
         level.IsUppercase = true;
         var bar = ProgressBar(out var fill, out var progress).Docked(Anchor.Top, -20, TopRowY - 130);
-        var keys = KeyWidgets.KeysCounter().Docked(Anchor.TopRight, -Kit.Margin, TopRowY - 8);
+        var keys = KeyWidgets.KeySlots(KeySlotSize).Docked(Anchor.TopRight, -Kit.Margin, TopRowY - 8);
         var bank = KeyWidgets.PiggyBank(isDynamicShowingEnabled: true).Docked(Anchor.TopRight, -Kit.Margin + 20, -200);
         bank.Transform.LocalScale = new Vector3(0.7f);
 
