@@ -25,6 +25,9 @@ public static class LevelScene
     private const float BackgroundDistance = 50;
     private const float NegativeFeedbackCoolDown = 2;
 
+    /// <summary>The stripe along the conveyor's sides, which the model leaves white for the tape to colour.</summary>
+    private const string LineName = "Line";
+
     [Template(Address)]
     public static Scene Create()
     {
@@ -44,10 +47,14 @@ public static class LevelScene
         };
 
         var tape = new SceneObject("Tape");
+        var body = Model("Props/Conveyor").Build();
         var conveyor = new Conveyor
         {
             _tape = tape.Transform,
             _tapeSegment = TapeTemplates.BeltSegment(Model("Props/BeltSegment")).RequireComponent<BoxCollider>(),
+            lineMeshRenerer = body.Transform.FindDescendant(LineName)?.SceneObject.GetComponent<MeshRenderer>(),
+            baseLineColor = Palette.Berry,
+            feverLineColor = Palette.Gold,
         };
         tape.With(conveyor);
         var billboardPlacement = Resources.Load<GoogleImmersiveAdPlacement>(BillboardTemplates.PlacementAddress);
@@ -101,7 +108,7 @@ public static class LevelScene
                     new SceneObject("ConveyourRoot")
                         .With(new ConveyourRoot())
                         .Containing(
-                            Model("Props/Conveyor").Build(),
+                            body,
                             Model("Props/Oven").Build(),
                             tape,
                             outline,
