@@ -78,7 +78,7 @@ public sealed class InteriorRoomTests
     }
 
     [Fact]
-    public void AnUpgradeTakesItsPriceRevealsItsFurnishingAndGrowsItIn()
+    public void AnUpgradeTakesItsPriceHandsOverItsFurnishingInTheItemBoxAndGrowsItInOnceTaken()
     {
         using var game = Driver.Launch();
         var visit = InteriorVisit.Open(game, coins: 200, interiorLevel: 2);
@@ -87,20 +87,24 @@ public sealed class InteriorRoomTests
         Assert.Equal("100", visit.Screen.upgradePrice.Value);
 
         game.Click("InteriorScreen/Upgrade");
-        var box = game.WaitFor(nameof(InteriorUpgradeBox)).RequireComponent<InteriorUpgradeBox>();
-        game.Play(seconds: 1);
+        var box = game.WaitFor(nameof(ContentReceiveBox)).RequireComponent<ContentReceiveBox>();
+        game.WaitUntil(() => box._icon.Sprite != null);
         Assert.Equal((100, 3), (inventory.Bucks, inventory.InteriorLevel));
-        Assert.Equal("interior_lamp", box.InteriorObject?.Name);
-        Assert.Null(visit.Furnishing("Lamp"));
+        Assert.Equal("Floor Lamp", box._title!.RequireComponent<Text>().Value);
+        game.WaitUntil(() => !game.Resolve<UIOverlay>().IsShowing, what: "the overlay to lift off the box");
 
-        // Left alone, the reveal closes by itself once its swing and wait are over.
-        game.WaitUntilGone(nameof(InteriorUpgradeBox), seconds: 6);
+        // The box waits for the player: the lamp stands only once it is taken.
+        game.Play(seconds: 5);
+        Assert.Null(visit.Furnishing("Lamp"));
+        game.Click("ContentReceiveBox/Get");
+        game.WaitUntilGone(nameof(ContentReceiveBox));
         game.Play(seconds: 0.2f);
         var lamp = visit.Controller.roomConstructor.Pivots["Lamp"].InteriorObject!;
         Assert.InRange(lamp.Transform.FindDescendant("Grow")!.LocalScale.Y, 0, 0.99f);
         game.Play(seconds: 1);
         Assert.Equal(1, lamp.Transform.FindDescendant("Grow")!.LocalScale.Y, 3);
         Assert.Equal("125", visit.Screen.upgradePrice.Value);
+        Assert.Empty(game.FindAll(nameof(InteriorUpgradeBox)));
 
         var upgrade = Assert
             .Single(game.GameEvents, entry => entry.Event == InteriorUpgradePurchase.UpgradeEvent)
