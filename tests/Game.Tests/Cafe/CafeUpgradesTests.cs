@@ -4,6 +4,7 @@ using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Core.Persistence;
+using Dolcetta.Core.Sound;
 using Dolcetta.Engine.Json;
 using Dolcetta.Engine.Storage;
 using Dolcetta.Flow.Player;
@@ -30,8 +31,9 @@ public sealed class CafeUpgradesTests
         Assert.Equal("Counter", counter.Element.Id);
         Assert.Equal(60, counter.Element.UpgradePrice);
         game.Click(counter.upgrade.SceneObject);
-        // Confetti of several colours bursts from the change, and is gone once it has played.
+        // Confetti of several colours bursts from the change with the cafe's puff, and is gone once it has played.
         game.WaitUntil(() => SceneManager.FindAll<ConfettiParticle>().Count > 0, 5);
+        game.WaitUntil(() => game.Resolve<SoundManager>().IsPlaying("CafeUpgrade"), 1, "the new piece's sound");
         var pieces = SceneManager.FindAll<ConfettiParticle>();
         Assert.True(pieces.Select(piece => piece.meshRenderers[0].Tint).Distinct().Count() > 1);
         game.WaitUntil(() => !screen.IsUpgrading, 5);
