@@ -15,7 +15,8 @@ public static class Interior
 
     /// <summary>
     /// "Floor", "Walls" and "Bar" are the room. The points: "Client" and "Barman" where the two characters stand,
-    /// "MetaPersBubble" and "MetaPiggyBubble" for the bubbles, "RoomView" for the camera, and one slot for each
+    /// "MetaPersBubble" and "MetaPiggyBubble" for the bubbles, "AdVideo" and "AdBanner" for the screen and the easel
+    /// that carry the room's ads, "RoomView" for the camera, and one slot for each
     /// furnishing, named after its kind: "Rug", "Sofa", "Lamp", "Clock", "Painting", "Shelf", "Plant", "Jukebox",
     /// "CakeTable", "Espresso", "Stools", "Garland" and "Neon".
     /// </summary>
@@ -53,6 +54,9 @@ public static class Interior
             Point("Client", V(1.2, 0, 0.4), yaw: 90),
             Point("MetaPersBubble", V(1.2, 2.1, 0.4)),
             Point("MetaPiggyBubble", V(-2.2, 1.6, 2.8)),
+            Point("AdVideo", V(1.95, 1.95, Half)),
+            // Turned to the room's view, as a sign on the pavement is turned to the passers-by.
+            Point("AdBanner", V(1.9, 0, -1.1), yaw: 39),
             Point("Rug", V(-1.2, 0.036, -0.6)),
             Point("Sofa", V(-1.3, 0, 2.9)),
             Point("Lamp", V(2.9, 0, 2.95)),
@@ -276,5 +280,41 @@ public static class Interior
         );
         var board = Box(1.1, 1.1, 0.04, 0.02).At(0, -0.4, 0.01).Paint(Ink);
         return board + (cup + steam).At(0, -0.05, -0.05).Paint(Blush).With(neon);
+    }
+
+    /// <summary>
+    /// The wall screen that shows the room's video ads: a plump bezel round a 16:9 face of 1.2 by 0.675, centred on the
+    /// origin, 0.1 before the wall that its back touches.
+    /// </summary>
+    [Model(Items)]
+    public static Solid InteriorAdScreen()
+    {
+        var bezel = Box(1.34, 0.81, 0.08, 0.04).At(0, -0.405, -0.05).Paint(Lilac).With(Enamel);
+        var face = Box(1.2, 0.675, 0.02, 0.008).At(0, -0.3375, -0.09).Paint(Ink).Glossy();
+        var light = Ball(0.018, 8).At(0.6, -0.37, -0.095).Paint(Mint).With(new Finish("Light", 0.7f) { Glow = Mint });
+        var bracket = Box(0.3, 0.2, 0.04, 0.015).At(0, -0.1, -0.02).Paint(Gold).Metal();
+        return bezel + face + light + bracket;
+    }
+
+    /// <summary>
+    /// The chalkboard easel that carries the room's banner ads: a 3:2 face of 0.9 by 0.6 whose centre stands 0.95 up,
+    /// 0.06 before the origin, on two wooden legs with a chalk tray.
+    /// </summary>
+    [Model(Items)]
+    public static Solid InteriorAdEasel()
+    {
+        var frame = Box(1.04, 0.74, 0.07, 0.03).At(0, 0.58, 0).Paint(Oak).With(Wood);
+        var board = Box(0.92, 0.62, 0.02, 0.008).At(0, 0.64, -0.04).Paint(Ink);
+        var legs = (
+            Rod(V(0.58, 0, -0.12), V(0.54, 1.38, 0), 0.035) + Rod(V(0, 0, 0.42), V(0, 1.3, 0.02), 0.03).At(0.4, 0, 0)
+        )
+            .MirrorX()
+            .Paint(Walnut)
+            .With(Wood);
+        var tray = Box(0.96, 0.05, 0.09, 0.02).At(0, 0.55, -0.06).Paint(Walnut).With(Wood);
+        var chalk = Many(3, i => Rod(V(-0.3 + i * 0.12, 0.612, -0.07), V(-0.22 + i * 0.12, 0.612, -0.07), 0.012))
+            .Paint(Cream);
+        var crown = Slab(Outline.Heart(0.22), 0.05, 0.02).Upright().At(0, 1.36, 0).Paint(Berry).Glossy();
+        return frame + board + legs + tray + chalk + crown;
     }
 }

@@ -1,8 +1,10 @@
 using Dolcetta.Cafe.Interior;
 using Dolcetta.Engine.Json;
 using Dolcetta.Flow.Balance;
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
@@ -11,6 +13,7 @@ using Dolcetta.Screens.Result;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Interior;
 using Dolcetta.Testing.Level;
+using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Tests.Cafe;
@@ -125,6 +128,34 @@ public sealed class InteriorRoomTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLevelsCaptionStandsClearOverThePlayButtonAndTheBonusTag(bool isBonus)
+    {
+        using var game = Driver.Launch();
+        game.StartPlayer();
+        var levels = game.Resolve<LevelsGraph>();
+        levels.Init();
+        var index = Enumerable.Range(1, 40).First(index => IsBonus(index) == isBonus);
+        InteriorVisit.Open(game, levelIndex: index);
+        game.Play(seconds: 0.2f);
+
+        var caption = game.Find("InteriorScreen/Level");
+        var below = game.Find(isBonus ? "BonusLevel" : "InteriorScreen/StartButtons");
+        Assert.InRange(Bottom(caption) - Top(below), 0, 40);
+
+        bool IsBonus(int index)
+        {
+            var settings = levels.GetLevelSettings(index).Copy();
+            game.Resolve<LevelsRemoteConfig>().TryApplyPreset(settings, index, isTutorial: false);
+            return settings.isBonusLevel;
+        }
+        float Top(SceneObject of) => game.PointOf(of).Y + Height(of) / 2;
+        float Bottom(SceneObject of) => game.PointOf(of).Y - Height(of) / 2;
+        static float Height(SceneObject of) => ((RectTransform)of.Transform).Size.Y;
+    }
+
+    [Theory]
     [InlineData(100, true)]
     [InlineData(99, false)]
     public void TheUpgradeCanBePressedOnlyWhileTheCoinsCoverItsPriceAndThePlayButtonHopsOtherwise(
@@ -151,11 +182,15 @@ public sealed class InteriorRoomTests
         (economy.cafeUpgradeStartPrice, economy.cafeUpgradeDeltaPrice) = (0, 0);
         var visit = InteriorVisit.Open(game);
 
+        // The get button lies over the play button: taking a furnishing goes back to the room, every time.
         visit.Upgrade(game);
         Assert.Equal(1, game.Resolve<Inventory>().InteriorLevel);
         Assert.True(visit.Screen.upgradeButton.Interactable);
+        Assert.True(visit.Screen.CanGameStart);
         visit.Upgrade(game);
         Assert.Equal(2, game.Resolve<Inventory>().InteriorLevel);
+        Assert.True(visit.Screen.CanGameStart);
+        Assert.False(visit.Controller.IsDestroyed);
     }
 
     [Fact]
