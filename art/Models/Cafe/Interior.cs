@@ -53,10 +53,10 @@ public static class Interior
             Point("Barman", V(2.95, 0, 0.9), yaw: -90),
             Point("Client", V(1.2, 0, 0.4), yaw: 90),
             Point("MetaPersBubble", V(1.2, 2.1, 0.4)),
-            Point("MetaPiggyBubble", V(-2.2, 1.6, 2.8)),
+            Point("MetaPiggyBubble", V(0.55, 1.35, 2.75)),
             Point("AdVideo", V(1.95, 1.95, Half)),
             // Turned to the room's view, as a sign on the pavement is turned to the passers-by.
-            Point("AdBanner", V(1.9, 0, -1.1), yaw: 39),
+            Point("AdBanner", V(1.3, 0, -1.4), yaw: 39),
             Point("Rug", V(-1.2, 0.036, -0.6)),
             Point("Sofa", V(-1.3, 0, 2.9)),
             Point("Lamp", V(2.9, 0, 2.95)),
