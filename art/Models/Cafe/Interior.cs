@@ -37,18 +37,21 @@ public static class Interior
                 .Below(0.15, Walnut)
             + Box(length, 0.07, 0.08, 0.02).At(0, 0.98, Half - 0.03).Paint(Cream).With(Enamel)
             + Box(length + 0.1, 0.12, 0.36, 0.03).At(0, Height - 0.02, Half + 0.11).Paint(Cream).With(Enamel)
-            + Room.Paper(length, Half, 1.05, Height - 0.08, Hex(0xCFE9FF), Hex(0xBCDDFB));
+            + Room.Paper(length, Half, 1.05, Height - 0.08, Hex(0xCFE9FF), Hex(0xBCDDFB))
+            + Wainscot(length);
         var walls = Wall(Half * 2 + 0.22).At(0.11, 0, 0) + Wall(Half * 2).Turn(y: 90);
         var bar =
             Box(2.6, 0.95, 0.7, 0.06).Paint(Berry).Below(0.12, Walnut).With(Enamel)
             + Box(2.72, 0.08, 0.82, 0.035).Up(0.92).Paint(Marble).Glossy()
             + Many(5, i => Badge(Outline.Rect(0.4, 0.6, 0.04), 0.025, 0.012).Upright().At((i - 2) * 0.5, 0.47, -0.35))
                 .Paint(Blush)
-                .Glossy();
+                .Glossy()
+            + BarTop();
         var target = V(0.3, 0.8, 1.3);
         return new Part("InteriorRoom").Holding(
             floor.Named("Floor"),
             walls.Named("Walls"),
+            Pendants().Named("Pendants"),
             bar.Turn(y: 90).At(2.2, 0, 0.9).Named("Bar", V(2.2, 0, 0.9)),
             Point("Barman", V(2.95, 0, 0.9), yaw: -90),
             Point("Client", V(1.2, 0, 0.4), yaw: 90),
@@ -56,7 +59,7 @@ public static class Interior
             Point("MetaPiggyBubble", V(0.55, 1.35, 2.75)),
             Point("AdVideo", V(1.95, 1.95, Half)),
             // Turned to the room's view, as a sign on the pavement is turned to the passers-by.
-            Point("AdBanner", V(1.3, 0, -1.4), yaw: 39),
+            Point("AdBanner", V(0.35, 0, -0.9), yaw: 39),
             Point("Rug", V(-1.2, 0.036, -0.6)),
             Point("Sofa", V(-1.3, 0, 2.9)),
             Point("Lamp", V(2.9, 0, 2.95)),
@@ -72,6 +75,41 @@ public static class Interior
             Point("Neon", V(Half, 1.95, 0.8), yaw: 90),
             Eye("RoomView", target + V(-6.6, 9.4, -8.2), target)
         );
+    }
+
+    /// <summary>Raised panels along the lower band of a wall, as in a parlour.</summary>
+    private static Solid Wainscot(double length)
+    {
+        const double Pitch = 0.875;
+        var count = (int)(length / Pitch);
+        var panel =
+            Badge(Outline.Rect(0.7, 0.62, 0.07), 0.04, 0.02).Upright().Paint(Hex(0x9E8DDB)).With(Enamel)
+            + Badge(Outline.Rect(0.52, 0.44, 0.05), 0.025, 0.012).Upright().At(0, 0, -0.035).Paint(Hex(0xB2A3EA));
+        return Many(count, i => panel.At((i - (count - 1) / 2.0) * Pitch, 0.57, Half));
+    }
+
+    /// <summary>What stands on the bar whatever else comes: the till, a domed cake and a jar for tips.</summary>
+    private static Solid BarTop()
+    {
+        const double Top = 1.0;
+        var dome = Dome(0.2, 0.3, 0.2, 16).With(Glass) + Ball(0.03, 6).Up(0.3).Paint(Gold).Metal();
+        var cake = CakeStand(0.16, Lilac) + dome.Up(0.18);
+        var tips =
+            Lathe(14, (0, 0), (0.07, 0, 0.015), (0.08, 0.16, 0.03), (0.06, 0.2), (0, 0.2)).With(Glass)
+            + Many(4, i => Puck(0.03, 0.008, 0.003, 10).Turn(x: 20 * i).At(0.01 * i, 0.02 + i * 0.018, 0).Paint(Gold))
+                .Metal();
+        return Till(1).Turn(y: 180).At(1.0, Top, 0) + cake.At(0.15, Top, 0) + tips.At(-0.35, Top, 0.1);
+    }
+
+    /// <summary>Two warm lamps hanging over the bar from above the view.</summary>
+    private static Solid Pendants()
+    {
+        var glow = new Finish("Lamp", 0.7f) { Glow = Hex(0xA06A20) };
+        var lamp =
+            Rod(V(0, 4.2, 0), V(0, 2.62, 0), 0.012).Paint(Ink)
+            + Lathe(16, (0.05, 0.24), (0.07, 0.24, 0.01), (0.25, 0, 0.02), (0.22, 0)).Up(2.42).Paint(Berry).Glossy()
+            + Ball(0.08, 10).Up(2.44).Paint(Lemon).With(glow);
+        return lamp.At(2.2, 0, 0.15) + lamp.At(2.2, 0, 1.35);
     }
 
     [Model(Items, Icon = View.Above)]
