@@ -1,3 +1,5 @@
+using Dolcetta.Ads.Game;
+using Dolcetta.Ads.InScene;
 using Dolcetta.Cafe.Interior;
 using Dolcetta.Engine.Json;
 using Dolcetta.Flow.Balance;
@@ -10,6 +12,7 @@ using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Screens.Interior;
 using Dolcetta.Screens.Result;
+using Dolcetta.Store;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Interior;
 using Dolcetta.Testing.Level;
@@ -153,6 +156,33 @@ public sealed class InteriorRoomTests
         float Top(SceneObject of) => game.PointOf(of).Y + Height(of) / 2;
         float Bottom(SceneObject of) => game.PointOf(of).Y - Height(of) / 2;
         static float Height(SceneObject of) => ((RectTransform)of.Transform).Size.Y;
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void TheRoomsScreenAndEaselCarryAdsFromTheAdsLevelOnAndGoWithNoAds(int levelIndex, bool isShown)
+    {
+        using var game = Driver.Launch();
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        Assert.Equal(3, game.Resolve<AdvertisingAbTestData>().MinLevelForGadsmeShowing);
+        var visit = InteriorVisit.Open(game, levelIndex);
+        SceneObject[] placements =
+        [
+            visit.Controller._metagamePlacementVideo!,
+            visit.Controller._metagamePlacementBanner!,
+        ];
+        Assert.All(placements, placement => Assert.Equal(isShown, placement.ActiveInHierarchy));
+        if (!isShown)
+            return;
+
+        var boards = placements.Select(placement => placement.Transform.Find("Board")!.SceneObject).ToArray();
+        game.WaitUntil(() => boards.All(board => board.RequireComponent<BillboardPoster>().Ad != null));
+        Assert.All(boards, board => Assert.NotNull(board.Transform.FindDescendant("Poster")));
+        game.Resolve<IAPsItemsHandler>().NoAds!.Purchase(_ => true);
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntil(() => boards.All(board => !board.ActiveInHierarchy));
     }
 
     [Theory]
