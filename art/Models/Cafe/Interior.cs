@@ -25,10 +25,8 @@ public static class Interior
     {
         var tile = Badge(Outline.Rect(0.95, 0.95, 0), 0.035, 0.02);
         var floor =
-            Many(
-                49,
-                i => tile.At(-3 + i % 7, 0, -3 + i / 7).Paint((i % 7 + i / 7) % 2 == 0 ? Hex(0xE6D4FF) : Hex(0xFFF1E0))
-            ) + Box(Half * 2 + 0.4, 0.4, Half * 2 + 0.4, 0.12).Up(-0.4).Paint(Walnut).With(Wood);
+            Many(49, i => tile.At(-3 + i % 7, 0, -3 + i / 7).Paint(Tile(i % 7, i / 7)))
+            + Box(Half * 2 + 0.4, 0.4, Half * 2 + 0.4, 0.12).Up(-0.4).Paint(Walnut).With(Wood);
         Solid Wall(double length) =>
             Box(length, Height, 0.22, 0.03)
                 .At(0, 0, Half + 0.11)
@@ -77,6 +75,12 @@ public static class Interior
         );
     }
 
+    /// <summary>A checkered floor inside a border of rose tiles.</summary>
+    private static Color Tile(int column, int row) =>
+        column is 0 or 6 || row is 0 or 6 ? Hex(0xF7CFDF)
+        : (column + row) % 2 == 0 ? Hex(0xE6D4FF)
+        : Hex(0xFFF1E0);
+
     /// <summary>Raised panels along the lower band of a wall, as in a parlour.</summary>
     private static Solid Wainscot(double length)
     {
@@ -106,9 +110,9 @@ public static class Interior
     {
         var glow = new Finish("Lamp", 0.7f) { Glow = Hex(0xA06A20) };
         var lamp =
-            Rod(V(0, 4.2, 0), V(0, 2.62, 0), 0.012).Paint(Ink)
-            + Lathe(16, (0.05, 0.24), (0.07, 0.24, 0.01), (0.25, 0, 0.02), (0.22, 0)).Up(2.42).Paint(Berry).Glossy()
-            + Ball(0.08, 10).Up(2.44).Paint(Lemon).With(glow);
+            Rod(V(0, 4.2, 0), V(0, 2.45, 0), 0.012).Paint(Ink)
+            + Lathe(16, (0.05, 0.24), (0.07, 0.24, 0.01), (0.25, 0, 0.02), (0.22, 0)).Up(2.25).Paint(Berry).Glossy()
+            + Ball(0.08, 10).Up(2.27).Paint(Lemon).With(glow);
         return lamp.At(2.2, 0, 0.15) + lamp.At(2.2, 0, 1.35);
     }
 
