@@ -113,7 +113,7 @@ public static class Interior
             Rod(V(0, 4.2, 0), V(0, 2.45, 0), 0.012).Paint(Ink)
             + Lathe(16, (0.05, 0.24), (0.07, 0.24, 0.01), (0.25, 0, 0.02), (0.22, 0)).Up(2.25).Paint(Berry).Glossy()
             + Ball(0.08, 10).Up(2.27).Paint(Lemon).With(glow);
-        return lamp.At(2.2, 0, 0.15) + lamp.At(2.2, 0, 1.35);
+        return lamp.At(2.2, 0, -0.25) + lamp.At(2.2, 0, 1.95);
     }
 
     [Model(Items, Icon = View.Above)]
