@@ -139,6 +139,7 @@ public sealed class OptionsPanel : Component
         _vibroIcon.Color = _vibrationService.IsVibrationEnabled ? _onColor : _offColor;
         UpdateMusic(_soundHelper.IsMusicEnabled, sendEvent: false);
         rateUsButton?.SceneObject.SetActive(_inventory.CurrentLevelIndex >= _rateUsConfiguration.MinLevelToShow);
+        UpdateNoAds();
         SceneObject.SetActive(true);
         // The desktop takes the branch of the platform whose store's page cancels a subscription.
         _removeSubscriptionButton?.SceneObject.SetActive(_subscriptionManager.IsSubscriptionActive);
@@ -179,17 +180,22 @@ public sealed class OptionsPanel : Component
         _vibro.Clicked += ToggleVibration;
         _sound.Clicked += ToggleSound;
         _musicButton.Clicked += ToggleMusic;
-        if (_noAds != null)
-        {
-            _noAds.SceneObject.SetActive(
-                !_advertisingNecessaryInfo.IsNoAdsActive && _balanceDataProvider.InAppsEnabled
-            );
-            _noAds.Clicked += OnNoAds;
-        }
+        UpdateNoAds();
+        _noAds?.Clicked += OnNoAds;
+        _advertisingNecessaryInfo.OnPurchasesListUpdate += UpdateNoAds;
         _restorePurchases?.SceneObject.SetActive(false);
         WireRestorePurchases();
         _removeSubscriptionButton?.Clicked += OnCancelSubscription;
     }
+
+    protected override void OnDestroyed() => _advertisingNecessaryInfo.OnPurchasesListUpdate -= UpdateNoAds;
+
+    /// <summary>
+    /// The cafe keeps its panel for as long as the room is open, so the offer goes as soon as no-ads is bought, also
+    /// while the panel is open over the purchase.
+    /// </summary>
+    private void UpdateNoAds() =>
+        _noAds?.SceneObject.SetActive(!_advertisingNecessaryInfo.IsNoAdsActive && _balanceDataProvider.InAppsEnabled);
 
     private void ToggleVibration() =>
         Toggle(
