@@ -6,6 +6,7 @@ using Dolcetta.Flow.Rooms;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Screens.Result;
 using Dolcetta.Testing.Results;
+using Dolcetta.UI.Boxes;
 using State = Dolcetta.Screens.Result.LevelCompleteBox.LevelCompleteBoxState;
 
 namespace Dolcetta.Tests.Screens;
@@ -183,6 +184,40 @@ public sealed class LevelCompleteTests
         Assert.True(inventory.Contains(shape));
         Assert.Equal(shape, game.Resolve<MetagameRoomContext>().LastItemReceived?.name);
         LeaveWithoutVideos(game, after);
+    }
+
+    [Fact]
+    public void ADessertWonOnTheScreenTakesTheWholeScreenSoOnlyOneScreensButtonsShowAtATime()
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(("IsFoodForFreeEnable", "false"), ("IsSkinProgressEnable", "false"))
+        );
+        var inventory = game.Resolve<Inventory>();
+        game.WinLevel(stars: 3, coins: Coins);
+        inventory.AddStars(inventory.GetNextShapeStarsPrice() - inventory.Stars - 2);
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+
+        var taken = false;
+        for (var step = 0; step < 60 * Waiting.Patience && !game.HasMovedOnTo(after); step++)
+        {
+            var showing = game.ShownControls()
+                .Select(control => control.GetComponentInParent<UIMessageBox>())
+                .Where(box => box != null)
+                .Distinct()
+                .Select(box => box!.SceneObject.Name)
+                .ToList();
+            Assert.True(showing.Count <= 1, $"Buttons of {string.Join(" and ", showing)} show together.");
+            if (!taken && game.CanClick("ContentReceiveBox/Get"))
+            {
+                game.Click("ContentReceiveBox/Get");
+                taken = true;
+            }
+            else if (taken && game.CanClick("NoThanks"))
+                game.Click("NoThanks");
+            game.Step();
+        }
+        Assert.True(taken, "never taken");
+        Assert.True(game.HasMovedOnTo(after), "never left");
     }
 
     [Fact]

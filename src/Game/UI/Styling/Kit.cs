@@ -45,6 +45,13 @@ public static class Kit
     public static SceneObject Popup(params IEnumerable<SceneObject> children) =>
         Ui.Canvas("Popup", PopupDepth, Dim(), Ui.Box("Content", children).Stretch().PoppingIn());
 
+    /// <summary>
+    /// A popup that takes the whole screen on the ground of the reward screens, so that what it celebrates stands alone
+    /// and no button of the screen beneath shows through its own.
+    /// </summary>
+    public static SceneObject Takeover(params IEnumerable<SceneObject> children) =>
+        Ui.Canvas("Popup", PopupDepth, Backdrop(), Ui.Box("Content", children).Stretch().PoppingIn());
+
     /// <summary>Darkens and blocks all that lies behind.</summary>
     public static SceneObject Dim() => Ui.Fill("Dim", Palette.Dusk);
 
