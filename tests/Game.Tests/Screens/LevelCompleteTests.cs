@@ -131,6 +131,31 @@ public sealed class LevelCompleteTests
     }
 
     [Fact]
+    public void ContinuePressedWhileTheStarsStillFlyShowsThePaidSumAtOnceAndTheStarsStillLand()
+    {
+        using var game = Driver.Launch(FoodForFree(true));
+        var inventory = game.Resolve<Inventory>();
+        var coins = game.WinLevel(stars: 3, coins: Coins).MoneyCount;
+        var stars = inventory.Stars;
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+        var sum = game.Find<LevelCompleteBox>().moneyRewardWidget.bucksRewardText;
+        game.WaitUntil(() => game.CanClick("NoThanks"));
+        Assert.Equal("0", sum.Value);
+
+        game.Click("NoThanks");
+        Assert.Equal($"+{coins}", sum.Value);
+        List<string> read = [];
+        for (var step = 0; step < 60 * Waiting.Patience && !game.HasMovedOnTo(after); step++)
+        {
+            read.Add(sum.Value);
+            game.Step();
+        }
+        Assert.True(game.HasMovedOnTo(after));
+        Assert.All(read, value => Assert.Equal($"+{coins}", value));
+        Assert.Equal(stars + 3, inventory.Stars);
+    }
+
+    [Fact]
     public void TheStarsVideoAddsThreeStarsBeforeTheCoins()
     {
         using var game = Driver.Launch(FoodForFree(false));

@@ -28,6 +28,9 @@ public sealed class OptionsPanel : Component
     private const string DefaultVibrationInitKey = "DefaultVibrationInit";
     private const string NoAdsReason = "settings";
 
+    /// <summary>The stroke over a switch's picture that shows it off.</summary>
+    public const string OffMark = "Off";
+
     /// <summary>Shows while purchases are being restored.</summary>
     [Authored]
     public SceneObject? loading;
@@ -135,8 +138,8 @@ public sealed class OptionsPanel : Component
 
     public void Show()
     {
-        _soundIcon.Color = _soundHelper.IsSoundEnabled ? _onColor : _offColor;
-        _vibroIcon.Color = _vibrationService.IsVibrationEnabled ? _onColor : _offColor;
+        Dress(_soundIcon, _soundHelper.IsSoundEnabled);
+        Dress(_vibroIcon, _vibrationService.IsVibrationEnabled);
         UpdateMusic(_soundHelper.IsMusicEnabled, sendEvent: false);
         rateUsButton?.SceneObject.SetActive(_inventory.CurrentLevelIndex >= _rateUsConfiguration.MinLevelToShow);
         UpdateNoAds();
@@ -220,7 +223,7 @@ public sealed class OptionsPanel : Component
     {
         write(!read());
         var isOn = read();
-        icon.Color = isOn ? _onColor : _offColor;
+        Dress(icon, isOn);
         _gameAnalytics.SendSettings(isOn ? action + "_on" : action + "_off");
         MarkFirstToggle(firstToggleKey);
     }
@@ -234,9 +237,16 @@ public sealed class OptionsPanel : Component
     private void UpdateMusic(bool state, bool sendEvent)
     {
         _soundHelper.IsMusicEnabled = state;
-        _musicButtonIcon.Color = state ? _onColor : _offColor;
+        Dress(_musicButtonIcon, state);
         if (sendEvent)
             _gameAnalytics.SendSettings(_soundHelper.IsMusicEnabled ? "music_on" : "music_off");
+    }
+
+    /// <summary>A switch that is off shows its picture pale and struck through.</summary>
+    private void Dress(Image icon, bool isOn)
+    {
+        icon.Color = isOn ? _onColor : _offColor;
+        icon.Transform.Find(OffMark)?.SceneObject.SetActive(!isOn);
     }
 
     /// <summary>From the player's first toggle on, the switch keeps their choice over the remote default.</summary>
