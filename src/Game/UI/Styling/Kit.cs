@@ -29,7 +29,7 @@ public static class Kit
     public const float MainActionY = -570;
 
     /// <summary>How much of its ground a screen after a level lays over the level, which shows dimmed behind it.</summary>
-    public const float VeilAlpha = 0.64f;
+    public const float VeilAlpha = 0.72f;
 
     /// <summary>The gradient's upper colour lies over the lower, so alone it would leave the top nearly opaque.</summary>
     private const float VeilTopAlpha = 0.3f;
