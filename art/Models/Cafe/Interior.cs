@@ -16,11 +16,11 @@ public static class Interior
     private static readonly Color PaperStripe = Hex(0xFADDEA);
 
     /// <summary>
-    /// "Floor", "Walls" and "Bar" are the room. The points: "Client" and "Barman" where the two characters stand,
-    /// "MetaPersBubble" and "MetaPiggyBubble" for the bubbles, "AdVideo" and "AdBanner" for the screen and the easel
-    /// that carry the room's ads, "RoomView" for the camera, and one slot for each
-    /// furnishing, named after its kind: "Rug", "Sofa", "Lamp", "Clock", "Painting", "Shelf", "Plant", "Jukebox",
-    /// "CakeTable", "Espresso", "Stools", "Garland" and "Neon".
+    /// "Floor", "Walls", "Pendants", "Dressing" and "Bar" are the room. The points: "Client" and "Barman" where the two
+    /// characters stand, "MetaPersBubble" and "MetaPiggyBubble" for the bubbles, "AdVideo" and "AdBanner" for the screen
+    /// and the easel that carry the room's ads, "RoomView" for the camera, and one slot for each furnishing, named
+    /// after its kind: "Rug", "Sofa", "Lamp", "Clock", "Painting", "Shelf", "Plant", "Jukebox", "CakeTable", "Espresso",
+    /// "Stools", "Garland" and "Neon".
     /// </summary>
     [Model(Items)]
     public static Part InteriorRoom()
@@ -110,7 +110,8 @@ public static class Interior
 
     /// <summary>
     /// What furnishes the room before anything is bought, and stays, each piece clear of the furnishings' slots: a
-    /// table for two in the middle of the floor, a dresser under the wall screen and a blossoming tree in a pot.
+    /// table for two in the middle of the floor, a dresser under the wall screen, a blossoming tree in a pot on the
+    /// left and a leafy one on the right.
     /// </summary>
     private static Solid Dressing()
     {
@@ -127,7 +128,7 @@ public static class Interior
             + Furniture.Plant(2).Turn(y: 40).At(0.7, 0, -2.05);
     }
 
-    /// <summary>A low cupboard of two panelled doors, its back on the origin, with a cake and a sprig on top.</summary>
+    /// <summary>A low cupboard of two panelled doors, its back on the origin, with a cake and a little bush on top.</summary>
     private static Solid Dresser()
     {
         const double Width = 0.9;
@@ -143,7 +144,7 @@ public static class Interior
             + doors
             + knobs
             + CakeStand(0.14, Berry).At(-0.2, Top + 0.06, -Depth / 2)
-            + Furniture.Plant(0).At(0.25, Top + 0.06, -Depth / 2);
+            + Furniture.Plant(1).Scale(0.5).At(0.22, Top + 0.06, -Depth / 2);
     }
 
     /// <summary>Two warm lamps hanging over the bar from above the view.</summary>
