@@ -1,3 +1,4 @@
+using Dolcetta.DevTools.Cheats;
 using Dolcetta.Engine.Localization;
 using Dolcetta.Gameplay.Combo;
 using Dolcetta.Screens.Settings;
@@ -65,6 +66,12 @@ public static class GameplayHudTemplate
                 _holdToDecorateLabel = holdToDecorate,
                 feverUI = feverUI,
                 comboBonusView = comboView,
+            },
+            // Hiding the interface to film a level takes away its chrome and leaves the touch surface to play on.
+            new CheatObjectsToggle
+            {
+                cheat = Cheat.DisableUI,
+                objectsToDisableOnCheat = [title, bar, pause, home, keys],
             }
         );
     }

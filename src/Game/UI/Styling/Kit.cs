@@ -35,7 +35,8 @@ public static class Kit
     public static Sprite Sprite(string name) => Resources.Load<Sprite>($"Sprites/{name}");
 
     /// <summary>A see-through canvas over a room.</summary>
-    public static SceneObject Hud(params IEnumerable<SceneObject> children) => Ui.Canvas("Hud", HudDepth, children);
+    public static SceneObject Hud(params IEnumerable<SceneObject> children) =>
+        Ui.Canvas("Hud", HudDepth, SafeArea(children));
 
     /// <summary>A full screen. Begin it with a <see cref="Backdrop()"/> or a <see cref="Dim"/>.</summary>
     public static SceneObject Screen(params IEnumerable<SceneObject> children) =>
@@ -43,7 +44,14 @@ public static class Kit
 
     /// <summary>Dims and blocks the screens, and pops its content in over them.</summary>
     public static SceneObject Popup(params IEnumerable<SceneObject> children) =>
-        Ui.Canvas("Popup", PopupDepth, Dim(), Ui.Box("Content", children).Stretch().PoppingIn());
+        Ui.Canvas("Popup", PopupDepth, Dim(), SafeArea(Ui.Box("Content", children).Stretch().PoppingIn()));
+
+    /// <summary>
+    /// Keeps a root's controls clear of whatever covers the screen's edges, such as a camera's cut-out; a dim or a
+    /// ground that should reach the edges stays outside it.
+    /// </summary>
+    public static SceneObject SafeArea(params IEnumerable<SceneObject> children) =>
+        Ui.Box(nameof(SafeArea), children).Stretch().With(new Widgets.Layout.SafeArea());
 
     /// <summary>Darkens and blocks all that lies behind.</summary>
     public static SceneObject Dim() => Ui.Fill("Dim", Palette.Dusk);
