@@ -38,9 +38,12 @@ public static class Kit
     public static SceneObject Hud(params IEnumerable<SceneObject> children) =>
         Ui.Canvas("Hud", HudDepth, SafeArea(children));
 
-    /// <summary>A full screen. Begin it with a <see cref="Backdrop()"/> or a <see cref="Dim"/>.</summary>
-    public static SceneObject Screen(params IEnumerable<SceneObject> children) =>
-        Ui.Canvas("Screen", ScreenDepth, children);
+    /// <summary>
+    /// A full screen. Begin it with a <see cref="Backdrop()"/> or a <see cref="Dim"/>: that ground reaches the
+    /// screen's edges, and what follows keeps to its safe area.
+    /// </summary>
+    public static SceneObject Screen(SceneObject ground, params IEnumerable<SceneObject> children) =>
+        Ui.Canvas("Screen", ScreenDepth, ground, SafeArea(children));
 
     /// <summary>Dims and blocks the screens, and pops its content in over them.</summary>
     public static SceneObject Popup(params IEnumerable<SceneObject> children) =>
