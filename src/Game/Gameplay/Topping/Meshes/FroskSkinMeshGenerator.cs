@@ -23,6 +23,7 @@ public class FroskSkinMeshGenerator : Component
     private (Mesh? Mesh, int Version, int Segments) _trianglesSet;
     private readonly RopeNormals _normals = new();
     private readonly SmoothedRings _drawn = new();
+    private readonly RidgeShades _shades = new();
 
     /// <summary>Rewrites the mesh from the rings, in the order they were made.</summary>
     public virtual void CreateFroskMesh(Mesh mesh, List<FroskParticle> parts) { }
@@ -65,6 +66,7 @@ public class FroskSkinMeshGenerator : Component
                 mesh.SetTriangles([]);
                 mesh.SetVertices([]);
                 mesh.SetUvs([]);
+                mesh.SetColors([]);
             }
             return;
         }
@@ -108,6 +110,7 @@ public class FroskSkinMeshGenerator : Component
         var vertices = CollectionsMarshal.AsSpan(Vertices);
         mesh.SetVertices(vertices);
         mesh.SetUvs(CollectionsMarshal.AsSpan(Uvs));
+        mesh.SetColors(_shades.Compute(vertices, parts.Count, _drawn));
         if (!sameTriangles)
         {
             mesh.SetTriangles(CollectionsMarshal.AsSpan(Indices));

@@ -18,6 +18,9 @@ public sealed class RopeNormals
     /// <summary>As <see cref="Reach"/>, for a ring whose neighbours are drawn from the rings just about them.</summary>
     private const int InteriorReach = SmoothedRings.Reach + 1;
 
+    /// <summary>How much further a ridge's normals are turned round the ring than its faces turn them.</summary>
+    private const float RidgeDeepening = 1.6f;
+
     private readonly List<Vector3> _normals = new(FroskSkinMeshGenerator.InitialListsCapacity);
     private readonly List<bool> _kept = [];
     private int[] _places = [];
@@ -76,11 +79,32 @@ public sealed class RopeNormals
             var ring = normals.Slice(k * ringVertices, ringVertices);
             foreach (ref var normal in ring)
                 normal = normal.Normalized is var unit && unit != Vector3.Zero ? unit : Vector3.Up;
+            Deepen(ring, vertices.Slice(k * ringVertices, ringVertices));
             ring[0] = ring[^1] =
                 (ring[0] + ring[^1]).Normalized is var shared && shared != Vector3.Zero ? shared : ring[0];
             Keep(parts, k, ring);
         }
         return normals;
+    }
+
+    /// <summary>
+    /// Turns each normal further round the ring, the way it already leans: the few vertices of a ridge make it a soft
+    /// swell, and lit as though it stood out more it reads as the deep ridge of a piped rope.
+    /// </summary>
+    /// <param name="ring">The ring's normals, the last for the seam copy of the first vertex.</param>
+    private static void Deepen(Span<Vector3> ring, ReadOnlySpan<Vector3> vertices)
+    {
+        var around = ring.Length - 1;
+        for (var i = 0; i <= around; i++)
+        {
+            // The seam copy leans as the first vertex does.
+            var tangent = vertices[i < around ? i + 1 : 1] - vertices[i > 0 ? i - 1 : around - 1];
+            var unit = tangent.Normalized;
+            if (unit == Vector3.Zero)
+                continue;
+            var normal = ring[i] + RidgeDeepening * Vector3.Dot(ring[i], unit) * unit;
+            ring[i] = normal.Normalized;
+        }
     }
 
     /// <summary>Lets go of every ring's normals, to be worked out anew.</summary>
