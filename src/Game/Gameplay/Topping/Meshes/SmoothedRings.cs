@@ -26,6 +26,9 @@ public sealed class SmoothedRings
     /// </summary>
     public const float DrawnTwist = 0.6f;
 
+    /// <summary>How much of its height above the higher of its neighbours a ridge's crest gives up.</summary>
+    private const float CrestRounding = 0.3f;
+
     /// <summary>Binomial weights, by how far the window reaches: they take out the ring-to-ring wobble altogether.</summary>
     private static readonly float[][] Weights =
     [
@@ -139,7 +142,10 @@ public sealed class SmoothedRings
                 var (at, spin) = (_centres[k], _turns[k] * _spins[k] * Quaternion.Conjugate(_turns[k]));
                 var ring = parts[k].PerimeterPoints;
                 for (var i = 0; i < points; i++)
-                    drawn[i] = at + spin * (ring[i] - at);
+                    drawn[i] = spin * (ring[i] - at);
+                RoundRidges(drawn);
+                for (var i = 0; i < points; i++)
+                    drawn[i] += at;
                 continue;
             }
             Place(k, centre);
@@ -206,6 +212,7 @@ public sealed class SmoothedRings
                 drawn[i] += weight * local[i];
         }
 
+        RoundRidges(drawn);
         var turn = Turn(k) * _spins[k];
         var scale = Rounding(k) / total;
         for (var i = 0; i < points; i++)
@@ -284,6 +291,25 @@ public sealed class SmoothedRings
             turn += _turns[j] * (Quaternion.Dot(_turns[j], own) < 0 ? -weight : weight);
         }
         return Quaternion.Normalize(turn);
+    }
+
+    /// <summary>
+    /// Brings each ridge's crest, a single point that stands out beyond both of its neighbours, part of the way back
+    /// toward them: a twisted rope of sharp crests shows a row of fins against the sky, and rounded, a swelling.
+    /// </summary>
+    /// <param name="offsets">The ring's points about its centre.</param>
+    private static void RoundRidges(Span<Vector3> offsets)
+    {
+        Span<float> reach = stackalloc float[offsets.Length];
+        for (var i = 0; i < offsets.Length; i++)
+            reach[i] = offsets[i].Length();
+        for (var i = 0; i < offsets.Length; i++)
+        {
+            var (before, after) = (reach[i > 0 ? i - 1 : reach.Length - 1], reach[i + 1 < reach.Length ? i + 1 : 0]);
+            var neighbours = MathF.Max(before, after);
+            if (reach[i] > neighbours)
+                offsets[i] *= (reach[i] - CrestRounding * (reach[i] - neighbours)) / reach[i];
+        }
     }
 
     /// <summary>The turn that a ring is drawn with about its own axis, beyond the nozzle's.</summary>
