@@ -1,11 +1,13 @@
 using System.Runtime.InteropServices;
+using Dolcetta.Flow.Content;
 
 namespace Dolcetta.Gameplay.Topping.Meshes;
 
 /// <summary>
 /// The occlusion of the rope's grooves, as vertex colours: a vertex that lies nearer its ring's centre than the
 /// ring's outermost is sunk in a groove between two ridges, and gets less of the light. It deepens the ridges without
-/// moving a vertex.
+/// moving a vertex. Every ring of a skin has the same section, so one ring's shades, worked out from the section as the
+/// nozzle cuts it, serve them all.
 /// </summary>
 public sealed class RidgeShades
 {
@@ -16,29 +18,48 @@ public sealed class RidgeShades
     private static readonly Color Groove = new(0.84f, 0.74f, 0.82f);
 
     private readonly List<Color32> _colors = new(FroskSkinMeshGenerator.InitialListsCapacity);
+    private Color32[] _ring = [];
+    private (FroskSkinAsset? Skin, int Points) _section;
 
-    /// <summary>A colour for each vertex, ring after ring, each ring with the same number of vertices.</summary>
-    /// <param name="drawn">Where each ring's centre is drawn.</param>
-    public ReadOnlySpan<Color32> Compute(ReadOnlySpan<Vector3> vertices, int rings, SmoothedRings drawn)
+    /// <summary>Whether the ring's shades are known for this skin's section of so many points.</summary>
+    public bool Knows(FroskSkinAsset? skin, int points) => _ring.Length > 0 && _section == (skin, points);
+
+    /// <summary>The section of a ring of the skin, its points about the origin, as it leaves the nozzle.</summary>
+    public static void Section(FroskSkinAsset? skin, Span<Vector3> points)
     {
-        CollectionsMarshal.SetCount(_colors, vertices.Length);
-        var colors = CollectionsMarshal.AsSpan(_colors);
-        var ringVertices = vertices.Length / rings;
-        Span<float> reach = stackalloc float[ringVertices];
-        for (var k = 0; k < rings; k++)
+        var amplitudes = skin?.precalculatedAmps ?? [];
+        for (var i = 0; i < points.Length; i++)
         {
-            var ring = vertices.Slice(k * ringVertices, ringVertices);
-            var at = drawn.CentreOf(k);
-            var outermost = 0f;
-            for (var i = 0; i < ring.Length; i++)
-                outermost = MathF.Max(outermost, reach[i] = Vector3.Distance(ring[i], at));
-            var shades = colors.Slice(k * ringVertices, ringVertices);
-            for (var i = 0; i < ring.Length; i++)
-            {
-                var sunk = outermost > 1e-5f ? Mathf.Clamp01((1 - reach[i] / outermost) / DeepestGroove) : 0;
-                shades[i] = Color.Lerp(Color.White, Groove, sunk * (2 - sunk));
-            }
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / points.Length);
+            points[i] = new Vector3(cos, sin, 0) * (amplitudes.Length == points.Length ? amplitudes[i] : 1);
         }
+    }
+
+    /// <summary>Works out the shades of one ring from its vertices, drawn about the origin.</summary>
+    public void Learn(FroskSkinAsset? skin, int points, ReadOnlySpan<Vector3> ring)
+    {
+        _section = (skin, points);
+        _ring = new Color32[ring.Length];
+        var outermost = 0f;
+        foreach (var vertex in ring)
+            outermost = MathF.Max(outermost, vertex.Length());
+        for (var i = 0; i < ring.Length; i++)
+        {
+            var sunk = outermost > 0 ? Mathf.Clamp01((1 - ring[i].Length() / outermost) / DeepestGroove) : 0;
+            _ring[i] = Color.Lerp(Color.White, Groove, sunk * (2 - sunk));
+        }
+    }
+
+    /// <summary>The shades of so many rings in a row.</summary>
+    public ReadOnlySpan<Color32> Fill(int rings)
+    {
+        CollectionsMarshal.SetCount(_colors, rings * _ring.Length);
+        var colors = CollectionsMarshal.AsSpan(_colors);
+        for (var k = 0; k < rings; k++)
+            _ring.CopyTo(colors.Slice(k * _ring.Length, _ring.Length));
         return colors;
     }
+
+    /// <summary>Lets go of the ring's shades and the skin they were worked out for.</summary>
+    public void Forget() => (_ring, _section) = ([], default);
 }
