@@ -14,8 +14,11 @@ public sealed class RidgeShades
     /// <summary>How far in, as a share of the ring's outermost reach, a groove is at its darkest.</summary>
     private const float DeepestGroove = 0.24f;
 
-    /// <summary>The colour at the bottom of a groove: darker, and a little lilac, as the ambient is.</summary>
-    private static readonly Color Groove = new(0.84f, 0.74f, 0.82f);
+    /// <summary>The colour at the bottom of a groove, before the topping's own: darker, and a little lilac, as the ambient is.</summary>
+    private static readonly Color Groove = new(0.86f, 0.8f, 0.86f);
+
+    /// <summary>How much of the topping's own colour the grooves take again, so that they deepen it rather than grey it.</summary>
+    private const float OwnColour = 0.45f;
 
     private readonly List<Color32> _colors = new(FroskSkinMeshGenerator.InitialListsCapacity);
     private Color32[] _ring = [];
@@ -40,13 +43,15 @@ public sealed class RidgeShades
     {
         _section = (skin, points);
         _ring = new Color32[ring.Length];
+        var own = skin?.Material?.Color ?? Color.White;
+        var groove = Groove * Color.Lerp(Color.White, own, OwnColour);
         var outermost = 0f;
         foreach (var vertex in ring)
             outermost = MathF.Max(outermost, vertex.Length());
         for (var i = 0; i < ring.Length; i++)
         {
             var sunk = outermost > 0 ? Mathf.Clamp01((1 - ring[i].Length() / outermost) / DeepestGroove) : 0;
-            _ring[i] = Color.Lerp(Color.White, Groove, sunk * (2 - sunk));
+            _ring[i] = Color.Lerp(Color.White, groove, sunk * (2 - sunk));
         }
     }
 

@@ -26,6 +26,9 @@ public sealed class SmoothedRings
     /// </summary>
     public const float DrawnTwist = 0.6f;
 
+    /// <summary>How much wider the rope is drawn than the rings that carry it: a plump rope that sits a little into what it lies on.</summary>
+    public const float Plumpness = 1.15f;
+
     /// <summary>How much of its height above the higher of its neighbours a ridge's crest gives up.</summary>
     private const float CrestRounding = 0.3f;
 
@@ -142,7 +145,7 @@ public sealed class SmoothedRings
                 var (at, spin) = (_centres[k], _turns[k] * _spins[k] * Quaternion.Conjugate(_turns[k]));
                 var ring = parts[k].PerimeterPoints;
                 for (var i = 0; i < points; i++)
-                    drawn[i] = spin * (ring[i] - at);
+                    drawn[i] = Plumpness * (spin * (ring[i] - at));
                 RoundRidges(drawn);
                 for (var i = 0; i < points; i++)
                     drawn[i] += at;
@@ -214,7 +217,7 @@ public sealed class SmoothedRings
 
         RoundRidges(drawn);
         var turn = Turn(k) * _spins[k];
-        var scale = Rounding(k) / total;
+        var scale = Plumpness * Rounding(k) / total;
         for (var i = 0; i < points; i++)
             drawn[i] = centre + turn * (drawn[i] * scale);
     }
