@@ -7,8 +7,11 @@ namespace Dolcetta.Art.Models.Shared;
 /// </summary>
 public static class ToppingLooks
 {
-    /// <summary>Icons twist about this many turns per unit of length for each radian a piped ring turns.</summary>
-    private const double TwistPerRingTurn = 3;
+    /// <summary>
+    /// Icons twist about this many turns per unit of length for each radian a piped ring turns: the game draws each ring
+    /// turned a little further than the nozzle turns it, and the icons twist as tightly.
+    /// </summary>
+    private const double TwistPerRingTurn = 4.8;
 
     public static readonly IReadOnlyDictionary<string, Piped> Named = new Dictionary<string, Piped>
     {
