@@ -6,6 +6,8 @@ using Dolcetta.Flow.Rooms;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Screens.Result;
 using Dolcetta.Testing.Results;
+using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Styling;
 using State = Dolcetta.Screens.Result.LevelCompleteBox.LevelCompleteBoxState;
 
 namespace Dolcetta.Tests.Screens;
@@ -130,6 +132,31 @@ public sealed class LevelCompleteTests
     }
 
     [Fact]
+    public void ContinuePressedWhileTheStarsStillFlyShowsThePaidSumAtOnceAndTheStarsStillLand()
+    {
+        using var game = Driver.Launch(FoodForFree(true));
+        var inventory = game.Resolve<Inventory>();
+        var coins = game.WinLevel(stars: 3, coins: Coins).MoneyCount;
+        var stars = inventory.Stars;
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+        var sum = game.Find<LevelCompleteBox>().moneyRewardWidget.bucksRewardText;
+        game.WaitUntil(() => game.CanClick("NoThanks"));
+        Assert.Equal("0", sum.Value);
+
+        game.Click("NoThanks");
+        Assert.Equal($"+{coins}", sum.Value);
+        List<string> read = [];
+        for (var step = 0; step < 60 * Waiting.Patience && !game.HasMovedOnTo(after); step++)
+        {
+            read.Add(sum.Value);
+            game.Step();
+        }
+        Assert.True(game.HasMovedOnTo(after));
+        Assert.All(read, value => Assert.Equal($"+{coins}", value));
+        Assert.Equal(stars + 3, inventory.Stars);
+    }
+
+    [Fact]
     public void TheStarsVideoAddsThreeStarsBeforeTheCoins()
     {
         using var game = Driver.Launch(FoodForFree(false));
@@ -164,6 +191,49 @@ public sealed class LevelCompleteTests
         Assert.False(game.Shows("NoAds"));
     }
 
+    [Theory]
+    [InlineData(RewardedVideoShowingAdsState.Rewarded, false, "button_gold")]
+    [InlineData(RewardedVideoShowingAdsState.Rewarded, true, "button_bonus")]
+    [InlineData(RewardedVideoShowingAdsState.FreeReward, false, "button_green")]
+    public void TheVideoButtonIsGoldForAVideoStripedAfterABonusLevelAndGreenForAFreeReward(
+        RewardedVideoShowingAdsState offer,
+        bool isExtra,
+        string sprite
+    )
+    {
+        using var game = Driver.Launch(FoodForFree(true));
+        game.WinLevel(stars: 2, coins: Coins, isExtra: isExtra);
+        game.OfferVideos(offer, "ResultCoins");
+        game.Enter(game.Resolve<LevelResultGraphState>());
+        game.WaitUntil(() => game.CanClick("Video"), 10);
+
+        Assert.Same(Kit.Sprite(sprite), game.Find<LevelCompleteBox>().videoButtonBack.Sprite);
+    }
+
+    [Fact]
+    public void TheNoAdsOfferGlintsFromEndToEndOfItsButtonAndRestsBetweenGlints()
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(("IsFoodForFreeEnable", "true"), ("IsNewNoAdsUI", "true"))
+        );
+        game.WinLevel(stars: 3, coins: Coins, level: 5);
+        game.Enter(game.Resolve<LevelResultGraphState>());
+        game.WaitUntil(() => game.Shows("NoAds"), 10);
+        var glint = game.Find<LevelCompleteBox>().noAdsGlow!;
+        var half = ((RectTransform)game.Find("NoAds").Transform).Size.X / 2;
+
+        List<float> path = [];
+        for (var step = 0; step < 3 * GameHost.StepsPerSecond; step++)
+        {
+            game.Step();
+            path.Add(glint.Transform.LocalPosition.X);
+        }
+        // It starts and ends beyond the button's ends, where the button's outline hides it.
+        Assert.True(path.Min() < -half && path.Max() > half);
+        Assert.True(path.Count(x => x == path.Max()) > GameHost.StepsPerSecond / 2);
+        Assert.True(glint.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void ADessertBoughtByTheFlyingStarsIsTakenInItsPopupWhileTheScreenWaits()
     {
@@ -183,6 +253,40 @@ public sealed class LevelCompleteTests
         Assert.True(inventory.Contains(shape));
         Assert.Equal(shape, game.Resolve<MetagameRoomContext>().LastItemReceived?.name);
         LeaveWithoutVideos(game, after);
+    }
+
+    [Fact]
+    public void ADessertWonOnTheScreenTakesTheWholeScreenSoOnlyOneScreensButtonsShowAtATime()
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(("IsFoodForFreeEnable", "false"), ("IsSkinProgressEnable", "false"))
+        );
+        var inventory = game.Resolve<Inventory>();
+        game.WinLevel(stars: 3, coins: Coins);
+        inventory.AddStars(inventory.GetNextShapeStarsPrice() - inventory.Stars - 2);
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+
+        var taken = false;
+        for (var step = 0; step < 60 * Waiting.Patience && !game.HasMovedOnTo(after); step++)
+        {
+            var showing = game.ShownControls()
+                .Select(control => control.GetComponentInParent<UIMessageBox>())
+                .Where(box => box != null)
+                .Distinct()
+                .Select(box => box!.SceneObject.Name)
+                .ToList();
+            Assert.True(showing.Count <= 1, $"Buttons of {string.Join(" and ", showing)} show together.");
+            if (!taken && game.CanClick("ContentReceiveBox/Get"))
+            {
+                game.Click("ContentReceiveBox/Get");
+                taken = true;
+            }
+            else if (taken && game.CanClick("NoThanks"))
+                game.Click("NoThanks");
+            game.Step();
+        }
+        Assert.True(taken, "never taken");
+        Assert.True(game.HasMovedOnTo(after), "never left");
     }
 
     [Fact]
