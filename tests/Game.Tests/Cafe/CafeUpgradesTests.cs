@@ -58,12 +58,14 @@ public sealed class CafeUpgradesTests
         var halfScreen = Screen.DesignSize.X / 2;
         foreach (var widget in screen.Widgets.Where(widget => !widget.IsLocked))
         {
-            // The selected card grows into the wider buy button.
-            var half = ((RectTransform)widget.upgradeButton.Transform).Size.X / 2;
-            var x = game.PointOf(widget.SceneObject).X;
+            // Selected, the card grows into the wider buy button.
+            if (screen.SelectedWidget != widget)
+                game.Click(widget.card.SceneObject);
+            game.Play(seconds: 0.5f);
+            var button = ((RectTransform)widget.upgradeButton.Transform).WorldRect;
             Assert.True(
-                MathF.Abs(x) + half <= halfScreen,
-                $"{widget.Element.Id}'s card reaches off the screen at {x}."
+                button.Min.X >= -halfScreen && button.Max.X <= halfScreen,
+                $"{widget.Element.Id}'s buy button reaches off the screen at {button}."
             );
         }
     }

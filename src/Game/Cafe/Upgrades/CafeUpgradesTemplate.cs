@@ -17,6 +17,8 @@ public static class CafeUpgradesTemplate
 {
     private const float TopRowY = -56;
     private const float CoinSize = 64;
+    private const float CardWidth = 280;
+    private const float CardHeight = 120;
 
     /// <summary>The coins that fly from an upgraded card into the gift bar.</summary>
     private const int UpgradeCoins = 5;
@@ -61,7 +63,22 @@ public static class CafeUpgradesTemplate
         giftWidget.cafeUpgradesUI = screen;
         var helper = new CafeUpgradesQueueHelper { customerPoints = [.. queue.clientPoints] };
         var rewards = new CafeUpgradeRewardVideoManager { cafeUpgradesUI = screen };
-        return Kit.Hud(background, widgets, lower, upper, coins).Named("CafeUpgrades").With(screen, helper, rewards);
+        var spacing = new UpgradeCardsSpacing
+        {
+            cafeUpgradesUI = screen,
+            keepClearOf =
+            [
+                back.RectTransform,
+                coins.RectTransform,
+                gift.RectTransform,
+                video.RectTransform,
+                prize.RectTransform,
+                claim.RectTransform,
+            ],
+        };
+        return Kit.Hud(background, widgets, lower, upper, coins)
+            .Named("CafeUpgrades")
+            .With(screen, helper, rewards, spacing);
     }
 
     /// <summary>The bar toward the next gift, the cafe's level over it and the gift at its end.</summary>
@@ -117,11 +134,23 @@ public static class CafeUpgradesTemplate
             .Colored(Palette.Berry)
             .Grouped(out var noMoneyFlash, alpha: 0)
             .IgnoringHits();
-        var face = Kit.Card(paid, free, rewarded, flash).Size(280, 120).Its(out Image faceImage);
+        var face = Kit.Card(paid, free, rewarded, flash).Size(CardWidth, CardHeight).Its(out Image faceImage);
         // The card offered for a video pulses to be noticed.
         var pulse = new ButtonScaleBehaviour();
-        var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard").With(pulse);
-        // Selected, the card turns into its buy button, which says again what it costs.
+        var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard").Docked(Anchor.Bottom).With(pulse);
+        // A warm light behind a card that the player can pay for.
+        var glow = Kit.Shape("glow")
+            .Named("Glow")
+            .Colored(Palette.Gold.WithAlpha(0.8f))
+            .Size(CardWidth + 150, CardHeight + 120)
+            .Anchored(Anchor.Bottom, 0, CardHeight / 2)
+            .With(TweenAnimation.Pulse(factor: 1.08f, period: 1.6f));
+        // Selected, the card grows into its buy button, which says again what it costs.
+        var growing = Ui.Image("UpgradeGrowing", Kit.Sprite("button_green"))
+            .Size(CardWidth, CardHeight)
+            .Docked(Anchor.Bottom)
+            .Grouped(out var growingGroup, alpha: 0)
+            .IgnoringHits();
         var buyPaid = Ui.Box(
                 "BuyPaid",
                 Kit.Icon("coin").Size(56).Anchored(Anchor.Bottom, -56, 40),
@@ -138,9 +167,12 @@ public static class CafeUpgradesTemplate
             )
             .Named("Upgrade")
             .Size(390, 190)
-            .At(0, 18)
+            .Docked(Anchor.Bottom)
             .Grouped(out var buyGroup, alpha: 0);
-        var root = Ui.Box("UpgradeWidget", card, buy).Size(280, 120).Pivot(Anchor.Bottom).Grouped(out var group);
+        var root = Ui.Box("UpgradeWidget", glow, card, growing, buy)
+            .Size(CardWidth, CardHeight)
+            .Pivot(Anchor.Bottom)
+            .Grouped(out var group);
         var states = new CafeUpgradeWidgetStates
         {
             Image = faceImage,
@@ -155,7 +187,10 @@ public static class CafeUpgradesTemplate
                 states,
                 new CafeUpgradeWidget
                 {
+                    rectTransform = root.RectTransform,
+                    pinTransform = card.RectTransform,
                     canvasGroup = group,
+                    upgradeButtonAnimation = growingGroup,
                     upgradeButton = buyGroup,
                     upgrade = upgrade,
                     card = cardButton,
@@ -170,6 +205,7 @@ public static class CafeUpgradesTemplate
                     coinIcon = coin.Transform,
                     clickHighlight = noMoneyFlash,
                     buttonScaleBehaviour = pulse,
+                    glowGroup = glow,
                     widgetStates = [],
                 }
             )
