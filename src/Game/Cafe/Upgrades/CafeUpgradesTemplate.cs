@@ -141,8 +141,8 @@ public static class CafeUpgradesTemplate
         // A warm light behind a card that the player can pay for.
         var glow = Kit.Shape("glow")
             .Named("Glow")
-            .Colored(Palette.Gold.WithAlpha(0.8f))
-            .Size(CardWidth + 150, CardHeight + 120)
+            .Colored(Palette.Gold)
+            .Size(CardWidth * 1.85f, CardHeight * 2.75f)
             .Anchored(Anchor.Bottom, 0, CardHeight / 2)
             .With(TweenAnimation.Pulse(factor: 1.08f, period: 1.6f));
         // Selected, the card grows into its buy button, which says again what it costs.
