@@ -115,6 +115,34 @@ public sealed class CafeSeatsTests
         Assert.True(Vector3.Distance(expected, placed.FindDescendant("Mover")!.Position) < 1e-3f);
     }
 
+    [Theory]
+    [InlineData(1080, 1920, 0)]
+    [InlineData(1080, 2340, 2.6f)]
+    [InlineData(1080, 2600, 2.6f)]
+    public void TheCafesCamerasStepBackAlongTheirViewOnATallerScreen(int width, int height, float stepBack)
+    {
+        using var game = Driver.Launch();
+        Screen.Size = new Vector2(width, height);
+        var visit = CafeVisit.Open(game);
+        var cameras = SceneManager.FindAll<MoveByScreenAspectRatio>();
+        // The room's camera, under the upgrades screen, places itself as the screen opens.
+        OpenUpgrades(game, visit);
+        cameras.AddRange(SceneManager.FindAll<MoveByScreenAspectRatio>().Except(cameras));
+        Assert.Equal(2, cameras.Count);
+        foreach (var camera in cameras)
+        {
+            var framed = camera.points[0].Position;
+            Assert.NotNull(camera.GetComponent<Camera>());
+            Assert.Equal(stepBack, Vector3.Distance(framed, camera.Transform.Position), 2);
+            // Straight back: the room stays in the middle of the view.
+            if (stepBack > 0)
+                Assert.True(
+                    Vector3.Dot(Vector3.Normalize(framed - camera.Transform.Position), camera.Transform.Forward)
+                        > 0.999f
+                );
+        }
+    }
+
     private static void SetAll(int grade)
     {
         foreach (var id in CafeScene.Elements)

@@ -1,11 +1,15 @@
 using Dolcetta.Cafe;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Core.Persistence;
+using Dolcetta.Engine.Json;
+using Dolcetta.Engine.Storage;
+using Dolcetta.Services;
+using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Testing.Cafe;
 
 namespace Dolcetta.Tests.Cafe;
 
-public sealed class CafeCardsLayoutTests
+public sealed class CafeUpgradeCardsTests
 {
     /// <summary>Design units by which two rectangles may touch without one covering the other.</summary>
     private const float Touch = 1;
@@ -24,11 +28,7 @@ public sealed class CafeCardsLayoutTests
         game.WaitUntil(() => game.Resolve<CafeRemoteConfig>().UpgradesOrder.order.Count > 0);
         foreach (var step in game.Resolve<CafeRemoteConfig>().UpgradesOrder.order.Take(upgradesBuilt))
             CustomPlayerPrefs.SetInt(step.id, step.grade);
-        var visit = CafeVisit.Open(game, levelIndex: 6, coins: 1000);
-        game.Click("Upgrades");
-        var screen = visit.Controller.CafeUpgradesUI;
-        game.WaitUntil(() => screen.SceneObject.ActiveInHierarchy && screen.SelectedWidget != null);
-        game.Play(seconds: 0.5f);
+        var screen = OpenUpgrades(game, CafeVisit.Open(game, levelIndex: 6, coins: 1000));
 
         var offered = screen.Widgets.Where(widget => !widget.IsLocked).ToList();
         Assert.NotEmpty(offered);
@@ -40,6 +40,70 @@ public sealed class CafeCardsLayoutTests
             Assert.Same(widget, screen.SelectedWidget);
             AssertNothingCovered(game, screen);
         }
+    }
+
+    [Fact]
+    public void TheSelectedCardGrowsIntoItsBuyButtonAndShrinksBackIntoItsCardWhenAnotherIsSelected()
+    {
+        using var game = Driver.Launch();
+        var screen = OpenUpgrades(game, CafeVisit.Open(game, coins: 1000));
+        var first = screen.SelectedWidget!;
+        var second = screen.Widgets.First(widget => !widget.IsLocked && widget != first);
+        var buttonSize = ((RectTransform)first.upgradeButton.Transform).Size;
+        Assert.Equal((1f, 0f), (first.upgradeButton.Alpha, first.upgradeButtonAnimation.Alpha));
+
+        game.Click(second.card.SceneObject);
+        game.Step();
+        // The old button gives way to its card at the button's size, which then shrinks; the new one's plain copy
+        // starts from the card's size.
+        Assert.True(first.pinTransform.Size.X > first.PinSize.X);
+        Assert.True(first.pinTransform.Size.X <= buttonSize.X);
+        var growing = (RectTransform)second.upgradeButtonAnimation.Transform;
+        Assert.Equal(1f, second.upgradeButtonAnimation.Alpha);
+        Assert.InRange(growing.Size.X, second.PinSize.X, buttonSize.X * 1.2f);
+        Assert.Equal(0f, second.upgradeButton.Alpha);
+
+        game.Play(seconds: 0.5f);
+        Assert.Equal(first.PinSize, first.pinTransform.Size);
+        Assert.Equal((0f, false), (first.upgradeButton.Alpha, first.upgradeButton.TakesHits));
+        Assert.Equal(buttonSize, growing.Size);
+        Assert.Equal(
+            (1f, 0f, true),
+            (second.upgradeButton.Alpha, second.upgradeButtonAnimation.Alpha, second.upgradeButton.TakesHits)
+        );
+    }
+
+    [Fact]
+    public void APriceOfThousandsIsWrittenInPlainDigitsAndTheCardsThePlayerCanPayForGlow()
+    {
+        const string order =
+            """{"maxVisibleUpgrades":3,"order":[{"id":"Counter","grade":1,"price":1500},{"id":"Plant","grade":1,"price":40}]}""";
+        using var game = Driver.Launch(
+            new Setup
+            {
+                Given = _ =>
+                    SafeFile.TryWrite(
+                        ServiceFiles.PathOf(LocalRemoteConfig.FileName),
+                        GeneralJson.Write(new Dictionary<string, object> { ["CafeUpgradesOrder"] = order })
+                    ),
+            }
+        );
+        var screen = OpenUpgrades(game, CafeVisit.Open(game, coins: 1000));
+        var counter = screen.Widgets.First(widget => widget.Element.Id == "Counter");
+        var plant = screen.Widgets.First(widget => widget.Element.Id == "Plant");
+
+        Assert.Equal("1500", counter.upgradePrice.Value);
+        Assert.Equal((false, true), (counter.glowGroup!.ActiveSelf, plant.glowGroup!.ActiveSelf));
+        Assert.True(game.Shows(plant.glowGroup));
+    }
+
+    private static CafeUpgradesUI OpenUpgrades(Driver game, CafeVisit visit)
+    {
+        game.Click("Upgrades");
+        var screen = visit.Controller.CafeUpgradesUI;
+        game.WaitUntil(() => screen.SceneObject.ActiveInHierarchy && screen.SelectedWidget != null);
+        game.Play(seconds: 0.5f);
+        return screen;
     }
 
     private static void AssertNothingCovered(Driver game, CafeUpgradesUI screen)
