@@ -43,13 +43,12 @@ public sealed class UpgradeCardsSpacing : Component
         if (_cards.Length != widgets.Count)
             (_cards, _offsets) = (new Rect[widgets.Count], new Vector2[widgets.Count]);
 
-        var root = (RectTransform)widgets[0].rectTransform.Parent!;
         for (var i = 0; i < widgets.Count; i++)
         {
-            _cards[i] = Footprint(widgets[i], root);
+            _cards[i] = Footprint(widgets[i]);
             _offsets[i] = Vector2.Zero;
         }
-        Spread(widgets, root);
+        Spread(widgets);
 
         var glide = _isSettled ? MathF.Min(1, GlideRate * Time.Delta) : 1;
         _isSettled = true;
@@ -60,10 +59,14 @@ public sealed class UpgradeCardsSpacing : Component
         }
     }
 
-    private void Spread(IReadOnlyList<CafeUpgradeWidget> widgets, RectTransform root)
+    /// <summary>
+    /// Works in the world's design units: a card that the tutorial lifts onto its own canvas still lies among the
+    /// others.
+    /// </summary>
+    private void Spread(IReadOnlyList<CafeUpgradeWidget> widgets)
     {
         var selected = cafeUpgradesUI.SelectedWidget;
-        var bounds = root.Rect;
+        var bounds = ((RectTransform)cafeUpgradesUI.Transform).WorldRect;
         var inside = Rect.FromMinMax(
             bounds.Min + new Vector2(EdgeMargin, BannerHeight),
             bounds.Max - new Vector2(EdgeMargin, EdgeMargin)
@@ -78,7 +81,7 @@ public sealed class UpgradeCardsSpacing : Component
                 foreach (var control in keepClearOf)
                 {
                     if (control.SceneObject.ActiveInHierarchy)
-                        moved |= PushOff(i, InRoot(control, root));
+                        moved |= PushOff(i, control.WorldRect);
                 }
                 for (var j = i + 1; j < widgets.Count; j++)
                 {
@@ -145,13 +148,12 @@ public sealed class UpgradeCardsSpacing : Component
         Rect.FromMinMax(rect.Min - new Vector2(Gap / 2), rect.Max + new Vector2(Gap / 2));
 
     /// <summary>
-    /// Where the card would lie in the widgets' rectangle, unmoved: its compact card, or, while it is selected, the
-    /// buy button as well.
+    /// Where the card would lie in the world, unmoved: its compact card, or, while it is selected, the buy button as
+    /// well.
     /// </summary>
-    private Rect Footprint(CafeUpgradeWidget widget, RectTransform root)
+    private Rect Footprint(CafeUpgradeWidget widget)
     {
         var card = widget.rectTransform;
-        var origin = root.Rect.Min + root.Size * card.AnchorMin;
         var pin = widget.pinTransform;
         var own = Shifted(new Rect(-pin.Pivot * widget.PinSize, widget.PinSize), pin.LocalPosition.XY);
         if (widget == cafeUpgradesUI.SelectedWidget)
@@ -160,16 +162,12 @@ public sealed class UpgradeCardsSpacing : Component
             var grown = Shifted(button.Rect, button.LocalPosition.XY);
             own = Rect.FromMinMax(Vector2.Min(own.Min, grown.Min), Vector2.Max(own.Max, grown.Max));
         }
+        // The card's own point, as its anchor alone would put it.
+        var parent = (RectTransform)card.Parent!;
+        var anchor = parent.Rect.Min + parent.Size * card.AnchorMin;
+        var origin = parent.TransformPoint(new Vector3(anchor, 0)).XY;
         return Shifted(own, origin);
     }
 
     private static Rect Shifted(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
-
-    private static Rect InRoot(RectTransform control, RectTransform root)
-    {
-        var world = control.WorldRect;
-        var min = root.InverseTransformPoint(new Vector3(world.Min, 0)).XY;
-        var max = root.InverseTransformPoint(new Vector3(world.Max, 0)).XY;
-        return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
-    }
 }
