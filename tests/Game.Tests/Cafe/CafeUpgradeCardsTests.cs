@@ -28,7 +28,7 @@ public sealed class CafeUpgradeCardsTests
         game.WaitUntil(() => game.Resolve<CafeRemoteConfig>().UpgradesOrder.order.Count > 0);
         foreach (var step in game.Resolve<CafeRemoteConfig>().UpgradesOrder.order.Take(upgradesBuilt))
             CustomPlayerPrefs.SetInt(step.id, step.grade);
-        var screen = OpenUpgrades(game, CafeVisit.Open(game, levelIndex: 6, coins: 1000));
+        var screen = CafeVisit.Open(game, levelIndex: 6, coins: 1000).OpenUpgrades(game);
 
         var offered = screen.Widgets.Where(widget => !widget.IsLocked).ToList();
         Assert.NotEmpty(offered);
@@ -46,7 +46,7 @@ public sealed class CafeUpgradeCardsTests
     public void TheSelectedCardGrowsIntoItsBuyButtonAndShrinksBackIntoItsCardWhenAnotherIsSelected()
     {
         using var game = Driver.Launch();
-        var screen = OpenUpgrades(game, CafeVisit.Open(game, coins: 1000));
+        var screen = CafeVisit.Open(game, coins: 1000).OpenUpgrades(game);
         var first = screen.SelectedWidget!;
         var second = screen.Widgets.First(widget => !widget.IsLocked && widget != first);
         var buttonSize = ((RectTransform)first.upgradeButton.Transform).Size;
@@ -88,22 +88,13 @@ public sealed class CafeUpgradeCardsTests
                     ),
             }
         );
-        var screen = OpenUpgrades(game, CafeVisit.Open(game, coins: 1000));
+        var screen = CafeVisit.Open(game, coins: 1000).OpenUpgrades(game);
         var counter = screen.Widgets.First(widget => widget.Element.Id == "Counter");
         var plant = screen.Widgets.First(widget => widget.Element.Id == "Plant");
 
         Assert.Equal("1500", counter.upgradePrice.Value);
         Assert.Equal((false, true), (counter.glowGroup!.ActiveSelf, plant.glowGroup!.ActiveSelf));
         Assert.True(game.Shows(plant.glowGroup));
-    }
-
-    private static CafeUpgradesUI OpenUpgrades(Driver game, CafeVisit visit)
-    {
-        game.Click("Upgrades");
-        var screen = visit.Controller.CafeUpgradesUI;
-        game.WaitUntil(() => screen.SceneObject.ActiveInHierarchy && screen.SelectedWidget != null);
-        game.Play(seconds: 0.5f);
-        return screen;
     }
 
     private static void AssertNothingCovered(Driver game, CafeUpgradesUI screen)
