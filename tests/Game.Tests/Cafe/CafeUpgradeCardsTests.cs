@@ -14,7 +14,18 @@ public sealed class CafeUpgradeCardsTests
     /// <summary>Design units by which two rectangles may touch without one covering the other.</summary>
     private const float Touch = 1;
 
-    public static TheoryData<int> Stages => [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 14, 16, 18, 20, 21, 22, 23];
+    /// <summary>Upgrades built, on the screen the game is framed for and on a taller one, where its cameras step back.</summary>
+    public static TheoryData<int, int> Stages =>
+        new TheoryData<int, int>(
+            new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 14, 16, 18, 20, 21, 22, 23 }.Select(built =>
+                (built, 1920)
+            )
+        )
+        {
+            { 3, 2340 },
+            { 9, 2340 },
+            { 20, 2340 },
+        };
 
     /// <summary>
     /// However far the cafe is built, and whichever card is selected, no card, price tag or button lies over the text
@@ -22,9 +33,10 @@ public sealed class CafeUpgradeCardsTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Stages))]
-    public void NoCardCoversTheTextOfAnotherControlAtAnyStageOfTheCafe(int upgradesBuilt)
+    public void NoCardCoversTheTextOfAnotherControlAtAnyStageOfTheCafe(int upgradesBuilt, int screenHeight)
     {
         using var game = Driver.Launch();
+        Screen.Size = new Vector2(Screen.DesignSize.X, screenHeight);
         game.WaitUntil(() => game.Resolve<CafeRemoteConfig>().UpgradesOrder.order.Count > 0);
         foreach (var step in game.Resolve<CafeRemoteConfig>().UpgradesOrder.order.Take(upgradesBuilt))
             CustomPlayerPrefs.SetInt(step.id, step.grade);
