@@ -107,17 +107,23 @@ public sealed class CafeUpgradeCardsTests
         Assert.Equal("1500", counter.upgradePrice.Value);
         Assert.Equal((false, true), (counter.glowGroup!.ActiveSelf, plant.glowGroup!.ActiveSelf));
         Assert.True(game.Shows(plant.glowGroup));
+        Color HaloOf(CafeUpgradeWidget widget) =>
+            widget.Transform.FindDescendant("Halo")!.SceneObject.RequireComponent<Image>().Color;
+        Assert.Equal((0f, 1f), (HaloOf(counter).A, HaloOf(plant).A));
     }
 
     private static void AssertNothingCovered(Driver game, CafeUpgradesUI screen)
     {
         var hud = (RectTransform)screen.Transform;
+        // The light behind a card that the player can pay for fades out toward its edges, under everything; its
+        // glint shows only within the card's own face.
         var glows = screen.Widgets.Select(widget => widget.glowGroup!.Transform).ToList();
         var shown = hud
             .SceneObject.GetComponentsInChildren<Graphic>()
             .Where(graphic =>
                 graphic.Alpha > 0.01f
                 && game.Shows(graphic.SceneObject)
+                && graphic.Name != "Halo"
                 && !glows.Exists(glow => graphic.Transform.IsChildOf(glow))
             )
             .Select(graphic => (Graphic: graphic, Owner: OwnerOf(graphic.Transform, hud)))

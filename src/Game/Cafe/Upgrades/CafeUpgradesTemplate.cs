@@ -147,7 +147,13 @@ public static class CafeUpgradesTemplate
             .Colored(Palette.Berry)
             .Grouped(out var noMoneyFlash, alpha: 0)
             .IgnoringHits();
-        var face = Kit.Card(paid, free, rewarded, flash).Size(CardWidth, CardHeight).Its(out Image faceImage);
+        var face = Kit.Card(paid, free, rewarded, flash)
+            .Size(CardWidth, CardHeight)
+            .Glowing(out var glint)
+            .Its(out Image faceImage);
+        // A card that the player can pay for glints now and then, under its price.
+        var glinting = glint.Transform.Parent!;
+        glinting.SiblingIndex = 0;
         // The card offered for a video pulses to be noticed.
         var pulse = new ButtonScaleBehaviour();
         // The screen sounds the click of its cards and of their buy buttons.
@@ -156,13 +162,14 @@ public static class CafeUpgradesTemplate
             .WithoutClick()
             .Docked(Anchor.Bottom)
             .With(pulse);
-        // A warm light behind a card that the player can pay for.
-        var glow = Kit.Shape("glow")
-            .Named("Glow")
-            .Colored(Palette.Gold)
+        // And a warm light shines behind it, which the card's states show and hide.
+        var halo = Kit.Shape("glow")
+            .Named("Halo")
+            .Colored(Color.Clear)
             .Size(CardWidth * 1.85f, CardHeight * 2.75f)
             .Anchored(Anchor.Bottom, 0, CardHeight / 2)
-            .With(TweenAnimation.Pulse(factor: 1.08f, period: 1.6f));
+            .With(TweenAnimation.Pulse(factor: 1.08f, period: 1.6f))
+            .Its(out Image haloImage);
         // Selected, the card grows into its buy button, which says again what it costs.
         var growing = Ui.Image("UpgradeGrowing", Kit.Sprite("button_green"))
             .Size(CardWidth, CardHeight)
@@ -188,7 +195,7 @@ public static class CafeUpgradesTemplate
             .Size(390, 190)
             .Docked(Anchor.Bottom)
             .Grouped(out var buyGroup, alpha: 0);
-        var root = Ui.Box("UpgradeWidget", glow, card, growing, buy)
+        var root = Ui.Box("UpgradeWidget", halo, card, growing, buy)
             .Size(CardWidth, CardHeight)
             .Pivot(Anchor.Bottom)
             .Grouped(out var group);
@@ -202,6 +209,17 @@ public static class CafeUpgradesTemplate
                 new(UpgradeWidgetState.Rewarded, SetColor: true) { Color = Palette.Butter },
             ],
         };
+        var haloStates = new CafeUpgradeWidgetStates
+        {
+            Image = haloImage,
+            Presets =
+            [
+                new(UpgradeWidgetState.Unavailable, SetColor: true) { Color = Color.Clear },
+                new(UpgradeWidgetState.CanPurchase, SetColor: true) { Color = Palette.Gold },
+                new(UpgradeWidgetState.Rewarded, SetColor: true) { Color = Color.Clear },
+            ],
+        };
+        halo.With(haloStates);
         return root.With(
                 states,
                 new CafeUpgradeWidget
@@ -224,11 +242,13 @@ public static class CafeUpgradesTemplate
                     coinIcon = coin.Transform,
                     clickHighlight = noMoneyFlash,
                     buttonScaleBehaviour = pulse,
-                    glowGroup = glow,
+                    glowGroup = glinting.SceneObject,
                     widgetStates = [],
                 }
             )
-            .Set<CafeUpgradeWidget>(widget => widget.widgetStates = [root.RequireComponent<CafeUpgradeWidgetStates>()])
+            .Set<CafeUpgradeWidget>(widget =>
+                widget.widgetStates = [root.RequireComponent<CafeUpgradeWidgetStates>(), haloStates]
+            )
             .RequireComponent<CafeUpgradeWidget>();
     }
 }
