@@ -4,6 +4,7 @@ using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Core.Persistence;
+using Dolcetta.Core.Sound;
 using Dolcetta.Engine.Json;
 using Dolcetta.Engine.Storage;
 using Dolcetta.Flow.Player;
@@ -39,8 +40,10 @@ public sealed class CafeUpgradesTests
             return true;
         }
         game.Click(counter.upgrade.SceneObject);
-        // Confetti of several colours bursts from the change, and is gone once it has played.
+        // Confetti of several colours bursts from the change with the cafe's puff, and is gone once it has played.
         game.WaitUntil(() => Watching() && SceneManager.FindAll<ConfettiParticle>().Count > 0, 5);
+        var sounds = game.Resolve<SoundManager>();
+        game.WaitUntil(() => Watching() && sounds.IsPlaying("CafeUpgrade"), 1, "the new piece's sound");
         var pieces = SceneManager.FindAll<ConfettiParticle>();
         Assert.True(pieces.Select(piece => piece.meshRenderers[0].Tint).Distinct().Count() > 1);
         game.WaitUntil(() => Watching() && !screen.IsUpgrading, 5);

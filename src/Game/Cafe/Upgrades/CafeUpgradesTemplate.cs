@@ -23,6 +23,9 @@ public static class CafeUpgradesTemplate
     /// <summary>The coins that fly from an upgraded card into the gift bar.</summary>
     private const int UpgradeCoins = 5;
 
+    /// <summary>The puff and bounce of a new piece of the cafe, as it appears.</summary>
+    private const string UpgradeSound = "CafeUpgrade";
+
     public static SceneObject Create(Camera camera, TouchPad touch, CafeQueueView queue, out CafeUpgradesUI screen)
     {
         var background = Ui.HitArea("Background").With(touch);
@@ -238,6 +241,7 @@ public static class CafeUpgradesTemplate
                     upgradeButtonPrice = buyPrice,
                     upgradeButtonPaid = buyPaid,
                     upgradeButtonFree = buyFree,
+                    upgradeSound = UpgradeSound,
                     videoButton = video,
                     coinIcon = coin.Transform,
                     clickHighlight = noMoneyFlash,
