@@ -24,7 +24,13 @@ public static class BillboardTemplates
     /// <summary>A billboard that rides a tape segment, with its poster on its face.</summary>
     public static SceneObject ConveyorBillboard(Model model, GoogleImmersiveAdPlacement placement)
     {
-        var banner = new GoogleImmersiveAdsBanner { placement = placement, size = FaceWidth };
+        // Seen from afar it grows until it covers its least share of the screen.
+        var banner = new GoogleImmersiveAdsBanner
+        {
+            placement = placement,
+            size = FaceWidth,
+            shouldScaleToMatchScreenArea = true,
+        };
         return Billboard("Billboard", model, placement, isTemplateBillboard: false).At(0, 0, BesideBelt).With(banner);
     }
 
@@ -43,6 +49,31 @@ public static class BillboardTemplates
         return new SceneObject("LevelBillboards")
             .Containing(holder)
             .With(new ImmersiveBannerToggle { gadsmeBanner = holder });
+    }
+
+    /// <summary>
+    /// A billboard that a room carries, of the templates' family: the model's face, of the given height and centred at
+    /// the given point, shows the poster.
+    /// </summary>
+    public static SceneObject RoomBillboard(
+        string name,
+        Model model,
+        GoogleImmersiveAdPlacement placement,
+        float faceHeight,
+        Vector3 faceCentre
+    )
+    {
+        var face = Ui.WorldCanvas("Face", faceHeight / UI.SystemSheets.BillboardPosterTemplate.Height).At(faceCentre);
+        return new SceneObject(name)
+            .Containing(model.Build(), face)
+            .With(
+                new BillboardPoster
+                {
+                    Face = face.Transform,
+                    Placement = placement,
+                    IsTemplateBillboard = true,
+                }
+            );
     }
 
     private static SceneObject Billboard(
