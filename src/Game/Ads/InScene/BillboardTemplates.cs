@@ -51,6 +51,31 @@ public static class BillboardTemplates
             .With(new ImmersiveBannerToggle { gadsmeBanner = holder });
     }
 
+    /// <summary>
+    /// A billboard that a room carries, of the templates' family: the model's face, of the given height and centred at
+    /// the given point, shows the poster.
+    /// </summary>
+    public static SceneObject RoomBillboard(
+        string name,
+        Model model,
+        GoogleImmersiveAdPlacement placement,
+        float faceHeight,
+        Vector3 faceCentre
+    )
+    {
+        var face = Ui.WorldCanvas("Face", faceHeight / UI.SystemSheets.BillboardPosterTemplate.Height).At(faceCentre);
+        return new SceneObject(name)
+            .Containing(model.Build(), face)
+            .With(
+                new BillboardPoster
+                {
+                    Face = face.Transform,
+                    Placement = placement,
+                    IsTemplateBillboard = true,
+                }
+            );
+    }
+
     private static SceneObject Billboard(
         string name,
         Model model,
