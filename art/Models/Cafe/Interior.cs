@@ -38,7 +38,8 @@ public static class Interior
             + Box(length, 0.07, 0.08, 0.02).At(0, 0.98, Half - 0.03).Paint(Cream).With(Enamel)
             + Box(length + 0.1, 0.12, 0.36, 0.03).At(0, Height - 0.02, Half + 0.11).Paint(Cream).With(Enamel)
             + Room.Paper(length, Half, 1.05, Height - 0.08, Paper, PaperStripe)
-            + Wainscot(length);
+            + Wainscot(length)
+            + Frieze(length);
         var walls = Wall(Half * 2 + 0.22).At(0.11, 0, 0) + Wall(Half * 2).Turn(y: 90);
         var bar =
             Box(2.6, 0.95, 0.7, 0.06).Paint(Berry).Below(0.12, Walnut).With(Enamel)
@@ -93,6 +94,21 @@ public static class Interior
             Badge(Outline.Rect(0.7, 0.62, 0.07), 0.04, 0.02).Upright().Paint(Hex(0x9E8DDB)).With(Enamel)
             + Badge(Outline.Rect(0.52, 0.44, 0.05), 0.025, 0.012).Upright().At(0, 0, -0.035).Paint(Hex(0xB2A3EA));
         return Many(count, i => panel.At((i - (count - 1) / 2.0) * Pitch, 0.57, Half));
+    }
+
+    /// <summary>A rail under the wall's cap hung with a row of plump berry scallops.</summary>
+    private static Solid Frieze(double length)
+    {
+        const double Pitch = 0.3;
+        const double Top = Height - 0.12;
+        var count = (int)(length / Pitch);
+        var scallop = Lathe(10, (0, 0), (Pitch / 2, 0, Flowing), (Pitch / 2, -0.03, Flowing), (0, -Pitch / 2))
+            .Scale(1, 1, 0.3)
+            .Paint(Berry)
+            .Glossy();
+        var scallops = Many(count, i => scallop.At((i - (count - 1) / 2.0) * Pitch, Top - 0.05, Half - 0.03));
+        var rail = Box(length, 0.07, 0.07, 0.025).At(0, Top - 0.06, Half - 0.035).Paint(Cream).With(Enamel);
+        return scallops + rail;
     }
 
     /// <summary>What stands on the bar whatever else comes: the till, a domed cake and a jar for tips.</summary>
