@@ -136,6 +136,8 @@ public static class Interior
         var table =
             Furniture.TableFor(2, round: true, TableTop)
             + Furniture.DecorVase().Up(TableTop)
+            + Cup(Mint).Turn(y: 30).At(-0.26, TableTop, 0.06)
+            + Cup(Lemon).Turn(y: -50).At(0.26, TableTop, -0.06)
             + chair.Turn(y: 90).At(-0.85, 0, 0)
             + chair.Turn(y: -90).At(0.85, 0, 0);
         return table.At(-0.9, 0, 1.35)
