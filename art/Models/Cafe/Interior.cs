@@ -143,7 +143,7 @@ public static class Interior
         return table.At(-0.9, 0, 1.35)
             + Dresser().At(2.08, 0, Half)
             + Furniture.Plant(3).Scale(0.8, 0.8, 0.8).At(-3.05, 0, 0.1)
-            + Furniture.Plant(2).Turn(y: 40).At(0.7, 0, -2.05);
+            + Furniture.Plant(2).Turn(y: 40).At(0.45, 0, -2.1);
     }
 
     /// <summary>A low cupboard of two panelled doors, its back on the origin, with a cake and a little bush on top.</summary>
