@@ -119,7 +119,7 @@ public sealed class SubscriptionBox : UIMessageBox
     {
         if (isClaimed)
         {
-            Pay(_balance.SubscriptionCoinsReward, "subscription_welcome");
+            Pay(_balance.SubscriptionCoinsReward);
             // The welcome gift is the first day's reward.
             _subscriptionManager.ClaimReward();
         }
@@ -130,12 +130,12 @@ public sealed class SubscriptionBox : UIMessageBox
     {
         var isClaimed = result == SubscriptionRewardResult.Claimed;
         if (isClaimed)
-            Pay(_balance.SubscriptionCoinsReward * days, "subscription_daily");
+            Pay(_balance.SubscriptionCoinsReward * days);
         Finish(isClaimed);
     }
 
-    private void Pay(int coins, string itemId) =>
-        _inventory.AddBucks(coins, ContentRoot, category: "reward", itemId: itemId);
+    /// <summary>The welcome gift and the daily reward are told to analytics alike, as the subscription's reward.</summary>
+    private void Pay(int coins) => _inventory.AddBucks(coins, ContentRoot, category: "reward", itemId: "subscription");
 
     /// <summary>
     /// Closes the box a step later when its popup answers within <see cref="Init"/>, so that the stack has taken it
