@@ -24,7 +24,7 @@ public sealed class CafeUpgradesTests
     {
         using var game = Driver.Launch();
         var visit = CafeVisit.Open(game, coins: 1000);
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
 
         // The cheapest card on offer is selected; a second tap on it buys.
         var counter = screen.SelectedWidget!;
@@ -70,17 +70,19 @@ public sealed class CafeUpgradesTests
     public void EveryCardOnOfferShowsWhole()
     {
         using var game = Driver.Launch();
-        var screen = OpenUpgrades(game, CafeVisit.Open(game, coins: 1000));
+        var screen = CafeVisit.Open(game, coins: 1000).OpenUpgrades(game);
 
         var halfScreen = Screen.DesignSize.X / 2;
         foreach (var widget in screen.Widgets.Where(widget => !widget.IsLocked))
         {
-            // The selected card grows into the wider buy button.
-            var half = ((RectTransform)widget.upgradeButton.Transform).Size.X / 2;
-            var x = game.PointOf(widget.SceneObject).X;
+            // Selected, the card grows into the wider buy button.
+            if (screen.SelectedWidget != widget)
+                game.Click(widget.card.SceneObject);
+            game.Play(seconds: 0.5f);
+            var button = ((RectTransform)widget.upgradeButton.Transform).WorldRect;
             Assert.True(
-                MathF.Abs(x) + half <= halfScreen,
-                $"{widget.Element.Id}'s card reaches off the screen at {x}."
+                button.Min.X >= -halfScreen && button.Max.X <= halfScreen,
+                $"{widget.Element.Id}'s buy button reaches off the screen at {button}."
             );
         }
     }
@@ -90,7 +92,7 @@ public sealed class CafeUpgradesTests
     {
         using var game = Driver.Launch();
         var visit = CafeVisit.Open(game, coins: 70);
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
 
         var offered = screen.Widgets.Where(widget => !widget.IsLocked).Select(widget => widget.Element.Id);
         Assert.Equal(["Counter", "CoffeeMachine", "Showcase"], offered);
@@ -119,7 +121,7 @@ public sealed class CafeUpgradesTests
     public void AGiftLeftPendingIsThereAfterARelaunchAndTheCafeOpensOnIt()
     {
         using var game = Driver.Launch();
-        var screen = OpenUpgrades(game, CafeVisit.Open(game, coins: 1000));
+        var screen = CafeVisit.Open(game, coins: 1000).OpenUpgrades(game);
         for (var i = 0; i < 4; i++)
         {
             var widget = screen.SelectedWidget!;
@@ -166,7 +168,7 @@ public sealed class CafeUpgradesTests
         const int coins = 100_000;
         using var game = Driver.Launch();
         var visit = CafeVisit.Open(game, coins: coins);
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
         var elements = visit.Controller.cafeUpgradesController.Elements;
         var (spent, bought, gifts) = (0, 0, 0);
 
@@ -215,7 +217,7 @@ public sealed class CafeUpgradesTests
             }
         );
         var visit = CafeVisit.Open(game, coins: 60);
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
         Assert.DoesNotContain(screen.Widgets, widget => widget.CanShowRewardedVideo);
 
         game.Click(screen.SelectedWidget!.upgrade.SceneObject);
@@ -244,7 +246,7 @@ public sealed class CafeUpgradesTests
         var visit = CafeVisit.Open(game, coins: 60);
         var ads = game.Resolve<AdvertisingManagerDolcetta>();
         game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "cafe_upgrade"));
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
         game.Click(screen.SelectedWidget!.upgrade.SceneObject);
         game.WaitUntil(() => !screen.IsUpgrading, 5);
         game.Play(seconds: 0.5f);
@@ -273,7 +275,7 @@ public sealed class CafeUpgradesTests
         var visit = CafeVisit.Open(game);
         var ads = game.Resolve<AdvertisingManagerDolcetta>();
         game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "cafe_upgrades_money"));
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
 
         game.WatchVideo("CafeUpgrades/CoinsVideo", ending);
 
@@ -282,14 +284,5 @@ public sealed class CafeUpgradesTests
         Assert.True(EventSystem.Current.Enabled);
         game.Click("CafeUpgrades/Back");
         game.WaitUntil(() => visit.Controller.CafeBarUI.SceneObject.ActiveInHierarchy);
-    }
-
-    private static CafeUpgradesUI OpenUpgrades(Driver game, CafeVisit visit)
-    {
-        game.Click("Upgrades");
-        var screen = visit.Controller.CafeUpgradesUI;
-        game.WaitUntil(() => screen.SceneObject.ActiveInHierarchy && screen.SelectedWidget != null);
-        game.Play(seconds: 0.5f);
-        return screen;
     }
 }
