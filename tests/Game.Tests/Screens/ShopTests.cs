@@ -7,6 +7,7 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Screens.Shop;
+using Dolcetta.Testing.Results;
 using Dolcetta.UI.Boxes;
 using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
@@ -190,6 +191,25 @@ public sealed class ShopTests
         Assert.Equal(coins.ToString(), game.TextOf("ShopBox/Coins/Amount"));
         game.Click("ShopBox/Close");
         Assert.Equal(coins, game.Relaunch().StartPlayer().Bucks);
+    }
+
+    [Fact]
+    public void ThePriceTheVideosCoinsAndTheBalanceReadInBareDigits()
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(("shopItemCoinsPrice", "1250"), ("shopCoinsVideoReward", "1500"))
+        );
+        game.StartPlayer().AddBucks(12_480);
+        OpenShop(game);
+
+        Assert.Equal(
+            ("1250", "+1500", "12480"),
+            (
+                game.TextOf("ShopBox/OpenNow/Price"),
+                game.TextOf("ShopBox/CoinsVideo"),
+                game.TextOf("ShopBox/Coins/Amount")
+            )
+        );
     }
 
     [Fact]
