@@ -162,13 +162,17 @@ public sealed class ShopTests
         var scroll = shop.tabsHandler.itemsScroll;
         var middle = game.PointOf("ShopBox/Pages");
 
-        game.Drag(middle, new Vector2(-120, 0), seconds: 0.15f);
+        // A short swipe turns a page only when it is quick.
+        game.Drag(middle, new Vector2(-50, 0), seconds: 0.2f);
+        game.Play(1.5f);
+        Assert.Equal((0, 0f), (scroll.pagesHandler.CurrentPage, scroll.scrollRect.Position));
+        game.Drag(middle, new Vector2(-50, 0), seconds: 0.08f);
         game.Play(1.5f);
         Assert.Equal((1, 1f), (scroll.pagesHandler.CurrentPage, scroll.scrollRect.Position));
         game.Drag(middle, new Vector2(60, 0), seconds: 0.8f);
         game.Play(1.5f);
         Assert.Equal((1, 1f), (scroll.pagesHandler.CurrentPage, scroll.scrollRect.Position));
-        game.Drag(middle, new Vector2(120, 0), seconds: 0.15f);
+        game.Drag(middle, new Vector2(120, 0), seconds: 0.08f);
         game.Play(1.5f);
         Assert.Equal((0, 0f), (scroll.pagesHandler.CurrentPage, scroll.scrollRect.Position));
     }
