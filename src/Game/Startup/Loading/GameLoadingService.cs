@@ -58,8 +58,8 @@ public sealed class GameLoadingService : IGameLoadingService
 
     private async Task LoadGroup(LoadingStepGroup group, Action<GameLoadingStep> callback, FrameTimeCap frameTimeCap)
     {
-        // Timed by the same clock as its steps: the steps' clock of real time counts whole frames, so a group
-        // that ends within its first frame would otherwise report less time than the steps in it.
+        // Timed by the same clock as its steps. Real time since start moves in whole frames, so by that a group
+        // that ends within a frame would report less time than the steps in it.
         var (start, startFrame) = (Time.Clock.GetTimestamp(), Time.Frame);
         await group.Load(callback, frameTimeCap, _analytics);
         var elapsed = (int)Time.Clock.GetElapsedTime(start).TotalMilliseconds;
