@@ -68,6 +68,40 @@ public sealed class SubscriptionTests
     }
 
     [Fact]
+    public void TheOfferAndTheCancelWindowAreReportedWithWhatLedToThem()
+    {
+        using var game = Driver.Launch();
+        game.WaitUntil(() => CustomPlayerPrefs.GetBool("FirstGameplayStarted"));
+        var messages = game.Resolve<UIMessages>();
+        var before = game.GameEvents.Count(entry => entry.Event == "subscription");
+
+        bool? joined = null;
+        messages.ShowSubscriptionPopup(
+            SubscriptionBox.SubscriptionBoxType.Subscription,
+            result => joined = result,
+            placement: "click_vip_item"
+        );
+        game.Click("SubscriptionPopup/Close");
+        game.WaitUntil(() => joined != null);
+        messages.Show<CancelSubscriptionBox>(isPopup: true);
+        game.Click("CancelSubscriptionBox/OpenStore");
+        game.Quit();
+
+        var reported = game
+            .GameEvents.Where(entry => entry.Event == "subscription")
+            .Skip(before)
+            .Select(entry =>
+                (
+                    (string)entry.Parameters["subscription_id"]!,
+                    (string)entry.Parameters["placement"]!,
+                    (string)entry.Parameters["action"]!,
+                    entry.Parameters.ContainsKey("soft_balance")
+                )
+            );
+        Assert.Equal([("vip", "click_vip_item", "show", true), ("vip", "settings", "cancel", true)], reported);
+    }
+
+    [Fact]
     public void ASubscriberJoinedFromALockedPremiumCellOwnsThePremiumItemsAndEquipsThemWithATap()
     {
         using var game = Driver.Launch();

@@ -1,3 +1,4 @@
+using Dolcetta.DevTools.Cheats;
 using Dolcetta.Engine.Localization;
 using Dolcetta.Gameplay.Combo;
 using Dolcetta.Screens.Settings;
@@ -76,6 +77,12 @@ public static class GameplayHudTemplate
                 feverUI = feverUI,
                 comboBonusView = comboView,
                 TopHeaderSprite = headerImage,
+            },
+            // Hiding the interface to film a level takes away its chrome and leaves the touch surface to play on.
+            new CheatObjectsToggle
+            {
+                cheat = Cheat.DisableUI,
+                objectsToDisableOnCheat = [title, bar, pause, home, keys],
             }
         );
     }

@@ -41,15 +41,26 @@ public static class Kit
     public static Sprite Sprite(string name) => Resources.Load<Sprite>($"Sprites/{name}");
 
     /// <summary>A see-through canvas over a room.</summary>
-    public static SceneObject Hud(params IEnumerable<SceneObject> children) => Ui.Canvas("Hud", HudDepth, children);
+    public static SceneObject Hud(params IEnumerable<SceneObject> children) =>
+        Ui.Canvas("Hud", HudDepth, SafeArea(children));
 
-    /// <summary>A full screen. Begin it with a <see cref="Backdrop()"/> or a <see cref="Dim"/>.</summary>
-    public static SceneObject Screen(params IEnumerable<SceneObject> children) =>
-        Ui.Canvas("Screen", ScreenDepth, children);
+    /// <summary>
+    /// A full screen. Begin it with a <see cref="Backdrop()"/> or a <see cref="Dim"/>: that ground reaches the
+    /// screen's edges, and what follows keeps to its safe area.
+    /// </summary>
+    public static SceneObject Screen(SceneObject ground, params IEnumerable<SceneObject> children) =>
+        Ui.Canvas("Screen", ScreenDepth, ground, SafeArea(children));
 
     /// <summary>Dims and blocks the screens, and pops its content in over them.</summary>
     public static SceneObject Popup(params IEnumerable<SceneObject> children) =>
-        Ui.Canvas("Popup", PopupDepth, Dim(), Ui.Box("Content", children).Stretch().PoppingIn());
+        Ui.Canvas("Popup", PopupDepth, Dim(), SafeArea(Ui.Box("Content", children).Stretch().PoppingIn()));
+
+    /// <summary>
+    /// Keeps a root's controls clear of whatever covers the screen's edges, such as a camera's cut-out; a dim or a
+    /// ground that should reach the edges stays outside it.
+    /// </summary>
+    public static SceneObject SafeArea(params IEnumerable<SceneObject> children) =>
+        Ui.Box(nameof(SafeArea), children).Stretch().With(new Widgets.Layout.SafeArea());
 
     /// <summary>
     /// A popup that takes the whole screen on the ground of the reward screens, so that what it celebrates stands alone
