@@ -12,13 +12,15 @@ public static class Interior
     private const string Items = "Interior";
     private const double Half = 3.5;
     private const double Height = 3;
+    private static readonly Color Paper = Hex(0xFFEEDD);
+    private static readonly Color PaperStripe = Hex(0xFADDEA);
 
     /// <summary>
-    /// "Floor", "Walls" and "Bar" are the room. The points: "Client" and "Barman" where the two characters stand,
-    /// "MetaPersBubble" and "MetaPiggyBubble" for the bubbles, "AdVideo" and "AdBanner" for the screen and the easel
-    /// that carry the room's ads, "RoomView" for the camera, and one slot for each
-    /// furnishing, named after its kind: "Rug", "Sofa", "Lamp", "Clock", "Painting", "Shelf", "Plant", "Jukebox",
-    /// "CakeTable", "Espresso", "Stools", "Garland" and "Neon".
+    /// "Floor", "Walls", "Pendants", "Dressing" and "Bar" are the room. The points: "Client" and "Barman" where the two
+    /// characters stand, "MetaPersBubble" and "MetaPiggyBubble" for the bubbles, "AdVideo" and "AdBanner" for the screen
+    /// and the easel that carry the room's ads, "RoomView" for the camera, and one slot for each furnishing, named
+    /// after its kind: "Rug", "Sofa", "Lamp", "Clock", "Painting", "Shelf", "Plant", "Jukebox", "CakeTable", "Espresso",
+    /// "Stools", "Garland" and "Neon".
     /// </summary>
     [Model(Items)]
     public static Part InteriorRoom()
@@ -30,13 +32,14 @@ public static class Interior
         Solid Wall(double length) =>
             Box(length, Height, 0.22, 0.03)
                 .At(0, 0, Half + 0.11)
-                .Paint(Hex(0xCFE9FF))
+                .Paint(Paper)
                 .Below(1.0, Hex(0x8C7AC9))
                 .Below(0.15, Walnut)
             + Box(length, 0.07, 0.08, 0.02).At(0, 0.98, Half - 0.03).Paint(Cream).With(Enamel)
             + Box(length + 0.1, 0.12, 0.36, 0.03).At(0, Height - 0.02, Half + 0.11).Paint(Cream).With(Enamel)
-            + Room.Paper(length, Half, 1.05, Height - 0.08, Hex(0xCFE9FF), Hex(0xBCDDFB))
-            + Wainscot(length);
+            + Room.Paper(length, Half, 1.05, Height - 0.08, Paper, PaperStripe)
+            + Wainscot(length)
+            + Frieze(length);
         var walls = Wall(Half * 2 + 0.22).At(0.11, 0, 0) + Wall(Half * 2).Turn(y: 90);
         var bar =
             Box(2.6, 0.95, 0.7, 0.06).Paint(Berry).Below(0.12, Walnut).With(Enamel)
@@ -50,6 +53,7 @@ public static class Interior
             floor.Named("Floor"),
             walls.Named("Walls"),
             Pendants().Named("Pendants"),
+            Dressing().Named("Dressing"),
             bar.Turn(y: 90).At(2.2, 0, 0.9).Named("Bar", V(2.2, 0, 0.9)),
             Point("Barman", V(2.95, 0, 0.9), yaw: -90),
             Point("Client", V(1.2, 0, 0.4), yaw: 90),
@@ -92,6 +96,21 @@ public static class Interior
         return Many(count, i => panel.At((i - (count - 1) / 2.0) * Pitch, 0.57, Half));
     }
 
+    /// <summary>A rail under the wall's cap hung with a row of plump berry scallops.</summary>
+    private static Solid Frieze(double length)
+    {
+        const double Pitch = 0.3;
+        const double Top = Height - 0.12;
+        var count = (int)(length / Pitch);
+        var scallop = Lathe(10, (0, 0), (Pitch / 2, 0, Flowing), (Pitch / 2, -0.03, Flowing), (0, -Pitch / 2))
+            .Scale(1, 1, 0.3)
+            .Paint(Berry)
+            .Glossy();
+        var scallops = Many(count, i => scallop.At((i - (count - 1) / 2.0) * Pitch, Top - 0.05, Half - 0.03));
+        var rail = Box(length, 0.07, 0.07, 0.025).At(0, Top - 0.06, Half - 0.035).Paint(Cream).With(Enamel);
+        return scallops + rail;
+    }
+
     /// <summary>What stands on the bar whatever else comes: the till, a domed cake and a jar for tips.</summary>
     private static Solid BarTop()
     {
@@ -103,6 +122,47 @@ public static class Interior
             + Many(4, i => Puck(0.03, 0.008, 0.003, 10).Turn(x: 20 * i).At(0.01 * i, 0.02 + i * 0.018, 0).Paint(Gold))
                 .Metal();
         return Till(1).Turn(y: 180).At(1.0, Top, 0) + cake.At(0.15, Top, 0) + tips.At(-0.35, Top, 0.1);
+    }
+
+    /// <summary>
+    /// What furnishes the room before anything is bought, and stays, each piece clear of the furnishings' slots: a
+    /// table for two in the middle of the floor, a dresser under the wall screen, a blossoming tree in a pot on the
+    /// left and a leafy one on the right.
+    /// </summary>
+    private static Solid Dressing()
+    {
+        const double TableTop = 0.72;
+        var chair = Furniture.Chair(2, round: true);
+        var table =
+            Furniture.TableFor(2, round: true, TableTop)
+            + Furniture.DecorVase().Up(TableTop)
+            + Cup(Mint).Turn(y: 30).At(-0.26, TableTop, 0.06)
+            + Cup(Lemon).Turn(y: -50).At(0.26, TableTop, -0.06)
+            + chair.Turn(y: 90).At(-0.85, 0, 0)
+            + chair.Turn(y: -90).At(0.85, 0, 0);
+        return table.At(-0.9, 0, 1.35)
+            + Dresser().At(2.08, 0, Half)
+            + Furniture.Plant(3).Scale(0.8, 0.8, 0.8).At(-3.05, 0, 0.1)
+            + Furniture.Plant(2).Turn(y: 40).At(0.45, 0, -2.1);
+    }
+
+    /// <summary>A low cupboard of two panelled doors, its back on the origin, with a cake and a little bush on top.</summary>
+    private static Solid Dresser()
+    {
+        const double Width = 0.9;
+        const double Depth = 0.42;
+        const double Top = 0.8;
+        var body = Box(Width, Top, Depth, 0.05).At(0, 0, -Depth / 2).Paint(Cream).Below(0.1, Walnut).With(Enamel);
+        var top = Box(Width + 0.08, 0.06, Depth + 0.06, 0.025).At(0, Top, -Depth / 2).Paint(Marble).Glossy();
+        var door = Badge(Outline.Rect(0.36, 0.52, 0.05), 0.03, 0.015).Upright().Paint(Blush).With(Enamel);
+        var doors = Many(2, i => door.At((i - 0.5) * 0.42, 0.45, -Depth));
+        var knobs = Many(2, i => Ball(0.03, 8).At((i - 0.5) * 0.16, 0.46, -Depth - 0.04)).Paint(Gold).Metal();
+        return body
+            + top
+            + doors
+            + knobs
+            + CakeStand(0.14, Berry).At(-0.2, Top + 0.06, -Depth / 2)
+            + Furniture.Plant(1).Scale(0.5).At(0.22, Top + 0.06, -Depth / 2);
     }
 
     /// <summary>Two warm lamps hanging over the bar from above the view.</summary>
