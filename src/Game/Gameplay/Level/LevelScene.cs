@@ -98,6 +98,8 @@ public static class LevelScene
             new SceneObject("Gameplay")
                 .With(controller, new FinalBoxSaver())
                 .Containing(
+                    // First among the controller's children, so that a knock finds the nozzle's own animator.
+                    nozzle,
                     new SceneObject("ConveyourRoot")
                         .With(new ConveyourRoot())
                         .Containing(
@@ -107,7 +109,6 @@ public static class LevelScene
                             outline,
                             BillboardTemplates.LevelBillboard(Model("Props/Billboard"), billboardPlacement)
                         ),
-                    nozzle,
                     // The rope is built in world space, beside the nozzle rather than under its moving parts.
                     emitter.FroskMeshObject!,
                     spawnPoint,
@@ -133,18 +134,28 @@ public static class LevelScene
             strFunction = 0.65f,
             FroskMeshObject = new SceneObject("Frosk").With(new MeshRenderer()),
         };
-        var supply = new SupplyAnimation { _animTime = 0.08f, _animTimeStop = 0.15f };
+        var supply = new SupplyAnimation
+        {
+            _animTime = 0.08f,
+            _animTimeStop = 0.15f,
+            failAnimationRotaion = NozzleBreak.Turn,
+            failAnimationMoveX = NozzleBreak.MoveX,
+            failAnimationMoveY = NozzleBreak.MoveY,
+            failAnimationMoveZ = NozzleBreak.MoveZ,
+        };
         var spawnPoint = new SceneObject("SupplySpawnPoint");
+        var spray = NozzleSpray.Create();
         var valve = new Valve
         {
             froskCreator = emitter,
+            particles = spray,
             _supplyAnimation = supply,
             supplySpawnPoint = spawnPoint.Transform,
         };
         return new SceneObject("Valve")
             .With(valve)
             .Containing(
-                new SceneObject("FroskCreator").With(emitter),
+                new SceneObject("FroskCreator").With(emitter).Containing(spray),
                 new SceneObject("Supply").With(supply).Containing(spawnPoint)
             );
     }

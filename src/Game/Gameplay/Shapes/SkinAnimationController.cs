@@ -5,9 +5,9 @@ namespace Dolcetta.Gameplay.Shapes;
 /// <summary>Animates a nozzle skin while the player pipes, and when an obstacle knocks it, and plays its sounds.</summary>
 public sealed class SkinAnimationController : Component
 {
-    private const string TouchDownBool = "TouchDown";
-    private const string TouchUpBool = "TouchUp";
-    private const string KnockTrigger = "Go";
+    public const string TouchDownBool = "TouchDown";
+    public const string TouchUpBool = "TouchUp";
+    public const string KnockTrigger = "Go";
 
     [Authored]
     public Animator? stickAnimator;
