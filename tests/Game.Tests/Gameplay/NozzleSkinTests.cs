@@ -95,6 +95,27 @@ public sealed class NozzleSkinTests
     }
 
     [Fact]
+    public void LettingGoAfterTheSkinsVoiceHasEndedStopsNoSoundThatHasTakenItsPlace()
+    {
+        using var game = Driver.Launch();
+        var sounds = game.Resolve<SoundManager>();
+        var helper = game.Resolve<SoundHelper>();
+        LevelPlay.Open(game, 1);
+        game.Hold();
+        game.Play(seconds: 0.2f);
+        var source = sounds.ActiveSounds.Single(sound => sound.SoundConfig?.SoundKey == "NozzleBag");
+        game.Play(seconds: 1.5f);
+
+        // Other sounds, until one of them plays from the source that the voice had.
+        while (source.SoundConfig!.SoundKey == "NozzleBag")
+            helper.PlaySound("NozzleBee");
+        game.Step();
+        game.Release();
+        game.Play(seconds: 0.05f);
+        Assert.True(source.IsPlayingNow);
+    }
+
+    [Fact]
     public void EveryNozzleSkinInTheCatalogueHasItsOwnReactionsAndVoicesThatTheGameCanPlay()
     {
         using var game = Driver.Launch();

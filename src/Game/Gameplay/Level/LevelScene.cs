@@ -143,8 +143,9 @@ public static class LevelScene
             failAnimationMoveY = NozzleBreak.MoveY,
             failAnimationMoveZ = NozzleBreak.MoveZ,
         };
-        var spawnPoint = new SceneObject("SupplySpawnPoint");
+        // The spray hangs at the skins' mouth, so that it leaves where the topping does and moves with the press.
         var spray = NozzleSpray.Create();
+        var spawnPoint = new SceneObject("SupplySpawnPoint").Containing(spray);
         var valve = new Valve
         {
             froskCreator = emitter,
@@ -155,7 +156,7 @@ public static class LevelScene
         return new SceneObject("Valve")
             .With(valve)
             .Containing(
-                new SceneObject("FroskCreator").With(emitter).Containing(spray),
+                new SceneObject("FroskCreator").With(emitter),
                 new SceneObject("Supply").With(supply).Containing(spawnPoint)
             );
     }

@@ -8,13 +8,15 @@ namespace Dolcetta.Gameplay.Nozzle;
 /// </summary>
 public static class NozzleSpray
 {
-    private const float DropsPerSecond = 46;
+    private const float DropsPerSecond = 64;
 
     /// <summary>How wide the drops fan out around straight down, in degrees.</summary>
     private const float Fan = 58;
 
-    /// <summary>How far above the topping's way out the drops leave, in the mouth's rim.</summary>
-    private const float Lift = 0.06f;
+    /// <summary>The nozzle's mouth, where the drops leave: just inside its rim.</summary>
+    private const float MouthRadius = 0.13f;
+
+    private const float Lift = 0.03f;
 
     private static readonly AnimationCurve Shrink = new((0, 1), (0.6f, 0.8f), (1, 0));
 
@@ -25,11 +27,11 @@ public static class NozzleSpray
             IsLooping = true,
             SimulatesInWorld = true,
             RateOverTime = DropsPerSecond,
-            MaxParticles = 64,
-            Shape = EmitterShape.Cone(Fan, radius: 0.12f),
+            MaxParticles = 80,
+            Shape = EmitterShape.Cone(Fan, radius: MouthRadius),
             StartLife = (0.25f, 0.45f),
             StartSpeed = (1.1f, 2.2f),
-            StartSize = (0.05f, 0.11f),
+            StartSize = (0.06f, 0.13f),
             Gravity = 7,
             Drag = 1.5f,
             SizeOverLife = Shrink,
