@@ -32,7 +32,8 @@ public static class Piping
             );
             track.Add(at, Tick(random.Between(2200, 4200), i), random.Between(0.03f, 0.14f), -pan);
         }
-        return track.MasterLoop(seconds, Loudness.Background - 3, room: 0.06f);
+        // It runs under the whole level, so it sits well below the level's tune.
+        return track.MasterLoop(seconds, Loudness.Background - 12, room: 0.06f);
     }
 
     /// <summary>A bump that is forgiven.</summary>

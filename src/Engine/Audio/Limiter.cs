@@ -1,10 +1,13 @@
 namespace Dolcetta.Engine.Audio;
 
-/// <summary>Keeps the mix below full scale: it turns a loud passage down and rounds off the peaks that get past.</summary>
+/// <summary>
+/// Keeps the mix a decibel below full scale: it turns a loud passage down and rounds off the peaks that get past, so
+/// that no device's own conversion can clip them.
+/// </summary>
 internal sealed class Limiter
 {
     private const float Threshold = 0.8f;
-    private const float Ceiling = 0.98f;
+    private const float Ceiling = 0.89f;
     private const float Attack = 1 / (0.0005f * AudioOutput.SampleRate);
     private const float Release = 1 / (0.2f * AudioOutput.SampleRate);
 

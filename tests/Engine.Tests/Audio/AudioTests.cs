@@ -89,7 +89,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void ACrowdOfSoundsStaysBelowFullScaleAndSparesTheImportantOne()
+    public void ACrowdOfSoundsStaysADecibelBelowFullScaleAndSparesTheImportantOne()
     {
         using var launch = new TestLaunch();
         Play(new AudioSource { Clip = Flat(5), Priority = 0 });
@@ -98,7 +98,7 @@ public class AudioTests
 
         var heard = Listen(launch, 200);
 
-        Assert.InRange(heard.Max(), 0.8f, 0.99f);
+        Assert.InRange(heard.Max(), 0.8f, MathF.Pow(10, -1 / 20f));
         Assert.Equal(Level, heard[^1], 0.01f);
     }
 

@@ -102,6 +102,28 @@ public sealed class BillboardTests
     }
 
     [Fact]
+    public void ARidingBillboardCoversItsLeastShareOfTheScreenOnceInView()
+    {
+        using var game = Driver.Launch();
+        var level = LevelPlay.Open(game, FourthLevel);
+        var banner = level
+            .Controller.Billboards!.Billboards.Values.First()[0]
+            .GetComponent<GoogleImmersiveAdsBanner>()!;
+        var camera = game.Resolve<InGameBillboardsService>().MainCamera!;
+        // About twice what it covers as it is, so that it has to grow.
+        banner.minScreenAreaPercentage = 8;
+
+        // The tape moves while the player pipes, and brings the billboard round into view.
+        game.Hold();
+        game.WaitUntil(() => banner.IsVisible, 60, "the billboard to come into view");
+        game.Release();
+
+        var share = banner.ScreenShare(camera);
+        Assert.True(banner.Transform.LocalScale.X > 1, "It kept its size.");
+        Assert.Equal(8, share, 0.05f);
+    }
+
+    [Fact]
     public void ABillboardTooSmallOnScreenGrowsEvenlyToTheLeastShare()
     {
         using var game = Driver.Launch();

@@ -205,6 +205,22 @@ public sealed class MediationAdsTests
         Assert.False(game.CanClick("AdCard/Close"));
     }
 
+    [Theory]
+    [InlineData(0.00002, "0.00002")]
+    [InlineData(1.25e-9, "0.00000000125")]
+    [InlineData(0.004, "0.004")]
+    [InlineData(3, "3")]
+    public void TheRevenueRecordWritesThePaymentAsAPlainDecimal(double revenue, string written)
+    {
+        using var game = Driver.Launch();
+        var record = MaxUtils.GetRevenueInfo(
+            AdModule.Banner,
+            new AdInfo("banner", "house", "creative", revenue, "level")
+        );
+
+        Assert.Equal(written, GeneralJson.Read<Dictionary<string, string>>(record)!["revenue"]);
+    }
+
     private static (AdvertisingManager, SoundManager) Start(Driver game)
     {
         game.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));

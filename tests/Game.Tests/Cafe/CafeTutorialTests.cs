@@ -45,6 +45,7 @@ public sealed class CafeTutorialTests
         // The gift bar over the dimming, until a tap anywhere.
         game.WaitUntil(() => manager.CanvasInstance is { Background.Alpha: 1 } && game.Shows("TapToContinue"), 10);
         game.Play(seconds: 1);
+        Assert.True(game.Shows("GiftHighlight"));
         game.Click(manager.CanvasInstance!.Background.SceneObject);
         if (compensation > 0)
         {
@@ -52,6 +53,7 @@ public sealed class CafeTutorialTests
             game.Play(seconds: 1);
         }
         game.WaitUntil(() => manager.CanvasInstance == null, 10);
+        Assert.False(game.Shows("GiftHighlight"));
 
         var inventory = game.Resolve<Inventory>();
         Assert.Equal(compensation, inventory.Bucks);

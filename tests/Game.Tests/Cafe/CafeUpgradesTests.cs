@@ -29,14 +29,28 @@ public sealed class CafeUpgradesTests
         var counter = screen.SelectedWidget!;
         Assert.Equal("Counter", counter.Element.Id);
         Assert.Equal(60, counter.Element.UpgradePrice);
+        // As the bar fills a glint crosses it once, and goes out.
+        var glint = game.Find<CafeGiftProgressWidget>().glowController!.SceneObject;
+        var (glints, wasGlinting) = (0, false);
+        bool Watching()
+        {
+            glints += glint.ActiveSelf && !wasGlinting ? 1 : 0;
+            wasGlinting = glint.ActiveSelf;
+            return true;
+        }
         game.Click(counter.upgrade.SceneObject);
         // Confetti of several colours bursts from the change, and is gone once it has played.
-        game.WaitUntil(() => SceneManager.FindAll<ConfettiParticle>().Count > 0, 5);
+        game.WaitUntil(() => Watching() && SceneManager.FindAll<ConfettiParticle>().Count > 0, 5);
         var pieces = SceneManager.FindAll<ConfettiParticle>();
         Assert.True(pieces.Select(piece => piece.meshRenderers[0].Tint).Distinct().Count() > 1);
-        game.WaitUntil(() => !screen.IsUpgrading, 5);
-        game.Play(seconds: 0.5f);
+        game.WaitUntil(() => Watching() && !screen.IsUpgrading, 5);
+        for (var step = 0; step < 3 * GameHost.StepsPerSecond; step++)
+        {
+            game.Step();
+            Watching();
+        }
         Assert.Empty(SceneManager.FindAll<ConfettiParticle>());
+        Assert.Equal((1, false), (glints, glint.ActiveSelf));
 
         Assert.Equal(940, game.Resolve<Inventory>().Bucks);
         Assert.Equal(1, counter.Element.GradeIndex);

@@ -39,12 +39,19 @@ public sealed class HudTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void TheHudHasOneKeyCounterAndTheCoinsBoxButLeavesTheCoinsCounterToTheResults(bool coinsBox, bool shown)
+    public void TheHudShowsTheKeysHeldInTheirSlotsAndTheCoinsBoxButLeavesTheCoinsCounterToTheResults(
+        bool coinsBox,
+        bool shown
+    )
     {
         using var game = Driver.Launch();
         game.Resolve<BalanceData>().isCoinsBoxEnabled = coinsBox;
+        game.Resolve<Inventory>().AddKeys(2);
         var hud = LevelHud.Open(game);
-        Assert.Single(hud.UI.GetComponentsInChildren<KeysCounterController>(includeInactive: true));
+        // One key display only: each takes the key that flies in.
+        Assert.Empty(hud.UI.GetComponentsInChildren<KeysCounterController>(includeInactive: true));
+        Assert.Single(hud.UI.GetComponentsInChildren<KeysProgressController>(includeInactive: true));
+        Assert.Equal([true, true, false], new[] { "Key1", "Key2", "Key3" }.Select(game.Shows));
         Assert.Empty(hud.UI.GetComponentsInChildren<BucksCounterController>(includeInactive: true));
         var bank = Assert.Single(hud.UI.GetComponentsInChildren<CoinsBoxProgressController>(includeInactive: true));
         Assert.Equal(shown, bank.SceneObject.ActiveSelf);

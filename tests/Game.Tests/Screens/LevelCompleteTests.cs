@@ -6,6 +6,7 @@ using Dolcetta.Flow.Rooms;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Screens.Result;
 using Dolcetta.Testing.Results;
+using Dolcetta.UI.Styling;
 using State = Dolcetta.Screens.Result.LevelCompleteBox.LevelCompleteBoxState;
 
 namespace Dolcetta.Tests.Screens;
@@ -162,6 +163,49 @@ public sealed class LevelCompleteTests
         game.Click("NoThanks");
         game.WaitUntil(() => game.HasMovedOnTo(after));
         Assert.False(game.Shows("NoAds"));
+    }
+
+    [Theory]
+    [InlineData(RewardedVideoShowingAdsState.Rewarded, false, "button_gold")]
+    [InlineData(RewardedVideoShowingAdsState.Rewarded, true, "button_bonus")]
+    [InlineData(RewardedVideoShowingAdsState.FreeReward, false, "button_green")]
+    public void TheVideoButtonIsGoldForAVideoStripedAfterABonusLevelAndGreenForAFreeReward(
+        RewardedVideoShowingAdsState offer,
+        bool isExtra,
+        string sprite
+    )
+    {
+        using var game = Driver.Launch(FoodForFree(true));
+        game.WinLevel(stars: 2, coins: Coins, isExtra: isExtra);
+        game.OfferVideos(offer, "ResultCoins");
+        game.Enter(game.Resolve<LevelResultGraphState>());
+        game.WaitUntil(() => game.CanClick("Video"), 10);
+
+        Assert.Same(Kit.Sprite(sprite), game.Find<LevelCompleteBox>().videoButtonBack.Sprite);
+    }
+
+    [Fact]
+    public void TheNoAdsOfferGlintsFromEndToEndOfItsButtonAndRestsBetweenGlints()
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(("IsFoodForFreeEnable", "true"), ("IsNewNoAdsUI", "true"))
+        );
+        game.WinLevel(stars: 3, coins: Coins, level: 5);
+        game.Enter(game.Resolve<LevelResultGraphState>());
+        game.WaitUntil(() => game.Shows("NoAds"), 10);
+        var glint = game.Find<LevelCompleteBox>().noAdsGlow!;
+        var half = ((RectTransform)game.Find("NoAds").Transform).Size.X / 2;
+
+        List<float> path = [];
+        for (var step = 0; step < 3 * GameHost.StepsPerSecond; step++)
+        {
+            game.Step();
+            path.Add(glint.Transform.LocalPosition.X);
+        }
+        // It starts and ends beyond the button's ends, where the button's outline hides it.
+        Assert.True(path.Min() < -half && path.Max() > half);
+        Assert.True(path.Count(x => x == path.Max()) > GameHost.StepsPerSecond / 2);
+        Assert.True(glint.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

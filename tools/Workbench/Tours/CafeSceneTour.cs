@@ -1,5 +1,6 @@
 using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
+using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
@@ -15,6 +16,9 @@ namespace Dolcetta.Workbench.Tours;
 internal sealed class CafeSceneTour : ITour
 {
     private const int Second = 60;
+
+    /// <summary>How far left of the bar's middle the glint may be for its picture.</summary>
+    private const float GlintInView = 120;
 
     public void Play(Photographer photographer)
     {
@@ -39,6 +43,9 @@ internal sealed class CafeSceneTour : ITour
         game.Click(screen.SelectedWidget!.upgrade.SceneObject);
         game.Step(Second / 4);
         photographer.Shoot("cafe-scene-upgrading");
+        var glint = game.Find<CafeGiftProgressWidget>().glowController!.Transform;
+        game.WaitUntil(() => glint.SceneObject.ActiveSelf && glint.LocalPosition.X > -GlintInView, 5);
+        photographer.Shoot("cafe-scene-gift-glint");
         game.WaitUntil(() => !screen.IsUpgrading, 5);
         game.Step(Second);
         photographer.Shoot("cafe-scene-upgraded");

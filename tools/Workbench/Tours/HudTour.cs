@@ -1,3 +1,4 @@
+using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Judging;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Hud;
@@ -20,6 +21,7 @@ internal sealed class HudTour : ITour
     {
         using var game = Driver.Launch();
         var bench = ToppingBench.Open(game, "Waffle", "Cake", "Waffle");
+        game.Resolve<Inventory>().AddKeys(2);
         var hud = LevelHud.Open(game);
         hud.Controller.Score = new Score(LevelSeconds, 1, 1);
         game.Step(StepsToSettle);

@@ -20,6 +20,10 @@ internal sealed class ResultsTour : ITour
 {
     private const int Score = 1240;
 
+    /// <summary>Where the glint is pictured on the no-ads button, left of its middle, give or take its width.</summary>
+    private const float GlintLeftOfMiddle = 120;
+    private const float GlintInView = 30;
+
     public void Play(Photographer photographer)
     {
         Complete(photographer, "results-complete-stars", foodForFree: false, isExtra: false, seconds: 5.5f);
@@ -49,6 +53,9 @@ internal sealed class ResultsTour : ITour
         game.Enter(game.Resolve<LevelResultGraphState>());
         game.Play(5.5f);
         photographer.Shoot("results-complete-noads");
+        var glint = game.Find<LevelCompleteBox>().noAdsGlow!.Transform;
+        game.WaitUntil(() => MathF.Abs(glint.LocalPosition.X + GlintLeftOfMiddle) < GlintInView, 5);
+        photographer.Shoot("results-complete-noads-glint");
     }
 
     private static void Lottery(Photographer photographer)

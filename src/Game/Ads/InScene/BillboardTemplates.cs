@@ -24,7 +24,13 @@ public static class BillboardTemplates
     /// <summary>A billboard that rides a tape segment, with its poster on its face.</summary>
     public static SceneObject ConveyorBillboard(Model model, GoogleImmersiveAdPlacement placement)
     {
-        var banner = new GoogleImmersiveAdsBanner { placement = placement, size = FaceWidth };
+        // Seen from afar it grows until it covers its least share of the screen.
+        var banner = new GoogleImmersiveAdsBanner
+        {
+            placement = placement,
+            size = FaceWidth,
+            shouldScaleToMatchScreenArea = true,
+        };
         return Billboard("Billboard", model, placement, isTemplateBillboard: false).At(0, 0, BesideBelt).With(banner);
     }
 

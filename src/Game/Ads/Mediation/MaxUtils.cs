@@ -8,6 +8,9 @@ namespace Dolcetta.Ads.Mediation;
 /// <summary>The revenue record of a paid impression, which the revenue reports read.</summary>
 public static class MaxUtils
 {
+    // The reports read the revenue as a plain number: a small one must not come out as "2E-05".
+    private const string PlainDecimal = "0.##############################";
+
     private static readonly PerLaunch<string> AppVersion = new(() => "");
 
     public static string appVersion => AppVersion.Value;
@@ -23,7 +26,7 @@ public static class MaxUtils
                 ["id"] = adInfo.CreativeIdentifier,
                 ["max_ad_unit_id"] = adInfo.AdUnitIdentifier,
                 ["network_name"] = adInfo.NetworkName,
-                ["revenue"] = adInfo.Revenue.ToString(CultureInfo.InvariantCulture),
+                ["revenue"] = adInfo.Revenue.ToString(PlainDecimal, CultureInfo.InvariantCulture),
                 ["third_party_ad_placement_id"] = adInfo.Placement,
                 ["app_version"] = appVersion,
             }

@@ -3,6 +3,7 @@ using Dolcetta.Flow.Content;
 using Dolcetta.UI.Localization;
 using Dolcetta.UI.Widgets.Buttons;
 using Dolcetta.UI.Widgets.Coins;
+using Dolcetta.UI.Widgets.Effects;
 
 namespace Dolcetta.Cafe.Upgrades;
 
@@ -64,6 +65,17 @@ public sealed class CafeGiftProgressWidget : Component
     /// <summary>After a claimed gift, how long the bar keeps showing its full state.</summary>
     [Authored]
     public float giftTakenProgressDelay = 3;
+
+    /// <summary>Crosses the bar once after an upgrade, when <see cref="showGlow"/> asks for it; off the rest of the time.</summary>
+    [Authored]
+    public GlowController? glowController;
+
+    [Authored]
+    public bool showGlow;
+
+    /// <summary>From the start of the fill to the glow's crossing.</summary>
+    [Authored]
+    public float showGlowDelay = 0.5f;
 
     /// <summary>The glow shown while the tutorial points at the bar.</summary>
     [Authored]
@@ -206,11 +218,17 @@ public sealed class CafeGiftProgressWidget : Component
             return;
         }
         var fillSeconds = progressFillDuration;
+        var (lastLanding, flight) = (0f, 0f);
+        if (coinsFlightController != null)
+        {
+            lastLanding = coinsFlightController.ProcessCoinsAnimation(upgraded.Transform, null);
+            flight = coinsFlightController.AnimationTime;
+        }
+        if (showGlow && glowController != null)
+            GlowOnce(glowController);
         if (coinsFlightController != null)
         {
             // The bar fills as the coins arrive, from the landing of the first to that of the last.
-            var lastLanding = coinsFlightController.ProcessCoinsAnimation(upgraded.Transform, null);
-            var flight = coinsFlightController.AnimationTime;
             await Wait.Seconds(flight, Lifetime);
             fillSeconds = MathF.Max(lastLanding - flight, progressFillDuration);
         }
@@ -224,6 +242,17 @@ public sealed class CafeGiftProgressWidget : Component
         await Wait.While(() => cafeUpgradesUI.IsUpgrading, Lifetime);
         buttonScaleBehaviour?.IsEnabled = Progress >= 1;
     }
+
+    /// <summary>After its delay the glow crosses the bar once and goes out.</summary>
+    private void GlowOnce(GlowController glow) =>
+        Tweens
+            .Sequence(SceneObject)
+            .AppendInterval(showGlowDelay)
+            .AppendCallback(() =>
+            {
+                glow.SceneObject.SetActive(true);
+                glow.LaunchSequence(1).OnComplete(() => glow.SceneObject.SetActive(false));
+            });
 
     private void SetFill(float progress)
     {

@@ -68,7 +68,16 @@ public static class CafeUpgradesTemplate
     private static SceneObject GiftBar(out CafeGiftProgressWidget widget)
     {
         var fillTarget = Ui.Box("FillTarget").Size(0, 0);
-        var bar = Kit.Bar(out var fill, "gold").Size(560, 56).Containing(fillTarget);
+        var bar = Kit.Bar(out var fill, "gold").Size(560, 56).Containing(fillTarget).Glowing(out var glow);
+        glow.SceneObject.SetActive(false);
+        // Shines behind the bar while the tutorial points at it.
+        var highlight = Kit.Shape("glow")
+            .Named("GiftHighlight")
+            .Colored(Palette.Butter)
+            .Size(1100, 460)
+            .At(0, 20)
+            .Grouped(out var highlightGroup, alpha: 0);
+        highlight.SetActive(false);
         var count = Kit.Label(out var counter, fontSize: 44).Named("GiftCounter").Size(300, 70).At(0, -2);
         var level = Kit.Label(out var levelText, "label_cafe_level", 48)
             .Named("CafeLevel")
@@ -95,8 +104,12 @@ public static class CafeUpgradesTemplate
             buttonScaleBehaviour = pulse,
             fillTargetTransform = (RectTransform)fillTarget.Transform,
             coinsFlightController = flight,
+            glowController = glow,
+            showGlow = true,
+            highlightAnimation = highlight,
+            highlightCanvasGroup = highlightGroup,
         };
-        return Ui.Box("GiftProgress", bar, count, level, open)
+        return Ui.Box("GiftProgress", highlight, bar, count, level, open)
             .Size(820, 200)
             .Grouped(out var group)
             .With(widget, flight)
@@ -120,7 +133,8 @@ public static class CafeUpgradesTemplate
         var face = Kit.Card(paid, free, rewarded, flash).Size(280, 120).Its(out Image faceImage);
         // The card offered for a video pulses to be noticed.
         var pulse = new ButtonScaleBehaviour();
-        var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard").With(pulse);
+        // The screen sounds the click of its cards and of their buy buttons.
+        var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard").WithoutClick().With(pulse);
         // Selected, the card turns into its buy button, which says again what it costs.
         var buyPaid = Ui.Box(
                 "BuyPaid",
@@ -137,6 +151,7 @@ public static class CafeUpgradesTemplate
                 buyFree
             )
             .Named("Upgrade")
+            .WithoutClick()
             .Size(390, 190)
             .At(0, 18)
             .Grouped(out var buyGroup, alpha: 0);

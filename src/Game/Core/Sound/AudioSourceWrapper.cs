@@ -88,6 +88,9 @@ public sealed class AudioSourceWrapper : Component
         }
     }
 
+    /// <summary>Someone else waits for the end of this sound too.</summary>
+    internal void AlsoOnFinish(Action<AudioSourceWrapper>? callback) => FinishPlayCallback += callback;
+
     /// <summary>Loads a clip of the definition and plays it, unless the sound is stopped or replaced meanwhile.</summary>
     public async Task Play()
     {

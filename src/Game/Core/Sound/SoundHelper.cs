@@ -136,8 +136,10 @@ public sealed class SoundHelper
             IsSoundEnabled = newState;
     }
 
+    /// <summary>A fade belongs to the tune it began on: the next tune takes the same source and must not inherit it.</summary>
     private void StopCurrentMusic()
     {
+        Tweens.Kill(this);
         if (_currentMusic != null)
             _soundManager.Stop(_currentMusic);
         _currentMusic = null;

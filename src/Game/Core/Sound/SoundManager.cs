@@ -2,8 +2,8 @@ namespace Dolcetta.Core.Sound;
 
 /// <summary>
 /// Plays the game's sounds by key on two fixed pools of sources, one for music and one for effects, handed out in
-/// rotation. It keeps the two switches (sounds on, music on), limits how often a key may sound at once, and mutes or
-/// pauses for reasons that each caller lifts again.
+/// rotation. It keeps the two switches (sounds on, music on), starts an effect's key at most once a frame, limits how
+/// often a key may sound at once, and mutes or pauses for reasons that each caller lifts again.
 /// </summary>
 public sealed class SoundManager : Component, ICheckedContent
 {
@@ -27,6 +27,8 @@ public sealed class SoundManager : Component, ICheckedContent
     private readonly Dictionary<string, SoundConfig> _soundConfigs = [];
     private readonly Dictionary<string, int> _soundsLimiter = [];
     private readonly Dictionary<string, List<AudioSourceWrapper>> _activeSoundsByKey = [];
+    private readonly Dictionary<string, AudioSourceWrapper> _startedThisFrame = [];
+    private int _startsFrame = -1;
     private bool _isSoundEnabled = true;
     private bool _isMusicEnabled = true;
     private AudioSourceWrapper[] _musicAudioSourceWrapper = [];
@@ -95,6 +97,12 @@ public sealed class SoundManager : Component, ICheckedContent
             return null;
         }
 
+        if (StartedThisFrame(config) is { } started)
+        {
+            started.AlsoOnFinish(finishPlayCallback);
+            return started;
+        }
+
         var wrapper = config.TypeOfSound switch
         {
             SoundType.Music => Take(_musicAudioSourceWrapper, ref _musicAudioSourceWrapperIndex, key),
@@ -112,6 +120,8 @@ public sealed class SoundManager : Component, ICheckedContent
         wrapper.IsMuted = !(config.TypeOfSound == SoundType.Sounds ? _isSoundEnabled : _isMusicEnabled);
         ActiveSounds.Add(wrapper);
         KeyList(config.SoundKey).Add(wrapper);
+        if (config.TypeOfSound == SoundType.Sounds)
+            _startedThisFrame[config.SoundKey] = wrapper;
         wrapper.Play().Forget();
         return wrapper;
     }
@@ -124,6 +134,9 @@ public sealed class SoundManager : Component, ICheckedContent
 
         wrapper.Stop();
         _soundsToRemove.Add(wrapper);
+        // A play of the key later in this frame starts it afresh.
+        if (wrapper.SoundConfig is { } config && _startedThisFrame.GetValueOrDefault(config.SoundKey) == wrapper)
+            _startedThisFrame.Remove(config.SoundKey);
         return true;
     }
 
@@ -263,6 +276,28 @@ public sealed class SoundManager : Component, ICheckedContent
             if (config.ShouldUsePreload)
                 await config.LoadAddressable();
         }
+    }
+
+    /// <summary>
+    /// The effect of the key that this frame has started already, which a second play of it joins: two copies begun
+    /// together only sound as one twice as loud. A key with a limit of its own keeps to that limit instead.
+    /// </summary>
+    private AudioSourceWrapper? StartedThisFrame(SoundConfig config)
+    {
+        if (_startsFrame != Time.Frame)
+        {
+            _startsFrame = Time.Frame;
+            _startedThisFrame.Clear();
+        }
+
+        if (
+            config.TypeOfSound != SoundType.Sounds
+            || _soundsLimiter.ContainsKey(config.SoundKey)
+            || !_startedThisFrame.TryGetValue(config.SoundKey, out var started)
+        )
+            return null;
+
+        return started.IsAlive() && started.SoundConfig == config && ActiveSounds.Contains(started) ? started : null;
     }
 
     private AudioSourceWrapper[] MakePool(int size)

@@ -18,6 +18,7 @@ public static class GameplayHudTemplate
     private const float QuitY = TopRowY - 150;
     private const float ComboY = -640;
     private const float CaptionSeconds = 1.9f;
+    private const float KeySlotSize = 66;
 
     [Template("UI/Gameplay/GameplayRoomUI")]
     public static SceneObject Create()
@@ -32,7 +33,7 @@ public static class GameplayHudTemplate
         );
         level.IsUppercase = true;
         var bar = ProgressBar(out var fill, out var progress).Docked(Anchor.Top, -20, TopRowY - 130);
-        var keys = KeyWidgets.KeysCounter().Docked(Anchor.TopRight, -Kit.Margin, TopRowY - 8);
+        var keys = KeyWidgets.KeySlots(KeySlotSize).Docked(Anchor.TopRight, -Kit.Margin, TopRowY - 8);
         var bank = KeyWidgets.PiggyBank(isDynamicShowingEnabled: true).Docked(Anchor.TopRight, -Kit.Margin + 20, -200);
         bank.Transform.LocalScale = new Vector3(0.7f);
 

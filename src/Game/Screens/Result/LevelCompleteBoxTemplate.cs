@@ -50,6 +50,7 @@ public static class LevelCompleteBoxTemplate
             .Named("NoAds")
             .At(0, VideoY)
             .Size(620, 170)
+            .Glowing(out var noAdsGlow)
             .Containing(
                 Kit.Icon("spinner")
                     .Named("Spinner")
@@ -117,6 +118,7 @@ public static class LevelCompleteBoxTemplate
             videoButtonScaleBehaviour = video.RequireComponent<ButtonScaleBehaviour>(),
             noAdsButton = noAdsButton,
             noAdsSpinner = spinner,
+            noAdsGlow = noAdsGlow,
             noThanksLabel = noThanksLabel,
             noThanksButton = noThanks,
             noThanksCanvasGroup = noThanksGroup,
@@ -126,6 +128,9 @@ public static class LevelCompleteBoxTemplate
             defaultBackColor = DefaultBack,
             extraBackColor = ExtraBack,
             extraHeaderColor = ExtraHeader,
+            defaultVideoButtonBack = Kit.Sprite("button_gold"),
+            extraVideoButtonBack = Kit.Sprite("button_bonus"),
+            freeVideoButtonBack = Kit.Sprite("button_green"),
             defaultBackground = shine,
             extraBackground = extra,
             totalScoreTextValue = scoreText,

@@ -1,8 +1,12 @@
 using Dolcetta.Engine.Localization;
+using Dolcetta.UI.Widgets.Buttons;
 
 namespace Dolcetta.UI.Styling;
 
-/// <summary>The kit's controls. A button is named after its text key or icon until it is given another name.</summary>
+/// <summary>
+/// The kit's controls. A button is named after its text key or icon until it is given another name, and clicks and
+/// taps the hand when it is pressed.
+/// </summary>
 public static class KitButtons
 {
     private const float FontSize = 78;
@@ -78,7 +82,7 @@ public static class KitButtons
             };
             return Ui.Box(face.Name, face.Named("Face").Stretch().IgnoringHits())
                 .Size(size.X, size.Y)
-                .With(new HitArea(), button);
+                .With(new HitArea(), button, new ButtonTaptic());
         }
 
         /// <summary>A switch whose knob slides to the right when it is on.</summary>
@@ -102,6 +106,10 @@ public static class KitButtons
         /// <summary>Has a kit button turn grey while it is not interactable.</summary>
         public SceneObject GreyWhenOff() =>
             self.Set<CandyButton>(button => button.OffSprite = Kit.Sprite("button_grey"));
+
+        /// <summary>Keeps a kit button's hand feedback but not its click, for a button whose screen sounds its own.</summary>
+        public SceneObject WithoutClick() =>
+            self.Set<ButtonTaptic>(taptic => taptic.Sound = ButtonTaptic.SoundType.None);
 
         /// <summary>Names the text of a kit button, ribbon or counter for a later part of the template.</summary>
         public SceneObject ItsLabel(out Text text)

@@ -1,3 +1,5 @@
+using Dolcetta.UI.Widgets.Effects;
+
 namespace Dolcetta.UI.Styling;
 
 /// <summary>
@@ -6,6 +8,10 @@ namespace Dolcetta.UI.Styling;
 /// </summary>
 public static class KitEffects
 {
+    // The glint is taller than what it crosses so that its slant reaches the corners.
+    private const float GlintHeightShare = 1.3f;
+    private const float GlintAspect = 0.7f;
+
     private static readonly AnimationCurve ShrinkAway = new((0, 0.4f), (0.08f, 1), (0.75f, 1), (1, 0));
     private static readonly AnimationCurve Twinkle = AnimationCurve.Through(1, 0, 1, 0);
 
@@ -96,6 +102,36 @@ public static class KitEffects
     {
         /// <summary>Has it arrive with a small overshoot whenever it is shown.</summary>
         public SceneObject PoppingIn(float delay = 0) => self.With(new PopIn { Delay = delay });
+
+        /// <summary>
+        /// Has a glint cross its picture from left to right, within the picture's outline, and pause between crossings
+        /// while it is shown. Give the object its size first. On a button the glint passes under the words.
+        /// </summary>
+        public SceneObject Glowing(out GlowController glow)
+        {
+            var picture = self.GetComponent<Image>() ?? self.GetComponentsInChildren<Image>(includeInactive: true)[0];
+            var size = self.RectTransform.SizeDelta;
+            var sweepHeight = size.Y * GlintHeightShare;
+            var sweepWidth = sweepHeight * GlintAspect;
+            var travel = (size.X + sweepWidth) / 2;
+            glow = new GlowController
+            {
+                StartPosition = new Vector3(-travel, 0, 0),
+                EndPosition = new Vector3(travel, 0, 0),
+            };
+            var glint = Kit.Shape("sweep").Named("Glint").Size(sweepWidth, sweepHeight).At(-travel, 0).With(glow);
+            var outline = Ui.Image("Glow", picture.Sprite)
+                .Set<Image>(image => image.BorderScale = picture.BorderScale)
+                .Stretch()
+                .IgnoringHits()
+                .With(new Mask { ShowGraphic = false })
+                .Containing(glint);
+            picture.SceneObject.Containing(outline);
+            // A button's face holds its words: the glint goes under them.
+            if (picture.SceneObject != self)
+                outline.Transform.SiblingIndex = 0;
+            return self;
+        }
     }
 
     private static ParticleSystem Sprinkles() =>

@@ -6,6 +6,8 @@ using Dolcetta.Flow.Balance;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Services;
 using Dolcetta.Services.RemoteConfig;
+using Dolcetta.Testing.Cafe;
+using Dolcetta.Testing.Level;
 
 namespace Dolcetta.Tests.Core.Sound;
 
@@ -60,6 +62,27 @@ public sealed class SoundHelperTests
         game.Step();
         Assert.True(level.Source.IsPlaying && level.IsMuted);
         Assert.Equal((0, 0), (SettingsStore.Current.GetInt("sound"), SettingsStore.Current.GetInt("MusicButtonState")));
+    }
+
+    [Fact]
+    public void ALevelThatLoadsWhileTheCafesTuneFadesHasItsTuneThroughout()
+    {
+        using var game = Driver.Launch(Setup.Playing);
+        CafeVisit.Returning(game, levelIndex: 2);
+        var (sound, manager) = (game.Resolve<SoundHelper>(), game.Resolve<SoundManager>());
+        game.Click("CafeHud/Play");
+        // A window loads the level within the press's own fade; here the fade is drawn out to outlast the load.
+        const float Fade = 6;
+        sound.FadeOutCurrentlyPlayingMusic(Fade);
+        var pressed = Time.SinceStart;
+        game.WaitUntil(() => LevelTune(manager) != null, 10, "the level's tune");
+        Assert.True(Time.SinceStart - pressed < Fade / 2, "The level loaded after the fade.");
+        LevelPlay.Entered(game);
+        game.Play(seconds: Fade);
+
+        var tune = Assert.Single(manager.ActiveSounds, sound => sound.TypeOfSound == SoundType.Music);
+        Assert.Equal(("musicIngame", 1f), (tune.SoundConfig!.SoundKey, tune.Volume));
+        Assert.True(tune.Source.IsPlaying && !tune.IsMuted);
     }
 
     [Fact]
@@ -158,6 +181,9 @@ public sealed class SoundHelperTests
         Assert.Empty(changes);
         Assert.True(vibrations >= 2);
     }
+
+    private static AudioSourceWrapper? LevelTune(SoundManager manager) =>
+        manager.ActiveSounds.Find(sound => sound.SoundConfig?.SoundKey == "musicIngame");
 
     private SoundHelper Start(Driver game) => Start(game, out _);
 

@@ -146,6 +146,34 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
+    public void AnEffectStartedTwiceInOneFrameSoundsOnceAndBothHearItsEnd()
+    {
+        using var game = Driver.Launch();
+        var manager = Loaded(game);
+        List<AudioSourceWrapper> finished = [];
+
+        var first = manager.PlayAudioWithKey(Win, finished.Add)!;
+        var second = manager.PlayAudioWithKey(Win, finished.Add)!;
+        var piping = manager.PlayAudioWithKey(Piping)!;
+        game.Step();
+        // The next frame starts a copy of its own, and one stopped in its frame gives way to a fresh start.
+        var later = manager.PlayAudioWithKey(Win)!;
+        manager.Stop(later);
+        var again = manager.PlayAudioWithKey(Win)!;
+        game.Step();
+
+        Assert.Same(first, second);
+        Assert.NotSame(first, piping);
+        Assert.NotSame(later, again);
+        Assert.Equal(
+            [first, again],
+            manager.ActiveSounds.Where(sound => sound.Source.IsPlaying && sound.Source.Clip?.Name == "Win").Distinct()
+        );
+        game.WaitUntil(() => !manager.ActiveSounds.Contains(first));
+        Assert.Equal([first, first], finished);
+    }
+
+    [Fact]
     public void SwitchesMuteWithoutStoppingAndGiveWayToReasons()
     {
         using var game = Driver.Launch();

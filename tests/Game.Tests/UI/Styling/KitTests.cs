@@ -1,3 +1,5 @@
+using Dolcetta.Core.Sound;
+using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Testing;
 using Dolcetta.UI.Styling;
 
@@ -19,6 +21,21 @@ public class KitTests
         game.Release();
         game.Step(20);
         Assert.Equal((1, Vector3.One), (clicks, button.Face.Transform.LocalScale));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AButtonClicksWhenPressedUnlessItsScreenSoundsItsOwnClick(bool screenSoundsIt, int clicks)
+    {
+        using var game = Driver.Launch();
+        var part = Kit.GoButton(out _, "label_ok");
+        game.ShowMenu(screenSoundsIt ? part.WithoutClick() : part);
+        game.Step();
+        game.Click("label_ok");
+
+        var sounds = game.Resolve<SoundManager>().ActiveSounds;
+        Assert.Equal(clicks, sounds.Count(sound => sound.SoundConfig?.SoundKey == AudioKeys.UI.Click));
     }
 
     [Fact]

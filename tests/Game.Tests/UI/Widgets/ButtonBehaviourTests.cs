@@ -34,6 +34,25 @@ public class ButtonBehaviourTests
     }
 
     [Fact]
+    public void APulsingButtonComesToRestWhilePressedAndPulsesAgainOnceLetGo()
+    {
+        using var game = Driver.Launch();
+        var screen = Ui.Canvas("Offer", 100, Kit.GoButton(out _, "label_ok").With(new ButtonScaleBehaviour())).Spawn();
+        var pulse = screen.GetComponentInChildren<ButtonScaleBehaviour>()!;
+        pulse.AddIdleAnimationRequest(this);
+        game.Play(0.3f);
+        Assert.True(pulse.Transform.LocalScale.X > 1);
+
+        game.Hold(game.PointOf("label_ok"));
+        game.Play(0.2f);
+        Assert.Equal((State.None, Vector3.One), (pulse.CurrentState, pulse.Transform.LocalScale));
+        game.Release();
+        game.Play(0.3f);
+        Assert.Equal(State.AnimatingIdle, pulse.CurrentState);
+        Assert.True(pulse.Transform.LocalScale.X > 1);
+    }
+
+    [Fact]
     public void BlockersAreToldOfTheFirstArrivalAndTheLastDepartureOnly()
     {
         using var game = Driver.Launch();

@@ -9,11 +9,16 @@ public sealed class ButtonScaleBehaviour : Component, IPointerDownHandler, IPoin
     [Authored]
     public bool DisableIfNotInteractable = true;
 
+    /// <summary>
+    /// The press brings a pulsing button to rest: the kit's face gives way on its own, and a button at its own size
+    /// still takes a release on its edge.
+    /// </summary>
     [Authored]
-    public ScaleData? PointerDownScaleData;
+    public ScaleData? PointerDownScaleData = new() { Scale = Vector3.One, Duration = 0.08f };
 
+    /// <summary>Once it is done, the pulse goes on.</summary>
     [Authored]
-    public ScaleData? PointerUpScaleData;
+    public ScaleData? PointerUpScaleData = new() { Scale = Vector3.One, Duration = 0.12f };
 
     [Authored]
     public ScaleData ScaleUpIdleData = new()

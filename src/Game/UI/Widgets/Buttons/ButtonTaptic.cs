@@ -16,8 +16,10 @@ public sealed class ButtonTaptic : Component
     public SoundType Sound = SoundType.Click;
 
     private Button? _button;
-    private VibrationService _vibrationService = null!;
-    private SoundHelper _audio = null!;
+
+    // The system's own sheets, made outside the game, get no services and stay quiet.
+    private VibrationService? _vibrationService;
+    private SoundHelper? _audio;
 
     public enum SoundType
     {
@@ -30,9 +32,9 @@ public sealed class ButtonTaptic : Component
 
     public void OnClick()
     {
-        _vibrationService.Vibrate(HapticType);
+        _vibrationService?.Vibrate(HapticType);
         if (Sound == SoundType.Click)
-            _audio.PlaySound(ClickSound);
+            _audio?.PlaySound(ClickSound);
     }
 
     protected override void OnFirstFrame()

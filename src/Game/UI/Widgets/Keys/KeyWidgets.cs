@@ -6,25 +6,27 @@ namespace Dolcetta.UI.Widgets.Keys;
 public static class KeyWidgets
 {
     private const float SlotSize = 104;
-    private const float SlotGap = 14;
+    private const float SlotGapShare = 0.14f;
 
     /// <summary>The number of keys on a pill.</summary>
     public static SceneObject KeysCounter() =>
         Kit.Counter(out var amount, "key").Named("Keys").With(new KeysCounterController { Text = amount });
 
     /// <summary>Three empty key outlines, each filled by a golden key while the player holds it.</summary>
-    public static SceneObject KeySlots()
+    /// <remarks>The key that arrives bounces from the row's own scale: size the row rather than scale it.</remarks>
+    public static SceneObject KeySlots(float slotSize = SlotSize)
     {
+        var gap = slotSize * SlotGapShare;
         List<Transform> keys = [];
         var slots = new SceneObject[Flow.Player.Inventory.MaxKeys];
         for (var i = 0; i < slots.Length; i++)
         {
             var key = Kit.Icon("key").Named($"Key{i + 1}").Stretch();
             keys.Add(key.Transform);
-            slots[i] = Kit.Icon("key_empty").Named($"Slot{i + 1}").Size(SlotSize).Containing(key);
+            slots[i] = Kit.Icon("key_empty").Named($"Slot{i + 1}").Size(slotSize).Containing(key);
         }
-        return Ui.Row("KeySlots", SlotGap, slots)
-            .Size(slots.Length * (SlotSize + SlotGap), SlotSize)
+        return Ui.Row("KeySlots", gap, slots)
+            .Size(slots.Length * (slotSize + gap), slotSize)
             .With(new KeysProgressController { Keys = keys });
     }
 

@@ -119,7 +119,8 @@ public static class StartButtonsTemplate
         AnimatorController animations
     )
     {
-        var face = Kit.TextButton(out var button, key, color, icon).Named("Start").Stretch();
+        // The click sounds once the level is sure to start.
+        var face = Kit.TextButton(out var button, key, color, icon).Named("Start").WithoutClick().Stretch();
         (start.button, start.animator) = ((CustomButton)button, new Animator { Controller = animations });
         return face.With(start.animator);
     }
