@@ -37,6 +37,9 @@ public static class Looking
         /// <summary>Whether an object of that name is active, and not faded out, shrunk away or off the screen.</summary>
         public bool Shows(string name) => game.FindAll(name).Exists(Visibility.IsVisible);
 
+        /// <summary>Whether the object is active, and not faded out, shrunk away or off the screen.</summary>
+        public bool Shows(SceneObject target) => Visibility.IsVisible(target);
+
         /// <summary>Whether a component of that type is on an active object.</summary>
         public bool Has<T>()
             where T : class => SceneManager.Find<T>() != null;

@@ -6,6 +6,9 @@ internal static class Visibility
     private const float Faintest = 0.01f;
     private const float SmallestArea = 1e-10f;
 
+    /// <summary>A plain picture at least this opaque hides what lies behind it.</summary>
+    private const float Opaque = 0.95f;
+
     /// <summary>Where a press is tried, as fractions of the rectangle along each axis.</summary>
     private static readonly float[] Aims = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
 
@@ -35,6 +38,42 @@ internal static class Visibility
         return alpha > Faintest && !window.Intersection(OnScreen(rectangle, camera)).IsEmpty;
     }
 
+    /// <summary>
+    /// Whether a plain, nearly opaque picture that a camera in front draws lies over the whole of the object, as a
+    /// popup's ground or the overlay does.
+    /// </summary>
+    public static bool IsCovered(SceneObject target)
+    {
+        if (target.Transform is not RectTransform rectangle || CameraOf(target) is not { } camera)
+            return false;
+        var area = OnScreen(rectangle, camera);
+        foreach (var cover in SceneManager.FindAll<Image>())
+        {
+            if (
+                cover is not { Enabled: true, Sprite: null, Transform: RectTransform covering }
+                || CameraOf(cover.SceneObject) is not { } front
+                || front.Depth <= camera.Depth
+                || cover.Color.A * GroupAlpha(cover.Transform) < Opaque
+                || !IsVisible(cover.SceneObject)
+            )
+                continue;
+            if (OnScreen(covering, front).Intersection(area) == area)
+                return true;
+        }
+        return false;
+    }
+
+    private static float GroupAlpha(Transform target)
+    {
+        var alpha = 1f;
+        for (var above = target; above != null; above = above.Parent)
+        {
+            if (above.GetComponent<CanvasGroup>() is { Enabled: true } group)
+                alpha *= group.Alpha;
+        }
+        return alpha;
+    }
+
     public static IEnumerable<Text> VisibleTexts(IEnumerable<Text> texts) =>
         texts.Where(text =>
             text is { Enabled: true, Alpha: > Faintest, Value.Length: > 0 } && IsVisible(text.SceneObject)
@@ -61,6 +100,12 @@ internal static class Visibility
         }
         return null;
     }
+
+    /// <summary>The rectangle that a piece of the interface takes on the screen, if a camera shows it.</summary>
+    public static Rect? ScreenArea(SceneObject target) =>
+        target.Transform is RectTransform rectangle && CameraOf(target) is { } camera
+            ? OnScreen(rectangle, camera)
+            : null;
 
     /// <summary>The camera of the canvas that the object is in, or else the topmost that sees its layer.</summary>
     public static Camera? CameraOf(SceneObject target) =>

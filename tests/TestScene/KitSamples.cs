@@ -14,7 +14,7 @@ public static class KitSamples
             Kit.Dim(),
             Kit.Shine().At(0, 240),
             Kit.Confetti(out var confetti).At(0, 300),
-            Kit.Counter(out _).Docked(Anchor.TopRight, -Kit.Margin, -56).Saying("1 350"),
+            Kit.Counter(out _).Docked(Anchor.TopRight, -Kit.Margin, -56).Saying("1350"),
             Kit.Ribbon(NoKey).At(0, 540).Saying("Delicious!").PoppingIn(),
             Kit.Star(out _).At(-272, 180).Turned(12).PoppingIn(0.2f),
             Kit.Star(out var missed).At(272, 180).Turned(-12).PoppingIn(0.4f),

@@ -69,7 +69,7 @@ public static class Counters
     }
 
     /// <summary>From a tin cash box to a golden till with a bell.</summary>
-    private static Solid Till(int grade)
+    public static Solid Till(int grade)
     {
         if (grade == 0)
             return Box(0.42, 0.16, 0.3, 0.03).Paint(Hex(0xB7B5CF)).Metal()

@@ -112,7 +112,7 @@ internal static class Figures
                             ),
                         Limb("ArmLeft", arm, shoulder),
                         Limb("ArmRight", arm.Scale(-1, 1, 1), shoulder * V(-1, 1, 1)),
-                        new Part("FoodBoxTarget") { Pivot = V(0, Hip + 0.2, -0.32) }
+                        new Part("FoodBoxTarget") { Pivot = V(0, Hip + 0.08, -0.3) }
                     )
             )
         );

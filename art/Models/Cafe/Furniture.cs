@@ -289,7 +289,7 @@ public static class Furniture
         );
     }
 
-    private static Solid TableFor(int grade, bool round, double top)
+    internal static Solid TableFor(int grade, bool round, double top)
     {
         var outline = round ? Outline.Oval(0.9, 0.9, 24) : Outline.Rect(0.85, 0.85, 0.12);
         var board = Slab(outline, 0.06, 0.025).Up(top - 0.06);
@@ -341,7 +341,7 @@ public static class Furniture
         Many(layers.Length, i => Badge(layers[i].Outline, 0.02, 0.01).Up(i * 0.004).Paint(layers[i].Color));
 
     /// <summary>A seat facing +z, its seat at about 0.5.</summary>
-    private static Solid Chair(int grade, bool round)
+    internal static Solid Chair(int grade, bool round)
     {
         if (grade == 0)
             return Box(0.42, 0.38, 0.42, 0.03).Plain(0.38)

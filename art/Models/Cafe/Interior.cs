@@ -12,47 +12,56 @@ public static class Interior
     private const string Items = "Interior";
     private const double Half = 3.5;
     private const double Height = 3;
+    private static readonly Color Paper = Hex(0xFFEEDD);
+    private static readonly Color PaperStripe = Hex(0xFADDEA);
 
     /// <summary>
-    /// "Floor", "Walls" and "Bar" are the room. The points: "Client" and "Barman" where the two characters stand,
-    /// "MetaPersBubble" and "MetaPiggyBubble" for the bubbles, "RoomView" for the camera, and one slot for each
-    /// furnishing, named after its kind: "Rug", "Sofa", "Lamp", "Clock", "Painting", "Shelf", "Plant", "Jukebox",
-    /// "CakeTable", "Espresso", "Stools", "Garland" and "Neon".
+    /// "Floor", "Walls", "Pendants", "Dressing" and "Bar" are the room. The points: "Client" and "Barman" where the two
+    /// characters stand, "MetaPersBubble" and "MetaPiggyBubble" for the bubbles, "AdVideo" and "AdBanner" for the screen
+    /// and the easel that carry the room's ads, "RoomView" for the camera, and one slot for each furnishing, named
+    /// after its kind: "Rug", "Sofa", "Lamp", "Clock", "Painting", "Shelf", "Plant", "Jukebox", "CakeTable", "Espresso",
+    /// "Stools", "Garland" and "Neon".
     /// </summary>
     [Model(Items)]
     public static Part InteriorRoom()
     {
         var tile = Badge(Outline.Rect(0.95, 0.95, 0), 0.035, 0.02);
         var floor =
-            Many(
-                49,
-                i => tile.At(-3 + i % 7, 0, -3 + i / 7).Paint((i % 7 + i / 7) % 2 == 0 ? Hex(0xE6D4FF) : Hex(0xFFF1E0))
-            ) + Box(Half * 2 + 0.4, 0.4, Half * 2 + 0.4, 0.12).Up(-0.4).Paint(Walnut).With(Wood);
+            Many(49, i => tile.At(-3 + i % 7, 0, -3 + i / 7).Paint(Tile(i % 7, i / 7)))
+            + Box(Half * 2 + 0.4, 0.4, Half * 2 + 0.4, 0.12).Up(-0.4).Paint(Walnut).With(Wood);
         Solid Wall(double length) =>
             Box(length, Height, 0.22, 0.03)
                 .At(0, 0, Half + 0.11)
-                .Paint(Hex(0xCFE9FF))
+                .Paint(Paper)
                 .Below(1.0, Hex(0x8C7AC9))
                 .Below(0.15, Walnut)
             + Box(length, 0.07, 0.08, 0.02).At(0, 0.98, Half - 0.03).Paint(Cream).With(Enamel)
             + Box(length + 0.1, 0.12, 0.36, 0.03).At(0, Height - 0.02, Half + 0.11).Paint(Cream).With(Enamel)
-            + Room.Paper(length, Half, 1.05, Height - 0.08, Hex(0xCFE9FF), Hex(0xBCDDFB));
+            + Room.Paper(length, Half, 1.05, Height - 0.08, Paper, PaperStripe)
+            + Wainscot(length)
+            + Frieze(length);
         var walls = Wall(Half * 2 + 0.22).At(0.11, 0, 0) + Wall(Half * 2).Turn(y: 90);
         var bar =
             Box(2.6, 0.95, 0.7, 0.06).Paint(Berry).Below(0.12, Walnut).With(Enamel)
             + Box(2.72, 0.08, 0.82, 0.035).Up(0.92).Paint(Marble).Glossy()
             + Many(5, i => Badge(Outline.Rect(0.4, 0.6, 0.04), 0.025, 0.012).Upright().At((i - 2) * 0.5, 0.47, -0.35))
                 .Paint(Blush)
-                .Glossy();
+                .Glossy()
+            + BarTop();
         var target = V(0.3, 0.8, 1.3);
         return new Part("InteriorRoom").Holding(
             floor.Named("Floor"),
             walls.Named("Walls"),
+            Pendants().Named("Pendants"),
+            Dressing().Named("Dressing"),
             bar.Turn(y: 90).At(2.2, 0, 0.9).Named("Bar", V(2.2, 0, 0.9)),
             Point("Barman", V(2.95, 0, 0.9), yaw: -90),
             Point("Client", V(1.2, 0, 0.4), yaw: 90),
             Point("MetaPersBubble", V(1.2, 2.1, 0.4)),
-            Point("MetaPiggyBubble", V(-2.2, 1.6, 2.8)),
+            Point("MetaPiggyBubble", V(0.55, 1.35, 2.75)),
+            Point("AdVideo", V(1.95, 1.95, Half)),
+            // Turned to the room's view, as a sign on the pavement is turned to the passers-by.
+            Point("AdBanner", V(0.35, 0, -0.9), yaw: 39),
             Point("Rug", V(-1.2, 0.036, -0.6)),
             Point("Sofa", V(-1.3, 0, 2.9)),
             Point("Lamp", V(2.9, 0, 2.95)),
@@ -68,6 +77,103 @@ public static class Interior
             Point("Neon", V(Half, 1.95, 0.8), yaw: 90),
             Eye("RoomView", target + V(-6.6, 9.4, -8.2), target)
         );
+    }
+
+    /// <summary>A checkered floor inside a border of rose tiles.</summary>
+    private static Color Tile(int column, int row) =>
+        column is 0 or 6 || row is 0 or 6 ? Hex(0xF7CFDF)
+        : (column + row) % 2 == 0 ? Hex(0xE6D4FF)
+        : Hex(0xFFF1E0);
+
+    /// <summary>Raised panels along the lower band of a wall, as in a parlour.</summary>
+    private static Solid Wainscot(double length)
+    {
+        const double Pitch = 0.875;
+        var count = (int)(length / Pitch);
+        var panel =
+            Badge(Outline.Rect(0.7, 0.62, 0.07), 0.04, 0.02).Upright().Paint(Hex(0x9E8DDB)).With(Enamel)
+            + Badge(Outline.Rect(0.52, 0.44, 0.05), 0.025, 0.012).Upright().At(0, 0, -0.035).Paint(Hex(0xB2A3EA));
+        return Many(count, i => panel.At((i - (count - 1) / 2.0) * Pitch, 0.57, Half));
+    }
+
+    /// <summary>A rail under the wall's cap hung with a row of plump berry scallops.</summary>
+    private static Solid Frieze(double length)
+    {
+        const double Pitch = 0.3;
+        const double Top = Height - 0.12;
+        var count = (int)(length / Pitch);
+        var scallop = Lathe(10, (0, 0), (Pitch / 2, 0, Flowing), (Pitch / 2, -0.03, Flowing), (0, -Pitch / 2))
+            .Scale(1, 1, 0.3)
+            .Paint(Berry)
+            .Glossy();
+        var scallops = Many(count, i => scallop.At((i - (count - 1) / 2.0) * Pitch, Top - 0.05, Half - 0.03));
+        var rail = Box(length, 0.07, 0.07, 0.025).At(0, Top - 0.06, Half - 0.035).Paint(Cream).With(Enamel);
+        return scallops + rail;
+    }
+
+    /// <summary>What stands on the bar whatever else comes: the till, a domed cake and a jar for tips.</summary>
+    private static Solid BarTop()
+    {
+        const double Top = 1.0;
+        var dome = Dome(0.2, 0.3, 0.2, 16).With(Glass) + Ball(0.03, 6).Up(0.3).Paint(Gold).Metal();
+        var cake = CakeStand(0.16, Lilac) + dome.Up(0.18);
+        var tips =
+            Lathe(14, (0, 0), (0.07, 0, 0.015), (0.08, 0.16, 0.03), (0.06, 0.2), (0, 0.2)).With(Glass)
+            + Many(4, i => Puck(0.03, 0.008, 0.003, 10).Turn(x: 20 * i).At(0.01 * i, 0.02 + i * 0.018, 0).Paint(Gold))
+                .Metal();
+        return Till(1).Turn(y: 180).At(1.0, Top, 0) + cake.At(0.15, Top, 0) + tips.At(-0.35, Top, 0.1);
+    }
+
+    /// <summary>
+    /// What furnishes the room before anything is bought, and stays, each piece clear of the furnishings' slots: a
+    /// table for two in the middle of the floor, a dresser under the wall screen, a blossoming tree in a pot on the
+    /// left and a leafy one on the right.
+    /// </summary>
+    private static Solid Dressing()
+    {
+        const double TableTop = 0.72;
+        var chair = Furniture.Chair(2, round: true);
+        var table =
+            Furniture.TableFor(2, round: true, TableTop)
+            + Furniture.DecorVase().Up(TableTop)
+            + Cup(Mint).Turn(y: 30).At(-0.26, TableTop, 0.06)
+            + Cup(Lemon).Turn(y: -50).At(0.26, TableTop, -0.06)
+            + chair.Turn(y: 90).At(-0.85, 0, 0)
+            + chair.Turn(y: -90).At(0.85, 0, 0);
+        return table.At(-0.9, 0, 1.35)
+            + Dresser().At(2.08, 0, Half)
+            + Furniture.Plant(3).Scale(0.8, 0.8, 0.8).At(-3.05, 0, 0.1)
+            + Furniture.Plant(2).Turn(y: 40).At(0.45, 0, -2.1);
+    }
+
+    /// <summary>A low cupboard of two panelled doors, its back on the origin, with a cake and a little bush on top.</summary>
+    private static Solid Dresser()
+    {
+        const double Width = 0.9;
+        const double Depth = 0.42;
+        const double Top = 0.8;
+        var body = Box(Width, Top, Depth, 0.05).At(0, 0, -Depth / 2).Paint(Cream).Below(0.1, Walnut).With(Enamel);
+        var top = Box(Width + 0.08, 0.06, Depth + 0.06, 0.025).At(0, Top, -Depth / 2).Paint(Marble).Glossy();
+        var door = Badge(Outline.Rect(0.36, 0.52, 0.05), 0.03, 0.015).Upright().Paint(Blush).With(Enamel);
+        var doors = Many(2, i => door.At((i - 0.5) * 0.42, 0.45, -Depth));
+        var knobs = Many(2, i => Ball(0.03, 8).At((i - 0.5) * 0.16, 0.46, -Depth - 0.04)).Paint(Gold).Metal();
+        return body
+            + top
+            + doors
+            + knobs
+            + CakeStand(0.14, Berry).At(-0.2, Top + 0.06, -Depth / 2)
+            + Furniture.Plant(1).Scale(0.5).At(0.22, Top + 0.06, -Depth / 2);
+    }
+
+    /// <summary>Two warm lamps hanging over the bar from above the view.</summary>
+    private static Solid Pendants()
+    {
+        var glow = new Finish("Lamp", 0.7f) { Glow = Hex(0xA06A20) };
+        var lamp =
+            Rod(V(0, 4.2, 0), V(0, 2.45, 0), 0.012).Paint(Ink)
+            + Lathe(16, (0.05, 0.24), (0.07, 0.24, 0.01), (0.25, 0, 0.02), (0.22, 0)).Up(2.25).Paint(Berry).Glossy()
+            + Ball(0.08, 10).Up(2.27).Paint(Lemon).With(glow);
+        return lamp.At(2.2, 0, -0.25) + lamp.At(2.2, 0, 1.95);
     }
 
     [Model(Items, Icon = View.Above)]
@@ -276,5 +382,41 @@ public static class Interior
         );
         var board = Box(1.1, 1.1, 0.04, 0.02).At(0, -0.4, 0.01).Paint(Ink);
         return board + (cup + steam).At(0, -0.05, -0.05).Paint(Blush).With(neon);
+    }
+
+    /// <summary>
+    /// The wall screen that shows the room's video ads: a plump bezel round a 16:9 face of 1.2 by 0.675, centred on the
+    /// origin, 0.1 before the wall that its back touches.
+    /// </summary>
+    [Model(Items)]
+    public static Solid InteriorAdScreen()
+    {
+        var bezel = Box(1.34, 0.81, 0.08, 0.04).At(0, -0.405, -0.05).Paint(Lilac).With(Enamel);
+        var face = Box(1.2, 0.675, 0.02, 0.008).At(0, -0.3375, -0.09).Paint(Ink).Glossy();
+        var light = Ball(0.018, 8).At(0.6, -0.37, -0.095).Paint(Mint).With(new Finish("Light", 0.7f) { Glow = Mint });
+        var bracket = Box(0.3, 0.2, 0.04, 0.015).At(0, -0.1, -0.02).Paint(Gold).Metal();
+        return bezel + face + light + bracket;
+    }
+
+    /// <summary>
+    /// The chalkboard easel that carries the room's banner ads: a 3:2 face of 0.9 by 0.6 whose centre stands 0.95 up,
+    /// 0.06 before the origin, on two wooden legs with a chalk tray.
+    /// </summary>
+    [Model(Items)]
+    public static Solid InteriorAdEasel()
+    {
+        var frame = Box(1.04, 0.74, 0.07, 0.03).At(0, 0.58, 0).Paint(Oak).With(Wood);
+        var board = Box(0.92, 0.62, 0.02, 0.008).At(0, 0.64, -0.04).Paint(Ink);
+        var legs = (
+            Rod(V(0.58, 0, -0.12), V(0.54, 1.38, 0), 0.035) + Rod(V(0, 0, 0.42), V(0, 1.3, 0.02), 0.03).At(0.4, 0, 0)
+        )
+            .MirrorX()
+            .Paint(Walnut)
+            .With(Wood);
+        var tray = Box(0.96, 0.05, 0.09, 0.02).At(0, 0.55, -0.06).Paint(Walnut).With(Wood);
+        var chalk = Many(3, i => Rod(V(-0.3 + i * 0.12, 0.612, -0.07), V(-0.22 + i * 0.12, 0.612, -0.07), 0.012))
+            .Paint(Cream);
+        var crown = Slab(Outline.Heart(0.22), 0.05, 0.02).Upright().At(0, 1.36, 0).Paint(Berry).Glossy();
+        return frame + board + legs + tray + chalk + crown;
     }
 }

@@ -32,7 +32,8 @@ public static class Room
 
     /// <summary>
     /// "Floor" and "Walls" are the room; the other parts are points. Each element's anchor is named after its id;
-    /// "Client0" to "Client2" are the queue, front first, facing the counter; "GoOut0" to "GoOut2" lead out of the
+    /// "Client0" to "Client2" are the queue, front first, facing the counter, the front one half turned to the room so
+    /// that its face shows as it takes its dessert; "GoOut0" to "GoOut2" lead out of the
     /// door; "RoomView" and "CounterView" are where the cameras stand and how they look.
     /// </summary>
     [Model(Folder)]
@@ -51,14 +52,14 @@ public static class Room
                 Point("Plant", V(3.75, 0, 3.75), yaw: 45),
                 Point("TableWindow", V(WindowX, 0, 3.2)),
                 Point("TableCorner", V(-1.9, 0, -2.3), yaw: 30),
-                Point("Client0", V(2.05, 0, 0.6), yaw: 90),
+                Point("Client0", V(2.05, 0, 0.6), yaw: 175),
                 Point("Client1", V(1.0, 0, 0.45), yaw: 90),
                 Point("Client2", V(-0.05, 0, 0.2), yaw: 80),
                 Point("GoOut0", V(0.9, 0, 1.9), yaw: -60),
                 Point("GoOut1", V(-2.1, 0, 2.4), yaw: -60),
                 Point("GoOut2", V(DoorX, 0, Half + 1.2), yaw: 0),
                 Eye("RoomView", target + V(-7.4, 12.9, -12.4), target),
-                Eye("CounterView", V(2.7, 1.0, 0.9) + V(-6.2, 7.4, -6.4), V(2.7, 1.0, 0.9))
+                Eye("CounterView", V(2.7, 1.0, 0.9) + V(-5.0, 7.4, -7.4), V(2.7, 1.0, 0.9))
             );
     }
 

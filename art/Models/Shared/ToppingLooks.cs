@@ -7,12 +7,15 @@ namespace Dolcetta.Art.Models.Shared;
 /// </summary>
 public static class ToppingLooks
 {
-    /// <summary>Icons twist about this many turns per unit of length for each radian a piped ring turns.</summary>
-    private const double TwistPerRingTurn = 3;
+    /// <summary>
+    /// Icons twist about this many turns per unit of length for each radian a piped ring turns: the game draws each ring
+    /// turned a little further than the nozzle turns it, and the icons twist as tightly.
+    /// </summary>
+    private const double TwistPerRingTurn = 4.8;
 
     public static readonly IReadOnlyDictionary<string, Piped> Named = new Dictionary<string, Piped>
     {
-        ["WhiteStar"] = Piped("WhiteStar", Section.Ridges, 0xFFC4D8, 0.7f, 0.12),
+        ["WhiteStar"] = Piped("WhiteStar", Section.Ridges, 0xFF9FC8, 0.85f, 0.12),
         ["Rose"] = Piped("Rose", Section.Star, 0xF27BA0, 0.75f, 0.08),
         ["Mint"] = Piped("Mint", Section.Lobes, 0x8EE6C8, 0.65f, 0.1),
         ["Lemon"] = Piped("Lemon", Section.Ridges, 0xFFE36E, 0.7f, 0.1),

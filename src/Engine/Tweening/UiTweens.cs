@@ -11,4 +11,8 @@ public static class UiTweens
 
     public static Tween FillTo(this Image self, float amount, float seconds) =>
         Tweens.Drive(self, seconds, () => self.FillAmount, (from, t) => self.FillAmount = float.Lerp(from, amount, t));
+
+    /// <summary>Grows or shrinks the rectangle about its pivot, whatever its anchors.</summary>
+    public static Tween SizeTo(this RectTransform self, Vector2 size, float seconds) =>
+        Tweens.Drive(self, seconds, () => self.Size, (from, t) => self.Size = Vector2.Lerp(from, size, t));
 }

@@ -30,8 +30,9 @@ public sealed class LocalAdMediation : IAdMediationSdk
     private const double RewardedRevenue = 0.012;
     private const double BannerRevenue = 0.0005;
 
-    private readonly HashSet<string> _loadedInterstitials = [];
-    private readonly HashSet<string> _loadedRewarded = [];
+    // The ad each unit has loaded: it is chosen when it loads, as a network's is, and shown as it was loaded.
+    private readonly Dictionary<string, HouseAd> _loadedInterstitials = [];
+    private readonly Dictionary<string, HouseAd> _loadedRewarded = [];
     private readonly Dictionary<string, BannerUnit> _banners = [];
     private int _served;
     private bool _isStarting;
@@ -101,12 +102,13 @@ public sealed class LocalAdMediation : IAdMediationSdk
 
     public void SetInterstitialExtraParameter(string adUnitId, string key, string value) { }
 
-    public void LoadInterstitial(string adUnitId) => Load(Interstitial, _loadedInterstitials, adUnitId);
+    public void LoadInterstitial(string adUnitId) =>
+        Load(Interstitial, _loadedInterstitials, adUnitId, isRewarded: false);
 
     public void ShowInterstitial(string adUnitId, string placement) =>
         Show(Interstitial, _loadedInterstitials, adUnitId, placement, isRewarded: false);
 
-    public void LoadRewardedAd(string adUnitId) => Load(Rewarded, _loadedRewarded, adUnitId);
+    public void LoadRewardedAd(string adUnitId) => Load(Rewarded, _loadedRewarded, adUnitId, isRewarded: true);
 
     public void ShowRewardedAd(string adUnitId, string placement) =>
         Show(Rewarded, _loadedRewarded, adUnitId, placement, isRewarded: true);
@@ -166,7 +168,9 @@ public sealed class LocalAdMediation : IAdMediationSdk
     private AdInfo Serve(string adUnitId, double revenue, string placement = "") =>
         new(adUnitId, NetworkName, HouseAd.Next(_served++).Creative, revenue, placement);
 
-    private void Load(AdCallbacks callbacks, HashSet<string> loaded, string adUnitId) =>
+    private static double RevenueOf(bool isRewarded) => isRewarded ? RewardedRevenue : InterstitialRevenue;
+
+    private void Load(AdCallbacks callbacks, Dictionary<string, HouseAd> loaded, string adUnitId, bool isRewarded) =>
         ServiceCallbacks.Post(() =>
         {
             if (LoadError() is { } error)
@@ -174,17 +178,23 @@ public sealed class LocalAdMediation : IAdMediationSdk
                 callbacks.ReportLoadFailed(adUnitId, error);
                 return;
             }
-            loaded.Add(adUnitId);
-            callbacks.ReportLoaded(new AdInfo(adUnitId, NetworkName, "", 0, ""));
+            loaded[adUnitId] = HouseAd.Next(_served);
+            callbacks.ReportLoaded(Serve(adUnitId, RevenueOf(isRewarded)));
         });
 
-    private void Show(AdCallbacks callbacks, HashSet<string> loaded, string adUnitId, string placement, bool isRewarded)
+    private void Show(
+        AdCallbacks callbacks,
+        Dictionary<string, HouseAd> loaded,
+        string adUnitId,
+        string placement,
+        bool isRewarded
+    )
     {
-        var house = HouseAd.Next(_served);
-        var ad = Serve(adUnitId, isRewarded ? RewardedRevenue : InterstitialRevenue, placement);
+        var isLoaded = loaded.Remove(adUnitId, out var house);
+        var ad = new AdInfo(adUnitId, NetworkName, house?.Creative ?? "", RevenueOf(isRewarded), placement);
         var screens = AdScreens.Current.Value;
         var error =
-            !loaded.Remove(adUnitId) ? NotReady
+            !isLoaded ? NotReady
             : Switches.Current.AdDisplayFails || screens == null || IsShowing ? FailedToDisplay
             : null;
         if (error != null)
@@ -196,7 +206,7 @@ public sealed class LocalAdMediation : IAdMediationSdk
         IsShowing = true;
         Time.IsHeld = true;
         screens!.OpenCard(
-            house,
+            house!,
             isRewarded,
             isRewarded ? RewardedSeconds : InterstitialSeconds,
             () => Post(callbacks.ReportClicked, ad),

@@ -1,6 +1,7 @@
 using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Queue;
+using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
@@ -22,6 +23,18 @@ public sealed class CafeVisit
     private CafeVisit(CafeController controller) => Controller = controller;
 
     public CafeController Controller { get; }
+
+    /// <summary>Opens the upgrades screen from the cafe's button and waits until it has come in and settled.</summary>
+    public CafeUpgradesUI OpenUpgrades(Driver game)
+    {
+        game.Click("Upgrades");
+        var screen = Controller.CafeUpgradesUI;
+        game.WaitUntil(() =>
+            screen.SceneObject.ActiveInHierarchy && game.Resolve<UIOverlay>().CurrentActiveOverlay == null
+        );
+        game.Play(seconds: 0.5f);
+        return screen;
+    }
 
     public static CafeVisit Open(Driver game, int levelIndex = 1, int coins = 0)
     {

@@ -51,14 +51,14 @@ public sealed class InteriorVisit
         }
     }
 
-    /// <summary>Buys the next interior level, closes its reveal and waits until the room has grown.</summary>
+    /// <summary>Buys the next interior level, takes its furnishing from the box and waits until the room has grown.</summary>
     public void Upgrade(Driver game)
     {
         game.Click("InteriorScreen/Upgrade");
-        game.WaitFor("InteriorUpgradeBox/Fullscreen");
-        game.Play(seconds: 1);
-        game.Click("InteriorUpgradeBox/Fullscreen");
-        game.WaitUntilGone("InteriorUpgradeBox");
+        game.WaitUntil(() => game.CanClick("ContentReceiveBox/Get"), what: "the furnishing's box");
+        game.Play(seconds: 0.5f);
+        game.Click("ContentReceiveBox/Get");
+        game.WaitUntilGone("ContentReceiveBox");
         game.Play(seconds: 1.5f);
     }
 

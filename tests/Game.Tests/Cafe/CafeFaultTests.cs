@@ -81,6 +81,9 @@ public sealed class CafeFaultTests
         using var game = Driver.Launch(new Setup { Given = _ => CustomPlayerPrefs.SetInt("LevelBucksData", 85) });
         CafeVisit.Open(game);
         Assert.Equal(85, game.Resolve<Inventory>().Bucks);
+        game.Play(seconds: 1);
+        var paid = Assert.Single(game.GameEvents, entry => entry.Event == "soft_currency").Parameters;
+        Assert.Equal(("", "", 85), ((string)paid["category"]!, (string)paid["item_id"]!, (int)paid["value"]!));
 
         game.Relaunch();
         CafeVisit.Open(game);

@@ -52,6 +52,29 @@ public sealed class CafeHudTests
     }
 
     [Fact]
+    public void TheUpgradesDotHopsWhileAnUpgradeCanBeBoughtAndRestsInItsPlaceOnceNoneCan()
+    {
+        using var game = Driver.Launch();
+        CafeVisit.Open(game, coins: 1000);
+        var dot = (RectTransform)game.Find("CafeHud/UpgradeDot").Transform;
+        var (lowest, highest, turned) = (float.MaxValue, float.MinValue, false);
+        for (var step = 0; step < 30; step++)
+        {
+            game.Step();
+            (lowest, highest) = (MathF.Min(lowest, dot.LocalPosition.Y), MathF.Max(highest, dot.LocalPosition.Y));
+            turned |= dot.LocalRotation != Quaternion.Identity;
+        }
+        Assert.InRange(highest - lowest, 5, 20);
+        Assert.True(turned);
+
+        // Back on the ground and upright once it goes.
+        game.Resolve<Inventory>().TrySpendBucks(1000);
+        game.WaitUntil(() => !dot.SceneObject.ActiveSelf);
+        Assert.Equal(lowest, dot.LocalPosition.Y, 3);
+        Assert.Equal(Quaternion.Identity, dot.LocalRotation);
+    }
+
+    [Fact]
     public void TheFrontCustomerOrdersTheDessertThatTheLevelThenShowsAsNew()
     {
         using var game = Driver.Launch(Setup.Playing);

@@ -2,6 +2,7 @@ using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Customers;
 using Dolcetta.Cafe.Queue;
+using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
@@ -26,6 +27,31 @@ public sealed class CafeQueueTests
         Assert.Same(view.Customers[0].ClientData!.GameplayContext, game.Resolve<GameplayGraphState>().Context);
         game.Play(seconds: 1);
         Assert.True(game.Shows("Play"));
+    }
+
+    [Fact]
+    public void TheCustomerWhoStepsUpToOrderHumsOverTheMenuOnceAndTheOthersWait()
+    {
+        using var game = Driver.Launch();
+        CafeVisit.Open(game, levelIndex: 1);
+        WinLevel(game, stars: 3);
+        var sounds = game.Resolve<SoundManager>();
+        var view = CafeVisit.Enter(game).Controller.cafeQueueView;
+        var (hums, wasHumming) = (0, false);
+        // Fifteen seconds: the served customer leaves, the next one steps up and orders, and the hum follows.
+        for (var step = 0; step < 900; step++)
+        {
+            game.Step();
+            var humming = sounds.IsPlaying("CustomerHum");
+            hums += humming && !wasHumming ? 1 : 0;
+            wasHumming = humming;
+        }
+
+        Assert.Equal(1, hums);
+        Assert.Equal(
+            [true, false, false],
+            view.Customers.Select(customer => customer.RequireComponent<CustomerSoundsComponent>().subSounds[0].Enabled)
+        );
     }
 
     [Fact]

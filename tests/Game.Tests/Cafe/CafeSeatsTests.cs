@@ -18,7 +18,7 @@ public sealed class CafeSeatsTests
         using var game = Driver.Launch();
         var visit = CafeVisit.Open(game);
         Assert.Equal(0, SeatedCount(game));
-        OpenUpgrades(game, visit);
+        visit.OpenUpgrades(game);
         Assert.Equal(1, SeatedCount(game));
 
         CloseUpgrades(game);
@@ -27,12 +27,12 @@ public sealed class CafeSeatsTests
         var later = CafeVisit.Enter(game);
         for (var i = 0; i < 3; i++)
         {
-            OpenUpgrades(game, later);
+            later.OpenUpgrades(game);
             Assert.Equal(3, SeatedCount(game));
             CloseUpgrades(game);
         }
 
-        OpenUpgrades(game, later);
+        later.OpenUpgrades(game);
         var seats = game.Find<CafeSeatsManager>().Seats;
         var queue = game.Resolve<CafeQueue>().Clients.Select(client => client.Config);
         var seated = seats.Where(seat => seat.CustomerInstance != null).ToList();
@@ -46,7 +46,7 @@ public sealed class CafeSeatsTests
     {
         using var game = Driver.Launch(new Setup { Given = _ => SetAll(2) });
         var visit = CafeVisit.Open(game, coins: 2000);
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
         var manager = game.Find<CafeSeatsManager>();
         var seat = manager.Seats.First(seat => seat.CustomerInstance != null);
         var customer = seat.CustomerInstance!;
@@ -71,7 +71,7 @@ public sealed class CafeSeatsTests
         var tables = game.FindAll("Decor");
         Assert.All(tables, decor => Assert.Single(ShownDecor(decor), name => name is "DecorVase" or "DecorMenu"));
 
-        OpenUpgrades(game, visit);
+        visit.OpenUpgrades(game);
         var taken = game.Find<CafeSeatsManager>().Seats.First(seat => seat.CustomerInstance != null).SeatInstance!;
         var decor = taken.Transform.Parent!.FindDescendant("Decor")!.SceneObject;
         Assert.Single(ShownDecor(decor), name => name is "DecorCoffee" or "DecorCake");
@@ -115,6 +115,34 @@ public sealed class CafeSeatsTests
         Assert.True(Vector3.Distance(expected, placed.FindDescendant("Mover")!.Position) < 1e-3f);
     }
 
+    [Theory]
+    [InlineData(1080, 1920, 0)]
+    [InlineData(1080, 2340, 2.6f)]
+    [InlineData(1080, 2600, 2.6f)]
+    public void TheCafesCamerasStepBackAlongTheirViewOnATallerScreen(int width, int height, float stepBack)
+    {
+        using var game = Driver.Launch();
+        Screen.Size = new Vector2(width, height);
+        var visit = CafeVisit.Open(game);
+        var cameras = SceneManager.FindAll<MoveByScreenAspectRatio>();
+        // The room's camera, under the upgrades screen, places itself as the screen opens.
+        visit.OpenUpgrades(game);
+        cameras.AddRange(SceneManager.FindAll<MoveByScreenAspectRatio>().Except(cameras));
+        Assert.Equal(2, cameras.Count);
+        foreach (var camera in cameras)
+        {
+            var framed = camera.points[0].Position;
+            Assert.NotNull(camera.GetComponent<Camera>());
+            Assert.Equal(stepBack, Vector3.Distance(framed, camera.Transform.Position), 2);
+            // Straight back: the room stays in the middle of the view.
+            if (stepBack > 0)
+                Assert.True(
+                    Vector3.Dot(Vector3.Normalize(framed - camera.Transform.Position), camera.Transform.Forward)
+                        > 0.999f
+                );
+        }
+    }
+
     private static void SetAll(int grade)
     {
         foreach (var id in CafeScene.Elements)
@@ -129,17 +157,6 @@ public sealed class CafeSeatsTests
 
     private static IEnumerable<string> ShownDecor(SceneObject decor) =>
         decor.Transform.Children.Where(child => child.SceneObject.ActiveSelf).Select(child => child.SceneObject.Name);
-
-    private static CafeUpgradesUI OpenUpgrades(Driver game, CafeVisit visit)
-    {
-        game.Click("Upgrades");
-        var screen = visit.Controller.CafeUpgradesUI;
-        game.WaitUntil(() =>
-            screen.SceneObject.ActiveInHierarchy && game.Resolve<UIOverlay>().CurrentActiveOverlay == null
-        );
-        game.Play(seconds: 0.5f);
-        return screen;
-    }
 
     private static void CloseUpgrades(Driver game)
     {

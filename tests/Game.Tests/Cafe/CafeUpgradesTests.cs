@@ -4,6 +4,7 @@ using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Core.Persistence;
+using Dolcetta.Core.Sound;
 using Dolcetta.Engine.Json;
 using Dolcetta.Engine.Storage;
 using Dolcetta.Flow.Player;
@@ -23,7 +24,7 @@ public sealed class CafeUpgradesTests
     {
         using var game = Driver.Launch();
         var visit = CafeVisit.Open(game, coins: 1000);
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
 
         // The cheapest card on offer is selected; a second tap on it buys.
         var counter = screen.SelectedWidget!;
@@ -39,8 +40,10 @@ public sealed class CafeUpgradesTests
             return true;
         }
         game.Click(counter.upgrade.SceneObject);
-        // Confetti of several colours bursts from the change, and is gone once it has played.
+        // Confetti of several colours bursts from the change with the cafe's puff, and is gone once it has played.
         game.WaitUntil(() => Watching() && SceneManager.FindAll<ConfettiParticle>().Count > 0, 5);
+        var sounds = game.Resolve<SoundManager>();
+        game.WaitUntil(() => Watching() && sounds.IsPlaying("CafeUpgrade"), 1, "the new piece's sound");
         var pieces = SceneManager.FindAll<ConfettiParticle>();
         Assert.True(pieces.Select(piece => piece.meshRenderers[0].Tint).Distinct().Count() > 1);
         game.WaitUntil(() => Watching() && !screen.IsUpgrading, 5);
@@ -67,17 +70,19 @@ public sealed class CafeUpgradesTests
     public void EveryCardOnOfferShowsWhole()
     {
         using var game = Driver.Launch();
-        var screen = OpenUpgrades(game, CafeVisit.Open(game, coins: 1000));
+        var screen = CafeVisit.Open(game, coins: 1000).OpenUpgrades(game);
 
         var halfScreen = Screen.DesignSize.X / 2;
         foreach (var widget in screen.Widgets.Where(widget => !widget.IsLocked))
         {
-            // The selected card grows into the wider buy button.
-            var half = ((RectTransform)widget.upgradeButton.Transform).Size.X / 2;
-            var x = game.PointOf(widget.SceneObject).X;
+            // Selected, the card grows into the wider buy button.
+            if (screen.SelectedWidget != widget)
+                game.Click(widget.card.SceneObject);
+            game.Play(seconds: 0.5f);
+            var button = ((RectTransform)widget.upgradeButton.Transform).WorldRect;
             Assert.True(
-                MathF.Abs(x) + half <= halfScreen,
-                $"{widget.Element.Id}'s card reaches off the screen at {x}."
+                button.Min.X >= -halfScreen && button.Max.X <= halfScreen,
+                $"{widget.Element.Id}'s buy button reaches off the screen at {button}."
             );
         }
     }
@@ -87,7 +92,7 @@ public sealed class CafeUpgradesTests
     {
         using var game = Driver.Launch();
         var visit = CafeVisit.Open(game, coins: 70);
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
 
         var offered = screen.Widgets.Where(widget => !widget.IsLocked).Select(widget => widget.Element.Id);
         Assert.Equal(["Counter", "CoffeeMachine", "Showcase"], offered);
@@ -116,7 +121,7 @@ public sealed class CafeUpgradesTests
     public void AGiftLeftPendingIsThereAfterARelaunchAndTheCafeOpensOnIt()
     {
         using var game = Driver.Launch();
-        var screen = OpenUpgrades(game, CafeVisit.Open(game, coins: 1000));
+        var screen = CafeVisit.Open(game, coins: 1000).OpenUpgrades(game);
         for (var i = 0; i < 4; i++)
         {
             var widget = screen.SelectedWidget!;
@@ -126,6 +131,29 @@ public sealed class CafeUpgradesTests
         }
         Assert.Equal(100, game.Resolve<CafeService>().GiftProgress);
         Assert.True(game.Shows("ClaimGift"));
+        // Each upgrade is reported with the bar as it stands after it; the cafe's new level goes out first.
+        var reported = game
+            .GameEvents.Where(entry => entry.Event is "cafe_upgrade" or "cafe_lvl_up")
+            .Select(entry =>
+                entry.Event == "cafe_lvl_up"
+                    ? $"level {entry.Parameters["new_lvl"]}"
+                    : string.Join(
+                        ' ',
+                        new[] { "item_id", "upgrade_number", "value", "reward_progress", "upgrade_type" }.Select(name =>
+                            entry.Parameters[name]
+                        )
+                    )
+            );
+        Assert.Equal(
+            [
+                "counter 1 60 25 soft",
+                "coffeemachine 1 80 50 soft",
+                "window 1 70 75 soft",
+                "level 1",
+                "plant 1 50 100 soft",
+            ],
+            reported
+        );
         // The full bar's gift pulses to be opened.
         var full = game.Find<CafeGiftProgressWidget>();
         Assert.Equal(
@@ -163,7 +191,7 @@ public sealed class CafeUpgradesTests
         const int coins = 100_000;
         using var game = Driver.Launch();
         var visit = CafeVisit.Open(game, coins: coins);
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
         var elements = visit.Controller.cafeUpgradesController.Elements;
         var (spent, bought, gifts) = (0, 0, 0);
 
@@ -212,7 +240,7 @@ public sealed class CafeUpgradesTests
             }
         );
         var visit = CafeVisit.Open(game, coins: 60);
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
         Assert.DoesNotContain(screen.Widgets, widget => widget.CanShowRewardedVideo);
 
         game.Click(screen.SelectedWidget!.upgrade.SceneObject);
@@ -241,7 +269,7 @@ public sealed class CafeUpgradesTests
         var visit = CafeVisit.Open(game, coins: 60);
         var ads = game.Resolve<AdvertisingManagerDolcetta>();
         game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "cafe_upgrade"));
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
         game.Click(screen.SelectedWidget!.upgrade.SceneObject);
         game.WaitUntil(() => !screen.IsUpgrading, 5);
         game.Play(seconds: 0.5f);
@@ -270,7 +298,7 @@ public sealed class CafeUpgradesTests
         var visit = CafeVisit.Open(game);
         var ads = game.Resolve<AdvertisingManagerDolcetta>();
         game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "cafe_upgrades_money"));
-        var screen = OpenUpgrades(game, visit);
+        var screen = visit.OpenUpgrades(game);
 
         game.WatchVideo("CafeUpgrades/CoinsVideo", ending);
 
@@ -279,14 +307,5 @@ public sealed class CafeUpgradesTests
         Assert.True(EventSystem.Current.Enabled);
         game.Click("CafeUpgrades/Back");
         game.WaitUntil(() => visit.Controller.CafeBarUI.SceneObject.ActiveInHierarchy);
-    }
-
-    private static CafeUpgradesUI OpenUpgrades(Driver game, CafeVisit visit)
-    {
-        game.Click("Upgrades");
-        var screen = visit.Controller.CafeUpgradesUI;
-        game.WaitUntil(() => screen.SceneObject.ActiveInHierarchy && screen.SelectedWidget != null);
-        game.Play(seconds: 0.5f);
-        return screen;
     }
 }

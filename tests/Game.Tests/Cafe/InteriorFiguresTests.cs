@@ -87,6 +87,11 @@ public sealed class InteriorFiguresTests
 
         game.Play(seconds: 2.5f);
         Assert.True(visit.Screen.metagamePiggyBubble.IsShowing);
+        // Whole on the screen, clear of the buttons down either side.
+        var bubble = game.Find("PiggyBubble");
+        var (at, size) = (game.PointOf(bubble), ((RectTransform)bubble.Transform).Size);
+        Assert.InRange(MathF.Abs(at.X) + size.X / 2, 0, Screen.DesignSize.X / 2 - 200);
+        Assert.InRange(MathF.Abs(at.Y) + size.Y / 2, 0, Screen.DesignSize.Y / 2);
         game.Click("PiggyBubbleContent");
         game.WaitFor("CoinsPiggyBox");
     }

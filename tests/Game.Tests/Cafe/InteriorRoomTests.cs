@@ -1,16 +1,22 @@
+using Dolcetta.Ads.Game;
+using Dolcetta.Ads.InScene;
 using Dolcetta.Cafe.Interior;
 using Dolcetta.Engine.Json;
 using Dolcetta.Flow.Balance;
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Graph;
+using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Screens.Interior;
 using Dolcetta.Screens.Result;
+using Dolcetta.Store;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Interior;
 using Dolcetta.Testing.Level;
+using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Tests.Cafe;
@@ -78,7 +84,7 @@ public sealed class InteriorRoomTests
     }
 
     [Fact]
-    public void AnUpgradeTakesItsPriceRevealsItsFurnishingAndGrowsItIn()
+    public void AnUpgradeTakesItsPriceHandsOverItsFurnishingInTheItemBoxAndGrowsItInOnceTaken()
     {
         using var game = Driver.Launch();
         var visit = InteriorVisit.Open(game, coins: 200, interiorLevel: 2);
@@ -87,20 +93,24 @@ public sealed class InteriorRoomTests
         Assert.Equal("100", visit.Screen.upgradePrice.Value);
 
         game.Click("InteriorScreen/Upgrade");
-        var box = game.WaitFor(nameof(InteriorUpgradeBox)).RequireComponent<InteriorUpgradeBox>();
-        game.Play(seconds: 1);
+        var box = game.WaitFor(nameof(ContentReceiveBox)).RequireComponent<ContentReceiveBox>();
+        game.WaitUntil(() => box._icon.Sprite != null);
         Assert.Equal((100, 3), (inventory.Bucks, inventory.InteriorLevel));
-        Assert.Equal("interior_lamp", box.InteriorObject?.Name);
-        Assert.Null(visit.Furnishing("Lamp"));
+        Assert.Equal("Floor Lamp", box._title!.RequireComponent<Text>().Value);
+        game.WaitUntil(() => !game.Resolve<UIOverlay>().IsShowing, what: "the overlay to lift off the box");
 
-        // Left alone, the reveal closes by itself once its swing and wait are over.
-        game.WaitUntilGone(nameof(InteriorUpgradeBox), seconds: 6);
+        // The box waits for the player: the lamp stands only once it is taken.
+        game.Play(seconds: 5);
+        Assert.Null(visit.Furnishing("Lamp"));
+        game.Click("ContentReceiveBox/Get");
+        game.WaitUntilGone(nameof(ContentReceiveBox));
         game.Play(seconds: 0.2f);
         var lamp = visit.Controller.roomConstructor.Pivots["Lamp"].InteriorObject!;
         Assert.InRange(lamp.Transform.FindDescendant("Grow")!.LocalScale.Y, 0, 0.99f);
         game.Play(seconds: 1);
         Assert.Equal(1, lamp.Transform.FindDescendant("Grow")!.LocalScale.Y, 3);
         Assert.Equal("125", visit.Screen.upgradePrice.Value);
+        Assert.Empty(game.FindAll(nameof(InteriorUpgradeBox)));
 
         var upgrade = Assert
             .Single(game.GameEvents, entry => entry.Event == InteriorUpgradePurchase.UpgradeEvent)
@@ -118,6 +128,61 @@ public sealed class InteriorRoomTests
                 (int)upgrade["value"]!
             )
         );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLevelsCaptionStandsClearOverThePlayButtonAndTheBonusTag(bool isBonus)
+    {
+        using var game = Driver.Launch();
+        game.StartPlayer();
+        var levels = game.Resolve<LevelsGraph>();
+        levels.Init();
+        var index = Enumerable.Range(1, 40).First(index => IsBonus(index) == isBonus);
+        InteriorVisit.Open(game, levelIndex: index);
+        game.Play(seconds: 0.2f);
+
+        var caption = game.Find("InteriorScreen/Level");
+        var below = game.Find(isBonus ? "BonusLevel" : "InteriorScreen/StartButtons");
+        Assert.InRange(Bottom(caption) - Top(below), 0, 40);
+
+        bool IsBonus(int index)
+        {
+            var settings = levels.GetLevelSettings(index).Copy();
+            game.Resolve<LevelsRemoteConfig>().TryApplyPreset(settings, index, isTutorial: false);
+            return settings.isBonusLevel;
+        }
+        float Top(SceneObject of) => game.PointOf(of).Y + Height(of) / 2;
+        float Bottom(SceneObject of) => game.PointOf(of).Y - Height(of) / 2;
+        static float Height(SceneObject of) => ((RectTransform)of.Transform).Size.Y;
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void TheRoomsScreenAndEaselCarryAdsFromTheAdsLevelOnAndGoWithNoAds(int levelIndex, bool isShown)
+    {
+        using var game = Driver.Launch();
+        var store = game.Resolve<StoreManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        Assert.Equal(3, game.Resolve<AdvertisingAbTestData>().MinLevelForGadsmeShowing);
+        var visit = InteriorVisit.Open(game, levelIndex);
+        SceneObject[] placements =
+        [
+            visit.Controller._metagamePlacementVideo!,
+            visit.Controller._metagamePlacementBanner!,
+        ];
+        Assert.All(placements, placement => Assert.Equal(isShown, placement.ActiveInHierarchy));
+        if (!isShown)
+            return;
+
+        var boards = placements.Select(placement => placement.Transform.Find("Board")!.SceneObject).ToArray();
+        game.WaitUntil(() => boards.All(board => board.RequireComponent<BillboardPoster>().Ad != null));
+        Assert.All(boards, board => Assert.NotNull(board.Transform.FindDescendant("Poster")));
+        game.Resolve<IAPsItemsHandler>().NoAds!.Purchase(_ => true);
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntil(() => boards.All(board => !board.ActiveInHierarchy));
     }
 
     [Theory]
@@ -147,11 +212,15 @@ public sealed class InteriorRoomTests
         (economy.cafeUpgradeStartPrice, economy.cafeUpgradeDeltaPrice) = (0, 0);
         var visit = InteriorVisit.Open(game);
 
+        // The get button lies over the play button: taking a furnishing goes back to the room, every time.
         visit.Upgrade(game);
         Assert.Equal(1, game.Resolve<Inventory>().InteriorLevel);
         Assert.True(visit.Screen.upgradeButton.Interactable);
+        Assert.True(visit.Screen.CanGameStart);
         visit.Upgrade(game);
         Assert.Equal(2, game.Resolve<Inventory>().InteriorLevel);
+        Assert.True(visit.Screen.CanGameStart);
+        Assert.False(visit.Controller.IsDestroyed);
     }
 
     [Fact]

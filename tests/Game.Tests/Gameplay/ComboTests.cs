@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dolcetta.Core.Sound;
 using Dolcetta.Gameplay.Combo;
 using Dolcetta.Gameplay.Level;
@@ -51,6 +52,9 @@ public sealed class ComboTests
         var score = combo.Bonus.ScoreValue;
         combo.Pipe(10);
         Assert.Equal(score + 50, combo.Bonus.ScoreValue);
+        // The score reads as plain digits, however large it grows.
+        Assert.True(score > 1000, $"The score is only {score}.");
+        Assert.Equal(combo.Bonus.ScoreValue.ToString(CultureInfo.InvariantCulture), combo.View.comboScoreText!.Value);
         combo.Bonus.DecreaseMultiplierProgress(200);
         Assert.Equal((4, 0, false), (combo.Bonus.MultiplierValue, streaks.CurrentStage, rails.ActiveSelf));
     }

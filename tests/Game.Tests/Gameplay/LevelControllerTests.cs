@@ -10,7 +10,6 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Shapes;
-using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Popups;
 using Dolcetta.UI.Services;
@@ -47,7 +46,6 @@ public sealed class LevelControllerTests
             game.Resolve<GameAnalytics>(),
             game.Resolve<RemoteConfigsWrapper>(),
             game.Resolve<LevelFinish.IFactory>(),
-            game.Resolve<SubscriptionScreenController>(),
             game.Resolve<UIMessages>(),
             game.Resolve<MetagameRoomContext>(),
             new Lazy<PopupManager>(() => null!)

@@ -137,6 +137,32 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void LeavingTheWindowMidLevelHoldsItUnderThePauseScreenUntilThePlayerTapsToGoOn()
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay.Open(game, 1).Controller;
+        game.Hold();
+        game.Play(seconds: 1);
+        var shape = controller.Conveyour!.Shapes[^1].Transform;
+
+        game.Host.SetFocus(false);
+        game.Play(seconds: 0.5f);
+        Assert.True(game.Shows("Paused"));
+        game.Host.SetFocus(true);
+        var stood = shape.Position;
+        game.Play(seconds: 2);
+        Assert.Equal(stood, shape.Position);
+        Assert.Contains("Tap to resume", game.Texts);
+
+        game.Click("Paused");
+        game.Play(seconds: 0.5f);
+        Assert.False(game.Shows("Paused"));
+        Assert.True(shape.Position.X < stood.X, "The tape stood still after the tap.");
+        // The tap that goes on pipes nothing.
+        Assert.False(controller.Valve!.IsSupplying);
+    }
+
+    [Fact]
     public void TheQuitButtonLeavesTheLevelForTheMetaRoomAndReportsItLeft()
     {
         using var game = Driver.Launch();
@@ -186,7 +212,7 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
-    public void OnceTheFinishShutsTheNozzleTheShapesLeftOnTheTapeSinkWhileTheyRideOnAndAreNotJudged()
+    public void OnceTheFinishShutsTheNozzleTheShapesLeftOnTheTapeSinkWhileTheyRideOnAndAreStillJudged()
     {
         using var game = Driver.Launch();
         // Shapes this close together leave the last dessert under the nozzle when the final shape's marker reaches it.
@@ -207,7 +233,8 @@ public sealed class LevelPlayTests
         Assert.True(sinking.Position.Y < start.Y - 1, "A shape did not sink.");
 
         game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 30);
-        Assert.Equal(0, judgedAfter);
+        // Every chunk after the first is judged, whatever the finish has begun.
+        Assert.True(judgedAfter > 0, "No chunk was judged after the finish began.");
     }
 
     [Fact]

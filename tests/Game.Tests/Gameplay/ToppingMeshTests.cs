@@ -80,6 +80,7 @@ public sealed class ToppingMeshTests
             var (normals, perRing) = (expected.Normals.ToArray(), expected.Vertices.Length / parts.Count);
             for (var first = 0; first < normals.Length; first += perRing)
             {
+                RopeNormals.DeepenRidges(normals.AsSpan(first, perRing), expected.Vertices.Slice(first, perRing));
                 var seam = first + perRing - 1;
                 normals[first] = normals[seam] = Vector3.Normalize(normals[first] + normals[seam]);
             }

@@ -1,5 +1,7 @@
+using Dolcetta.Engine.Assets.Addressables;
 using Dolcetta.Screens.Interior;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Tests.Screens;
 
@@ -52,6 +54,24 @@ public sealed class InteriorUpgradeBoxTests
         Assert.Equal(0, closes);
         game.Play(seconds: 1);
         Assert.Equal((1, true), (closes, box.IsDestroyed));
+    }
+
+    [Fact]
+    public void EachRevealIsMadeHiddenAtThePopupsDepthAndGivesItsTemplateBackWhenItCloses()
+    {
+        using var game = Driver.Launch();
+        game.StartPlayer();
+        var before = Addressables.ReferencesOf(InteriorUpgradeTemplates.Address);
+        for (var reveal = 0; reveal < 2; reveal++)
+        {
+            var made = game.Await(game.Resolve<UIMessages.IScreenFactory>().CreateAsync<InteriorUpgradeBox>())!;
+            Assert.Equal((false, false), (made.Visible, made.SceneObject.ActiveSelf));
+            Assert.Equal(game.Resolve<UIConfig>().MessagesPopUpCameraDepth, made.OwnCamera.Depth);
+            made.Close();
+            game.Play(seconds: 0.6f);
+            Assert.True(made.IsDestroyed);
+        }
+        Assert.Equal(before, Addressables.ReferencesOf(InteriorUpgradeTemplates.Address));
     }
 
     private static InteriorUpgradeBox Open(Driver game, int level, Action onClose)

@@ -6,6 +6,7 @@ using Dolcetta.Flow.Rooms;
 using Dolcetta.RemoteConfig;
 using Dolcetta.Screens.Result;
 using Dolcetta.Testing.Results;
+using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Styling;
 using State = Dolcetta.Screens.Result.LevelCompleteBox.LevelCompleteBoxState;
 
@@ -49,15 +50,21 @@ public sealed class LevelCompleteTests
     [InlineData(1, "Nice!")]
     [InlineData(2, "Tasty!")]
     [InlineData(3, "Delicious!")]
-    public void TheHeaderPraisesAsMuchAsTheStarsEarnedAndTheCoinsReadAsAGain(int stars, string praise)
+    public void TheHeaderPraisesAsMuchAsTheStarsEarnedTheScoreReadsInBareDigitsAndTheCoinsAsAGain(
+        int stars,
+        string praise
+    )
     {
         using var game = Driver.Launch(FoodForFree(false));
-        var coins = game.WinLevel(stars: stars, coins: Coins).MoneyCount;
+        var coins = game.WinLevel(stars: stars, coins: Coins, score: 12_480).MoneyCount;
         game.Enter(game.Resolve<LevelResultGraphState>());
         game.WaitUntil(() => game.Shows("Header"));
 
-        Assert.Equal(praise, game.TextOf("Header"));
-        Assert.Equal($"+{coins}", game.Find<LevelCompleteBox>().moneyRewardWidget.bucksRewardText.Value);
+        var box = game.Find<LevelCompleteBox>();
+        Assert.Equal(
+            (praise, "12480", $"+{coins}"),
+            (game.TextOf("Header"), box.totalScoreTextValue.Value, box.moneyRewardWidget.bucksRewardText.Value)
+        );
     }
 
     [Theory]
@@ -128,6 +135,31 @@ public sealed class LevelCompleteTests
 
         game.Relaunch();
         Assert.Equal((bucks + coins, 0), (game.Resolve<Inventory>().Bucks, LevelBucks.Unpaid));
+    }
+
+    [Fact]
+    public void ContinuePressedWhileTheStarsStillFlyShowsThePaidSumAtOnceAndTheStarsStillLand()
+    {
+        using var game = Driver.Launch(FoodForFree(true));
+        var inventory = game.Resolve<Inventory>();
+        var coins = game.WinLevel(stars: 3, coins: Coins).MoneyCount;
+        var stars = inventory.Stars;
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+        var sum = game.Find<LevelCompleteBox>().moneyRewardWidget.bucksRewardText;
+        game.WaitUntil(() => game.CanClick("NoThanks"));
+        Assert.Equal("0", sum.Value);
+
+        game.Click("NoThanks");
+        Assert.Equal($"+{coins}", sum.Value);
+        List<string> read = [];
+        for (var step = 0; step < 60 * Waiting.Patience && !game.HasMovedOnTo(after); step++)
+        {
+            read.Add(sum.Value);
+            game.Step();
+        }
+        Assert.True(game.HasMovedOnTo(after));
+        Assert.All(read, value => Assert.Equal($"+{coins}", value));
+        Assert.Equal(stars + 3, inventory.Stars);
     }
 
     [Fact]
@@ -227,6 +259,40 @@ public sealed class LevelCompleteTests
         Assert.True(inventory.Contains(shape));
         Assert.Equal(shape, game.Resolve<MetagameRoomContext>().LastItemReceived?.name);
         LeaveWithoutVideos(game, after);
+    }
+
+    [Fact]
+    public void ADessertWonOnTheScreenTakesTheWholeScreenSoOnlyOneScreensButtonsShowAtATime()
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(("IsFoodForFreeEnable", "false"), ("IsSkinProgressEnable", "false"))
+        );
+        var inventory = game.Resolve<Inventory>();
+        game.WinLevel(stars: 3, coins: Coins);
+        inventory.AddStars(inventory.GetNextShapeStarsPrice() - inventory.Stars - 2);
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+
+        var taken = false;
+        for (var step = 0; step < 60 * Waiting.Patience && !game.HasMovedOnTo(after); step++)
+        {
+            var showing = game.ShownControls()
+                .Select(control => control.GetComponentInParent<UIMessageBox>())
+                .Where(box => box != null)
+                .Distinct()
+                .Select(box => box!.SceneObject.Name)
+                .ToList();
+            Assert.True(showing.Count <= 1, $"Buttons of {string.Join(" and ", showing)} show together.");
+            if (!taken && game.CanClick("ContentReceiveBox/Get"))
+            {
+                game.Click("ContentReceiveBox/Get");
+                taken = true;
+            }
+            else if (taken && game.CanClick("NoThanks"))
+                game.Click("NoThanks");
+            game.Step();
+        }
+        Assert.True(taken, "never taken");
+        Assert.True(game.HasMovedOnTo(after), "never left");
     }
 
     [Fact]

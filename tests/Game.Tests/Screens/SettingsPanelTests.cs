@@ -31,6 +31,7 @@ public sealed class SettingsPanelTests
         foreach (var name in Switches)
             game.Click($"{Panel}/{name}");
         Assert.Equal(chosen, Switches.Select(name => IsLit(game, name)));
+        Assert.Equal(chosen, Switches.Select(name => !game.Shows($"{Panel}/{name}/Off")));
         game.Click($"{Panel}/Close");
         game.Play(1);
         Assert.False(game.Shows(Panel));

@@ -35,6 +35,7 @@ public sealed class NoAdsBoxTests
         game.WaitUntilGone("NoAdsBox");
         Assert.True(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
         Assert.Equal(before + reward, inventory.Bucks);
+        Assert.Equal([("", "", reward)], PaidCoins(game));
 
         game.Relaunch();
         var items = game.Resolve<IAPsItemsHandler>();
@@ -71,7 +72,9 @@ public sealed class NoAdsBoxTests
         var before = inventory.Bucks;
         game.Click("RewardPopup/label_claim");
         game.WaitUntil(() => messages.Stack.Count == 0);
-        Assert.Equal(before + game.Resolve<BalanceDataProvider>().SubscriptionCoinsReward, inventory.Bucks);
+        var reward = game.Resolve<BalanceDataProvider>().SubscriptionCoinsReward;
+        Assert.Equal(before + reward, inventory.Bucks);
+        Assert.Equal([("reward", "subscription", reward)], PaidCoins(game));
 
         messages.Show<NoAdsBox>(isPopup: true).Show("level_complete_screen");
         game.Play(0.5f);
@@ -129,5 +132,23 @@ public sealed class NoAdsBoxTests
         Assert.False(game.Shows("NoAds"));
         game.Click("NoThanks");
         game.WaitUntil(() => game.HasMovedOnTo(after));
+    }
+
+    /// <summary>The coins that analytics heard of, as category, item and amount.</summary>
+    private static List<(string, string, int)> PaidCoins(Driver game)
+    {
+        game.Play(seconds: 1);
+        return
+        [
+            .. game
+                .GameEvents.Where(entry => entry.Event == "soft_currency")
+                .Select(entry =>
+                    (
+                        (string)entry.Parameters["category"]!,
+                        (string)entry.Parameters["item_id"]!,
+                        (int)entry.Parameters["value"]!
+                    )
+                ),
+        ];
     }
 }

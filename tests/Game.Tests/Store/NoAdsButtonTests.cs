@@ -68,6 +68,12 @@ public sealed class NoAdsButtonTests
         game.Click("PurchaseSheet/Confirm");
         game.WaitUntil(() => !game.CanClick("NoAdsButton/Button"));
         Assert.True(store.IsStoreItemPurchased(IAPsItemsHandler.NoAdsId));
+
+        // Each press is reported, the one that came to nothing too.
+        game.Quit();
+        var presses = game.GameEvents.Where(entry => entry.Event == "noads_button").ToList();
+        Assert.Equal(2, presses.Count);
+        Assert.All(presses, entry => Assert.True(entry.Parameters.ContainsKey("soft_balance")));
     }
 
     private static NoAdsButton Spawn(Driver game) =>

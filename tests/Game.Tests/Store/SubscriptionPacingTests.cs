@@ -5,6 +5,7 @@ using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
+using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
@@ -141,27 +142,34 @@ public sealed class LaunchOfferTests
 public sealed class LevelOfferTests
 {
     [Fact]
-    public void TheFifthWonLevelOffersTheSubscriptionBeforeTheFlowMovesOn()
+    public void AWonLevelCountsOnceTowardTheOfferWhichComesInTheCafeAfterTheResults()
     {
         using var first = Driver.Launch();
         first.WaitUntil(() => CustomPlayerPrefs.HasKey("flaunch"));
-        CustomPlayerPrefs.SetInt("SubscriptionLevelFinishCounter", SubscriptionScreenController.LevelsPeriod - 1);
+        CustomPlayerPrefs.SetInt(LevelsFinishedKey, SubscriptionScreenController.LevelsPeriod - 1);
         using var game = first.Relaunch(TimeSpan.FromDays(1));
         var store = game.Resolve<StoreManager>();
         game.WaitUntil(() => store.IsInitialized);
-        var controller = LevelPlay.Open(game, 1).Controller;
 
-        game.Hold();
-        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingAnimation, 60);
-        game.Release();
-        game.Tap();
-        game.Tap();
-        game.WaitFor("SubscriptionPopup/Close", 10);
-        game.Play(1);
-        Assert.IsType<GameplayGraphState>(game.Resolve<GameGraph>().CurrentState);
-        Assert.Null(game.Resolve<UIOverlay>().CurrentActiveOverlay);
+        LevelPlay.Open(game, 1).Complete(game);
+        while (true)
+        {
+            game.WaitUntil(
+                () => game.Has<SubscriptionPopup>() || game.IsWaitingAfterLevel(),
+                what: "the offer or a screen after the level"
+            );
+            if (game.Has<SubscriptionPopup>())
+                break;
+            game.PressOnAfterLevel();
+        }
+        Assert.IsType<MetaGraphState>(game.Resolve<GameGraph>().CurrentState);
+        Assert.Equal(SubscriptionScreenController.LevelsPeriod, CustomPlayerPrefs.GetInt(LevelsFinishedKey));
 
+        game.WaitFor("SubscriptionPopup/Close");
         game.Click("SubscriptionPopup/Close");
-        Assert.Equal(2, LevelPlay.Entered(game, after: controller).LevelIndex);
+        game.WaitUntil(() => game.CanPlayInTheCafe(), what: "the cafe's play button");
+        Assert.Equal(SubscriptionScreenController.LevelsPeriod, CustomPlayerPrefs.GetInt(LevelsFinishedKey));
     }
+
+    private const string LevelsFinishedKey = "SubscriptionLevelFinishCounter";
 }

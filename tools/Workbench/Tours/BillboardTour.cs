@@ -1,6 +1,6 @@
-using Dolcetta.Flow.Balance;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Level;
+using Dolcetta.Testing.Results;
 
 namespace Dolcetta.Workbench.Tours;
 
@@ -25,8 +25,8 @@ internal sealed class BillboardTour : ITour
             game.Release();
         }
 
-        using var other = Driver.Launch();
-        other.Resolve<RemoteConfigsWrapper>().googleIngameAdsEnabled = false;
+        // The switch comes from the remote values, so that their arrival after the launch cannot turn it back on.
+        using var other = Driver.Launch(ResultFlow.WithRemote(("googleIngameAdsEnabled", "false")));
         LevelPlay.Open(other, FourthLevel);
         photographer.Shoot("level-billboard-standing");
     }

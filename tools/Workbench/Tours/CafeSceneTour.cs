@@ -50,8 +50,21 @@ internal sealed class CafeSceneTour : ITour
         game.Step(Second);
         photographer.Shoot("cafe-scene-upgraded");
 
+        Deliver(game, photographer, stars: 3, "cafe-scene-reaction");
+        game.Step(2 * Second);
+        photographer.Shoot("cafe-scene-going");
+        game.Step(3 * Second);
+        photographer.Shoot("cafe-scene-moved-up");
+        Deliver(game, photographer, stars: 0, "cafe-scene-reaction-sad");
+        game.Step(4 * Second);
+        Deliver(game, photographer, stars: 2, "cafe-scene-reaction-neutral");
+    }
+
+    /// <summary>Comes back to the cafe from a level won with that many stars, and catches the customer's reaction.</summary>
+    private static void Deliver(Driver game, Photographer photographer, int stars, string shot)
+    {
         var finish = game.Resolve<CafeBarCheats.CheatLevelFinishFactory>().Create();
-        finish.StarsCount = 3;
+        finish.StarsCount = stars;
         finish.IsFinished = true;
         game.Resolve<GameplayGraphState>().LevelFinish = finish;
         game.Resolve<Inventory>().CurrentLevelIndex += 1;
@@ -61,10 +74,6 @@ internal sealed class CafeSceneTour : ITour
         context.DeliveredObjectColor2 = Color.Hex(0xFF6FA5);
         CafeVisit.Enter(game);
         game.Step(Second / 2);
-        photographer.Shoot("cafe-scene-reaction");
-        game.Step(2 * Second);
-        photographer.Shoot("cafe-scene-going");
-        game.Step(3 * Second);
-        photographer.Shoot("cafe-scene-moved-up");
+        photographer.Shoot(shot);
     }
 }

@@ -61,7 +61,7 @@ internal sealed class CatalogueTour : ITour
                 Entry(name, width, height)
                     .At((i % columns - (columns - 1) / 2f) * width, HeadingY - 80 - height / 2 - i / columns * height)
         );
-        return Kit.Screen([Kit.Backdrop(Color.Hex(0xE4F6FF), Color.Hex(0xB9CCF4)), heading, .. entries]);
+        return Kit.Screen(Kit.Backdrop(Color.Hex(0xE4F6FF), Color.Hex(0xB9CCF4)), [heading, .. entries]);
     }
 
     /// <summary>The icon, with its name small beneath. The names are the icons' own, not the game's texts.</summary>

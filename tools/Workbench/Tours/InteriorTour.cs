@@ -9,8 +9,8 @@ using Dolcetta.Testing.Interior;
 namespace Dolcetta.Workbench.Tours;
 
 /// <summary>
-/// The interior room as a returning player sees it: bare, half furnished with the client's bubble, and full; an upgrade bought, its reveal
-/// and the furnishing growing in; the client's applause and the barman's box after a won level.
+/// The interior room as a returning player sees it: bare, half furnished with the client's bubble, and full; an upgrade bought, its
+/// furnishing received and growing in; the client's applause and the barman's box after a won level.
 /// </summary>
 internal sealed class InteriorTour : ITour
 {
@@ -32,12 +32,11 @@ internal sealed class InteriorTour : ITour
         Shoot("interior-half");
 
         game.Click("InteriorScreen/Upgrade");
-        game.Play(0.45f);
-        photographer.Shoot("interior-reveal-popping");
-        game.Play(1.2f);
-        photographer.Shoot("interior-reveal");
-        game.Click("InteriorUpgradeBox/Fullscreen");
-        game.WaitUntilGone("InteriorUpgradeBox");
+        game.WaitUntil(() => game.CanClick("ContentReceiveBox/Get"));
+        game.Play(0.6f);
+        photographer.Shoot("interior-furnishing-received");
+        game.Click("ContentReceiveBox/Get");
+        game.WaitUntilGone("ContentReceiveBox");
         game.Play(0.25f);
         photographer.Shoot("interior-growing");
 

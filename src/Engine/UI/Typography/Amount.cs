@@ -13,8 +13,9 @@ public static class Amount
     public const int Longest = 26;
 
     /// <summary>Writes the number at the start of the destination, which must hold <see cref="Longest"/>.</summary>
+    /// <param name="grouped">False writes the bare digits, as a score counter shows them.</param>
     /// <returns>The count of characters written.</returns>
-    public static int Write(long number, Span<char> destination)
+    public static int Write(long number, Span<char> destination, bool grouped = true)
     {
         // The magnitude as unsigned, which also holds that of the least long.
         var magnitude = number < 0 ? unchecked(0UL - (ulong)number) : (ulong)number;
@@ -22,14 +23,14 @@ public static class Amount
         for (var rest = magnitude / 10; rest > 0; rest /= 10)
             digits++;
 
-        var length = (number < 0 ? 1 : 0) + digits + (digits - 1) / 3;
+        var length = (number < 0 ? 1 : 0) + digits + (grouped ? (digits - 1) / 3 : 0);
         if (destination.Length < length)
             throw new ArgumentException($"An amount of {length} characters does not fit in {destination.Length}.");
 
         var at = length;
         for (var written = 0; written < digits; written++)
         {
-            if (written > 0 && written % 3 == 0)
+            if (grouped && written > 0 && written % 3 == 0)
                 destination[--at] = Separator;
             destination[--at] = (char)('0' + (int)(magnitude % 10));
             magnitude /= 10;

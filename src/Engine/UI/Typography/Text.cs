@@ -106,13 +106,13 @@ public sealed class Text : Graphic, ILayoutElement
 
     /// <summary>
     /// Shows a number between two fixed texts without making a string, its digits grouped as an
-    /// <see cref="Amount"/>.
+    /// <see cref="Amount"/> unless <paramref name="grouped"/> is false.
     /// </summary>
-    public void SetNumber(long number, string prefix = "", string suffix = "")
+    public void SetNumber(long number, string prefix = "", string suffix = "", bool grouped = true)
     {
         Span<char> buffer = stackalloc char[prefix.Length + Amount.Longest + suffix.Length];
         prefix.CopyTo(buffer);
-        var digits = Amount.Write(number, buffer[prefix.Length..]);
+        var digits = Amount.Write(number, buffer[prefix.Length..], grouped);
         suffix.CopyTo(buffer[(prefix.Length + digits)..]);
         SetValue(buffer[..(prefix.Length + digits + suffix.Length)]);
     }

@@ -51,6 +51,22 @@ public static class BillboardTemplates
             .With(new ImmersiveBannerToggle { gadsmeBanner = holder });
     }
 
+    /// <summary>
+    /// A billboard that a room carries, of the templates' family: the model's face, of the given height and centred at
+    /// the given point, shows the poster.
+    /// </summary>
+    public static SceneObject RoomBillboard(
+        string name,
+        Model model,
+        GoogleImmersiveAdPlacement placement,
+        float faceHeight,
+        Vector3 faceCentre
+    )
+    {
+        var face = Ui.WorldCanvas("Face", faceHeight / UI.SystemSheets.BillboardPosterTemplate.Height).At(faceCentre);
+        return Poster(new SceneObject(name), model, placement, face, isTemplateBillboard: true);
+    }
+
     private static SceneObject Billboard(
         string name,
         Model model,
@@ -60,9 +76,18 @@ public static class BillboardTemplates
     {
         var face = Ui.WorldCanvas("Face", FaceHeight / UI.SystemSheets.BillboardPosterTemplate.Height)
             .At(0, FaceMiddle, FaceFront);
-        return new SceneObject(name)
-            .Turned(0, TowardsCamera, 0)
-            .Containing(model.Build(), face)
+        return Poster(new SceneObject(name).Turned(0, TowardsCamera, 0), model, placement, face, isTemplateBillboard);
+    }
+
+    /// <summary>The model with its poster's face, and the poster that shows the placement's ad on it.</summary>
+    private static SceneObject Poster(
+        SceneObject root,
+        Model model,
+        GoogleImmersiveAdPlacement placement,
+        SceneObject face,
+        bool isTemplateBillboard
+    ) =>
+        root.Containing(model.Build(), face)
             .With(
                 new BillboardPoster
                 {
@@ -71,5 +96,4 @@ public static class BillboardTemplates
                     IsTemplateBillboard = isTemplateBillboard,
                 }
             );
-    }
 }

@@ -215,14 +215,17 @@ public sealed class CafeBarUI : Component
         }
     }
 
-    /// <summary>Coins the result screen showed and the player never took, because the game ended on it.</summary>
+    /// <summary>
+    /// Coins the result screen showed and the player never took, because the game ended on it. They are told to
+    /// analytics without a category, as the interior room tells them.
+    /// </summary>
     private void PayUnclaimedLevelCoins()
     {
         var coins = CustomPlayerPrefs.GetInt(UnclaimedLevelCoinsKey);
         if (coins <= 0)
             return;
         CustomPlayerPrefs.SetInt(UnclaimedLevelCoinsKey, 0);
-        _inventory.AddBucks(coins, coinCounter, category: "level_reward", itemId: "level_complete");
+        _inventory.AddBucks(coins, coinCounter);
     }
 
     private void UpdatePremiumButtonState() =>

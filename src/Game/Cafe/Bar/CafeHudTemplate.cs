@@ -1,5 +1,6 @@
 using Dolcetta.Cafe.Queue;
 using Dolcetta.Cafe.Upgrades;
+using Dolcetta.Cafe.Widgets;
 using Dolcetta.Screens.Piggy;
 using Dolcetta.Screens.Settings;
 using Dolcetta.Screens.Shop;
@@ -18,6 +19,7 @@ namespace Dolcetta.Cafe.Bar;
 public static class CafeHudTemplate
 {
     private const float TopRowY = -56;
+    private const float DotHop = 14;
     private const float SideColumnY = -230;
     private const float SideButtonGap = 180;
 
@@ -46,7 +48,8 @@ public static class CafeHudTemplate
         var play = Ui.Box("Play", StartButtonsTemplate.Create(out var start).Stretch()).Grouped(out var fade, alpha: 0);
         var playArea = Ui.Box("PlayArea", play.Stretch()).Size(620, 186).At(0, Kit.MainActionY);
 
-        var dot = Kit.Badge().Named("UpgradeDot");
+        // It hops and wiggles while an upgrade can be bought, a small hop for its size.
+        var dot = Kit.Badge().Named("UpgradeDot").With(new NotificationAnimation { jump = DotHop });
         var upgrades = Kit.IconButton(out var toUpgrades, "upgrade")
             .Named("Upgrades")
             .Size(170, 182)

@@ -35,6 +35,12 @@ public static class CafeScene
     private const int QueueLength = 3;
     private const float ShadowRadius = 9;
 
+    /// <summary>The tallest phone screens, 9 by 19.5, for which the cameras step back.</summary>
+    private const float TallestAspect = 9 / 19.5f;
+
+    /// <summary>How far a camera steps back on the tallest screens: the width it must show grows by a fifth.</summary>
+    private const float TallScreenStepBack = 2.6f;
+
     /// <summary>The element whose first grade the tutorial gives away; its card is in the first window of the order.</summary>
     private const string TutorialElement = "Counter";
     private static readonly Color GradientBright = Color.Hex(0xFFE9D2);
@@ -198,7 +204,10 @@ public static class CafeScene
         );
     }
 
-    /// <summary>A camera where the room's point stands, against the cafe's warm gradient.</summary>
+    /// <summary>
+    /// A camera where the room's point stands, against the cafe's warm gradient. On a screen taller than the one the
+    /// room is framed for, it steps back along its view so that the room's width still fits.
+    /// </summary>
     private static Camera View(SceneObject room, string point, float depth, out SceneObject view)
     {
         var gradient = new Material("Background");
@@ -212,8 +221,16 @@ public static class CafeScene
             Depth = depth,
         };
         var eye = Anchor(room, point);
+        var framed = new SceneObject($"{point}Framed").At(eye.Position);
+        var tall = new SceneObject($"{point}Tall").At(eye.Position - eye.Forward * TallScreenStepBack);
+        room.Containing(framed, tall);
+        var placing = new MoveByScreenAspectRatio
+        {
+            points = [framed.Transform, tall.Transform],
+            aspectToPoint = AnimationCurve.Linear((TallestAspect, 1), (Screen.Aspect, 0)),
+        };
         view = new SceneObject(point)
-            .With(camera)
+            .With(camera, placing)
             .Containing(new SceneObject("Background").With(background).At(0, 0, 150));
         view.Transform.Position = eye.Position;
         view.Transform.Rotation = eye.Rotation;

@@ -49,7 +49,10 @@ public sealed class CustomerSoundsComponent : Component
     private void OnActed(Customer actor, Customer.ReactionType reactionType)
     {
         Renew();
-        SwitchSubSounds();
+        // A customer made already ordering never acted out its order; its reaction to the dessert must not start the
+        // ordering sounds now, over the reaction's own.
+        if (reactionType == Customer.ReactionType.Order)
+            SwitchSubSounds();
         foreach (var action in soundConfig?.ActionPresets ?? [])
         {
             if (action.reactionType != reactionType)

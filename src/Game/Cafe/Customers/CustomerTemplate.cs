@@ -1,3 +1,5 @@
+using Dolcetta.Core.Sound;
+
 namespace Dolcetta.Cafe.Customers;
 
 /// <summary>A customer's template: its figure under a part the animations move, its animator, box and sounds.</summary>
@@ -5,6 +7,10 @@ public static class CustomerTemplate
 {
     public const string FoodBoxAddress = "Cafe/FoodBox";
     public const string SoundsAddress = "Cafe/CustomerSounds";
+    public const string HumAddress = "Audio/Effects/CustomerHum";
+
+    /// <summary>Seconds after the order: the customer hums over the menu once it has said what it wants.</summary>
+    private const float HumDelay = 1.4f;
 
     /// <summary>
     /// A level's dessert comes in its box at the belt's scale, about 1.3 long; in the hands it is a parcel the size of
@@ -23,12 +29,23 @@ public static class CustomerTemplate
             foodBoxTarget = Part(figure, "FoodBoxTarget"),
             foodWidgetTarget = Part(figure, "FoodWidgetTarget"),
         };
+        // Switched on by the customer's sounds once it orders.
+        var hum = new PlaySound
+        {
+            SoundConfig = Resources.Load<SoundConfig>(HumAddress),
+            Delay = HumDelay,
+            CancelOnDisable = true,
+            Enabled = false,
+        };
         var sounds = new CustomerSoundsComponent
         {
             customer = customer,
             soundConfig = Resources.Load<CustomerSoundConfig>(SoundsAddress),
+            subSounds = [hum],
         };
-        return new SceneObject(name).With(customer, animator, sounds).Containing(figure);
+        return new SceneObject(name)
+            .With(customer, animator, sounds)
+            .Containing(figure, new SceneObject("Hum").With(hum));
     }
 
     /// <summary>The box models held in both hands, one shown at a time.</summary>

@@ -1,3 +1,4 @@
+using Dolcetta.Ads.InScene;
 using Dolcetta.Cafe.Customers;
 using Dolcetta.UI.RateUs;
 using Dolcetta.UI.Widgets.Layout;
@@ -32,6 +33,14 @@ public static class InteriorScene
     ];
 
     private const string RoomModel = "Models/Interior/InteriorRoom";
+    private const string VideoPlacement = "Ads/InteriorVideo";
+    private const string BannerPlacement = "Ads/InteriorBanner";
+
+    // The faces of the screen's and the easel's models: their heights and centres.
+    private const float ScreenFaceHeight = 0.675f;
+    private static readonly Vector3 ScreenFaceCentre = new(0, 0, -0.105f);
+    private const float EaselFaceHeight = 0.6f;
+    private static readonly Vector3 EaselFaceCentre = new(0, 0.95f, -0.055f);
     private const string FiguresFolder = "Models/Cafe";
     private const float ShadowRadius = 9;
 
@@ -68,6 +77,22 @@ public static class InteriorScene
             Barman = barman,
             metagameRoomUI = ui,
         };
+        controller._metagamePlacementVideo = Placement(
+            room,
+            "AdVideo",
+            "InteriorAdScreen",
+            VideoPlacement,
+            ScreenFaceHeight,
+            ScreenFaceCentre
+        );
+        controller._metagamePlacementBanner = Placement(
+            room,
+            "AdBanner",
+            "InteriorAdEasel",
+            BannerPlacement,
+            EaselFaceHeight,
+            EaselFaceCentre
+        );
         var rateUs = RateUsTemplates.Handler();
         return new Scene(
             "Interior",
@@ -86,6 +111,36 @@ public static class InteriorScene
             rateUs,
             screen
         );
+    }
+
+    /// <summary>
+    /// One of the room's two ad placements at its point: the controller shows it from the ads' level on, and its switch
+    /// takes the board away from a player who owns no-ads.
+    /// </summary>
+    private static SceneObject Placement(
+        SceneObject room,
+        string point,
+        string model,
+        string placement,
+        float faceHeight,
+        Vector3 faceCentre
+    )
+    {
+        var board = BillboardTemplates
+            .RoomBillboard(
+                "Board",
+                Resources.Load<Model>($"Models/Interior/{model}"),
+                Resources.Load<GoogleImmersiveAdPlacement>(placement),
+                faceHeight,
+                faceCentre
+            )
+            .Inactive();
+        var holder = new SceneObject(point)
+            .Inactive()
+            .Containing(board)
+            .With(new GadsmeEnabler { gadsmeBanner = board });
+        holder.Transform.SetParent(Anchor(room, point), keepWorldPlacement: false);
+        return holder;
     }
 
     /// <summary>The client: four figures to switch between, a girl with pigtails shown at first.</summary>

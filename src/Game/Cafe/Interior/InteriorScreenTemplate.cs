@@ -20,7 +20,10 @@ public static class InteriorScreenTemplate
     private const float SideColumnY = -230;
     private const float SideButtonGap = 180;
     private const float UpgradeX = 420;
-    private const float LevelCaptionY = -430;
+    private const float LevelCaptionY = -420;
+
+    /// <summary>The bonus tag's height over the play button, which the caption rises by while the tag shows.</summary>
+    private const float BonusTagRise = 96;
     private const string Idle = "Idle";
 
     /// <summary>The upgrade button's flag, on while the coins cover the upgrade; the button breathes meanwhile.</summary>
@@ -50,6 +53,13 @@ public static class InteriorScreenTemplate
             parameter.LocalizeStringEvent = level.RequireComponent<LocalizedText>()
         );
         var start = StartButtonsTemplate.CreatePlain(out var manager).At(0, Kit.MainActionY);
+        level.With(
+            new LevelCaption
+            {
+                bonusTag = start.Transform.FindDescendant("BonusLevel")!.SceneObject,
+                rise = BonusTagRise,
+            }
+        );
         var upgrade = UpgradeButton(out var upgradeButton, out var price, out var affordable)
             .At(UpgradeX, Kit.MainActionY);
 

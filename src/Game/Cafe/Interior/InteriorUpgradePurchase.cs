@@ -1,13 +1,13 @@
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
-using Dolcetta.Screens.Interior;
 using Dolcetta.UI.Overlay;
 
 namespace Dolcetta.Cafe.Interior;
 
 /// <summary>
-/// The interior room screen's upgrade button: it buys one interior level, reveals what that level brings, lets the
-/// room grow, and keeps the button's price and state in step with the coins.
+/// The interior room screen's upgrade button: it buys one interior level, hands over what that level brings in the
+/// item-received box, lets the room grow once the player takes it, and keeps the button's price and state in step with
+/// the coins.
 /// </summary>
 public sealed class InteriorUpgradePurchase(MetagameRoomUI screen, MetagameRoomUIServices services)
 {
@@ -41,8 +41,11 @@ public sealed class InteriorUpgradePurchase(MetagameRoomUI screen, MetagameRoomU
 
         Inventory.UpgradeInterior(1);
         var upgradeNumber = interiorItem == null ? -1 : eligible.Count - 2;
-        var level = Inventory.InteriorLevel;
-        services.UIOverlay.Set(screen, overlay => ShowContentReceive(level, overlay).Forget());
+        // With nothing in the catalogue to hand over, the room only grows.
+        if (interiorItem != null)
+            services.UIOverlay.Set(screen, overlay => ShowContentReceive(interiorItem.Info, overlay).Forget());
+        else
+            MakeBarUpgrade(1);
         services.AnalyticsSender.SendEvent(
             UpgradeEvent,
             new Dictionary<string, object>
@@ -56,13 +59,12 @@ public sealed class InteriorUpgradePurchase(MetagameRoomUI screen, MetagameRoomU
         );
     }
 
-    /// <summary>The reveal of what the new level brings covers the screen; the room grows once it is closed.</summary>
-    public async Task ShowContentReceive(int level, UIOverlay.OverlayInstance overlay)
+    /// <summary>The box with what the new level brings covers the screen; the room grows once the player takes it.</summary>
+    public async Task ShowContentReceive(ContentItemInfo interiorItem, UIOverlay.OverlayInstance overlay)
     {
         try
         {
-            var box = await services.UIMessages.ShowAsync<InteriorUpgradeBox>(isPopup: true);
-            box.Init(level, () => MakeBarUpgrade(1));
+            await services.UIMessages.ShowContentReceiveAsync(interiorItem, () => MakeBarUpgrade(1));
         }
         finally
         {

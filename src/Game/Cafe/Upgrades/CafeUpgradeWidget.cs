@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dolcetta.Ads;
 using Dolcetta.Cafe.Ads;
 using Dolcetta.Core.Sound;
@@ -14,11 +15,21 @@ namespace Dolcetta.Cafe.Upgrades;
 /// </summary>
 public sealed class CafeUpgradeWidget : Component
 {
-    /// <summary>Design units that a card keeps from the screen's sides, so that its price is never cut off.</summary>
-    private const float SideMargin = 16;
+    private const int PriceDigits = 11;
+
+    [Authored]
+    public RectTransform rectTransform = null!;
+
+    /// <summary>The compact card, out of which the buy button grows when it is selected, and back into which it shrinks.</summary>
+    [Authored]
+    public RectTransform pinTransform = null!;
 
     [Authored]
     public CanvasGroup canvasGroup = null!;
+
+    /// <summary>A plain copy of the buy button that grows from the card's size to the button's before the button shows.</summary>
+    [Authored]
+    public CanvasGroup upgradeButtonAnimation = null!;
 
     /// <summary>The buy button, shown while the card is selected.</summary>
     [Authored]
@@ -85,6 +96,7 @@ public sealed class CafeUpgradeWidget : Component
     private Transform? _zeroGradePinTarget;
     private bool _isViewUpdateScheduled;
     private int _price;
+    private Vector2 _pinSize;
 
     public event Action<CafeUpgradeWidget>? Clicked;
 
@@ -115,6 +127,7 @@ public sealed class CafeUpgradeWidget : Component
         upgradeButton.Alpha = 0;
         upgradeButton.TakesHits = false;
         videoButton.Init(AdModule.RewardedVideo, CafeAdsController.UpgradeRewardPlacement, null);
+        _pinSize = pinTransform.Size;
         if (!element.HasNextGrade)
         {
             AddViewLocker(this, immediate: true);
@@ -184,33 +197,43 @@ public sealed class CafeUpgradeWidget : Component
             return;
         var target = Element.GradeIndex == 0 && _zeroGradePinTarget != null ? _zeroGradePinTarget : _pinTarget;
         var viewport = uiCamera.WorldToViewportPoint(target.Position);
-        var card = (RectTransform)Transform;
-        // An element near the room's side would push its card, or the wider buy button, off the screen.
-        var width = MathF.Max(card.Size.X, ((RectTransform)upgradeButton.Transform).Size.X);
-        var screenWidth = ((RectTransform)card.Parent!).Size.X;
-        var inside = MathF.Min((width / 2 + SideMargin) / screenWidth, 0.5f);
-        card.SetAnchor(new Vector2(Math.Clamp(viewport.X, inside, 1 - inside), viewport.Y));
+        rectTransform.SetAnchor(viewport.XY);
     }
+
+    /// <summary>The card's own size, which it has whenever its buy button is not shown.</summary>
+    public Vector2 PinSize => _pinSize;
 
     public void ShowButton(bool immediate)
     {
-        Tweens.Kill(upgradeButton);
+        Tweens.Kill(this);
+        var growing = (RectTransform)upgradeButtonAnimation.Transform;
+        growing.Size = pinTransform.Size;
         upgradeButton.TakesHits = true;
+        upgradeButtonAnimation.Alpha = 1;
         ScheduleViewUpdate();
-        upgradeButton.Transform.LocalScale = new Vector3(0.6f);
-        upgradeButton.FadeTo(1, animationDuration);
-        upgradeButton.Transform.ScaleTo(1, animationDuration * 2).Ease(Ease.OutBack);
+        var showing = Tweens
+            .Sequence(this)
+            .Append(growing.SizeTo(((RectTransform)upgradeButton.Transform).Size, animationDuration).Ease(Ease.OutBack))
+            .Append(upgradeButton.FadeTo(1, animationDuration).Ease(Ease.OutQuad))
+            .AppendCallback(() => upgradeButtonAnimation.Alpha = 0);
         if (immediate)
-            Tweens.Complete(upgradeButton);
+            showing.Complete(withCallbacks: true);
     }
 
     public void HideButton(bool immediate)
     {
-        Tweens.Kill(upgradeButton);
+        if (clickHighlight != null)
+            Tweens.Complete(clickHighlight);
+        Tweens.Kill(this);
+        pinTransform.Size = ((RectTransform)upgradeButtonAnimation.Transform).Size;
+        upgradeButtonAnimation.Alpha = 0;
         upgradeButton.TakesHits = false;
-        upgradeButton.FadeTo(0, animationDuration);
+        var hiding = Tweens
+            .Sequence(this)
+            .Append(upgradeButton.FadeTo(0, animationDuration).Ease(Ease.OutQuad))
+            .Join(pinTransform.SizeTo(_pinSize, animationDuration).Ease(Ease.OutQuad));
         if (immediate)
-            Tweens.Complete(upgradeButton);
+            hiding.Complete(withCallbacks: true);
         buttonScaleBehaviour?.RemoveIdleAnimationRequest(this);
     }
 
@@ -247,7 +270,7 @@ public sealed class CafeUpgradeWidget : Component
         upgrade.Clicked -= OnClicked;
         card.Clicked -= OnClicked;
         Tweens.Kill(canvasGroup);
-        Tweens.Kill(upgradeButton);
+        Tweens.Kill(this);
         Element?.ZeroGradePlacer?.Deactivate(immediate: true);
     }
 
@@ -300,8 +323,11 @@ public sealed class CafeUpgradeWidget : Component
             buttonScaleBehaviour?.AddIdleAnimationRequest(this);
         else
             buttonScaleBehaviour?.RemoveIdleAnimationRequest(this);
-        upgradePrice.SetNumber(_price);
-        upgradeButtonPrice?.Value = upgradePrice.Value;
+        // Plain digits, ungrouped, as the price stands in the upgrades order.
+        Span<char> digits = stackalloc char[PriceDigits];
+        _price.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+        upgradePrice.SetValue(digits[..length]);
+        upgradeButtonPrice?.SetValue(digits[..length]);
         upgradeButtonPaid?.SetActive(_price != 0);
         upgradeButtonFree?.SetActive(_price == 0);
     }

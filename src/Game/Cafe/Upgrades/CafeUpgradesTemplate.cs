@@ -17,9 +17,14 @@ public static class CafeUpgradesTemplate
 {
     private const float TopRowY = -56;
     private const float CoinSize = 64;
+    private const float CardWidth = 280;
+    private const float CardHeight = 120;
 
     /// <summary>The coins that fly from an upgraded card into the gift bar.</summary>
     private const int UpgradeCoins = 5;
+
+    /// <summary>The puff and bounce of a new piece of the cafe, as it appears.</summary>
+    private const string UpgradeSound = "CafeUpgrade";
 
     public static SceneObject Create(Camera camera, TouchPad touch, CafeQueueView queue, out CafeUpgradesUI screen)
     {
@@ -61,7 +66,22 @@ public static class CafeUpgradesTemplate
         giftWidget.cafeUpgradesUI = screen;
         var helper = new CafeUpgradesQueueHelper { customerPoints = [.. queue.clientPoints] };
         var rewards = new CafeUpgradeRewardVideoManager { cafeUpgradesUI = screen };
-        return Kit.Hud(background, widgets, lower, upper, coins).Named("CafeUpgrades").With(screen, helper, rewards);
+        var spacing = new UpgradeCardsSpacing
+        {
+            cafeUpgradesUI = screen,
+            keepClearOf =
+            [
+                back.RectTransform,
+                coins.RectTransform,
+                gift.RectTransform,
+                video.RectTransform,
+                prize.RectTransform,
+                claim.RectTransform,
+            ],
+        };
+        return Kit.Hud(background, widgets, lower, upper, coins)
+            .Named("CafeUpgrades")
+            .With(screen, helper, rewards, spacing);
     }
 
     /// <summary>The bar toward the next gift, the cafe's level over it and the gift at its end.</summary>
@@ -130,12 +150,35 @@ public static class CafeUpgradesTemplate
             .Colored(Palette.Berry)
             .Grouped(out var noMoneyFlash, alpha: 0)
             .IgnoringHits();
-        var face = Kit.Card(paid, free, rewarded, flash).Size(280, 120).Its(out Image faceImage);
+        var face = Kit.Card(paid, free, rewarded, flash)
+            .Size(CardWidth, CardHeight)
+            .Glowing(out var glint)
+            .Its(out Image faceImage);
+        // A card that the player can pay for glints now and then, under its price.
+        var glinting = glint.Transform.Parent!;
+        glinting.SiblingIndex = 0;
         // The card offered for a video pulses to be noticed.
         var pulse = new ButtonScaleBehaviour();
         // The screen sounds the click of its cards and of their buy buttons.
-        var card = Kit.Pressable(out var cardButton, face).Named("UpgradeCard").WithoutClick().With(pulse);
-        // Selected, the card turns into its buy button, which says again what it costs.
+        var card = Kit.Pressable(out var cardButton, face)
+            .Named("UpgradeCard")
+            .WithoutClick()
+            .Docked(Anchor.Bottom)
+            .With(pulse);
+        // And a warm light shines behind it, which the card's states show and hide.
+        var halo = Kit.Shape("glow")
+            .Named("Halo")
+            .Colored(Color.Clear)
+            .Size(CardWidth * 1.85f, CardHeight * 2.75f)
+            .Anchored(Anchor.Bottom, 0, CardHeight / 2)
+            .With(TweenAnimation.Pulse(factor: 1.08f, period: 1.6f))
+            .Its(out Image haloImage);
+        // Selected, the card grows into its buy button, which says again what it costs.
+        var growing = Ui.Image("UpgradeGrowing", Kit.Sprite("button_green"))
+            .Size(CardWidth, CardHeight)
+            .Docked(Anchor.Bottom)
+            .Grouped(out var growingGroup, alpha: 0)
+            .IgnoringHits();
         var buyPaid = Ui.Box(
                 "BuyPaid",
                 Kit.Icon("coin").Size(56).Anchored(Anchor.Bottom, -56, 40),
@@ -153,9 +196,12 @@ public static class CafeUpgradesTemplate
             .Named("Upgrade")
             .WithoutClick()
             .Size(390, 190)
-            .At(0, 18)
+            .Docked(Anchor.Bottom)
             .Grouped(out var buyGroup, alpha: 0);
-        var root = Ui.Box("UpgradeWidget", card, buy).Size(280, 120).Pivot(Anchor.Bottom).Grouped(out var group);
+        var root = Ui.Box("UpgradeWidget", halo, card, growing, buy)
+            .Size(CardWidth, CardHeight)
+            .Pivot(Anchor.Bottom)
+            .Grouped(out var group);
         var states = new CafeUpgradeWidgetStates
         {
             Image = faceImage,
@@ -166,11 +212,25 @@ public static class CafeUpgradesTemplate
                 new(UpgradeWidgetState.Rewarded, SetColor: true) { Color = Palette.Butter },
             ],
         };
+        var haloStates = new CafeUpgradeWidgetStates
+        {
+            Image = haloImage,
+            Presets =
+            [
+                new(UpgradeWidgetState.Unavailable, SetColor: true) { Color = Color.Clear },
+                new(UpgradeWidgetState.CanPurchase, SetColor: true) { Color = Palette.Gold },
+                new(UpgradeWidgetState.Rewarded, SetColor: true) { Color = Color.Clear },
+            ],
+        };
+        halo.With(haloStates);
         return root.With(
                 states,
                 new CafeUpgradeWidget
                 {
+                    rectTransform = root.RectTransform,
+                    pinTransform = card.RectTransform,
                     canvasGroup = group,
+                    upgradeButtonAnimation = growingGroup,
                     upgradeButton = buyGroup,
                     upgrade = upgrade,
                     card = cardButton,
@@ -181,14 +241,18 @@ public static class CafeUpgradesTemplate
                     upgradeButtonPrice = buyPrice,
                     upgradeButtonPaid = buyPaid,
                     upgradeButtonFree = buyFree,
+                    upgradeSound = UpgradeSound,
                     videoButton = video,
                     coinIcon = coin.Transform,
                     clickHighlight = noMoneyFlash,
                     buttonScaleBehaviour = pulse,
+                    glowGroup = glinting.SceneObject,
                     widgetStates = [],
                 }
             )
-            .Set<CafeUpgradeWidget>(widget => widget.widgetStates = [root.RequireComponent<CafeUpgradeWidgetStates>()])
+            .Set<CafeUpgradeWidget>(widget =>
+                widget.widgetStates = [root.RequireComponent<CafeUpgradeWidgetStates>(), haloStates]
+            )
             .RequireComponent<CafeUpgradeWidget>();
     }
 }

@@ -74,8 +74,10 @@ public sealed class GameplayComboBonusView : Component
             progressImage.Color = stage.colorForProgressBar;
     }
 
-    /// <summary>Shows the score without making a string: it changes with nearly every ring that lands.</summary>
-    public void UpdateComboScoreText(int value) => comboScoreText?.SetNumber(value);
+    /// <summary>
+    /// Shows the score in plain digits, "1240", without making a string: it changes with nearly every ring that lands.
+    /// </summary>
+    public void UpdateComboScoreText(int value) => comboScoreText?.SetNumber(value, grouped: false);
 
     public void UpdateGameEffects(int value, bool levelCompleted)
     {

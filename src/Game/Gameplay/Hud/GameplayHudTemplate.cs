@@ -1,3 +1,4 @@
+using Dolcetta.DevTools.Cheats;
 using Dolcetta.Engine.Localization;
 using Dolcetta.Gameplay.Combo;
 using Dolcetta.Screens.Settings;
@@ -17,8 +18,15 @@ public static class GameplayHudTemplate
     private const float TopRowY = -56;
     private const float QuitY = TopRowY - 150;
     private const float ComboY = -640;
+
+    // The fever's words stand high, under the progress bar, clear of the picture that answers each chunk and of the
+    // warning under the nozzle, which can show at the same time.
+    private const float FeverY = 590;
     private const float CaptionSeconds = 1.9f;
     private const float KeySlotSize = 66;
+
+    /// <summary>The share of the screen's height that the top header covers.</summary>
+    private const float HeaderShare = 0.2f;
 
     [Template("UI/Gameplay/GameplayRoomUI")]
     public static SceneObject Create()
@@ -43,8 +51,11 @@ public static class GameplayHudTemplate
         var hint = Hint(out var holdToPlay, out var holdToDecorate);
         var fever = Fever(out var feverUI);
 
+        // It fades out downward, deepening the ground of the top row in the background's own colour.
+        var header = Kit.Shape("fade").Named("TopHeader").Spanning(0, 1 - HeaderShare, 1, 1).Its(out Image headerImage);
         var settings = OptionsPanelTemplate.Create(isUsedCmpButton: true);
-        var hud = Kit.Hud(touch, gamePanel, fever, hint, bar, title, pause, home, keys, bank, settings)
+        var paused = Paused();
+        var hud = Kit.Hud(touch, header, gamePanel, fever, hint, bar, title, pause, home, keys, bank, settings, paused)
             .Grouped(out var group);
         return hud.With(
             new GameplayRoomUI
@@ -65,8 +76,34 @@ public static class GameplayHudTemplate
                 _holdToDecorateLabel = holdToDecorate,
                 feverUI = feverUI,
                 comboBonusView = comboView,
+                TopHeaderSprite = headerImage,
+            },
+            // Hiding the interface to film a level takes away its chrome and leaves the touch surface to play on.
+            new CheatObjectsToggle
+            {
+                cheat = Cheat.DisableUI,
+                objectsToDisableOnCheat = [title, bar, pause, home, keys],
             }
         );
+    }
+
+    /// <summary>Over the level while leaving the window holds it still: a tap anywhere goes on.</summary>
+    private static SceneObject Paused()
+    {
+        var play = Kit.IconButton(out var playButton, "play", ButtonColor.Green).Named("Resume").Size(300, 320);
+        var tap = Kit.Label("label_tap_to_resume", 72)
+            .At(0, -260)
+            .Size(800, 110)
+            .With(TweenAnimation.Bob(new Vector3(0, 16, 0), 1.2f));
+        var content = Ui.Box("Content", Kit.Ribbon("label_paused").At(0, 330), play, tap).Stretch().PoppingIn();
+        var panel = Kit.Dim().Named("Paused").Clickable(out var dimButton).Containing(content);
+        var pausePanel = new FocusPausePanel
+        {
+            panel = panel,
+            resumeButton = dimButton,
+            playButton = playButton,
+        };
+        return Ui.Box("Pause", panel).Stretch().With(pausePanel);
     }
 
     /// <summary>The level's progress, with the level's icon waiting at its end.</summary>
@@ -160,13 +197,13 @@ public static class GameplayHudTemplate
     /// <summary>The fever run's texts: one as it begins, one as it ends, each popping in and out.</summary>
     private static SceneObject Fever(out FeverUIHelper helper)
     {
-        var start = Caption("FeverStart", "label_fever", Palette.Gold, out var startAnimation).At(0, 420);
+        var start = Caption("FeverStart", "label_fever", Palette.Gold, out var startAnimation).At(0, FeverY);
         var good = Kit.Label("label_fever_good", 110).Named("Good").Size(700, 150);
         var perfect = Kit.Label("label_fever_perfect", 110).Named("Perfect").Colored(Palette.Gold).Size(700, 150);
-        var end = Ui.Box("FeverEnd", good, perfect).At(0, 420).Size(700, 150);
+        var end = Ui.Box("FeverEnd", good, perfect).At(0, FeverY).Size(700, 150);
         var endAnimation = new CurveAnimatedScale { ScaleXCurve = PopCurve(), ScaleYCurve = PopCurve() };
         end.With(endAnimation);
-        var sparkles = Kit.StarBurst(out var particles).At(0, 420);
+        var sparkles = Kit.StarBurst(out var particles).At(0, FeverY);
         helper = new FeverUIHelper
         {
             feverStartTextsAnimation = startAnimation,

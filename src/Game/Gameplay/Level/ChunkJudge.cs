@@ -19,10 +19,8 @@ public sealed class ChunkJudge(LevelRun run, SpeedFXController? speedFX, FeverWi
             _isResultCalculation = true;
             return;
         }
-        // Once the finish has shut the nozzle, what still passes it could not be piped, so it is not judged.
-        var judged = run.State == GameplayController.GameplayState.Process;
-        var passed = judged && (run.PerfectsController?.AddResult(filling, true) ?? false);
-        if (judged && !run.IsTubeInFeverZone)
+        var passed = run.PerfectsController?.AddResult(filling, true) ?? false;
+        if (!run.IsTubeInFeverZone)
         {
             if (passed)
                 speedFX?.TryToIncrease();

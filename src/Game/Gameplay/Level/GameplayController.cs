@@ -17,7 +17,6 @@ using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Visuals;
-using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Popups;
 using Dolcetta.UI.Services;
@@ -111,7 +110,6 @@ public sealed class GameplayController : Component
     private GameplayGraphState? _gameplayGraphState;
     private RemoteConfigsWrapper? _remoteConfigsWrapper;
     private GameAnalytics? _gameAnalytics;
-    private SubscriptionScreenController? _subscriptionScreenController;
     private LevelsGraph? _levelsGraph;
     private ApplicationEvents? _applicationEvents;
     private VibrationService? _vibrationService;
@@ -271,13 +269,11 @@ public sealed class GameplayController : Component
         GameAnalytics gameAnalytics,
         RemoteConfigsWrapper remoteConfigsWrapper,
         LevelFinish.IFactory levelFinishFactory,
-        SubscriptionScreenController subscriptionScreenController,
         UIMessages uiMessages,
         MetagameRoomContext metagameRoomContext,
         Lazy<PopupManager> popupManager
     )
     {
-        _subscriptionScreenController = subscriptionScreenController;
         _uiMessages = uiMessages;
         _metagameRoomContext = metagameRoomContext;
         _remoteConfigsWrapper = remoteConfigsWrapper;
@@ -376,7 +372,6 @@ public sealed class GameplayController : Component
             _gameplayGraphState!,
             _gameAnalytics!,
             _metagameRoomContext!,
-            _subscriptionScreenController!,
             () => CompleteLevel?.Invoke()
         );
         _fever = new FeverWindow(
@@ -559,23 +554,37 @@ public sealed class GameplayController : Component
     private void FroskCollisionHandler(Collider collider, FroskParticle particle, Vector3 point) =>
         _toppingContacts!.OnContact(collider, point);
 
+    /// <summary>A level that leaving the window paused, which waits for the player's tap to go on.</summary>
+    public bool IsPausedByFocusLoss => _pausedByFocusLoss;
+
     /// <summary>
-    /// Leaving the window pauses a running level; coming back resumes only a level that leaving paused, so a level
-    /// paused by the player stays paused.
+    /// Leaving the window pauses a running level. Coming back resumes at once only a level not yet started; one under
+    /// way waits for the player, so that nothing rides past before the player is back. A level paused by the player
+    /// stays paused.
     /// </summary>
     private void OnApplicationFocusChanged(bool isFocused)
     {
         if (!isFocused)
         {
-            _pausedByFocusLoss = IsGameplayActive;
-            if (_pausedByFocusLoss)
+            if (!_pausedByFocusLoss && IsGameplayActive)
+            {
+                _pausedByFocusLoss = true;
                 IsGameplayActive = false;
+            }
         }
-        else if (_pausedByFocusLoss)
+        else if (!IsStarted)
         {
-            _pausedByFocusLoss = false;
-            IsGameplayActive = true;
+            ResumeAfterFocusLoss();
         }
+    }
+
+    /// <summary>Goes on with a level that leaving the window paused.</summary>
+    public void ResumeAfterFocusLoss()
+    {
+        if (!_pausedByFocusLoss)
+            return;
+        _pausedByFocusLoss = false;
+        IsGameplayActive = true;
     }
 
     /// <summary>The player's first press: the tape starts to run the level, and progress and combo count from now.</summary>

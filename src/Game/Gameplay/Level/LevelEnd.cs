@@ -3,7 +3,6 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
-using Dolcetta.Store.Subscription;
 
 namespace Dolcetta.Gameplay.Level;
 
@@ -19,7 +18,6 @@ public sealed class LevelEnd(
     GameplayGraphState gameplayGraphState,
     GameAnalytics gameAnalytics,
     MetagameRoomContext metagameRoomContext,
-    SubscriptionScreenController subscriptionScreenController,
     Action completeLevel
 )
 {
@@ -43,7 +41,7 @@ public sealed class LevelEnd(
         inventory.CurrentLevelIndex += 1;
         CustomPlayerPrefs.SetInt(DayLevelIndexKey, CustomPlayerPrefs.GetInt(DayLevelIndexKey, 0) + 1);
         inventory.Save();
-        GoNextAfterOffers().Forget();
+        gameplayGraphState.GoNext();
     }
 
     /// <summary>The level is given up: it counts as lost and the flow moves on without a result.</summary>
@@ -55,13 +53,6 @@ public sealed class LevelEnd(
         GameplayController.IsGameplayActive = false;
         TrackLevelFinish(LevelResult.Fail);
         metagameRoomContext.GameplayResult = MetagameRoomContext.GameplaySessionResult.Failed;
-        gameplayGraphState.GoNext();
-    }
-
-    /// <summary>Every few levels the subscription is offered first; the flow moves on once it has gone.</summary>
-    private async Task GoNextAfterOffers()
-    {
-        await subscriptionScreenController.OnLevelFinishedAsync();
         gameplayGraphState.GoNext();
     }
 

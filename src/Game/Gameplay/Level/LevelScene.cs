@@ -6,6 +6,7 @@ using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Startup.Installers;
+using Dolcetta.UI.Utilities.Cameras;
 
 namespace Dolcetta.Gameplay.Level;
 
@@ -22,8 +23,23 @@ public static class LevelScene
     public static readonly Vector3 Focus = new(-0.15f, 0.85f, 0);
     public const float FieldOfView = 40;
 
+    /// <summary>The name of the camera's view that a new player's setting holds.</summary>
+    public const string DefaultCameraView = "0";
+
     private const float BackgroundDistance = 50;
     private const float NegativeFeedbackCoolDown = 2;
+
+    /// <summary>The stripe along the conveyor's sides, which the model leaves white for the tape to colour.</summary>
+    private const string LineName = "Line";
+
+    /// <summary>The camera under the backdrop's visual, with its one view: the pictured one.</summary>
+    private static SceneObject CameraRig(SceneVisual visual, SceneObject view)
+    {
+        var rig = new SceneObject("SceneVisual").With(visual).Containing(view);
+        var pictured = new TransformsTreeSerializer.TransformVariant { Name = DefaultCameraView };
+        TransformsTreeSerializer.FillVariantByCurrentState(pictured, rig.Transform);
+        return rig.With(new TransformsTreeSerializerComponent { Variants = [pictured] });
+    }
 
     [Template(Address)]
     public static Scene Create()
@@ -44,10 +60,14 @@ public static class LevelScene
         };
 
         var tape = new SceneObject("Tape");
+        var body = Model("Props/Conveyor").Build();
         var conveyor = new Conveyor
         {
             _tape = tape.Transform,
             _tapeSegment = TapeTemplates.BeltSegment(Model("Props/BeltSegment")).RequireComponent<BoxCollider>(),
+            lineMeshRenerer = body.Transform.FindDescendant(LineName)?.SceneObject.GetComponent<MeshRenderer>(),
+            baseLineColor = Palette.Berry,
+            feverLineColor = Palette.Gold,
         };
         tape.With(conveyor);
         var billboardPlacement = Resources.Load<GoogleImmersiveAdPlacement>(BillboardTemplates.PlacementAddress);
@@ -94,7 +114,7 @@ public static class LevelScene
                 new GameplayInstaller { gameplayController = controller, froskCreator = emitter }
             ),
             new SceneObject("Light").With(new SceneLight()),
-            new SceneObject("SceneVisual").With(visual).Containing(view),
+            CameraRig(visual, view),
             new SceneObject("Gameplay")
                 .With(controller, new FinalBoxSaver())
                 .Containing(
@@ -103,7 +123,7 @@ public static class LevelScene
                     new SceneObject("ConveyourRoot")
                         .With(new ConveyourRoot())
                         .Containing(
-                            Model("Props/Conveyor").Build(),
+                            body,
                             Model("Props/Oven").Build(),
                             tape,
                             outline,

@@ -60,10 +60,13 @@ public static class TapeTemplates
             );
 
     /// <summary>The fever run's start gate, whose ribbon opens as the nozzle passes.</summary>
-    public static SceneObject FeverPlate(Model model, Animator? ribbon = null) =>
-        new SceneObject("FeverPlate")
+    public static SceneObject FeverPlate(Model model)
+    {
+        var ribbon = new Animator { Controller = RibbonOpening() };
+        return new SceneObject("FeverPlate")
             .With(
                 new Shape { LengthSize = PropLength, selfType = Shape.Type.FeverModeStartPlate },
+                ribbon,
                 new RibbonController { animator = ribbon }
             )
             .Containing(
@@ -71,6 +74,36 @@ public static class TapeTemplates
                 Landing(-PropLength / 2, PropLength / 2, ObstacleLandingTop),
                 Marker(FeverStarterTag, -PropLength / 2, PropLength / 2)
             );
+    }
+
+    /// <summary>
+    /// The gate's ribbon halves swing about their posts the way the nozzle breaks through them, toward the oven,
+    /// overshoot a little and stay open.
+    /// </summary>
+    private static AnimatorController RibbonOpening()
+    {
+        const float Seconds = 0.5f;
+        const float Open = 100;
+        const float Overshoot = 18;
+        static TrackKeys Swing(float sign) =>
+            new AnimationCurve(
+                (0, 0),
+                (0.22f, sign * (Open + Overshoot)),
+                (0.36f, sign * (Open - Overshoot / 3)),
+                (Seconds, sign * Open)
+            );
+        return new AnimatorController { BlendSeconds = 0 }
+            .State(AnimationClip.Once("Closed", 0))
+            .State(
+                AnimationClip
+                    .Once(RibbonController.GoTrigger, Seconds)
+                    .On("RibbonNear")
+                    .Turn(y: Swing(1))
+                    .On("RibbonFar")
+                    .Turn(y: Swing(-1))
+            )
+            .FromAny(RibbonController.GoTrigger, When.Trigger(RibbonController.GoTrigger));
+    }
 
     /// <summary>The invisible gap before the final shape.</summary>
     public static SceneObject Spacer() =>

@@ -1,3 +1,5 @@
+using Dolcetta.Gameplay.Hud;
+
 namespace Dolcetta.Gameplay.Visuals;
 
 /// <summary>
@@ -34,11 +36,10 @@ public sealed class SceneVisual : Component
     [Authored]
     public Camera? _cam;
 
-    /// <summary>Tinted with the dark colour, so the HUD's header matches the background.</summary>
-    [Authored]
-    public Graphic? Header;
-
     private Material? _material;
+
+    // The HUD's top header, tinted with the dark colour so that it matches the background.
+    private Graphic? _header;
     private Vector3 _moveOnUpdate;
     private Color _color1Target = Color.White;
     private Color _color1Current = Color.White;
@@ -53,6 +54,9 @@ public sealed class SceneVisual : Component
     }
 
     public ColorScheme? CurrentScheme { get; private set; }
+
+    /// <summary>A level room made without its display has no header to tint.</summary>
+    public void Construct(GameplayRoomUI? roomUI = null) => _header = roomUI?.TopHeaderSprite;
 
     public void ApplyColorScheme(ColorScheme scheme)
     {
@@ -136,8 +140,8 @@ public sealed class SceneVisual : Component
         _color2Current += (_color2Target - _color2Current) * Easing;
         _material?.SetColor(BrightProperty, _color1Current);
         _material?.SetColor(DarkProperty, _color2Current);
-        if (Header != null)
-            Header.Color = _color2Current;
+        if (_header != null)
+            _header.Color = _color2Current;
     }
 
     protected override void OnLateUpdate() => ApplyMove();

@@ -83,6 +83,7 @@ public sealed class InteriorUpgradeBox : UIMessageBox
 
     protected override void OnCreated()
     {
+        base.OnCreated();
         _tapToContinueAlpha = tapToContinue.Alpha;
         background.Alpha = 0;
         tapToContinue.Alpha = 0;
@@ -92,6 +93,7 @@ public sealed class InteriorUpgradeBox : UIMessageBox
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         fullscreenButton.Clicked -= Close;
         _interiorObject?.Destroy();
         Tweens.Kill(this);

@@ -70,7 +70,7 @@ public static class LevelResultFailBoxTemplate
     public static SceneObject Create()
     {
         var screen = Kit.Screen(
-            Kit.Backdrop(),
+            Kit.Veil(),
             Kit.Ribbon("label_result_fail_title").Docked(Anchor.Top, 0, -260).Size(900, 190),
             Kit.Shine().At(0, 360).Size(620),
             Kit.Icon("emoji_sad")

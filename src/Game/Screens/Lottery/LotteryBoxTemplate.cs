@@ -48,7 +48,7 @@ public static class LotteryBoxTemplate
             .Size(560, 170)
             .At(0, 520);
         var screen = Kit.Screen(
-            Kit.Backdrop(Color.Hex(0x5BC6D9), Color.Hex(0x4A5FB0)),
+            Kit.Veil(Color.Hex(0x5BC6D9), Color.Hex(0x4A5FB0)),
             Kit.Shine().At(0, TableY),
             Kit.Ribbon("label_lottery").At(0, 720),
             banner,

@@ -22,10 +22,10 @@ public static class ItemProgressBoxTemplate
     [Template("UI/Boxes/ItemProgressBox")]
     public static SceneObject Create()
     {
-        var defaultBackground = Kit.Backdrop().Named("DefaultBackground");
+        var defaultBackground = Kit.Veil().Named("DefaultBackground");
         var extraBackground = Ui.Box(
                 "ExtraBackground",
-                Kit.Backdrop(ExtraTop, ExtraBottom).Stretch(),
+                Kit.Veil(ExtraTop, ExtraBottom).Stretch(),
                 Kit.Sparkles(620).At(0, ItemY),
                 Kit.Label("label_bonus_level", 56).Size(700, 80).At(0, 790)
             )

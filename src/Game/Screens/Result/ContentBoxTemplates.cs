@@ -6,7 +6,7 @@ public static class ContentBoxTemplates
     [Template("UI/Boxes/ContentReceiveBox")]
     public static SceneObject ContentReceiveBox()
     {
-        var popup = Kit.Popup(
+        var popup = Kit.Takeover(
             Kit.ConfettiRain(),
             Kit.Ribbon("label_new_item").At(0, 560),
             Kit.Shine().At(0, 120),

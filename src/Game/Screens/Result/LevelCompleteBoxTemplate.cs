@@ -19,8 +19,13 @@ public static class LevelCompleteBoxTemplate
     private const float VideoY = -480;
     private const float WayOutY = -680;
 
-    private static readonly Color DefaultBack = Color.Hex(0x433B7C);
-    private static readonly Color ExtraBack = Color.Hex(0x2F6F8F);
+    // The stars come in soon after the ribbon, and each flies into the coin sum in about half a second.
+    private const float StarsAppearanceDelay = 0.8f;
+    private const float StarFlightOutSeconds = 0.1f;
+    private const float StarFlightSeconds = 0.45f;
+
+    private static readonly Color DefaultBack = Color.Hex(0x433B7C).WithAlpha(Kit.VeilAlpha);
+    private static readonly Color ExtraBack = Color.Hex(0x2F6F8F).WithAlpha(Kit.VeilAlpha);
     private static readonly Color ExtraHeader = Color.Hex(0xFFD27A);
 
     [Template("UI/Boxes/LevelCompleteBox")]
@@ -78,7 +83,7 @@ public static class LevelCompleteBoxTemplate
         var scoreWord = Kit.Caption(out var scoreLabel, "label_score").Size(400, 70).At(-212, 100);
         scoreLabel.Alignment = Anchor.Right;
         var scoreRow = Ui.Box("ScoreRow", scoreWord, score);
-        var backdrop = Kit.Backdrop();
+        var backdrop = Kit.Veil();
         var shine = Kit.Shine().Named("DefaultBackground").At(0, StarsY);
         var extra = Ui.Box(
                 "ExtraBackground",
@@ -134,6 +139,7 @@ public static class LevelCompleteBoxTemplate
             defaultBackground = shine,
             extraBackground = extra,
             totalScoreTextValue = scoreText,
+            starsAppearanceDelay = StarsAppearanceDelay,
             shapesRewardWidget = shapes,
             moneyRewardWidget = money,
             starsRewardWidget = stars,
@@ -169,11 +175,14 @@ public static class LevelCompleteBoxTemplate
         var amount = Kit.Amount(out var sum, "coin", 110).Named("Reward").At(0, -40);
         var coin = amount.Transform.FindDescendant("coin")!;
         var slab = Kit.Panel(amount).Named("Slab").Size(720, 400).At(0, SlabY);
+        // A star goes straight into the coin, so that the sum counts up while the card is still new.
         var flights = new CoinsFlightController
         {
             TargetRoot = coin,
             CoinTemplate = Kit.Icon("star").Named("FlyingStar").Size(120),
             FlyingCoinsCount = 1,
+            FlightOutTime = StarFlightOutSeconds,
+            FlightTime = StarFlightSeconds,
         };
         var money = new MoneyRewardWidget
         {

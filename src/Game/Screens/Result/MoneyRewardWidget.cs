@@ -83,6 +83,7 @@ public sealed class MoneyRewardWidget : Component
     private BoxType _currentType;
     private int _bonusMoneyReward;
     private bool _animateWithStars;
+    private bool _isPaid;
 
     public RewardedVideoShowingAdsState ShowAdsState { get; private set; }
 
@@ -114,7 +115,7 @@ public sealed class MoneyRewardWidget : Component
     )
     {
         (_currentType, _levelFinish, _bonusMoneyReward) = (type, levelFinish, bonusMoneyReward);
-        (_controls, _animateWithStars) = (controls, animateWithStars);
+        (_controls, _animateWithStars, _isPaid) = (controls, animateWithStars, false);
         bucksRewardText.Value = animateWithStars ? "0" : Gain(levelFinish.MoneyCount);
         ShowAdsState = _advertisingManager.GetPlacementSettings(PlacementSettings).showAdsState;
         SaveBucks();
@@ -245,11 +246,13 @@ public sealed class MoneyRewardWidget : Component
 
     /// <summary>
     /// The coins are in the record from this moment, so none are owed any longer: a game closed while they fly must
-    /// not pay them again in the meta room.
+    /// not pay them again in the meta room. The sum reads in full at once, though stars may still be flying into it.
     /// </summary>
     private void Pay(string action, float claimDelay, Action callback)
     {
         var sum = Sum;
+        _isPaid = true;
+        bucksRewardText.Value = Gain(sum);
         _gameAnalytics.SendResultWindow("win", action, sum, _levelFinish.StarsCount);
         _inventory.AddBucks(sum, bucksIconRoot, () => Landed(claimDelay, callback), "reward", "level_complete");
         LevelBucks.Clear();
@@ -279,7 +282,8 @@ public sealed class MoneyRewardWidget : Component
 
     private void StarLanded(int stars)
     {
-        bucksRewardText.Value = Gain(_levelFinish.GetMoneyReward(stars));
+        if (!_isPaid)
+            bucksRewardText.Value = Gain(_levelFinish.GetMoneyReward(stars));
         Tweens.Kill(bucksRewardText.Transform, complete: true);
         bucksRewardText.Transform.PunchScale(moneyPunchScale, moneyPunchScaleDuration, vibrato: 10, elasticity: 1);
         _vibrationService.Vibrate(HapticTypes.LightImpact);

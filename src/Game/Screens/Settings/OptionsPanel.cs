@@ -28,6 +28,9 @@ public sealed class OptionsPanel : Component
     private const string DefaultVibrationInitKey = "DefaultVibrationInit";
     private const string NoAdsReason = "settings";
 
+    /// <summary>The stroke over a switch's picture that shows it off.</summary>
+    public const string OffMark = "Off";
+
     /// <summary>Shows while purchases are being restored.</summary>
     [Authored]
     public SceneObject? loading;
@@ -135,10 +138,11 @@ public sealed class OptionsPanel : Component
 
     public void Show()
     {
-        _soundIcon.Color = _soundHelper.IsSoundEnabled ? _onColor : _offColor;
-        _vibroIcon.Color = _vibrationService.IsVibrationEnabled ? _onColor : _offColor;
+        Dress(_soundIcon, _soundHelper.IsSoundEnabled);
+        Dress(_vibroIcon, _vibrationService.IsVibrationEnabled);
         UpdateMusic(_soundHelper.IsMusicEnabled, sendEvent: false);
         rateUsButton?.SceneObject.SetActive(_inventory.CurrentLevelIndex >= _rateUsConfiguration.MinLevelToShow);
+        UpdateNoAds();
         SceneObject.SetActive(true);
         // The desktop takes the branch of the platform whose store's page cancels a subscription.
         _removeSubscriptionButton?.SceneObject.SetActive(_subscriptionManager.IsSubscriptionActive);
@@ -179,17 +183,22 @@ public sealed class OptionsPanel : Component
         _vibro.Clicked += ToggleVibration;
         _sound.Clicked += ToggleSound;
         _musicButton.Clicked += ToggleMusic;
-        if (_noAds != null)
-        {
-            _noAds.SceneObject.SetActive(
-                !_advertisingNecessaryInfo.IsNoAdsActive && _balanceDataProvider.InAppsEnabled
-            );
-            _noAds.Clicked += OnNoAds;
-        }
+        UpdateNoAds();
+        _noAds?.Clicked += OnNoAds;
+        _advertisingNecessaryInfo.OnPurchasesListUpdate += UpdateNoAds;
         _restorePurchases?.SceneObject.SetActive(false);
         WireRestorePurchases();
         _removeSubscriptionButton?.Clicked += OnCancelSubscription;
     }
+
+    protected override void OnDestroyed() => _advertisingNecessaryInfo.OnPurchasesListUpdate -= UpdateNoAds;
+
+    /// <summary>
+    /// The cafe keeps its panel for as long as the room is open, so the offer goes as soon as no-ads is bought, also
+    /// while the panel is open over the purchase.
+    /// </summary>
+    private void UpdateNoAds() =>
+        _noAds?.SceneObject.SetActive(!_advertisingNecessaryInfo.IsNoAdsActive && _balanceDataProvider.InAppsEnabled);
 
     private void ToggleVibration() =>
         Toggle(
@@ -214,7 +223,7 @@ public sealed class OptionsPanel : Component
     {
         write(!read());
         var isOn = read();
-        icon.Color = isOn ? _onColor : _offColor;
+        Dress(icon, isOn);
         _gameAnalytics.SendSettings(isOn ? action + "_on" : action + "_off");
         MarkFirstToggle(firstToggleKey);
     }
@@ -228,9 +237,16 @@ public sealed class OptionsPanel : Component
     private void UpdateMusic(bool state, bool sendEvent)
     {
         _soundHelper.IsMusicEnabled = state;
-        _musicButtonIcon.Color = state ? _onColor : _offColor;
+        Dress(_musicButtonIcon, state);
         if (sendEvent)
             _gameAnalytics.SendSettings(_soundHelper.IsMusicEnabled ? "music_on" : "music_off");
+    }
+
+    /// <summary>A switch that is off shows its picture pale and struck through.</summary>
+    private void Dress(Image icon, bool isOn)
+    {
+        icon.Color = isOn ? _onColor : _offColor;
+        icon.Transform.Find(OffMark)?.SceneObject.SetActive(!isOn);
     }
 
     /// <summary>From the player's first toggle on, the switch keeps their choice over the remote default.</summary>

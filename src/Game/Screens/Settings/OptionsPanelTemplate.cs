@@ -96,10 +96,11 @@ public static class OptionsPanelTemplate
     private static SceneObject OutOfLayout(this SceneObject part) =>
         part.With(new LayoutElement { IgnoreLayout = true });
 
-    /// <summary>A round button whose picture goes pale while its switch is off.</summary>
+    /// <summary>A round button whose picture goes pale and is struck through while its switch is off.</summary>
     private static SceneObject Switch(out Button button, out Image icon, string picture)
     {
-        var face = Kit.Icon(out icon, picture).Named("Icon").Spanning(0.18f, 0.2f, 0.82f, 0.84f);
+        var struck = Kit.Icon("switch_off").Named(OptionsPanel.OffMark).Stretch(-6);
+        var face = Kit.Icon(out icon, picture).Named("Icon").Spanning(0.18f, 0.2f, 0.82f, 0.84f).Containing(struck);
         return Kit.Button(out button, ButtonColor.Blue, face).Named(picture).Size(SwitchSize, SwitchSize + 10);
     }
 }

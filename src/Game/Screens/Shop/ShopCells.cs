@@ -25,7 +25,9 @@ public static class ShopCells
             .Containing(Kit.Shape("card_selected").Colored(Palette.Berry).Stretch())
             .Its(out Image goldChosen);
         var frame = Kit.Shape("card_selected").Named("Selected").Stretch();
-        var tick = Kit.Icon("tick_badge").Named("Tick").Size(84).Anchored(Anchor.TopRight, -14, -14);
+        // The tick keeps clear of the badge of a new item, which takes the top right corner; an equipped item is
+        // owned, so no lock shares the bottom right with it.
+        var tick = Kit.Icon("tick_badge").Named("Tick").Size(84).Anchored(Anchor.BottomRight, -14, 14);
         var picture = Kit.Icon(out var icon).Named("Picture").Size(210).At(0, PictureY);
         var unknown = Kit.Icon(out var unknownIcon, "question")
             .Named("Unknown")

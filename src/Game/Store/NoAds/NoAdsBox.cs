@@ -175,7 +175,7 @@ public sealed class NoAdsBox : UIMessageBox
                 return true;
             }
             if (_config.RewardMoney > 0)
-                _inventory.AddBucks(_config.RewardMoney, CoinsOrigin, category: "reward", itemId: "no_ads");
+                _inventory.AddBucks(_config.RewardMoney, CoinsOrigin);
             _gameAnalytics.SendPopup("no_ads", Reason, "purchase");
             Close();
             return true;

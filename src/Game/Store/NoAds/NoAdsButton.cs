@@ -1,4 +1,5 @@
 using Dolcetta.Ads;
+using Dolcetta.Analytics.Aggregator;
 using Dolcetta.Core.Networking;
 using Dolcetta.Engine.Localization;
 using Dolcetta.Flow.Config;
@@ -28,6 +29,7 @@ public sealed class NoAdsButton : Component
     private NetworkReachabilityHandler _reachability = null!;
     private NoAdsConfig _config = null!;
     private PopupManager _popupManager = null!;
+    private IAnalyticsSender _analyticsSender = null!;
     private bool _isBuying;
 
     public void Construct(
@@ -38,12 +40,13 @@ public sealed class NoAdsButton : Component
         IAPsItemsHandler itemsHandler,
         NetworkReachabilityHandler reachability,
         NoAdsConfig config,
-        PopupManager popupManager
+        PopupManager popupManager,
+        IAnalyticsSender analyticsSender
     )
     {
         (_balance, _necessaryInfo, _subscriptionManager) = (balance, necessaryInfo, subscriptionManager);
         (_storeManager, _itemsHandler, _reachability) = (storeManager, itemsHandler, reachability);
-        (_config, _popupManager) = (config, popupManager);
+        (_config, _popupManager, _analyticsSender) = (config, popupManager, analyticsSender);
     }
 
     /// <summary>Whether the button shows: purchases are on, and neither no-ads nor the subscription is owned.</summary>
@@ -67,6 +70,7 @@ public sealed class NoAdsButton : Component
 
     private void OnClick()
     {
+        _analyticsSender.SendEvent("noads_button", [], sendBuffer: false);
         if (_isBuying)
             return;
         if (_reachability.IsNotReachable)

@@ -1,3 +1,4 @@
+using Dolcetta.Analytics.Aggregator;
 using Dolcetta.UI.Boxes;
 
 namespace Dolcetta.Store.Subscription;
@@ -5,6 +6,9 @@ namespace Dolcetta.Store.Subscription;
 /// <summary>Tells how the subscription is cancelled, and opens the store's subscription page for it.</summary>
 public sealed class CancelSubscriptionBox : UIMessageBox
 {
+    /// <summary>The one way to it, the settings panel, as its report names it.</summary>
+    public const string Placement = "settings";
+
     [Authored]
     public Button OpenStoreButton = null!;
 
@@ -13,9 +17,10 @@ public sealed class CancelSubscriptionBox : UIMessageBox
 
     private IStoreSettings _settings = null!;
     private IAPsItemsHandler _itemsHandler = null!;
+    private IAnalyticsSender _analyticsSender = null!;
 
-    public void Construct(IStoreSettings settings, IAPsItemsHandler itemsHandler) =>
-        (_settings, _itemsHandler) = (settings, itemsHandler);
+    public void Construct(IStoreSettings settings, IAPsItemsHandler itemsHandler, IAnalyticsSender analyticsSender) =>
+        (_settings, _itemsHandler, _analyticsSender) = (settings, itemsHandler, analyticsSender);
 
     protected override void OnEnabled()
     {
@@ -31,6 +36,7 @@ public sealed class CancelSubscriptionBox : UIMessageBox
 
     private void OpenStore()
     {
+        SubscriptionBox.Report(_analyticsSender, Placement, "cancel");
         var item = _itemsHandler.WeeklySubscription as StoreItemDolcetta;
         var sku = item?.Product?.Definition.IdIn(Services.Purchasing.LocalPurchasing.Store) ?? "";
         Application.OpenPage(

@@ -1,4 +1,5 @@
 using Dolcetta.Ads;
+using Dolcetta.Analytics.Aggregator;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
 using Dolcetta.UI.Boxes;
@@ -14,6 +15,9 @@ namespace Dolcetta.Store.Subscription;
 public sealed class SubscriptionBox : UIMessageBox
 {
     public const string InterstitialLockReason = "Subscription";
+
+    /// <summary>The subscription's name in the reports of its offer and of its cancelling.</summary>
+    public const string ReportedId = "vip";
 
     public enum SubscriptionBoxType
     {
@@ -34,6 +38,7 @@ public sealed class SubscriptionBox : UIMessageBox
     private BalanceDataProvider _balance = null!;
     private Inventory _inventory = null!;
     private IAdvertisingManager _advertisingManager = null!;
+    private IAnalyticsSender _analyticsSender = null!;
     private AdLock? _interstitialLock;
     private Action<bool>? _onClose;
     private bool _isFinished;
@@ -45,12 +50,26 @@ public sealed class SubscriptionBox : UIMessageBox
         SubscriptionManager subscriptionManager,
         BalanceDataProvider balance,
         Inventory inventory,
-        IAdvertisingManager advertisingManager
+        IAdvertisingManager advertisingManager,
+        IAnalyticsSender analyticsSender
     )
     {
         (_popupManager, _subscriptionManager, _balance) = (popupManager, subscriptionManager, balance);
-        (_inventory, _advertisingManager) = (inventory, advertisingManager);
+        (_inventory, _advertisingManager, _analyticsSender) = (inventory, advertisingManager, analyticsSender);
     }
+
+    /// <summary>Reports the subscription's offer or its cancelling, with the place that led to it.</summary>
+    public static void Report(IAnalyticsSender analyticsSender, string placement, string action) =>
+        analyticsSender.SendEvent(
+            "subscription",
+            new Dictionary<string, object>
+            {
+                ["subscription_id"] = ReportedId,
+                ["placement"] = placement,
+                ["action"] = action,
+            },
+            sendBuffer: false
+        );
 
     public void Init(
         SubscriptionBoxType type,
@@ -67,6 +86,7 @@ public sealed class SubscriptionBox : UIMessageBox
         switch (type)
         {
             case SubscriptionBoxType.Subscription:
+                Report(_analyticsSender, placement ?? "", "show");
                 _popupManager.ShowSubscription(OnOfferClosed, isStartSubscription, ContentRoot, placement);
                 break;
             case SubscriptionBoxType.ExtendedSubscription:
@@ -99,7 +119,7 @@ public sealed class SubscriptionBox : UIMessageBox
     {
         if (isClaimed)
         {
-            Pay(_balance.SubscriptionCoinsReward, "subscription_welcome");
+            Pay(_balance.SubscriptionCoinsReward);
             // The welcome gift is the first day's reward.
             _subscriptionManager.ClaimReward();
         }
@@ -110,12 +130,12 @@ public sealed class SubscriptionBox : UIMessageBox
     {
         var isClaimed = result == SubscriptionRewardResult.Claimed;
         if (isClaimed)
-            Pay(_balance.SubscriptionCoinsReward * days, "subscription_daily");
+            Pay(_balance.SubscriptionCoinsReward * days);
         Finish(isClaimed);
     }
 
-    private void Pay(int coins, string itemId) =>
-        _inventory.AddBucks(coins, ContentRoot, category: "reward", itemId: itemId);
+    /// <summary>The welcome gift and the daily reward are told to analytics alike, as the subscription's reward.</summary>
+    private void Pay(int coins) => _inventory.AddBucks(coins, ContentRoot, category: "reward", itemId: "subscription");
 
     /// <summary>
     /// Closes the box a step later when its popup answers within <see cref="Init"/>, so that the stack has taken it

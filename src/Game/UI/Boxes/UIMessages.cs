@@ -11,11 +11,14 @@ namespace Dolcetta.UI.Boxes;
 
 /// <summary>
 /// Shows every screen and popup of the game. The newest box of each kind, screen or popup, is the one shown; the
-/// next one comes back when it closes. Boxes hang under one root that lasts while any is open.
+/// next one comes back when it closes. Boxes hang under one root that lasts while any is open. While a screen is
+/// open the head-up displays beneath it are put away: the room may show through a screen's ground, their buttons
+/// may not.
 /// </summary>
 public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverlay uiOverlay)
 {
     private readonly List<UIMessageBox> _mboxesStack = [];
+    private readonly List<Canvas> _coveredHuds = [];
     private Transform? _root;
 
     /// <summary>The open boxes, newest first.</summary>
@@ -52,6 +55,7 @@ public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverla
         _mboxesStack.Clear();
         foreach (var box in boxes)
             box.ForcedCloseWithoutCallbacks();
+        UncoverHuds();
     }
 
     /// <summary>Shows a text that a tap anywhere closes.</summary>
@@ -174,6 +178,8 @@ public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverla
         }
         _mboxesStack.Insert(0, box);
         box.Visible = true;
+        if (!box.IsPopup)
+            CoverHuds();
         box.AddOnCloseDelegate(() => OnMessageBoxClose(box));
     }
 
@@ -185,11 +191,34 @@ public sealed class UIMessages(UIMessages.IScreenFactory screenFactory, UIOverla
         var next = _mboxesStack.Find(open => open.IsPopup == box.IsPopup);
         if (next != null)
             next.Visible = true;
+        if (!_mboxesStack.Exists(open => !open.IsPopup))
+            UncoverHuds();
         if (_mboxesStack.Count == 0 && _root != null)
         {
             _root.SceneObject.Destroy();
             _root = null;
         }
+    }
+
+    private void CoverHuds()
+    {
+        foreach (var canvas in SceneManager.FindAll<Canvas>())
+        {
+            if (canvas is not { Enabled: true, Camera.Depth: Kit.HudDepth })
+                continue;
+            canvas.Enabled = false;
+            _coveredHuds.Add(canvas);
+        }
+    }
+
+    private void UncoverHuds()
+    {
+        foreach (var canvas in _coveredHuds)
+        {
+            if (!canvas.SceneObject.IsDestroyed)
+                canvas.Enabled = true;
+        }
+        _coveredHuds.Clear();
     }
 
     /// <summary>Makes boxes, from the screen configurations or from a template.</summary>

@@ -28,6 +28,12 @@ public static class Kit
     /// <summary>The height at which a screen's one main button stands.</summary>
     public const float MainActionY = -570;
 
+    /// <summary>How much of its ground a screen after a level lays over the level, which shows dimmed behind it.</summary>
+    public const float VeilAlpha = 0.72f;
+
+    /// <summary>The gradient's upper colour lies over the lower, so alone it would leave the top nearly opaque.</summary>
+    private const float VeilTopAlpha = 0.3f;
+
     private const float DotsAcross = 5.625f;
     private const float DotsDown = 5;
 
@@ -35,21 +41,46 @@ public static class Kit
     public static Sprite Sprite(string name) => Resources.Load<Sprite>($"Sprites/{name}");
 
     /// <summary>A see-through canvas over a room.</summary>
-    public static SceneObject Hud(params IEnumerable<SceneObject> children) => Ui.Canvas("Hud", HudDepth, children);
+    public static SceneObject Hud(params IEnumerable<SceneObject> children) =>
+        Ui.Canvas("Hud", HudDepth, SafeArea(children));
 
-    /// <summary>A full screen. Begin it with a <see cref="Backdrop()"/> or a <see cref="Dim"/>.</summary>
-    public static SceneObject Screen(params IEnumerable<SceneObject> children) =>
-        Ui.Canvas("Screen", ScreenDepth, children);
+    /// <summary>
+    /// A full screen. Begin it with a <see cref="Backdrop()"/> or a <see cref="Dim"/>: that ground reaches the
+    /// screen's edges, and what follows keeps to its safe area.
+    /// </summary>
+    public static SceneObject Screen(SceneObject ground, params IEnumerable<SceneObject> children) =>
+        Ui.Canvas("Screen", ScreenDepth, ground, SafeArea(children));
 
     /// <summary>Dims and blocks the screens, and pops its content in over them.</summary>
     public static SceneObject Popup(params IEnumerable<SceneObject> children) =>
-        Ui.Canvas("Popup", PopupDepth, Dim(), Ui.Box("Content", children).Stretch().PoppingIn());
+        Ui.Canvas("Popup", PopupDepth, Dim(), SafeArea(Ui.Box("Content", children).Stretch().PoppingIn()));
+
+    /// <summary>
+    /// Keeps a root's controls clear of whatever covers the screen's edges, such as a camera's cut-out; a dim or a
+    /// ground that should reach the edges stays outside it.
+    /// </summary>
+    public static SceneObject SafeArea(params IEnumerable<SceneObject> children) =>
+        Ui.Box(nameof(SafeArea), children).Stretch().With(new Widgets.Layout.SafeArea());
+
+    /// <summary>
+    /// A popup that takes the whole screen on the ground of the reward screens, so that what it celebrates stands alone
+    /// and no button of the screen beneath shows through its own.
+    /// </summary>
+    public static SceneObject Takeover(params IEnumerable<SceneObject> children) =>
+        Ui.Canvas("Popup", PopupDepth, Backdrop(), Ui.Box("Content", children).Stretch().PoppingIn());
 
     /// <summary>Darkens and blocks all that lies behind.</summary>
     public static SceneObject Dim() => Ui.Fill("Dim", Palette.Dusk);
 
     /// <summary>The opaque, dotted ground of reward screens.</summary>
     public static SceneObject Backdrop() => Backdrop(Color.Hex(0x8A55A8), Color.Hex(0x433B7C));
+
+    /// <summary>The ground of the screens after a level, which lets the level show through it, dimmed.</summary>
+    public static SceneObject Veil() => Veil(Color.Hex(0x8A55A8), Color.Hex(0x433B7C));
+
+    /// <summary>A dotted gradient that lets what lies behind show through, dimmed.</summary>
+    public static SceneObject Veil(Color top, Color bottom) =>
+        Backdrop(top.WithAlpha(VeilTopAlpha), bottom.WithAlpha(VeilAlpha));
 
     /// <summary>An opaque, dotted gradient.</summary>
     public static SceneObject Backdrop(Color top, Color bottom)

@@ -1,4 +1,6 @@
 using Dolcetta.Flow.Player;
+using Dolcetta.Gameplay.Level;
+using Dolcetta.Testing.Level;
 using Dolcetta.UI.Utilities;
 using Dolcetta.UI.Utilities.Cameras;
 using static Dolcetta.UI.Utilities.Cameras.TransformsTreeSerializer;
@@ -22,6 +24,26 @@ public class CameraUtilityTests
         Assert.Equal(applied, views.CurrentVariantName);
         Assert.Equal(new Vector3(at[0], at[1], 0), camera.LocalPosition);
         Assert.Equal(applied, new GameplayRules().CameraView.Value);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("a view of an older version")]
+    public void TheLevelsCameraStandsAtThePicturedViewWhateverTheSettingHeldAndRemembersIt(string stored)
+    {
+        using var game = Driver.Launch();
+        game.StartPlayer();
+        game.Resolve<GameplayRules>().CameraView.Value = stored;
+        var level = LevelPlay.Open(game, levelIndex: 1);
+        var views = game.Find<TransformsTreeSerializerComponent>();
+        var camera = level.Controller.Camera!.Transform;
+        // Knocked off its place, as a shake would leave it, before the view is taken.
+        camera.LocalPosition += Vector3.UnitY;
+        views.ApplyVariant(stored);
+
+        Assert.Equal(("0", "0"), (views.CurrentVariantName, game.Resolve<GameplayRules>().CameraView.Value));
+        Assert.Equal(LevelScene.Eye, camera.Position);
+        Assert.Contains(views.Variants[0].Data, info => ReferenceEquals(info.Transform, camera));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Dolcetta.Tests.UI.Widgets;
 public class CounterTests
 {
     [Fact]
-    public void PaidCoinsChangeTheNumberOnlyOnceTheyHaveLandedAndSpentCoinsAtOnceInGroupsOfThree()
+    public void PaidCoinsChangeTheNumberOnlyOnceTheyHaveLandedAndSpentCoinsAtOnceInBareDigits()
     {
         using var game = Driver.Launch();
         var inventory = LooseInventory.New();
@@ -19,10 +19,10 @@ public class CounterTests
         game.Play(0.5f);
         Assert.Equal(("0", ""), (game.TextOf("Coins/Amount"), shownWhenTold));
         game.Play(1.5f);
-        Assert.Equal(("1\u00A0350", "1\u00A0350"), (game.TextOf("Coins/Amount"), shownWhenTold));
+        Assert.Equal(("1350", "1350"), (game.TextOf("Coins/Amount"), shownWhenTold));
 
         inventory.TrySpendBucks(10, callback: () => shownWhenTold = game.TextOf("Coins/Amount"));
-        Assert.Equal("1\u00A0340", shownWhenTold);
+        Assert.Equal("1340", shownWhenTold);
     }
 
     [Fact]

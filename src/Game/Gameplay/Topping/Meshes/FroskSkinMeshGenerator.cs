@@ -23,6 +23,7 @@ public class FroskSkinMeshGenerator : Component
     private (Mesh? Mesh, int Version, int Segments) _trianglesSet;
     private readonly RopeNormals _normals = new();
     private readonly SmoothedRings _drawn = new();
+    private readonly RidgeShades _shades = new();
 
     /// <summary>Rewrites the mesh from the rings, in the order they were made.</summary>
     public virtual void CreateFroskMesh(Mesh mesh, List<FroskParticle> parts) { }
@@ -35,6 +36,7 @@ public class FroskSkinMeshGenerator : Component
     {
         _normals.Forget();
         _drawn.Forget();
+        _shades.Forget();
         _trianglesSet = default;
     }
 
@@ -65,10 +67,12 @@ public class FroskSkinMeshGenerator : Component
                 mesh.SetTriangles([]);
                 mesh.SetVertices([]);
                 mesh.SetUvs([]);
+                mesh.SetColors([]);
             }
             return;
         }
 
+        LearnShades(parts[0]);
         Vertices.Clear();
         Uvs.Clear();
         _joined.Clear();
@@ -108,6 +112,7 @@ public class FroskSkinMeshGenerator : Component
         var vertices = CollectionsMarshal.AsSpan(Vertices);
         mesh.SetVertices(vertices);
         mesh.SetUvs(CollectionsMarshal.AsSpan(Uvs));
+        mesh.SetColors(_shades.Fill(parts.Count));
         if (!sameTriangles)
         {
             mesh.SetTriangles(CollectionsMarshal.AsSpan(Indices));
@@ -116,6 +121,20 @@ public class FroskSkinMeshGenerator : Component
             _joinedBefore.AddRange(_joined);
         }
         mesh.SetNormals(_normals.Compute(parts, _joined, vertices, mesh.GetTriangles()));
+    }
+
+    /// <summary>Works out the grooves' shades from a ring of the skin's section, once for each skin and point count.</summary>
+    private void LearnShades(FroskParticle part)
+    {
+        var (skin, points) = (part.Skin, part.PointCount);
+        if (_shades.Knows(skin, points))
+            return;
+        Span<Vector3> section = stackalloc Vector3[points];
+        RidgeShades.Section(skin, section);
+        Vertices.Clear();
+        Uvs.Clear();
+        AppendRing(part, section, Vector3.Zero);
+        _shades.Learn(skin, points, CollectionsMarshal.AsSpan(Vertices));
     }
 
     /// <summary>Adds one ring's vertices and texture coordinates, seam included, and says how many segments it has.</summary>

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Dolcetta.Gameplay.Topping.Meshes;
 
 /// <summary>
-/// The rope's smooth normals, as a mesh works them out from its triangles, with each ring's first vertex and its seam
-/// copy sharing one so that no line runs down the rope. A settled ring among settled rings, as far along the strand as
+/// The rope's smooth normals, as a mesh works them out from its triangles, turned further round each ring to deepen its
+/// ridges, with each ring's first vertex and its seam copy sharing one so that no line runs down the rope. A settled ring among settled rings, as far along the strand as
 /// its drawn form hangs on, keeps the normals it had: the tape only carries them along, which turns nothing, so most of
 /// a long rope costs nothing to shade anew.
 /// </summary>
@@ -17,6 +17,12 @@ public sealed class RopeNormals
 
     /// <summary>As <see cref="Reach"/>, for a ring whose neighbours are drawn from the rings just about them.</summary>
     private const int InteriorReach = SmoothedRings.Reach + 1;
+
+    /// <summary>How much further a ridge's normals are turned round the ring than its faces turn them.</summary>
+    private const float RidgeDeepening = 1.6f;
+
+    /// <summary>How far apart a vertex's neighbours round the ring lie, at least, for it to lean round the ring.</summary>
+    private const float ShortestTangent = 1e-4f;
 
     private readonly List<Vector3> _normals = new(FroskSkinMeshGenerator.InitialListsCapacity);
     private readonly List<bool> _kept = [];
@@ -76,11 +82,33 @@ public sealed class RopeNormals
             var ring = normals.Slice(k * ringVertices, ringVertices);
             foreach (ref var normal in ring)
                 normal = normal.Normalized is var unit && unit != Vector3.Zero ? unit : Vector3.Up;
+            DeepenRidges(ring, vertices.Slice(k * ringVertices, ringVertices));
             ring[0] = ring[^1] =
                 (ring[0] + ring[^1]).Normalized is var shared && shared != Vector3.Zero ? shared : ring[0];
             Keep(parts, k, ring);
         }
         return normals;
+    }
+
+    /// <summary>
+    /// Turns each normal further round the ring, the way it already leans: the few vertices of a ridge make it a soft
+    /// swell, and lit as though it stood out more it reads as the deep ridge of a piped rope.
+    /// </summary>
+    /// <param name="ring">The ring's normals, the last for the seam copy of the first vertex.</param>
+    public static void DeepenRidges(Span<Vector3> ring, ReadOnlySpan<Vector3> vertices)
+    {
+        var around = ring.Length - 1;
+        for (var i = 0; i <= around; i++)
+        {
+            // The seam copy leans as the first vertex does.
+            var tangent = vertices[i < around ? i + 1 : 1] - vertices[i > 0 ? i - 1 : around - 1];
+            // A ring drawn as a point, at a strand's end, has no way round.
+            if (tangent.LengthSquared() < ShortestTangent * ShortestTangent)
+                continue;
+            var unit = tangent.Normalized;
+            var normal = ring[i] + RidgeDeepening * Vector3.Dot(ring[i], unit) * unit;
+            ring[i] = normal.Normalized;
+        }
     }
 
     /// <summary>Lets go of every ring's normals, to be worked out anew.</summary>

@@ -20,6 +20,18 @@ public sealed class SmoothedRings
     /// <summary>How far from each end of a strand its rounded tip reaches: about the rope's own radius.</summary>
     private const float DomeRadius = 0.2f;
 
+    /// <summary>
+    /// How much further each ring is drawn turned about its own axis than the nozzle turns it, for each radian that it
+    /// does: the ridges spiral tightly round the rope, as they do when a cook twists the bag while piping.
+    /// </summary>
+    public const float DrawnTwist = 0.6f;
+
+    /// <summary>How much wider the rope is drawn than the rings that carry it: a plump rope that sits a little into what it lies on.</summary>
+    public const float Plumpness = 1.15f;
+
+    /// <summary>How much of its height above the higher of its neighbours a ridge's crest gives up.</summary>
+    private const float CrestRounding = 0.3f;
+
     /// <summary>Binomial weights, by how far the window reaches: they take out the ring-to-ring wobble altogether.</summary>
     private static readonly float[][] Weights =
     [
@@ -34,6 +46,7 @@ public sealed class SmoothedRings
     private Vector3[] _centres = [];
     private Vector3[] _drawnCentres = [];
     private Quaternion[] _turns = [];
+    private Quaternion[] _spins = [];
     private int[] _reach = [];
     private int[] _first = [];
     private int[] _last = [];
@@ -61,6 +74,7 @@ public sealed class SmoothedRings
         Grow(ref _centres, count);
         Grow(ref _drawnCentres, count);
         Grow(ref _turns, count);
+        Grow(ref _spins, count);
         Grow(ref _reach, count);
         Grow(ref _first, count);
         Grow(ref _last, count);
@@ -86,6 +100,7 @@ public sealed class SmoothedRings
         {
             _reach[k] = Math.Min(Reach, Math.Min(k - _first[k], _last[k] - k));
             (_centres[k], _turns[k]) = (parts[k].PerimeterCentre, parts[k].PerimeterTurn);
+            _spins[k] = Spin(parts[k]);
             _settledBefore[k + 1] = _settledBefore[k] + (parts[k].IsSettled ? 1 : 0);
             _restingBefore[k + 1] = _restingBefore[k] + (parts[k].TouchedPlate != null ? 1 : 0);
         }
@@ -126,7 +141,14 @@ public sealed class SmoothedRings
             }
             if (IsHanging(k))
             {
-                parts[k].PerimeterPoints.CopyTo(drawn);
+                // Spun about the ring's own axis, as its neighbours are when they are placed.
+                var (at, spin) = (_centres[k], _turns[k] * _spins[k] * Quaternion.Conjugate(_turns[k]));
+                var ring = parts[k].PerimeterPoints;
+                for (var i = 0; i < points; i++)
+                    drawn[i] = Plumpness * (spin * (ring[i] - at));
+                RoundRidges(drawn);
+                for (var i = 0; i < points; i++)
+                    drawn[i] += at;
                 continue;
             }
             Place(k, centre);
@@ -193,8 +215,9 @@ public sealed class SmoothedRings
                 drawn[i] += weight * local[i];
         }
 
-        var turn = Turn(k);
-        var scale = Rounding(k) / total;
+        RoundRidges(drawn);
+        var turn = Turn(k) * _spins[k];
+        var scale = Plumpness * Rounding(k) / total;
         for (var i = 0; i < points; i++)
             drawn[i] = centre + turn * (drawn[i] * scale);
     }
@@ -272,6 +295,29 @@ public sealed class SmoothedRings
         }
         return Quaternion.Normalize(turn);
     }
+
+    /// <summary>
+    /// Brings each ridge's crest, a single point that stands out beyond both of its neighbours, part of the way back
+    /// toward them: a twisted rope of sharp crests shows a row of fins against the sky, and rounded, a swelling.
+    /// </summary>
+    /// <param name="offsets">The ring's points about its centre.</param>
+    private static void RoundRidges(Span<Vector3> offsets)
+    {
+        Span<float> reach = stackalloc float[offsets.Length];
+        for (var i = 0; i < offsets.Length; i++)
+            reach[i] = offsets[i].Length();
+        for (var i = 0; i < offsets.Length; i++)
+        {
+            var (before, after) = (reach[i > 0 ? i - 1 : reach.Length - 1], reach[i + 1 < reach.Length ? i + 1 : 0]);
+            var neighbours = MathF.Max(before, after);
+            if (reach[i] > neighbours)
+                offsets[i] *= (reach[i] - CrestRounding * (reach[i] - neighbours)) / reach[i];
+        }
+    }
+
+    /// <summary>The turn that a ring is drawn with about its own axis, beyond the nozzle's.</summary>
+    private static Quaternion Spin(FroskParticle part) =>
+        Quaternion.CreateFromAxisAngle(Vector3.Forward, DrawnTwist * part.GetGenerationMeshAngleOffset() % MathF.Tau);
 
     private static void Grow<T>(ref T[] array, int length)
     {

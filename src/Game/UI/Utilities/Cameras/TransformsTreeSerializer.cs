@@ -33,13 +33,15 @@ public class TransformsTreeSerializer : Component
             Record(data, child);
     }
 
-    /// <summary>One snapshot, by name.</summary>
+    /// <summary>One snapshot, by name. A copied template's snapshots hold the copy's transforms.</summary>
+    [Authored]
     public sealed class TransformVariant
     {
         public string Name = "noname";
         public List<TransformInfo> Data = [];
     }
 
+    [Authored]
     public sealed record TransformInfo(
         Transform Transform,
         Vector3 LocalPosition,

@@ -1,4 +1,5 @@
 using Dolcetta.Flow.Player;
+using Dolcetta.Gameplay.Visuals;
 
 namespace Dolcetta.UI.Utilities.Cameras;
 
@@ -31,6 +32,8 @@ public sealed class TransformsTreeSerializerComponent : TransformsTreeSerializer
 
         CurrentVariantName = variant.Name;
         Apply(variant);
+        // The level's backdrop hangs under its camera and is sized to what the camera sees.
+        GetComponent<SceneVisual>()?.UpdateBackSize();
         _gameplayRules.CameraView.Value = variant.Name;
     }
 }

@@ -31,9 +31,10 @@ public sealed class BucksCounterController : GainCounter
             base.OnCountUpdated(amount, animationRoot, callback);
     }
 
+    // A balance is written as bare digits, as the other counters write theirs.
     protected override void UpdateText()
     {
-        Text?.SetNumber(Inventory.Bucks);
-        RichText?.SetNumber(Inventory.Bucks);
+        Text?.SetNumber(Inventory.Bucks, grouped: false);
+        RichText?.SetNumber(Inventory.Bucks, grouped: false);
     }
 }

@@ -14,5 +14,5 @@ public sealed class StarsCounterController : GainCounter
             Inventory.OnStarsCountUpdated -= OnCountUpdated;
     }
 
-    protected override void UpdateText() => Text.SetNumber(Inventory.Stars);
+    protected override void UpdateText() => Text.SetNumber(Inventory.Stars, grouped: false);
 }
