@@ -106,10 +106,13 @@ public sealed class NozzleSkinTests
         var source = sounds.ActiveSounds.Single(sound => sound.SoundConfig?.SoundKey == "NozzleBag");
         game.Play(seconds: 1.5f);
 
-        // Other sounds, until one of them plays from the source that the voice had.
-        while (source.SoundConfig!.SoundKey == "NozzleBag")
+        // Other sounds, one a frame as the game plays them, until one of them plays from the source the voice had.
+        for (var i = 0; i <= sounds.MaxSoundsCount && source.SoundConfig!.SoundKey == "NozzleBag"; i++)
+        {
             helper.PlaySound("NozzleBee");
-        game.Step();
+            game.Step();
+        }
+        Assert.Equal("NozzleBee", source.SoundConfig!.SoundKey);
         game.Release();
         game.Play(seconds: 0.05f);
         Assert.True(source.IsPlayingNow);
