@@ -21,6 +21,14 @@ public static class Pointing
         /// <summary>Whether an object of that name is uncovered, on the screen and switched on.</summary>
         public bool CanClick(string name) => game.FindAll(name).Exists(target => Visibility.PressPoint(target) != null);
 
+        /// <summary>The buttons that show and take presses, each with the rectangle it takes on the screen.</summary>
+        public IEnumerable<(Button Button, Rect Area)> ShownButtons() =>
+            from button in SceneManager.FindAll<Button>()
+            where button is { Enabled: true, IsInteractable: true } && Visibility.IsVisible(button.SceneObject)
+            let area = Visibility.ScreenArea(button.SceneObject)
+            where area != null
+            select (button, area.Value);
+
         /// <summary>Where the centre of a rectangle or the origin of a model shows.</summary>
         public Vector2 PointOf(SceneObject target)
         {

@@ -101,6 +101,12 @@ internal static class Visibility
         return null;
     }
 
+    /// <summary>The rectangle that a piece of the interface takes on the screen, if a camera shows it.</summary>
+    public static Rect? ScreenArea(SceneObject target) =>
+        target.Transform is RectTransform rectangle && CameraOf(target) is { } camera
+            ? OnScreen(rectangle, camera)
+            : null;
+
     /// <summary>The camera of the canvas that the object is in, or else the topmost that sees its layer.</summary>
     public static Camera? CameraOf(SceneObject target) =>
         target.GetComponentInParent<Canvas>() is { } canvas

@@ -131,6 +131,29 @@ public sealed class CafeUpgradesTests
         }
         Assert.Equal(100, game.Resolve<CafeService>().GiftProgress);
         Assert.True(game.Shows("ClaimGift"));
+        // Each upgrade is reported with the bar as it stands after it; the cafe's new level goes out first.
+        var reported = game
+            .GameEvents.Where(entry => entry.Event is "cafe_upgrade" or "cafe_lvl_up")
+            .Select(entry =>
+                entry.Event == "cafe_lvl_up"
+                    ? $"level {entry.Parameters["new_lvl"]}"
+                    : string.Join(
+                        ' ',
+                        new[] { "item_id", "upgrade_number", "value", "reward_progress", "upgrade_type" }.Select(name =>
+                            entry.Parameters[name]
+                        )
+                    )
+            );
+        Assert.Equal(
+            [
+                "counter 1 60 25 soft",
+                "coffeemachine 1 80 50 soft",
+                "window 1 70 75 soft",
+                "level 1",
+                "plant 1 50 100 soft",
+            ],
+            reported
+        );
         // The full bar's gift pulses to be opened.
         var full = game.Find<CafeGiftProgressWidget>();
         Assert.Equal(

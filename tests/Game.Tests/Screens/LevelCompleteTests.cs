@@ -50,15 +50,21 @@ public sealed class LevelCompleteTests
     [InlineData(1, "Nice!")]
     [InlineData(2, "Tasty!")]
     [InlineData(3, "Delicious!")]
-    public void TheHeaderPraisesAsMuchAsTheStarsEarnedAndTheCoinsReadAsAGain(int stars, string praise)
+    public void TheHeaderPraisesAsMuchAsTheStarsEarnedTheScoreReadsInBareDigitsAndTheCoinsAsAGain(
+        int stars,
+        string praise
+    )
     {
         using var game = Driver.Launch(FoodForFree(false));
-        var coins = game.WinLevel(stars: stars, coins: Coins).MoneyCount;
+        var coins = game.WinLevel(stars: stars, coins: Coins, score: 12_480).MoneyCount;
         game.Enter(game.Resolve<LevelResultGraphState>());
         game.WaitUntil(() => game.Shows("Header"));
 
-        Assert.Equal(praise, game.TextOf("Header"));
-        Assert.Equal($"+{coins}", game.Find<LevelCompleteBox>().moneyRewardWidget.bucksRewardText.Value);
+        var box = game.Find<LevelCompleteBox>();
+        Assert.Equal(
+            (praise, "12480", $"+{coins}"),
+            (game.TextOf("Header"), box.totalScoreTextValue.Value, box.moneyRewardWidget.bucksRewardText.Value)
+        );
     }
 
     [Theory]

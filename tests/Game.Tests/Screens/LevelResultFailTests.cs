@@ -11,13 +11,15 @@ namespace Dolcetta.Tests.Screens;
 public sealed class LevelResultFailTests
 {
     [Fact]
-    public void TheZeroStarResultShowsTheScoreAndOkMovesTheFlowOnOnceReportingAWinWithoutReward()
+    public void TheZeroStarResultShowsTheScoreInBareDigitsAndOkMovesTheFlowOnOnceReportingAWinWithoutReward()
     {
         using var game = Driver.Launch();
         var controller = LevelPlay.Open(game, 1).Controller;
         game.Hold();
         game.Play(2);
         game.Release();
+        // The score reads in bare digits, however large.
+        controller.ComboBonus!.ScoreValue += 12_000;
         // A lost level stands still under its result.
         GameplayController.IsGameplayActive = false;
         var state = new GraphState();
@@ -26,7 +28,7 @@ public sealed class LevelResultFailTests
         box.Init(state);
         game.Play(1);
 
-        Assert.Equal(controller.ComboBonus!.ScoreValue.ToString(), game.TextOf("LevelResultFailBox/Score"));
+        Assert.Equal(controller.ComboBonus.ScoreValue.ToString(), game.TextOf("LevelResultFailBox/Score"));
         game.Click("LevelResultFailBox/Ok");
         game.Click("LevelResultFailBox/Ok");
         game.Play(1);

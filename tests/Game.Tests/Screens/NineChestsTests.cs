@@ -45,6 +45,24 @@ public sealed class NineChestsTests
     }
 
     [Fact]
+    public void AChestOfThousandsShowsItsCoinsInBareDigits()
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(
+                ("minRandomChestCoins", "2"),
+                ("maxRandomChestCoins", "3"),
+                ("randomMultiplierChestCoins", "1000")
+            )
+        );
+        game.PlayerWithKeys(3);
+        var (box, _) = game.OpenNineChests();
+        var chest = game.CoinChest(box);
+
+        game.OpenChest(box, chest);
+        Assert.Equal("+2000", box._chests[chest]._coinsAmount.Value);
+    }
+
+    [Fact]
     public void TheBestPrizeDodgesAChestOpenedBeforeAnyAdAndIsWonAfterTheVideo()
     {
         using var game = Driver.Launch();

@@ -3,6 +3,7 @@ using Dolcetta.Ads.Game;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
 using Dolcetta.Screens.Piggy;
+using Dolcetta.Testing.Results;
 using Dolcetta.UI.Widgets.Buttons;
 
 namespace Dolcetta.Tests.Screens;
@@ -120,6 +121,16 @@ public sealed class PiggyBankTests
         Assert.False(game.Shows("CoinsPiggyBox/Video"));
         Assert.False(inventory.TryRecieveBucksBoxValue(1));
         Assert.Equal((0, 120), (inventory.Bucks, inventory.BucksBox));
+    }
+
+    [Fact]
+    public void AThousandsBankReadsItsFillInBareDigits()
+    {
+        using var game = Driver.Launch(ResultFlow.WithRemote(("coinsBoxMaxValue", "2500")));
+        game.StartPlayer().IncreaseBucksBoxValue(1240);
+        OpenBank(game);
+
+        Assert.Equal("1240/2500", game.TextOf("CoinsPiggyBox/Progress"));
     }
 
     private static CoinsPiggyBox OpenBank(Driver game)

@@ -7,6 +7,7 @@ using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
 using Dolcetta.Gameplay.Visuals;
 using Dolcetta.Screens.Shop;
+using Dolcetta.Testing.Results;
 using Dolcetta.UI.Boxes;
 using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
 
@@ -161,13 +162,17 @@ public sealed class ShopTests
         var scroll = shop.tabsHandler.itemsScroll;
         var middle = game.PointOf("ShopBox/Pages");
 
-        game.Drag(middle, new Vector2(-120, 0), seconds: 0.15f);
+        // A short swipe turns a page only when it is quick.
+        game.Drag(middle, new Vector2(-50, 0), seconds: 0.2f);
+        game.Play(1.5f);
+        Assert.Equal((0, 0f), (scroll.pagesHandler.CurrentPage, scroll.scrollRect.Position));
+        game.Drag(middle, new Vector2(-50, 0), seconds: 0.08f);
         game.Play(1.5f);
         Assert.Equal((1, 1f), (scroll.pagesHandler.CurrentPage, scroll.scrollRect.Position));
         game.Drag(middle, new Vector2(60, 0), seconds: 0.8f);
         game.Play(1.5f);
         Assert.Equal((1, 1f), (scroll.pagesHandler.CurrentPage, scroll.scrollRect.Position));
-        game.Drag(middle, new Vector2(120, 0), seconds: 0.15f);
+        game.Drag(middle, new Vector2(120, 0), seconds: 0.08f);
         game.Play(1.5f);
         Assert.Equal((0, 0f), (scroll.pagesHandler.CurrentPage, scroll.scrollRect.Position));
     }
@@ -190,6 +195,25 @@ public sealed class ShopTests
         Assert.Equal(coins.ToString(), game.TextOf("ShopBox/Coins/Amount"));
         game.Click("ShopBox/Close");
         Assert.Equal(coins, game.Relaunch().StartPlayer().Bucks);
+    }
+
+    [Fact]
+    public void ThePriceTheVideosCoinsAndTheBalanceReadInBareDigits()
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(("shopItemCoinsPrice", "1250"), ("shopCoinsVideoReward", "1500"))
+        );
+        game.StartPlayer().AddBucks(12_480);
+        OpenShop(game);
+
+        Assert.Equal(
+            ("1250", "+1500", "12480"),
+            (
+                game.TextOf("ShopBox/OpenNow/Price"),
+                game.TextOf("ShopBox/CoinsVideo"),
+                game.TextOf("ShopBox/Coins/Amount")
+            )
+        );
     }
 
     [Fact]

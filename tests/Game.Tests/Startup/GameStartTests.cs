@@ -1,10 +1,19 @@
+using Dolcetta.Ads;
 using Dolcetta.Cafe.Queue;
 using Dolcetta.Core.Persistence;
+using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Services.Testers;
+using Dolcetta.Startup.Loading;
+using Dolcetta.Startup.Steps;
+using Dolcetta.Store;
+using Dolcetta.Store.Subscription;
 using Dolcetta.Testing.Level;
+using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
+using Dolcetta.UI.Popups;
 using Dolcetta.UI.Widgets.Layout;
 
 namespace Dolcetta.Tests.Startup;
@@ -92,5 +101,67 @@ public sealed class GameStartTests
         Assert.IsType<InitialGraphState>(graph.CurrentState);
         Assert.NotNull(game.Resolve<UIOverlay>().CurrentActiveOverlay);
         Assert.Equal(0, LevelPlay.Entered(game).LevelIndex);
+    }
+
+    [Fact]
+    public void AStoreSilentForTheWholeWaitCancelsTheLaunchOfferWithoutReportingItAsLoaded()
+    {
+        using var game = Driver.Launch();
+        game.WaitForTheStart();
+        CustomPlayerPrefs.DeleteKey("FirstGameplayStarted");
+        var step = new FirstLaunchSubscriptionLoadingStep { Name = "Offer", waitForStoreInitializationTime = 1 };
+        step.Construct(
+            game.Resolve<SubscriptionScreenController>(),
+            game.Resolve<IAdvertisingManager>(),
+            game.Resolve<SoundHelper>(),
+            game.Resolve<UIMessages>(),
+            game.Resolve<Inventory>(),
+            game.Resolve<RoomManager>(),
+            game.Resolve<PopupManager>(),
+            new SilentStore()
+        );
+        List<string> reported = [];
+        var analytics = new Reported(reported);
+
+        var loading = step.LoadStep(loaded => reported.Add(loaded.Name), analytics);
+        game.Play(1.5f);
+
+        Assert.True(loading.IsCanceled);
+        Assert.Empty(reported);
+        Assert.False(CustomPlayerPrefs.HasKey("FirstGameplayStarted"));
+        Assert.False(game.Has<SubscriptionPopup>());
+    }
+
+    private sealed class SilentStore : IStoreManager
+    {
+        public bool IsInitialized => false;
+        public bool WasInitializationFailed => false;
+        public bool HasAnyActiveSubscription => false;
+
+        public event Func<IPurchaseItemResult, bool>? PurchaseComplete
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<IRestorePurchasesResult>? RestorePurchasesComplete
+        {
+            add { }
+            remove { }
+        }
+
+        public IStoreItem? GetStoreItem(string identifier) => null;
+
+        public bool IsStoreItemPurchased(string identifier) => false;
+
+        public void RestorePurchases(Action<IRestorePurchasesResult> callback) { }
+    }
+
+    private sealed class Reported(List<string> names) : ITechnicalAnalytics
+    {
+        public void SendTechnicalEvent(string eventName, bool firstLaunch) => names.Add(eventName);
+
+        public void SendTechnicalEvent(string eventName, Dictionary<string, object> parameters) =>
+            names.Add((string)parameters["step_name"]);
     }
 }

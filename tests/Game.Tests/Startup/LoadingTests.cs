@@ -65,6 +65,17 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void AGroupThatEndsWithinAFrameReportsAtLeastTheTimeOfItsSteps()
+    {
+        using var game = new TestLaunch();
+        var spend = () => game.Clock.Advance(TimeSpan.FromMilliseconds(40));
+        Load(Group("quick", LoadingPolicy.Sync, new Step("a", frames: 0, spend), new Step("b", frames: 0, spend)));
+
+        game.Step(5);
+        Assert.Equal(["step_a 40", "step_b 40", "group_quick 80"], _analytics.Times);
+    }
+
+    [Fact]
     public void TheCapGivesUpOneFrameOnceItsBudgetIsUsed()
     {
         using var game = new TestLaunch();
@@ -93,11 +104,17 @@ public sealed class LoadingTests
     {
         private readonly int _frames;
         private readonly bool _fails;
+        private readonly Action? _work;
 
         public Step(string name, int frames, bool fails = false) => (Name, _frames, _fails) = (name, frames, fails);
 
+        /// <param name="work">Done at once, within the step's first frame.</param>
+        public Step(string name, int frames, Action work)
+            : this(name, frames) => _work = work;
+
         protected override async Task LoadStepInternal()
         {
+            _work?.Invoke();
             await Wait.Frames(_frames);
             if (_fails)
                 throw new IOException();
@@ -107,10 +124,14 @@ public sealed class LoadingTests
     private sealed class Recorder : ITechnicalAnalytics
     {
         public List<object> Names { get; } = [];
+        public List<string> Times { get; } = [];
 
         public void SendTechnicalEvent(string eventName, bool firstLaunch) => Names.Add(eventName);
 
-        public void SendTechnicalEvent(string eventName, Dictionary<string, object> parameters) =>
+        public void SendTechnicalEvent(string eventName, Dictionary<string, object> parameters)
+        {
             Names.Add(parameters["step_name"]);
+            Times.Add($"{parameters["step_name"]} {parameters["step_time"]}");
+        }
     }
 }

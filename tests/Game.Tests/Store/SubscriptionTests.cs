@@ -1,9 +1,13 @@
 using Dolcetta.Core.Persistence;
+using Dolcetta.Engine.Json;
 using Dolcetta.Flow.Player;
 using Dolcetta.Screens.Shop;
+using Dolcetta.Services;
+using Dolcetta.Services.Purchasing;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Popups;
 
 namespace Dolcetta.Tests.Store;
 
@@ -125,4 +129,40 @@ public sealed class SubscriptionTests
         game.Play(0.5f);
         Assert.Equal(premium.ItemInfo!.name, inventory.CurrentConfiture);
     }
+
+    [Theory]
+    [InlineData(true, "application_first_launch")]
+    [InlineData(false, "application_main_menu")]
+    public void TheOfferThatSoldTheSubscriptionGoesWithThePurchaseAndIsKeptOnceItSucceeds(
+        bool isLaunchOffer,
+        string placement
+    )
+    {
+        using var game = Driver.Launch();
+        game.WaitUntil(() => game.Resolve<StoreManager>().IsInitialized);
+        var popups = game.Resolve<PopupManager>();
+        popups.ShowSubscription(_ => { }, isLaunchOffer, popups.PopupParent, "click_vip_item");
+        game.Play(0.5f);
+
+        game.Click("SubscriptionPopup/label_subscribe");
+        game.Click("PurchaseSheet/Cancel");
+        game.Play(0.5f);
+        // Turned down, the offer is remembered for this run only.
+        Assert.Equal(placement, game.Resolve<DataStateService>().Get<string>("placement"));
+        Assert.False(CustomPlayerPrefs.HasKey("placement"));
+
+        game.Click("MessagePopup/label_ok");
+        game.Click("SubscriptionPopup/label_subscribe");
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntil(() => !popups.IsSubscriptionPopupActive());
+
+        var ledger = File.ReadAllText(Path.Combine(game.Folder, ServiceFiles.Folder, Ledger.FileName));
+        var payload = GeneralJson.Read<Dictionary<string, string>>(
+            GeneralJson.Read<LedgerFile>(ledger)!.Transactions.Single().Payload
+        )!;
+        Assert.Equal(placement, payload["placement"]);
+        Assert.Equal(placement, CustomPlayerPrefs.GetString("placement"));
+    }
+
+    private sealed record LedgerFile(List<Transaction> Transactions);
 }

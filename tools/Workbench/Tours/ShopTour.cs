@@ -40,7 +40,7 @@ internal sealed class ShopTour : ITour
         Shoot("shop-bought");
         game.Click("TabFroskSkin");
         Shoot("shop-toppings");
-        game.Drag(game.PointOf("ShopBox/Pages"), new Vector2(-300, 0), 0.15f);
+        game.Drag(game.PointOf("ShopBox/Pages"), new Vector2(-300, 0), 0.08f);
         Shoot("shop-toppings-page2");
         game.Click("TabConfiture");
         Shoot("shop-jams");

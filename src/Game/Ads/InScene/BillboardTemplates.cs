@@ -64,16 +64,7 @@ public static class BillboardTemplates
     )
     {
         var face = Ui.WorldCanvas("Face", faceHeight / UI.SystemSheets.BillboardPosterTemplate.Height).At(faceCentre);
-        return new SceneObject(name)
-            .Containing(model.Build(), face)
-            .With(
-                new BillboardPoster
-                {
-                    Face = face.Transform,
-                    Placement = placement,
-                    IsTemplateBillboard = true,
-                }
-            );
+        return Poster(new SceneObject(name), model, placement, face, isTemplateBillboard: true);
     }
 
     private static SceneObject Billboard(
@@ -85,9 +76,18 @@ public static class BillboardTemplates
     {
         var face = Ui.WorldCanvas("Face", FaceHeight / UI.SystemSheets.BillboardPosterTemplate.Height)
             .At(0, FaceMiddle, FaceFront);
-        return new SceneObject(name)
-            .Turned(0, TowardsCamera, 0)
-            .Containing(model.Build(), face)
+        return Poster(new SceneObject(name).Turned(0, TowardsCamera, 0), model, placement, face, isTemplateBillboard);
+    }
+
+    /// <summary>The model with its poster's face, and the poster that shows the placement's ad on it.</summary>
+    private static SceneObject Poster(
+        SceneObject root,
+        Model model,
+        GoogleImmersiveAdPlacement placement,
+        SceneObject face,
+        bool isTemplateBillboard
+    ) =>
+        root.Containing(model.Build(), face)
             .With(
                 new BillboardPoster
                 {
@@ -96,5 +96,4 @@ public static class BillboardTemplates
                     IsTemplateBillboard = isTemplateBillboard,
                 }
             );
-    }
 }

@@ -2,7 +2,9 @@ using Dolcetta.UI.Styling;
 
 namespace Dolcetta.DevTools.Panel;
 
-/// <summary>The debug panel: its trigger at the left edge, and a window with an options page and a console page.</summary>
+/// <summary>
+/// The debug panel: its trigger halfway down the left edge, and a window with an options page and a console page.
+/// </summary>
 public static class DebugPanelTemplate
 {
     public const string Address = "DevTools/DebugPanel";
@@ -21,8 +23,9 @@ public static class DebugPanelTemplate
     {
         var trigger = Kit.IconButton(out var triggerButton, "settings", ButtonColor.Berry)
             .Named("DebugPanelTrigger")
-            .Size(112, 120)
-            .Anchored(Anchor.Left, 90, 420);
+            .Size(92, 100)
+            // Halfway down the left edge, where the cafe and the level have no buttons of their own.
+            .Anchored(Anchor.Left, 56, -40);
         var optionsPage = Kit.ScrollList(out _).Named("OptionsPage").Size(PageWidth, PageHeight).At(0, -130);
         var consolePage = Kit.Well(
                 Kit.Body(out var consoleText, fontSize: 32).Named("ConsoleText").Stretch(28, 24, 28, 110),

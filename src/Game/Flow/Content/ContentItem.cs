@@ -1,5 +1,6 @@
 using Dolcetta.Flow.Config;
 using Dolcetta.Gameplay.Finish;
+using Dolcetta.Gameplay.Nozzle;
 using Dolcetta.Gameplay.Shapes;
 using Dolcetta.Gameplay.Tape;
 using Dolcetta.Gameplay.Topping.Meshes;
@@ -34,6 +35,9 @@ public sealed class ContentItem : DataAsset, ITemplateSource, ICheckedContent
 
     /// <summary>What a level is tuned with.</summary>
     public LevelLook? level;
+
+    /// <summary>How a nozzle skin answers the player's touch and the obstacles, and what it sounds like.</summary>
+    public NozzleSkinLook? nozzle;
 
     [JsonIgnore]
     private AssetReference<SceneObject> _assetReference = new();
@@ -74,7 +78,12 @@ public sealed class ContentItem : DataAsset, ITemplateSource, ICheckedContent
         var asset = CreateAsset();
         if (model.Target.Length > 0)
             root.Containing(
-                asset is InteriorObjectAsset ? InteriorTemplates.Growing(model.Load()) : model.Load().Build()
+                asset switch
+                {
+                    InteriorObjectAsset => InteriorTemplates.Growing(model.Load()),
+                    ValveAsset when nozzle != null => nozzle.Dress(model.Load().Build()),
+                    _ => model.Load().Build(),
+                }
             );
         asset.Name = info.name;
         asset.SubCategory = info.subCategory;
@@ -132,6 +141,8 @@ public sealed class ContentItem : DataAsset, ITemplateSource, ICheckedContent
         }
         else if (kind != ContentAsset.AssetType.Level)
             check.Require(model.Target.Length > 0, "An item needs a \"model\".");
+        if (kind == ContentAsset.AssetType.Valve)
+            check.Require(nozzle is { sounds.Count: > 0 }, "A nozzle skin needs a \"nozzle\" with its \"sounds\".");
 
         check.Require(info.IconsContainer.icon.Target.Length > 0, "An item needs an \"icon\".");
         if (info.displayName.Length > 0)

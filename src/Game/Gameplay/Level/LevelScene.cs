@@ -118,6 +118,8 @@ public static class LevelScene
             new SceneObject("Gameplay")
                 .With(controller, new FinalBoxSaver())
                 .Containing(
+                    // First among the controller's children, so that a knock finds the nozzle's own animator.
+                    nozzle,
                     new SceneObject("ConveyourRoot")
                         .With(new ConveyourRoot())
                         .Containing(
@@ -127,7 +129,6 @@ public static class LevelScene
                             outline,
                             BillboardTemplates.LevelBillboard(Model("Props/Billboard"), billboardPlacement)
                         ),
-                    nozzle,
                     // The rope is built in world space, beside the nozzle rather than under its moving parts.
                     emitter.FroskMeshObject!,
                     spawnPoint,
@@ -153,11 +154,22 @@ public static class LevelScene
             strFunction = 0.65f,
             FroskMeshObject = new SceneObject("Frosk").With(new MeshRenderer()),
         };
-        var supply = new SupplyAnimation { _animTime = 0.08f, _animTimeStop = 0.15f };
-        var spawnPoint = new SceneObject("SupplySpawnPoint");
+        var supply = new SupplyAnimation
+        {
+            _animTime = 0.08f,
+            _animTimeStop = 0.15f,
+            failAnimationRotaion = NozzleBreak.Turn,
+            failAnimationMoveX = NozzleBreak.MoveX,
+            failAnimationMoveY = NozzleBreak.MoveY,
+            failAnimationMoveZ = NozzleBreak.MoveZ,
+        };
+        // The spray hangs at the skins' mouth, so that it leaves where the topping does and moves with the press.
+        var spray = NozzleSpray.Create();
+        var spawnPoint = new SceneObject("SupplySpawnPoint").Containing(spray);
         var valve = new Valve
         {
             froskCreator = emitter,
+            particles = spray,
             _supplyAnimation = supply,
             supplySpawnPoint = spawnPoint.Transform,
         };

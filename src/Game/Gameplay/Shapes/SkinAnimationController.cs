@@ -5,9 +5,9 @@ namespace Dolcetta.Gameplay.Shapes;
 /// <summary>Animates a nozzle skin while the player pipes, and when an obstacle knocks it, and plays its sounds.</summary>
 public sealed class SkinAnimationController : Component
 {
-    private const string TouchDownBool = "TouchDown";
-    private const string TouchUpBool = "TouchUp";
-    private const string KnockTrigger = "Go";
+    public const string TouchDownBool = "TouchDown";
+    public const string TouchUpBool = "TouchUp";
+    public const string KnockTrigger = "Go";
 
     [Authored]
     public Animator? stickAnimator;
@@ -21,6 +21,7 @@ public sealed class SkinAnimationController : Component
 
     private SoundHelper _sound = null!;
     private AudioSourceWrapper? _playedSound;
+    private SoundConfig? _playedConfig;
 
     public void Construct(SoundHelper sound) => _sound = sound;
 
@@ -28,7 +29,10 @@ public sealed class SkinAnimationController : Component
     {
         SetTouch(down: true);
         if (soundsId.Count > 0 && _playedSound == null)
+        {
             _playedSound = _sound.PlaySound(soundsId[Rng.Range(0, soundsId.Count)]);
+            _playedConfig = _playedSound?.SoundConfig;
+        }
     }
 
     public void TouchUp()
@@ -36,8 +40,10 @@ public sealed class SkinAnimationController : Component
         SetTouch(down: false);
         if (soundsId.Count > 0 && _playedSound != null)
         {
-            _sound.StopSound(_playedSound);
-            _playedSound = null;
+            // A voice that has ended gives its pooled source back, and the source may be playing another sound by now.
+            if (_playedSound is { IsValid: true, IsDone: false } && _playedSound.SoundConfig == _playedConfig)
+                _sound.StopSound(_playedSound);
+            (_playedSound, _playedConfig) = (null, null);
         }
     }
 

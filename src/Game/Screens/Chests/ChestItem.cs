@@ -73,7 +73,7 @@ public sealed class ChestItem : Component
             () =>
             {
                 onAnimationOpened();
-                _coinsAmount.SetNumber(coins, "+");
+                _coinsAmount.SetNumber(coins, "+", grouped: false);
                 _coinsAmount.SceneObject.SetActive(true);
                 coinsImage.SceneObject.SetActive(true);
                 Pop(_coinsAmount.Transform.Parent!);

@@ -40,7 +40,7 @@ public sealed class LevelResultFailBox : UIMessageBox
     {
         _levelResultState = levelResultState;
         var score = _roomManager.GameplayRoom?.Controller?.ComboBonus?.ScoreValue ?? 0;
-        totalScoreTextValue.SetNumber(score);
+        totalScoreTextValue.SetNumber(score, grouped: false);
     }
 
     /// <summary>The flow state asks for it as the screen comes or as it goes, as the ads' test group says.</summary>

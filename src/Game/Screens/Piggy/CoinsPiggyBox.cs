@@ -261,7 +261,7 @@ public sealed class CoinsPiggyBox : UIMessageBox
         var capacity = _balanceDataProvider.CoinsBoxMaxAmount;
         var box = _inventory.BucksBox;
         progressBar.FillAmount = capacity > 0 ? progressBarMax * ((float)box / capacity) : 0;
-        progressLabel.Value = $"{Amount.Format(box)}/{Amount.Format(capacity)}";
+        progressLabel.Value = $"{box}/{capacity}";
     }
 
     private void PlayRewardAnimation()
@@ -282,7 +282,7 @@ public sealed class CoinsPiggyBox : UIMessageBox
                 {
                     progressBar.FillAmount = value;
                     var shown = (int)MathF.Round(value / progressBarMax * capacity, MidpointRounding.ToEven);
-                    progressLabel.Value = $"{Amount.Format(shown)}/{Amount.Format(capacity)}";
+                    progressLabel.Value = $"{shown}/{capacity}";
                 },
                 0,
                 drain

@@ -138,7 +138,7 @@ public sealed class CoinsPiggyRewardBox : UIMessageBox
             coin.LocalScale = Vector3.Zero;
         }
         piggyIcon.LocalScale = glow.LocalScale = rewardLabel.Transform.LocalScale = Vector3.Zero;
-        rewardLabel.SetNumber(reward, "+");
+        rewardLabel.SetNumber(reward, "+", grouped: false);
         background.Alpha = 0;
         ShowSequence(reward).OnComplete(OnShown);
     }

@@ -268,7 +268,7 @@ public sealed class LevelCompleteBox : UIMessageBox
         noAdsButton.SceneObject.SetActive(false);
         ApplyColorScheme();
         var score = _gameplayRoom.Controller?.ComboBonus?.ScoreValue ?? 0;
-        totalScoreTextValue.SetNumber(score);
+        totalScoreTextValue.SetNumber(score, grouped: false);
 
         if (IsDestroyed)
             return;

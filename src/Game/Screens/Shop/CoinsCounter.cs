@@ -50,6 +50,6 @@ public sealed class CoinsCounter : Component
     private void Show(int count)
     {
         _count = count;
-        _counter.SetNumber(count);
+        _counter.SetNumber(count, grouped: false);
     }
 }

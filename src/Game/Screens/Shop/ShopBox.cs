@@ -94,8 +94,8 @@ public sealed class ShopBox : UIMessageBox
     public void UpdateButtons()
     {
         var price = _balanceDataProvider.ShopItemCoinsPrice;
-        openNowPriceText.SetNumber(price);
-        watchAdPrizeText.SetNumber(_balanceDataProvider.ShopCoinsVideoReward, "+");
+        openNowPriceText.SetNumber(price, grouped: false);
+        watchAdPrizeText.SetNumber(_balanceDataProvider.ShopCoinsVideoReward, "+", grouped: false);
         watchAdButton.SceneObject.SetActive(_isVideoButtonEnabled);
 
         var canBuy =

@@ -55,7 +55,7 @@ public sealed class ShopItemsScroll : Component
 
     /// <summary>Suits a mouse, whose swipes are slower than a finger's.</summary>
     [Authored]
-    public float maxSwipeTimeForPageChange = 0.3f;
+    public float maxSwipeTimeForPageChange = 0.1f;
 
     [Authored]
     public int minSwipeDistanceToPageChange = 40;

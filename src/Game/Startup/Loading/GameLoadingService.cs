@@ -58,9 +58,12 @@ public sealed class GameLoadingService : IGameLoadingService
 
     private async Task LoadGroup(LoadingStepGroup group, Action<GameLoadingStep> callback, FrameTimeCap frameTimeCap)
     {
-        var (startSeconds, startFrame) = (Time.RealSinceStart, Time.Frame);
+        // Timed by the same clock as its steps. Real time since start moves in whole frames, so by that a group
+        // that ends within a frame would report less time than the steps in it.
+        var (start, startFrame) = (Time.Clock.GetTimestamp(), Time.Frame);
         await group.Load(callback, frameTimeCap, _analytics);
-        _analytics.SendStepLoaded($"group_{group.name}", startSeconds, startFrame);
+        var elapsed = (int)Time.Clock.GetElapsedTime(start).TotalMilliseconds;
+        _analytics.SendStepLoaded($"group_{group.name}", elapsed, Time.Frame - startFrame);
     }
 
     private void OnStepLoaded(GameLoadingStep step)

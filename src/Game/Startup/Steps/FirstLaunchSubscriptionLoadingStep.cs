@@ -60,9 +60,10 @@ public sealed class FirstLaunchSubscriptionLoadingStep : GameLoadingStep
         if (!started)
         {
             var waited = Wait.Until(() => _storeManager.IsInitialized || _storeManager.WasInitializationFailed);
-            // Without a word from the store in time, this launch offers nothing, and the next one waits again.
+            // Without a word from the store in time, this launch offers nothing, and the next one waits again. The
+            // step is cancelled, so start-up does not count it as loaded.
             if (await Task.WhenAny(waited, Wait.RealSeconds(waitForStoreInitializationTime)) != waited)
-                return;
+                throw new TaskCanceledException("The store did not start in time.");
         }
 
         if (_storeManager.HasAnyActiveSubscription)

@@ -11,6 +11,12 @@ namespace Dolcetta.Store.Subscription;
 /// </summary>
 public sealed class SubscriptionPopup : BasePopup
 {
+    /// <summary>The purchase reports say which offer sold the subscription; the store keeps the last one that did.</summary>
+    private const string PlacementPath = "placement";
+
+    private const string LaunchPlacement = "application_first_launch";
+    private const string MainMenuPlacement = "application_main_menu";
+
     [Authored]
     public Button PurchaseButton = null!;
 
@@ -36,6 +42,7 @@ public sealed class SubscriptionPopup : BasePopup
     private IStoreManager? _storeManager;
     private IAPsItemsHandler? _itemsHandler;
     private BalanceDataProvider? _balance;
+    private DataStateService? _dataState;
 
     /// <summary>Whether it was offered as the game started.</summary>
     public bool IsStartSubscription { get; private set; }
@@ -47,8 +54,16 @@ public sealed class SubscriptionPopup : BasePopup
         PopupManager popupManager,
         IStoreManager? storeManager = null,
         IAPsItemsHandler? itemsHandler = null,
-        BalanceDataProvider? balance = null
-    ) => (_popupManager, _storeManager, _itemsHandler, _balance) = (popupManager, storeManager, itemsHandler, balance);
+        BalanceDataProvider? balance = null,
+        DataStateService? dataState = null
+    ) =>
+        (_popupManager, _storeManager, _itemsHandler, _balance, _dataState) = (
+            popupManager,
+            storeManager,
+            itemsHandler,
+            balance,
+            dataState
+        );
 
     public void Show(
         bool isStartSubscription,
@@ -114,6 +129,8 @@ public sealed class SubscriptionPopup : BasePopup
 
     private void Purchase()
     {
+        var placement = IsStartSubscription ? LaunchPlacement : MainMenuPlacement;
+        _dataState?.Set(PlacementPath, placement, writeToPrefs: false);
         if (_storeManager is not { IsInitialized: true } || _itemsHandler?.WeeklySubscription is not { } subscription)
         {
             _popupManager.ShowNoInternetPopup(null, MessageRoot);
@@ -122,7 +139,10 @@ public sealed class SubscriptionPopup : BasePopup
         subscription.Purchase(result =>
         {
             if (result.IsSucceeded)
+            {
+                _dataState?.Set(PlacementPath, placement);
                 Close(SubscriptionPopupResult.SubscriptionPurchased);
+            }
             else
                 _popupManager.ShowMessagePopup((LocalizedString)"label_purchase_failed", null, MessageRoot);
             return true;

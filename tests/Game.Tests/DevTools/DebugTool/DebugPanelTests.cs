@@ -1,6 +1,7 @@
 using Dolcetta.Core.Persistence;
 using Dolcetta.DevTools.DebugTool;
 using Dolcetta.DevTools.Panel;
+using Dolcetta.Testing.Cafe;
 using Dolcetta.Testing.Level;
 using DevToolsDebugTool = Dolcetta.DevTools.DebugTool.DebugTool;
 
@@ -58,6 +59,37 @@ public sealed class DebugPanelTests
         Assert.Contains("[Waffle]: crisp", console);
         Assert.DoesNotContain("somebody else's", console);
         Assert.Single(DebugPanel.Current.Options, option => option.Name == nameof(Waffle));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTriggerLeavesTheButtonsOfTheCafeAndOfALevelFree(bool inTheCafe)
+    {
+        using var game = Driver.Launch();
+        if (inTheCafe)
+            CafeVisit.Open(game);
+        else
+            LevelPlay.Open(game, 1);
+        DebugPanel.Current.Initialize();
+        DebugPanel.Current.IsTriggerEnabled = true;
+        game.Step();
+
+        AssertTriggerCoversNoButton(game);
+    }
+
+    private static void AssertTriggerCoversNoButton(Driver game)
+    {
+        var shown = game.ShownButtons().ToList();
+        var trigger = Assert.Single(shown, button => button.Button.SceneObject.Name == "DebugPanelTrigger").Area;
+        Assert.Empty(
+            shown
+                .Where(button => button.Button.SceneObject.Name != "DebugPanelTrigger")
+                // Less the surfaces that take presses anywhere, as the level's piping does.
+                .Where(button => button.Area.Width < Screen.SafeArea.Width / 2)
+                .Where(button => !button.Area.Intersection(trigger).IsEmpty)
+                .Select(button => button.Button.SceneObject.Path)
+        );
     }
 
     /// <summary>The corners of the shipped series, in order.</summary>

@@ -99,7 +99,8 @@ public class KeyWidgetTests
     {
         using var game = Driver.Launch();
         var inventory = LooseInventory.New();
-        var capacity = game.Resolve<RemoteConfigsWrapper>().coinsBoxMaxAmount = 200;
+        // A bank large enough that the amount would take a separator, which the label leaves out.
+        var capacity = game.Resolve<RemoteConfigsWrapper>().coinsBoxMaxAmount = 4000;
         var fill = SpawnBank(game, inventory, withOrigin: true, showsOnlyWhileTaking)
             .Find("PiggyBank/Fill")
             .RequireComponent<Image>();

@@ -113,7 +113,7 @@ public sealed class CoinsBoxProgressController : ScreenFlight
 
     private void SimpleShow(Transform origin, int amount, Action? callback)
     {
-        RewardLabel.SetNumber(amount, "+");
+        RewardLabel.SetNumber(amount, "+", grouped: false);
         var label = RewardLabel.Transform;
         label.Position = origin.Position;
         label.LocalScale = Vector3.Zero;

@@ -3,7 +3,9 @@ namespace Dolcetta.UI.Widgets.Layout;
 /// <summary>Fits its rectangle to the part of the screen that nothing covers, such as a camera's cut-out.</summary>
 public sealed class SafeArea : RectComponent
 {
-    private ApplicationEvents _applicationEvents = null!;
+    // Absent where a kit screen is shown outside the game's container, as the test scene's samples are: the area then
+    // still fits itself, and follows its own size, without hearing of the screen's changes.
+    private ApplicationEvents? _applicationEvents;
     private bool _isRefreshing;
     private Vector2 _lastSize;
 
@@ -14,11 +16,11 @@ public sealed class SafeArea : RectComponent
         _isRefreshing = true;
         Transform.LocalScale = Vector3.One;
         _isRefreshing = false;
-        _applicationEvents.ScreenChanged += Refresh;
+        _applicationEvents?.ScreenChanged += Refresh;
         Refresh();
     }
 
-    protected override void OnDisabled() => _applicationEvents.ScreenChanged -= Refresh;
+    protected override void OnDisabled() => _applicationEvents?.ScreenChanged -= Refresh;
 
     protected override void OnLateUpdate()
     {
