@@ -174,6 +174,43 @@ public sealed class ToppingMeshTests
         Assert.All(drawnTurns, turn => Assert.InRange(turn, 0, 6));
     }
 
+    [Fact]
+    public void ALetGoStrandDrapingOffADessertKeepsItsRidgesTurningAlongItsLength()
+    {
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, Skin(new FroskSkinMeshGenerator_Cylinder()), "Waffle", "Cake");
+        game.Step(95);
+        bench.Holding = true;
+        game.Step(120);
+        bench.Holding = false;
+        game.Step(35);
+
+        // The tail that hung from the nozzle falls over the dessert's end and stretches; the ridges drawn along its
+        // end turn by as much for each length of rope as they do where it lies, not by as much for each ring.
+        var parts = bench.Emitter.AllParts;
+        var tail = parts.Count - 1 - SmoothedRings.Dependence;
+        var vertices = bench.Mesh.Vertices.ToArray();
+        var perRing = vertices.Length / parts.Count;
+        var (turns, spacings, inTail) = (new List<float>(), new List<float>(), new List<bool>());
+        for (var k = 0; k + 1 < parts.Count; k++)
+        {
+            var ring = vertices.AsSpan(k * perRing, RingPoints);
+            var next = vertices.AsSpan((k + 1) * perRing, RingPoints);
+            if (!parts[k].HasConnectionToNext || Radius(ring) < 0.1f || Radius(next) < 0.1f)
+                continue;
+            var facing = Vector3.Normalize(Facing(ring) + Facing(next));
+            var (from, to) = (Across(ring, facing), Across(next, facing));
+            turns.Add(MathF.Atan2(Vector3.Dot(facing, Vector3.Cross(from, to)), Vector3.Dot(from, to)));
+            spacings.Add(Vector3.Distance(Centre(ring), Centre(next)));
+            inTail.Add(k >= tail);
+        }
+        var rates = turns.Zip(spacings, (turn, spacing) => turn / spacing).ToList();
+        var usual = rates.Order().ElementAt(rates.Count / 2);
+        var tailSpacings = spacings.Where((_, i) => inTail[i]).ToList();
+        Assert.True(tailSpacings.Max() > 2 * spacings.Min(), "The tail has not stretched.");
+        Assert.All(rates.Where((_, i) => inTail[i]), rate => Assert.InRange(rate / usual, 0.6f, 1.6f));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(0.5f)]
@@ -220,6 +257,23 @@ public sealed class ToppingMeshTests
         generator.CreateFroskMesh(creased, []);
         Assert.Empty(creased.Vertices.ToArray());
         Assert.Empty(creased.GetTriangles().ToArray());
+    }
+
+    private static Vector3 Centre(ReadOnlySpan<Vector3> ring)
+    {
+        var centre = Vector3.Zero;
+        foreach (var point in ring)
+            centre += point / ring.Length;
+        return centre;
+    }
+
+    private static float Radius(ReadOnlySpan<Vector3> ring) => Vector3.Distance(ring[0], Centre(ring));
+
+    /// <summary>Where a ring's first point lies from its centre, across the way that it faces.</summary>
+    private static Vector3 Across(ReadOnlySpan<Vector3> ring, Vector3 facing)
+    {
+        var offset = ring[0] - Centre(ring);
+        return offset - Vector3.Dot(offset, facing) * facing;
     }
 
     /// <summary>The way a ring of points faces.</summary>

@@ -13,7 +13,7 @@ public sealed class SmoothedRings
 
     /// <summary>
     /// How far along the strand the rings lie whose form a drawn ring hangs on, or whose end: near an end a ring takes
-    /// its turn from the rings a whole window in.
+    /// its turn from the rings a whole window in, and its ridges' turn from as far in.
     /// </summary>
     public const int Dependence = 2 * Reach + 2;
 
@@ -21,10 +21,20 @@ public sealed class SmoothedRings
     private const float DomeRadius = 0.2f;
 
     /// <summary>
-    /// How much further each ring is drawn turned about its own axis than the nozzle turns it, for each radian that it
-    /// does: the ridges spiral tightly round the rope, as they do when a cook twists the bag while piping.
+    /// How much further the ridges are drawn turned about the rope than the nozzle turns its rings, for each radian that
+    /// it does: they spiral tightly round the rope, as they do when a cook twists the bag while piping.
     /// </summary>
     public const float DrawnTwist = 0.6f;
+
+    /// <summary>
+    /// How far apart rings lie along a rope at rest. The ridges are drawn turning by so much along the rope's length,
+    /// not from ring to ring: a strand let go stretches as it drapes over an edge, and a rope's first rings crowd into
+    /// a heap, and ridges that turned from ring to ring would unwind there into a smooth flap, or crowd into frills.
+    /// </summary>
+    private const float RingSpacing = 0.032f;
+
+    /// <summary>The most that the ridges turn between two rings, however far apart they have come.</summary>
+    private const float MostStepSpacings = 2.5f;
 
     /// <summary>How much wider the rope is drawn than the rings that carry it: a plump rope that sits a little into what it lies on.</summary>
     public const float Plumpness = 1.15f;
@@ -100,7 +110,6 @@ public sealed class SmoothedRings
         {
             _reach[k] = Math.Min(Reach, Math.Min(k - _first[k], _last[k] - k));
             (_centres[k], _turns[k]) = (parts[k].PerimeterCentre, parts[k].PerimeterTurn);
-            _spins[k] = Spin(parts[k]);
             _settledBefore[k + 1] = _settledBefore[k] + (parts[k].IsSettled ? 1 : 0);
             _restingBefore[k + 1] = _restingBefore[k] + (parts[k].TouchedPlate != null ? 1 : 0);
         }
@@ -130,6 +139,11 @@ public sealed class SmoothedRings
             _drawnCentres[k] = IsHanging(k) ? _centres[k] : MeanCentre(k);
         for (var k = 0; k < count; k++)
         {
+            if (!_kept[k])
+                Twist(parts, k);
+        }
+        for (var k = 0; k < count; k++)
+        {
             var centre = _drawnCentres[k];
             var drawn = _points.AsSpan(k * points, points);
             if (_kept[k])
@@ -142,10 +156,10 @@ public sealed class SmoothedRings
             if (IsHanging(k))
             {
                 // Spun about the ring's own axis, as its neighbours are when they are placed.
-                var (at, spin) = (_centres[k], _turns[k] * _spins[k] * Quaternion.Conjugate(_turns[k]));
+                var (at, turn) = (_centres[k], _turns[k] * _spins[k] * Quaternion.Conjugate(_turns[k]));
                 var ring = parts[k].PerimeterPoints;
                 for (var i = 0; i < points; i++)
-                    drawn[i] = Plumpness * (spin * (ring[i] - at));
+                    drawn[i] = Plumpness * (turn * (ring[i] - at));
                 RoundRidges(drawn);
                 for (var i = 0; i < points; i++)
                     drawn[i] += at;
@@ -315,9 +329,38 @@ public sealed class SmoothedRings
         }
     }
 
-    /// <summary>The turn that a ring is drawn with about its own axis, beyond the nozzle's.</summary>
-    private static Quaternion Spin(FroskParticle part) =>
-        Quaternion.CreateFromAxisAngle(Vector3.Forward, DrawnTwist * part.GetGenerationMeshAngleOffset() % MathF.Tau);
+    /// <summary>
+    /// How far ring k's ridges are drawn turned, and so the turn that it is drawn with about its own axis beyond the
+    /// nozzle's. Along most of a rope they turn by so much from ring to ring, as the nozzle turned them; toward a
+    /// strand's first ring, and toward the last once it is let go, they turn by the rope's length from the ring a whole
+    /// window in, where the rings heap up or stretch.
+    /// </summary>
+    private void Twist(List<FroskParticle> parts, int k)
+    {
+        var (first, last) = (_first[k], _last[k]);
+        var rate = (1 + DrawnTwist) * parts[k].Skin!.MeshTwistingAngle;
+        var twist = rate * parts[k].Generation;
+        var fromStart = Math.Min(first + Dependence, last);
+        var toEnd = Math.Max(last - Dependence, fromStart);
+        if (k < fromStart)
+        {
+            twist = rate * parts[fromStart].Generation;
+            for (var j = k; j < fromStart; j++)
+                twist -= rate * Spacings(j);
+        }
+        else if (k > toEnd && parts[last].IsFree)
+        {
+            twist = rate * parts[toEnd].Generation;
+            for (var j = toEnd; j < k; j++)
+                twist += rate * Spacings(j);
+        }
+        var own = parts[k].GetGenerationMeshAngleOffset();
+        _spins[k] = Quaternion.CreateFromAxisAngle(Vector3.Forward, (twist - own) % MathF.Tau);
+    }
+
+    /// <summary>How many rings at rest would lie between ring j and the next, up to a limit.</summary>
+    private float Spacings(int j) =>
+        MathF.Min(Vector3.Distance(_centres[j], _centres[j + 1]) / RingSpacing, MostStepSpacings);
 
     private static void Grow<T>(ref T[] array, int length)
     {
