@@ -1,5 +1,6 @@
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Animations;
 using Dolcetta.Gameplay.Finish;
 
@@ -17,7 +18,9 @@ public sealed class FinishScene
     private readonly FinishShapeType _type;
     private readonly SceneObject _product;
     private readonly SceneObject _rope;
-    private readonly FinishingFlowConfig _config = FinishTemplates.Flow();
+    private readonly FinishingFlowConfig _config = Resources
+        .Load<GameplayRoomConfig>("Rooms/GameplayRoomConfig")
+        .finishingFlowConfig;
     private readonly MeshSurfacePoints _points;
     private readonly ContentManager _content;
     private int _presses;

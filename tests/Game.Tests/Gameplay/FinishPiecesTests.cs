@@ -1,4 +1,5 @@
 using Dolcetta.Flow.Content;
+using Dolcetta.Flow.Rooms;
 using Dolcetta.Gameplay.Animations;
 using Dolcetta.Gameplay.Finish;
 using Dolcetta.Gameplay.Shapes;
@@ -92,7 +93,7 @@ public sealed class FinishPiecesTests
     public void PiecesDropOneAfterAnotherAndTheMainPieceLast()
     {
         using var launch = Driver.Launch();
-        var config = FinishTemplates.Flow();
+        var config = Resources.Load<GameplayRoomConfig>("Rooms/GameplayRoomConfig").finishingFlowConfig;
         var inventory = LooseInventory.New();
         inventory.CurrentConfiture = "jam_cherry";
         var topping = SceneObject.Create("Topping");

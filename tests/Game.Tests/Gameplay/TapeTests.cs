@@ -95,6 +95,7 @@ public sealed class TapeTests
         Assert.Equal(1.4f, Gap(shapes[0], shapes[1]), 1e-3f);
         Assert.Equal(0, Gap(shapes[3], shapes[4]), 1e-3f);
         Assert.Equal(TapeTemplates.FinalLength, shapes[^1].LengthSize);
+        Assert.True(shapes[^1].IsFinalShape);
     }
 
     [Fact]

@@ -2,7 +2,10 @@ using Dolcetta.Flow.Config;
 
 namespace Dolcetta.Gameplay.Finish;
 
-/// <summary>Each kind of finish's shape, paper, jar and closing box as content, which the finishes' settings name.</summary>
+/// <summary>
+/// Each kind of finish's shape, paper, jar and closing box as content, which the finishes' settings name; and the
+/// big pieces that the finishing sequence's settings crown a dessert with.
+/// </summary>
 public static class FinishAssets
 {
     [Template("Finishes/Default/Shape")]
@@ -88,4 +91,13 @@ public static class FinishAssets
 
     [Template("Finishes/Sushi/Box")]
     public static SceneObject SushiBox() => FinishTemplates.Box(FinishShapeType.Sushi);
+
+    [Template("Finishes/Pieces/BigStrawberry")]
+    public static SceneObject BigStrawberry() => FinishTemplates.Piece("Pieces/BigStrawberry");
+
+    [Template("Finishes/Pieces/BigCherry")]
+    public static SceneObject BigCherry() => FinishTemplates.Piece("Pieces/BigCherry");
+
+    [Template("Finishes/Pieces/BigHeart")]
+    public static SceneObject BigHeart() => FinishTemplates.Piece("Pieces/BigHeart");
 }

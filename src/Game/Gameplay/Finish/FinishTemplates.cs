@@ -10,13 +10,10 @@ namespace Dolcetta.Gameplay.Finish;
 
 /// <summary>
 /// The finish of each kind of level: the shape that carries its product, the paper under it, the jar pressed over
-/// it and the box that closes on it; and the finishing sequence's motions, jam and crowning pieces.
+/// it and the box that closes on it; and the big pieces that crown it.
 /// </summary>
 public static class FinishTemplates
 {
-    /// <summary>How long the scene takes to move out and in around the finish.</summary>
-    public const float MoveSeconds = 0.6f;
-
     /// <summary>The jar's press: down onto the product and back up.</summary>
     public static readonly AnimationCurve JarPress = AnimationCurve.Through(0.4f, 0, 0.85f, 0.75f, 0);
 
@@ -64,20 +61,6 @@ public static class FinishTemplates
         return new SceneObject($"{model}Closing").With(box, new BoxFolding()).Containing(body);
     }
 
-    /// <summary>The finishing sequence's settings, with a crowning piece of each kind.</summary>
-    public static FinishingFlowConfig Flow() =>
-        new()
-        {
-            SceneItemsMoveOutGraph = AnimationCurve.Through(MoveSeconds, 0, 0.1f, 0.45f, 1),
-            SceneItemsMoveInGraph = AnimationCurve.Through(MoveSeconds, 0, 0.55f, 0.9f, 1),
-            FinalItemRotationGraph = AnimationCurve.Through(MoveSeconds, 0, 1),
-            ConfitureMaterial = new Material("Jam"),
-            ConfitureFallingMaterial = new Material("JamFalling"),
-            ConfitureColors = [Color.Hex(0xE8305F), Berry, Color.Hex(0xC21F4A)],
-            DelitiousMainPieces = [Piece("Pieces/BigStrawberry"), Piece("Pieces/BigCherry"), Piece("Pieces/BigHeart")],
-            MainPieceTargetRotation = new(0, 30, 0),
-        };
-
     /// <summary>The finish settings of a kind, as the level order gives them to the tape.</summary>
     public static FinishShapesConfig.FinishShapeSettings Settings(FinishShapeType type) =>
         new() { finishShapeType = type, typeOfDeliveredObject = BoxOf(type).Delivered };
@@ -92,8 +75,8 @@ public static class FinishTemplates
             _ => [new(Berry, Cream), new(Sky, Gold), new(Mint, Berry), new(Gold, Ink)],
         };
 
-    private static DelitiousSmallPiece Piece(string model) =>
-        DelitiousSmallPiece.Template(Model(model)).RequireComponent<DelitiousSmallPiece>();
+    /// <summary>A big piece that crowns a finished dessert.</summary>
+    public static SceneObject Piece(string model) => DelitiousSmallPiece.Template(Model(model));
 
     private static List<SceneObject> Named(SceneObject root, string name)
     {

@@ -406,7 +406,7 @@ public sealed class GameplayController : Component
             end
         );
 
-        var finishingFlow = new Lazy<FinishingFlowConfig>(FinishTemplates.Flow);
+        var finishingFlow = (_roomConfig ?? new GameplayRoomConfig()).finishingFlowConfig;
         var closingBox = new ClosingBox(_run, conveyor, sound, _metagameRoomContext!, end);
         _finishing = new LevelFinishing(
             _run,

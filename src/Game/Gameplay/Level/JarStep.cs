@@ -14,7 +14,7 @@ public sealed class JarStep(
     Conveyor conveyor,
     Valve valve,
     SceneVisual? sceneVisual,
-    Lazy<FinishingFlowConfig> finishingFlow,
+    FinishingFlowConfig finishingFlow,
     ContentManager contentManager,
     Inventory inventory,
     ClosingBox closingBox,
@@ -44,11 +44,10 @@ public sealed class JarStep(
         _jarSteps++;
         var shape = conveyor.Shapes[^1];
         var layer = shape.SceneObject.Layer;
-        var flow = finishingFlow.Value;
         if (_jarSteps == 1)
         {
-            ConfitureFalling.Create(shape.Transform, layer, flow);
-            Confiture.Create(rope.Transform, layer, flow, _meshSurfacePoints);
+            ConfitureFalling.Create(shape.Transform, layer, finishingFlow);
+            Confiture.Create(rope.Transform, layer, finishingFlow, _meshSurfacePoints);
         }
         else if (_jarSteps == 2)
         {
@@ -57,7 +56,7 @@ public sealed class JarStep(
                 true,
                 rope.Transform,
                 layer,
-                flow,
+                finishingFlow,
                 rope,
                 _meshSurfacePoints,
                 contentManager,

@@ -23,7 +23,7 @@ public sealed class LevelFinishing(
     SceneObject? speedParticles,
     ConveyourRoot? conveyorRoot,
     LevelSettings settings,
-    Lazy<FinishingFlowConfig> finishingFlow,
+    FinishingFlowConfig finishingFlow,
     Lazy<SoundHelper> soundHelper,
     ClosingBox closingBox,
     Action readyToDecorate,
@@ -94,7 +94,7 @@ public sealed class LevelFinishing(
         // The shapes, the rope on its carrier and the tape sink away while the tape still carries the shapes toward
         // its end. Once down they are no longer drawn: the view that then turns about the finished dessert looks far
         // enough down to catch them.
-        var away = finishingFlow.Value.SceneItemsMoveOutGraph;
+        var away = finishingFlow.SceneItemsMoveOutGraph;
         var down = -Vector3.UnitY * MoveAwayDepth;
         for (var i = 0; i < shapes.Count - 1; i++)
             SendAway(shapes[i].SceneObject, away, down);
@@ -112,7 +112,7 @@ public sealed class LevelFinishing(
                     valve.SwapToUnderstudySkin();
                     MoveBy(
                         supply.SceneObject,
-                        finishingFlow.Value.SceneItemsMoveInGraph,
+                        finishingFlow.SceneItemsMoveInGraph,
                         -NozzleLift,
                         valve.ForcedDownAndStop
                     );
@@ -171,7 +171,7 @@ public sealed class LevelFinishing(
         if (valve._supplyAnimation is { } supply)
             MoveBy(
                 supply.SceneObject,
-                finishingFlow.Value.SceneItemsMoveOutGraph,
+                finishingFlow.SceneItemsMoveOutGraph,
                 NozzleLift,
                 () =>
                 {

@@ -115,7 +115,14 @@ public static class TapeTemplates
     /// </summary>
     public static SceneObject Final(Model model) =>
         new SceneObject("Final")
-            .With(new Shape { LengthSize = FinalLength, selfType = Shape.Type.FinalObject })
+            .With(
+                new Shape
+                {
+                    LengthSize = FinalLength,
+                    selfType = Shape.Type.FinalObject,
+                    IsFinalShape = true,
+                }
+            )
             .Containing(
                 model.Build(),
                 Landing(-FinalLength / 2, FinalLength / 2, FinalLandingTop),
