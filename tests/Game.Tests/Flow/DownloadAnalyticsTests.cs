@@ -9,6 +9,7 @@ public sealed class DownloadAnalyticsTests
 {
     [Theory]
     [InlineData("started", false, "success", "additional_loading_success", "")]
+    [InlineData("arrived", false, "success", "additional_loading_success", "")]
     [InlineData("offline", false, "no_internet", "download_error", "no_internet")]
     [InlineData("failed", false, "", "download_error", "error")]
     [InlineData("cancelled", true, "silent_cancelled", "download_error", "silent_cancelled")]
@@ -34,12 +35,13 @@ public sealed class DownloadAnalyticsTests
         operation.Status = ending switch
         {
             "started" => new DownloadAssetsStatus { HasLoadStarted = true },
+            "arrived" => new DownloadAssetsStatus { IsSuccess = true },
             "offline" => new DownloadAssetsStatus { IsNetworkError = true },
             "cancelled" => new DownloadAssetsStatus { IsCancelled = true },
             _ => new DownloadAssetsStatus(),
         };
         reports.SendDownloadRequest(operation);
-        // A cancellation ends the operation at once; anything else leaves it running, which reports no result.
+        // A cancellation or a success ends the operation at once; anything else leaves it running, which reports no result.
         reports.SendDownloadResult(operation);
         Assert.Equal(operation.IsInProgress ? 1 : 2, analytics.Events.Count);
 

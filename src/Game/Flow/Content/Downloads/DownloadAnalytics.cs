@@ -13,8 +13,9 @@ public sealed class DownloadAnalytics(IAnalyticsSender analytics) : IDownloadAna
     public void SendDownloadRequest(DownloadAssetsOperation operation)
     {
         var status = operation.Status;
+        // Content that another download brought meanwhile makes the first word a finished success.
         var result =
-            status.HasLoadStarted ? "success"
+            status.HasLoadStarted || status.IsSuccess ? "success"
             : status.IsNetworkError ? "no_internet"
             : status.IsCancelled ? Cancelled(operation)
             : status.WasAlreadyLoaded ? "already_loaded"
