@@ -73,9 +73,9 @@ public static class Interior
             Point("CakeTable", V(-1.3, 0, -0.6)),
             Point("Espresso", V(2.2, 1.0, 1.85), yaw: 90),
             Point("Stools", V(1.45, 0, 1.75), yaw: 90),
-            Point("Garland", V(0, 2.75, Half)),
+            Point("Garland", V(2.15, 2.78, Half)),
             Point("Neon", V(Half, 1.95, 0.8), yaw: 90),
-            Eye("RoomView", target + V(-6.6, 9.4, -8.2), target)
+            Eye("RoomView", target + V(-8.25, 11.75, -10.25), target)
         );
     }
 
@@ -340,7 +340,7 @@ public static class Interior
     }
 
     [Model(Items)]
-    public static Solid InteriorGarland() => Garland(flags: 11, length: 5.6, swags: 2, sag: 0.35);
+    public static Solid InteriorGarland() => Garland(flags: 5, length: 2.3, swags: 2, sag: 0.15);
 
     /// <summary>The whole garland would be a thread across the square, so its picture is one deep swag of it.</summary>
     [Icon(View.Front, Name = nameof(InteriorGarland))]

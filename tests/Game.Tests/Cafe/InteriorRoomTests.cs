@@ -18,6 +18,7 @@ using Dolcetta.Testing.Interior;
 using Dolcetta.Testing.Level;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
+using Dolcetta.UI.Styling;
 
 namespace Dolcetta.Tests.Cafe;
 
@@ -278,5 +279,51 @@ public sealed class InteriorRoomTests
         Assert.Equal(("interior_plant", "interior_neon"), (visit.Furnishing("Plant"), visit.Furnishing("Neon")));
         Assert.Null(visit.Furnishing("Rug"));
         Assert.Equal(12, visit.Controller.GetMaxBarUpgradeLevel());
+    }
+
+    [Fact]
+    public void EveryFurnishingBoughtShowsWholeInTheViewClearOfTheButtonsAndTheBanner()
+    {
+        using var game = Driver.Launch();
+        // Coins enough for every upgrade, so that its button shows beside the play button all along.
+        var visit = InteriorVisit.Open(game, coins: 100_000);
+        var top = visit.Controller.GetMaxBarUpgradeLevel();
+        var banner = Kit.BannerHeight * Screen.Size.Y / Screen.DesignSize.Y;
+        var view = new Rect(0, banner, Screen.Size.X, Screen.Size.Y - banner);
+        var hidden = new SortedSet<string>();
+        for (var level = 0; level <= top; level++)
+        {
+            visit = InteriorVisit.Again(game, level);
+            var buttons = game.ShownButtons().ToList();
+            foreach (var (slot, placeholder) in visit.Controller.roomConstructor.Pivots)
+            {
+                if (placeholder.InteriorObject is not { IsDestroyed: false } shown)
+                    continue;
+                var area = OnScreen(visit.Controller.Camera, shown.SceneObject);
+                if (Vector2.Min(area.Min, view.Min) != view.Min || Vector2.Max(area.Max, view.Max) != view.Max)
+                    hidden.Add($"{slot} leaves the view");
+                foreach (var (button, rect) in buttons)
+                    if (!area.Intersection(rect).IsEmpty)
+                        hidden.Add($"{slot} lies behind {button.SceneObject.Name}");
+            }
+        }
+        Assert.True(hidden.Count == 0, string.Join(", ", hidden));
+
+        // The screen rectangle round the corners of the box that holds the whole furnishing.
+        static Rect OnScreen(Camera camera, SceneObject furnishing)
+        {
+            var bounds = furnishing
+                .GetComponentsInChildren<Renderer>()
+                .Select(renderer => renderer.Bounds)
+                .Aggregate(
+                    (all, one) => Bounds.FromMinMax(Vector3.Min(all.Min, one.Min), Vector3.Max(all.Max, one.Max))
+                );
+            var corners = Enumerable
+                .Range(0, 8)
+                .Select(i => new Vector3(i & 1, (i >> 1) & 1, (i >> 2) & 1))
+                .Select(corner => camera.WorldToScreenPoint(bounds.Min + bounds.Size * corner).XY)
+                .ToList();
+            return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        }
     }
 }

@@ -45,7 +45,7 @@ public static class InteriorScene
     private const float ShadowRadius = 9;
 
     /// <summary>Looks a little further down than the room's view, so that the floor clears the play button.</summary>
-    private const float ExtraPitch = 5;
+    private const float ExtraPitch = 2;
     private static readonly Color GradientBright = Color.Hex(0xFFF0DC);
     private static readonly Color GradientDark = Color.Hex(0xC9B3F0);
 
