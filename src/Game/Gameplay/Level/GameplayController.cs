@@ -104,7 +104,7 @@ public sealed class GameplayController : Component
     private ContentManager? _contentManager;
     private BalanceDataProvider? _balanceDataProvider;
     private PassLevelInfo? _passLevelInfo;
-    private GameplayRoomConfig? _roomConfig;
+    private GameplayRoomConfig _roomConfig = new();
     private bool _enableEffects = true;
     private GameplayRoom? _gameplayRoom;
     private GameplayGraphState? _gameplayGraphState;
@@ -281,7 +281,8 @@ public sealed class GameplayController : Component
         _gameAnalytics = gameAnalytics;
         _levelFactory = levelFactory;
         _gameplayRoom = gameplayRoom;
-        _roomConfig = gameplayRoom.Config as GameplayRoomConfig;
+        // A room without its settings plays on the defaults.
+        _roomConfig = gameplayRoom.Config as GameplayRoomConfig ?? new GameplayRoomConfig();
         _gameplayRules = gameplayRules;
         _enableEffects = gameplayRules.Effects.Value;
         _inventory = inventory;
@@ -355,7 +356,7 @@ public sealed class GameplayController : Component
 
         var view = ui.comboBonusView;
         ComboBonus = new GameplayComboBonus(this, view, view.comboBonusConfiguration);
-        var minFilling = (_roomConfig ?? new GameplayRoomConfig()).minFillingForGoodResult;
+        var minFilling = _roomConfig.minFillingForGoodResult;
         PerfectsController = new PerfectsController(ComboBonus, negativeEmojiCoolDown, minFilling);
         await ui.OnStart();
         IsGameplayActive = true;
@@ -406,7 +407,7 @@ public sealed class GameplayController : Component
             end
         );
 
-        var finishingFlow = (_roomConfig ?? new GameplayRoomConfig()).finishingFlowConfig;
+        var finishingFlow = _roomConfig.finishingFlowConfig;
         var closingBox = new ClosingBox(_run, conveyor, sound, _metagameRoomContext!, end);
         _finishing = new LevelFinishing(
             _run,

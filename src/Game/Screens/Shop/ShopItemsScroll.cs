@@ -53,7 +53,6 @@ public sealed class ShopItemsScroll : Component
     [Authored]
     public int scrollMaxBorderOffset = 200;
 
-    /// <summary>Suits a mouse, whose swipes are slower than a finger's.</summary>
     [Authored]
     public float maxSwipeTimeForPageChange = 0.1f;
 
