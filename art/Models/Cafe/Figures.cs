@@ -159,7 +159,7 @@ internal static class Figures
     /// <summary>Round open eyes and a flat little mouth.</summary>
     private static Solid Neutral(Solid head, double spread) =>
         Eyes(head, EyeSpread * spread, EyeY, EyeSize)
-        + Pen(V(-0.06, HeadY - 0.145, 0), V(0, HeadY - 0.155, 0), V(0.06, HeadY - 0.145, 0)).WrappedOn(head);
+        + Pen(V(-0.065, HeadY - 0.135, 0), V(0, HeadY - 0.145, 0), V(0.065, HeadY - 0.135, 0)).WrappedOn(head);
 
     /// <summary>Low eyes under steep worried brows, a downturned open mouth and tears running down both cheeks.</summary>
     private static Solid Sad(Solid head, double spread)

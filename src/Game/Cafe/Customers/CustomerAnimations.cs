@@ -55,7 +55,7 @@ public static class CustomerAnimations
             .State(
                 Mood(AnimationClip.Once(ReactionNeutral, 1.2f), "FaceNeutral")
                     .On("Head")
-                    .Turn(z: [0, 10, -10, 0])
+                    .Turn(x: [0, -7, -7, -7], z: [0, 10, -10, 0])
                     .On("ArmLeft", "ArmRight")
                     .Turn(x: [0, -70, -70, -70])
             )
