@@ -23,7 +23,7 @@ public static class Customers
     public static Part CustomerPigtails()
     {
         var bunch = Field.Ball(0.13, 0.15, 0.12).At(0.36, HeadY + 0.1, 0.08);
-        var hair = Cap(0.2, -0.05).Blend(Bangs(5), 0.05).Blend(bunch.MirrorX(), 0.06).ToSolid(800).Paint(Ginger);
+        var hair = Cap(0.2, -0.05).Blend(Bangs(5, 0.18), 0.05).Blend(bunch.MirrorX(), 0.06).ToSolid(800).Paint(Ginger);
         var bow = (Ball(0.07, 0.05, 0.03, 8).At(0.06, 0, 0) + Ball(0.07, 0.05, 0.03, 8).At(-0.06, 0, 0) + Ball(0.03, 8))
             .Turn(y: 90)
             .At(0.27, HeadY + 0.2, 0.05)
@@ -38,10 +38,14 @@ public static class Customers
     public static Part CustomerCap()
     {
         var hair = Cap(0.12, -0.18, 0.02).Keep(p => p.Y - (HeadY + 0.12), 0.02).ToSolid(500).Paint(Brown);
-        var cap =
-            Dome(0.37, 0.26, 0.35, 20).Up(HeadY + 0.06).Paint(Sky)
-            + Box(0.3, 0.03, 0.2, 0.015).At(0, HeadY + 0.1, 0.36).Turn(x: -10).Paint(Sky.Darker(0.2))
-            + Ball(0.04, 8).Up(HeadY + 0.32).Paint(Sky.Darker(0.2));
+        // Pushed back off the brow, so that the brim at the nape dips and the whole face shows under the crown.
+        var cap = (
+            Dome(0.37, 0.26, 0.35, 20).Paint(Sky)
+            + Box(0.3, 0.03, 0.2, 0.015).At(0, 0.03, 0.36).Turn(x: 12).Paint(Sky.Darker(0.2))
+            + Ball(0.04, 8).Up(0.26).Paint(Sky.Darker(0.2))
+        )
+            .Turn(x: 14)
+            .Up(HeadY + 0.1);
         var stripes = Ring(0.21, 0.012, 18, 4).Up(0.6) + Ring(0.2, 0.012, 18, 4).Up(0.68);
         return Figure(
             Peach,
@@ -109,7 +113,7 @@ public static class Customers
                     0.025
                 )
         );
-        var hair = Cap(0.1, -0.16, 0.01).Blend(crest, 0.05).ToSolid(650).Paint(Mint);
+        var hair = Cap(0.15, -0.16, 0.01).Blend(crest, 0.05).ToSolid(650).Paint(Mint);
         var star = Badge(Outline.Star(0.08), 0.02, 0.01).Upright().Paint(Lemon).Glossy().At(0.09, 0.62, -0.215);
         var zip = Rod(V(0, 0.34, -0.22), V(0, 0.74, -0.18), 0.012, sides: 4).Paint(Steel).Metal();
         return Figure(Fair, hair, new Clothes(Hex(0x45395C), Hex(0x2F2A45), White, Hex(0x45395C)), star + zip);
@@ -119,19 +123,17 @@ public static class Customers
     [Model(Folder)]
     public static Part CustomerBeanie()
     {
-        var hair = Cap(0.1, -0.1, 0.02).ToSolid(400).Paint(Blonde);
-        var beanie =
-            Lathe(
-                    20,
-                    (0.35, HeadY + 0.13),
-                    (0.35, HeadY + 0.21, 0.03),
-                    (0.33, HeadY + 0.26),
-                    (0.27, HeadY + 0.37, Flowing),
-                    (0, HeadY + 0.42)
-                )
+        var hair = Cap(0.16, -0.1, 0.02).ToSolid(400).Paint(Blonde);
+        // Worn on the back of the head, its cuff above the brow.
+        var beanie = (
+            Lathe(20, (0.34, 0), (0.34, 0.08, 0.03), (0.32, 0.13), (0.26, 0.24, Flowing), (0, 0.29))
                 .Flute(10, 0.03)
                 .Paint(Tangerine)
-                .Band(Cream, HeadY + 0.11, HeadY + 0.21) + Ball(0.09, 10).Up(HeadY + 0.46).Paint(Cream);
+                .Band(Cream, -0.02, 0.08) + Ball(0.09, 10).Up(0.33).Paint(Cream)
+        )
+            .Scale(1, 1, 0.95)
+            .Turn(x: 10)
+            .Up(HeadY + 0.16);
         var scarf =
             Ring(0.16, 0.06, 16, 6).Up(Neck - 0.04).Wedges(8, Mint, Cream)
             + Box(0.12, 0.3, 0.04, 0.02).Turn(z: 8).At(0.08, 0.46, -0.2).Paint(Mint).Band(Cream, 0.5, 0.56);
@@ -207,7 +209,7 @@ public static class Customers
     {
         var hair = Cap(0.22, 0.02, 0.04)
             .Keep(p => HeadY - 0.2 - p.Y, 0.03)
-            .Blend(Bangs(6, 0.12), 0.04)
+            .Blend(Bangs(6, 0.17), 0.04)
             .ToSolid(800)
             .Paint(Scarlet.Lighter(0.15));
         var freckle = Ball(0.012, 5).Paint(Caramel);

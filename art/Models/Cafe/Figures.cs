@@ -112,61 +112,93 @@ internal static class Figures
                             ),
                         Limb("ArmLeft", arm, shoulder),
                         Limb("ArmRight", arm.Scale(-1, 1, 1), shoulder * V(-1, 1, 1)),
-                        new Part("FoodBoxTarget") { Pivot = V(0, Hip + 0.08, -0.3) }
+                        new Part("FoodBoxTarget") { Pivot = V(0, Hip - 0.02, -0.3) }
                     )
             )
         );
     }
 
     private const double EyeY = HeadY + 0.02;
+    private const double EyeSize = 0.068;
+    private const double EyeSpread = 0.14;
+
+    /// <summary>
+    /// The face's lines are drawn thicker than other models' so that a mood still reads on a head seen across the cafe.
+    /// </summary>
+    private const double Stroke = 0.026;
+
+    private static readonly Color Lips = Hex(0x8A2B4A);
+    private static readonly Color Tongue = Hex(0xFF7D9C);
+
+    private static Solid Pen(params Vector3[] points) => Tube(Stroke, points).Paint(Ink);
 
     /// <summary>Eyes shut in smiling arcs, and a wide open smile.</summary>
     private static Solid Happy(Solid head, double spread)
     {
-        var arc = Line(V(-0.06, EyeY - 0.02, 0), V(0, EyeY + 0.035, 0), V(0.06, EyeY - 0.02, 0));
-        var eyes = arc.At(0.13 * spread, 0, 0).WrappedOn(head) + arc.At(-0.13 * spread, 0, 0).WrappedOn(head);
+        var arc = Pen(V(-0.07, EyeY - 0.025, 0), V(0, EyeY + 0.045, 0), V(0.07, EyeY - 0.025, 0));
+        var eyes = arc.At(EyeSpread * spread, 0, 0).WrappedOn(head) + arc.At(-EyeSpread * spread, 0, 0).WrappedOn(head);
         var mouth = Badge(
                 Outline.Of(
-                    (-0.085, 0, 0.02),
-                    (0.085, 0, 0.02),
-                    (0.06, -0.065, Flowing),
-                    (0, -0.085, Flowing),
-                    (-0.06, -0.065, Flowing)
+                    (-0.1, 0, 0.025),
+                    (0.1, 0, 0.025),
+                    (0.075, -0.08, Flowing),
+                    (0, -0.105, Flowing),
+                    (-0.075, -0.08, Flowing)
                 ),
                 0.015,
                 0.008
             )
             .Upright()
-            .At(0, HeadY - 0.115, 0)
-            .Paint(Hex(0x8A2B4A))
-            .Paint(Hex(0xFF7D9C), p => p.Y - (HeadY - 0.17))
+            .At(0, HeadY - 0.105, 0)
+            .Paint(Lips)
+            .Paint(Tongue, p => p.Y - (HeadY - 0.17))
             .Glossy();
         return eyes + mouth.WrappedOn(head);
     }
 
+    /// <summary>Round open eyes and a flat little mouth.</summary>
     private static Solid Neutral(Solid head, double spread) =>
-        Eyes(head, 0.13 * spread, EyeY, 0.06)
-        + Line(V(-0.05, HeadY - 0.15, 0), V(0, HeadY - 0.165, 0), V(0.05, HeadY - 0.15, 0)).WrappedOn(head);
+        Eyes(head, EyeSpread * spread, EyeY, EyeSize)
+        + Pen(V(-0.065, HeadY - 0.135, 0), V(0, HeadY - 0.145, 0), V(0.065, HeadY - 0.135, 0)).WrappedOn(head);
 
-    /// <summary>Eyes under worried brows, a frown and a tear.</summary>
+    /// <summary>Low eyes under steep worried brows, a downturned open mouth and tears running down both cheeks.</summary>
     private static Solid Sad(Solid head, double spread)
     {
-        var brow = Line(V(0.07, EyeY + 0.09, 0), V(0.16, EyeY + 0.06, 0)).Scale(spread, 1, 1);
-        var frown = Line(
-            V(-0.065, HeadY - 0.19, 0),
-            V(-0.03, HeadY - 0.155, 0),
-            V(0.03, HeadY - 0.155, 0),
-            V(0.065, HeadY - 0.19, 0)
-        );
-        var tear = Lathe(8, (0, 0), (0.03, 0.01, Flowing), (0.02, 0.05, Flowing), (0, 0.07))
+        const double eyeY = EyeY - 0.03;
+        var brow = Pen(V(0.05, HeadY + 0.125, 0), V(0.12, HeadY + 0.105, 0), V(0.185, HeadY + 0.06, 0))
+            .Scale(spread, 1, 1);
+        var mouth = Badge(
+                Outline.Of(
+                    (-0.1, 0, 0.02),
+                    (-0.06, 0.06, Flowing),
+                    (0, 0.085, Flowing),
+                    (0.06, 0.06, Flowing),
+                    (0.1, 0, 0.02),
+                    (0.05, 0.03, Flowing),
+                    (0, 0.042, Flowing),
+                    (-0.05, 0.03, Flowing)
+                ),
+                0.015,
+                0.008
+            )
             .Upright()
-            .Paint(Sky.Lighter(0.3))
+            .At(0, HeadY - 0.195, 0)
+            .Paint(Lips)
             .Glossy();
-        return Eyes(head, 0.13 * spread, EyeY - 0.015, 0.058)
+        var tear = Tube(
+                0.03,
+                V(0.14 * spread, eyeY - 0.08, 0),
+                V(0.145 * spread, eyeY - 0.14, 0),
+                V(0.155 * spread, eyeY - 0.2, 0)
+            )
+            .Paint(Sky.Lighter(0.2))
+            .Glossy();
+        return Eyes(head, EyeSpread * spread, eyeY, EyeSize * 0.94)
             + brow.WrappedOn(head)
             + brow.Scale(-1, 1, 1).WrappedOn(head)
-            + frown.WrappedOn(head)
-            + tear.OnFront(head, 0.16 * spread, EyeY - 0.1);
+            + mouth.WrappedOn(head)
+            + tear.WrappedOn(head)
+            + tear.Scale(-1, 1, 1).WrappedOn(head);
     }
 
     /// <summary>Turns the whole figure round to face +z, pivots too.</summary>

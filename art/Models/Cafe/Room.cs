@@ -52,7 +52,7 @@ public static class Room
                 Point("Plant", V(3.75, 0, 3.75), yaw: 45),
                 Point("TableWindow", V(WindowX, 0, 3.2)),
                 Point("TableCorner", V(-1.9, 0, -2.3), yaw: 30),
-                Point("Client0", V(2.05, 0, 0.6), yaw: 175),
+                Point("Client0", V(2.05, 0, 0.6), yaw: 200),
                 Point("Client1", V(1.0, 0, 0.45), yaw: 90),
                 Point("Client2", V(-0.05, 0, 0.2), yaw: 80),
                 Point("GoOut0", V(0.9, 0, 1.9), yaw: -60),

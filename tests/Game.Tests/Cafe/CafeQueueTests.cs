@@ -140,6 +140,29 @@ public sealed class CafeQueueTests
         Assert.Equal((Palette.Berry, Palette.Mint), (materials[0].Color, materials[1].Color));
     }
 
+    [Theory]
+    [InlineData(0, "FaceSad")]
+    [InlineData(2, "FaceNeutral")]
+    [InlineData(3, "FaceHappy")]
+    public void TheReactionsFaceStaysOnAsTheCustomerTurnsToGo(int stars, string face)
+    {
+        using var game = Driver.Launch();
+        CafeVisit.Open(game, levelIndex: 1);
+        var dessert = WinLevel(game, stars);
+
+        CafeVisit.Enter(game);
+        game.WaitUntil(() => dessert.ActiveInHierarchy && dessert.Transform.Parent != null);
+        var customer = dessert.GetComponentInParent<Customer>()!;
+        game.WaitUntil(() => customer.Animator.State.Tag == Customer.GoOutAnimationTag, 10);
+        game.Play(seconds: 0.3f);
+        var shown = customer
+            .GetComponentsInChildren<MeshRenderer>()
+            .Select(renderer => renderer.SceneObject.Name)
+            .Where(name => name.StartsWith("Face", StringComparison.Ordinal))
+            .Distinct();
+        Assert.Equal([face], shown);
+    }
+
     [Fact]
     public void TheQueueNamesTheCustomersOfTheRemoteOrderAndRefillsAtTheBack()
     {

@@ -169,7 +169,7 @@ internal sealed class CafeTour : ITour
         return Stage.Studio(eye, middle, [.. models]);
     }
 
-    /// <summary>Shows one face and sets the body to match: arms up for joy, head hung in sorrow, legs out to sit.</summary>
+    /// <summary>Shows one face and sets the body to match: arms up for joy, head raised in tears, legs out to sit.</summary>
     public static SceneObject Pose(SceneObject figure, string mood, bool sitting)
     {
         foreach (var face in Moods)
@@ -177,7 +177,7 @@ internal sealed class CafeTour : ITour
         var (arm, head) = mood switch
         {
             "FaceHappy" => (140f, -8f),
-            "FaceSad" => (8f, 14f),
+            "FaceSad" => (8f, -9f),
             _ => (0f, 0f),
         };
         Stage.Find(figure, "ArmLeft").Transform.LocalRotation = Quaternion.Euler(0, 0, -arm);

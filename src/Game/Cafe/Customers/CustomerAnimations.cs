@@ -3,6 +3,7 @@ namespace Dolcetta.Cafe.Customers;
 /// <summary>
 /// How every customer moves: a breathing idle, a bobbing walk, the ordering wave, a fidget, the three reactions,
 /// and the going out that every reaction ends in, which turns the figure round and walks it off as it shrinks away.
+/// The reacting head stays up toward the room's camera, which looks down on the line, so that its face is seen.
 /// </summary>
 public static class CustomerAnimations
 {
@@ -13,7 +14,9 @@ public static class CustomerAnimations
     public const string ReactionSad = "ReactionSad";
     public const string ReactionNeutral = "ReactionNeutral";
     public const string ReactionHappy = "ReactionHappy";
-    public const string GoOut = "GoOut";
+    public const string GoOutSad = "GoOutSad";
+    public const string GoOutNeutral = "GoOutNeutral";
+    public const string GoOutHappy = "GoOutHappy";
 
     /// <summary>The part the clips move, below the customer's own object, which the queue moves.</summary>
     public const string Figure = "Figure";
@@ -43,7 +46,7 @@ public static class CustomerAnimations
             .State(
                 Mood(AnimationClip.Once(ReactionSad, 1.4f), "FaceSad")
                     .On("Head")
-                    .Turn(x: [0, 16, 16, 16])
+                    .Turn(x: [0, -9, -9, -9], y: [0, -10, 10, 0], z: [0, 8, 8, 8])
                     .On("Body")
                     .Move(y: [0, -0.04f, -0.04f, -0.04f])
                     .On("ArmLeft", "ArmRight")
@@ -52,7 +55,7 @@ public static class CustomerAnimations
             .State(
                 Mood(AnimationClip.Once(ReactionNeutral, 1.2f), "FaceNeutral")
                     .On("Head")
-                    .Turn(z: [0, 10, -10, 0])
+                    .Turn(x: [0, -7, -7, -7], z: [0, 10, -10, 0])
                     .On("ArmLeft", "ArmRight")
                     .Turn(x: [0, -70, -70, -70])
             )
@@ -60,12 +63,16 @@ public static class CustomerAnimations
                 Mood(AnimationClip.Once(ReactionHappy, 1.5f), "FaceHappy")
                     .On(Figure)
                     .Move(y: [0, 0.35f, 0, 0.25f, 0])
+                    .On("Head")
+                    .Turn(x: [0, -12, -4, -12, 0])
                     .On("ArmLeft")
                     .Turn(z: [0, -60, -30, -60, -30])
                     .On("ArmRight")
                     .Turn(z: [0, 60, 30, 60, 30])
             )
-            .State(GoOutClip(), tag: GoOut)
+            .State(GoOutClip(GoOutSad, "FaceSad"), tag: Customer.GoOutAnimationTag)
+            .State(GoOutClip(GoOutNeutral, "FaceNeutral"), tag: Customer.GoOutAnimationTag)
+            .State(GoOutClip(GoOutHappy, "FaceHappy"), tag: Customer.GoOutAnimationTag)
             .FromAny(ReactionSad, When.Trigger(Customer.ReactionTrigger), When.Is(Customer.ReactionIndexParameter, 0))
             .FromAny(
                 ReactionNeutral,
@@ -73,9 +80,9 @@ public static class CustomerAnimations
                 When.Is(Customer.ReactionIndexParameter, 1)
             )
             .FromAny(ReactionHappy, When.Trigger(Customer.ReactionTrigger), When.Is(Customer.ReactionIndexParameter, 2))
-            .After(ReactionSad, GoOut)
-            .After(ReactionNeutral, GoOut)
-            .After(ReactionHappy, GoOut)
+            .After(ReactionSad, GoOutSad)
+            .After(ReactionNeutral, GoOutNeutral)
+            .After(ReactionHappy, GoOutHappy)
             .Go(Idle, Walk, When.True(Customer.IsMoveParameter))
             .Go(Order, Walk, When.True(Customer.IsMoveParameter))
             .Go(IdleAction, Walk, When.True(Customer.IsMoveParameter))
@@ -113,9 +120,9 @@ public static class CustomerAnimations
             .On("Body")
             .Move(y: [0, 0.05f, 0, 0.05f, 0]);
 
-    /// <summary>Turns round to the door and walks off, shrinking away.</summary>
-    private static AnimationClip GoOutClip() =>
-        Mood(AnimationClip.Once(GoOut, GoOutSeconds), "FaceHappy")
+    /// <summary>Turns round to the door and walks off, shrinking away, still wearing the reaction's face.</summary>
+    private static AnimationClip GoOutClip(string name, string face) =>
+        Mood(AnimationClip.Once(name, GoOutSeconds), face)
             .On("LegLeft")
             .Turn(x: [25, -25, 25, -25, 25, -25, 25])
             .On("LegRight")
