@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
 namespace Dolcetta.Engine.Maths;
 
 /// <summary>An axis-aligned box.</summary>
@@ -17,7 +20,40 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
         Vector3 min = points[0],
             max = points[0];
-        foreach (var point in points)
+        // Eight points at a time, as three rows of eight coordinates: each lane always holds the same axis of its points.
+        var whole = Vector256.IsHardwareAccelerated ? points.Length / 8 * 8 : 0;
+        if (whole > 0)
+        {
+            var floats = MemoryMarshal.Cast<Vector3, float>(points[..whole]);
+            var (low0, low1, low2) = (
+                Vector256.Create(floats),
+                Vector256.Create(floats[8..]),
+                Vector256.Create(floats[16..])
+            );
+            var (high0, high1, high2) = (low0, low1, low2);
+            for (var i = 24; i < floats.Length; i += 24)
+            {
+                var (a, b, c) = (
+                    Vector256.Create(floats[i..]),
+                    Vector256.Create(floats[(i + 8)..]),
+                    Vector256.Create(floats[(i + 16)..])
+                );
+                (low0, low1, low2) = (Vector256.Min(low0, a), Vector256.Min(low1, b), Vector256.Min(low2, c));
+                (high0, high1, high2) = (Vector256.Max(high0, a), Vector256.Max(high1, b), Vector256.Max(high2, c));
+            }
+            Span<float> lanes = stackalloc float[24];
+            low0.CopyTo(lanes);
+            low1.CopyTo(lanes[8..]);
+            low2.CopyTo(lanes[16..]);
+            foreach (var point in MemoryMarshal.Cast<float, Vector3>(lanes))
+                min = Vector3.Min(min, point);
+            high0.CopyTo(lanes);
+            high1.CopyTo(lanes[8..]);
+            high2.CopyTo(lanes[16..]);
+            foreach (var point in MemoryMarshal.Cast<float, Vector3>(lanes))
+                max = Vector3.Max(max, point);
+        }
+        foreach (var point in points[whole..])
             (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
         return FromMinMax(min, max);
     }

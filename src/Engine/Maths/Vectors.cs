@@ -3,7 +3,8 @@ namespace Dolcetta.Engine.Maths;
 /// <summary>Directions of our left-handed space, and vector operations that never give NaN.</summary>
 public static class Vectors
 {
-    private const float ShortestDirection = 1e-12f;
+    /// <summary>The shortest vector that still has a direction.</summary>
+    public const float ShortestDirection = 1e-12f;
 
     extension(Vector3 vector)
     {

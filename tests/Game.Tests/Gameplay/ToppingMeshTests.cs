@@ -130,6 +130,7 @@ public sealed class ToppingMeshTests
             var (keptVertices, anewVertices) = (kept.Vertices.ToArray(), anew.Vertices.ToArray());
             var (keptNormals, anewNormals) = (kept.Normals.ToArray(), anew.Normals.ToArray());
             Assert.Equal(anewVertices.Length, keptVertices.Length);
+            Assert.Equal(anew.Colors.ToArray(), kept.Colors.ToArray());
             for (var i = 0; i < anewVertices.Length; i++)
             {
                 Assert.True(
@@ -142,6 +143,49 @@ public sealed class ToppingMeshTests
                 );
             }
         }
+    }
+
+    /// <summary>
+    /// The ridges are deepened many normals at a time: each comes out as it would on its own, on a ring whose vertices
+    /// fill no whole number of rows, and a ring drawn as a point keeps its normals.
+    /// </summary>
+    [Fact]
+    public void EachNormalLeansRoundItsRingAsItWouldOnItsOwn()
+    {
+        const int Around = 60;
+        var random = new Random(7);
+        var vertices = new Vector3[Around + 1];
+        var normals = new Vector3[Around + 1];
+        for (var i = 0; i <= Around; i++)
+        {
+            var angle = MathF.Tau * (i % Around) / Around;
+            var radius = 0.2f + 0.05f * MathF.Cos(15 * angle);
+            vertices[i] = new Vector3(
+                0.01f * random.NextSingle(),
+                radius * MathF.Cos(angle),
+                radius * MathF.Sin(angle)
+            );
+            normals[i] = Vector3.Normalize(
+                new Vector3(random.NextSingle() - 0.5f, MathF.Cos(angle), MathF.Sin(angle) + random.NextSingle() - 0.5f)
+            );
+        }
+
+        var leant = normals.ToArray();
+        RopeNormals.DeepenRidges(leant, vertices);
+        for (var i = 0; i <= Around; i++)
+        {
+            var tangent = Vector3.Normalize(vertices[i < Around ? i + 1 : 1] - vertices[i > 0 ? i - 1 : Around - 1]);
+            var expected = Vector3.Normalize(normals[i] + 1.6f * Vector3.Dot(normals[i], tangent) * tangent);
+            Assert.True(
+                Vector3.Distance(expected, leant[i]) < 1e-6f,
+                $"Normal {i} leans to {leant[i]}, not {expected}."
+            );
+        }
+
+        var point = Enumerable.Repeat(new Vector3(1, 2, 3), Around + 1).ToArray();
+        var unturned = normals.ToArray();
+        RopeNormals.DeepenRidges(unturned, point);
+        Assert.Equal(normals, unturned);
     }
 
     [Fact]

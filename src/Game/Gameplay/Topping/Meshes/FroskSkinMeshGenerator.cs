@@ -21,6 +21,7 @@ public class FroskSkinMeshGenerator : Component
     private readonly List<bool> _joined = [];
     private readonly List<bool> _joinedBefore = [];
     private (Mesh? Mesh, int Version, int Segments) _trianglesSet;
+    private (Mesh? Mesh, int Rings, ReadOnlyMemory<Color32> Ring) _colorsSet;
     private readonly RopeNormals _normals = new();
     private readonly SmoothedRings _drawn = new();
     private readonly RidgeShades _shades = new();
@@ -37,7 +38,7 @@ public class FroskSkinMeshGenerator : Component
         _normals.Forget();
         _drawn.Forget();
         _shades.Forget();
-        _trianglesSet = default;
+        (_trianglesSet, _colorsSet) = (default, default);
     }
 
     /// <summary>The two triangles for each of the segments that join ring k to the ring after it.</summary>
@@ -112,7 +113,13 @@ public class FroskSkinMeshGenerator : Component
         var vertices = CollectionsMarshal.AsSpan(Vertices);
         mesh.SetVertices(vertices);
         mesh.SetUvs(CollectionsMarshal.AsSpan(Uvs));
-        mesh.SetColors(_shades.Fill(parts.Count));
+        // Every ring has the same shades, so they change only with the number of rings.
+        var colorsSet = (mesh, parts.Count, _shades.Ring);
+        if (!_colorsSet.Equals(colorsSet) || mesh.Colors.Length != vertices.Length)
+        {
+            mesh.SetColors(_shades.Fill(parts.Count));
+            _colorsSet = colorsSet;
+        }
         if (!sameTriangles)
         {
             mesh.SetTriangles(CollectionsMarshal.AsSpan(Indices));

@@ -55,6 +55,9 @@ public sealed class RidgeShades
         }
     }
 
+    /// <summary>The shades of one ring, new whenever they are worked out anew.</summary>
+    public ReadOnlyMemory<Color32> Ring => _ring;
+
     /// <summary>The shades of so many rings in a row.</summary>
     public ReadOnlySpan<Color32> Fill(int rings)
     {

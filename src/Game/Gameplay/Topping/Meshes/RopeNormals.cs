@@ -26,11 +26,15 @@ public sealed class RopeNormals
     private const float ShortestTangent = 1e-4f;
 
     private readonly List<Vector3> _normals = new(FroskSkinMeshGenerator.InitialListsCapacity);
-    private readonly List<bool> _kept = [];
+    private bool[] _kept = [];
     private int[] _places = [];
     private int[] _first = [];
     private int[] _last = [];
     private int[] _settledBefore = [];
+
+    // Each vertex's sum of the faces about it, and the rows that the rings shaded anew are leant in.
+    private Vector3[] _sums = [];
+    private Leaning? _leaning;
 
     // What is kept of each ring, by its place: its normals, the generations of the farthest rings that they hang on
     // (−1 where it is joined to none), and whether those had all settled.
@@ -60,30 +64,46 @@ public sealed class RopeNormals
             _keptFinal = new bool[_keptPlaces.Count];
         }
 
-        _kept.Clear();
         FindReaches(parts, joined);
+        Grow(ref _sums, vertices.Length);
+        var changed = 0;
         for (var k = 0; k < parts.Count; k++)
         {
-            var ring = normals.Slice(k * ringVertices, ringVertices);
             _places[k] = _keptPlaces.Of(parts[k]);
-            var kept = IsKept(parts, k);
-            if (kept)
-                _keptNormals.AsSpan(_places[k] * ringVertices, ringVertices).CopyTo(ring);
-            else
-                ring.Clear();
-            _kept.Add(kept);
+            _kept[k] = IsKept(parts, k);
+            if (_kept[k])
+            {
+                _keptNormals
+                    .AsSpan(_places[k] * ringVertices, ringVertices)
+                    .CopyTo(normals.Slice(k * ringVertices, ringVertices));
+                continue;
+            }
+            _sums.AsSpan(k * ringVertices, ringVertices).Clear();
+            changed++;
         }
 
-        AddFaces(joined, vertices, indices, normals, ringVertices);
+        AddFaces(joined, vertices, indices, ringVertices);
 
+        // The rings shaded anew are leant all together, a row of vertices at a time.
+        var leaning = Leaning.Take(ref _leaning, changed * ringVertices);
+        var at = 0;
+        for (var k = 0; k < parts.Count; k++)
+        {
+            if (_kept[k])
+                continue;
+            var ring = _sums.AsSpan(k * ringVertices, ringVertices);
+            leaning.Read(at, ring, vertices.Slice(k * ringVertices, ringVertices));
+            at += ringVertices;
+        }
+        leaning.Lean(normalise: true);
+        at = 0;
         for (var k = 0; k < parts.Count; k++)
         {
             if (_kept[k])
                 continue;
             var ring = normals.Slice(k * ringVertices, ringVertices);
-            foreach (ref var normal in ring)
-                normal = normal.Normalized is var unit && unit != Vector3.Zero ? unit : Vector3.Up;
-            DeepenRidges(ring, vertices.Slice(k * ringVertices, ringVertices));
+            leaning.Write(at, ring);
+            at += ringVertices;
             ring[0] = ring[^1] =
                 (ring[0] + ring[^1]).Normalized is var shared && shared != Vector3.Zero ? shared : ring[0];
             Keep(parts, k, ring);
@@ -98,33 +118,29 @@ public sealed class RopeNormals
     /// <param name="ring">The ring's normals, the last for the seam copy of the first vertex.</param>
     public static void DeepenRidges(Span<Vector3> ring, ReadOnlySpan<Vector3> vertices)
     {
-        var around = ring.Length - 1;
-        for (var i = 0; i <= around; i++)
-        {
-            // The seam copy leans as the first vertex does.
-            var tangent = vertices[i < around ? i + 1 : 1] - vertices[i > 0 ? i - 1 : around - 1];
-            // A ring drawn as a point, at a strand's end, has no way round.
-            if (tangent.LengthSquared() < ShortestTangent * ShortestTangent)
-                continue;
-            var unit = tangent.Normalized;
-            var normal = ring[i] + RidgeDeepening * Vector3.Dot(ring[i], unit) * unit;
-            ring[i] = normal.Normalized;
-        }
+        Leaning? scratch = null;
+        var leaning = Leaning.Take(ref scratch, ring.Length);
+        leaning.Read(0, ring, vertices);
+        leaning.Lean(normalise: false);
+        leaning.Write(0, ring);
     }
 
     /// <summary>Lets go of every ring's normals, to be worked out anew.</summary>
     public void Forget() => _keptPlaces.Forget();
 
-    /// <summary>Adds each triangle's area-weighted normal to its corners, leaving the kept rings as they are.</summary>
+    /// <summary>
+    /// Adds each triangle's area-weighted normal to its corners' sums, but for the bands between two kept rings, whose
+    /// sums are not read.
+    /// </summary>
     private void AddFaces(
         List<bool> joined,
         ReadOnlySpan<Vector3> vertices,
         ReadOnlySpan<int> indices,
-        Span<Vector3> normals,
         int ringVertices
     )
     {
         var bandLength = 6 * (ringVertices - 1);
+        var sums = _sums.AsSpan(0, vertices.Length);
         var start = 0;
         for (var k = 0; k + 1 < joined.Count; k++)
         {
@@ -134,27 +150,14 @@ public sealed class RopeNormals
             start += bandLength;
             if (_kept[k] && _kept[k + 1])
                 continue;
-
-            // The band joins ring k, whose vertices come before the boundary, to ring k + 1.
-            var (boundary, addsBelow, addsAbove) = ((k + 1) * ringVertices, !_kept[k], !_kept[k + 1]);
-            for (var i = 0; i < band.Length; i += 3)
+            for (var i = 0; i + 2 < band.Length; i += 3)
             {
                 var (a, b, c) = (band[i], band[i + 1], band[i + 2]);
-                ref readonly var first = ref vertices[a];
+                var first = vertices[a];
                 var face = Vector3.Cross(vertices[b] - first, vertices[c] - first);
-                if (addsBelow && addsAbove)
-                {
-                    normals[a] += face;
-                    normals[b] += face;
-                    normals[c] += face;
-                    continue;
-                }
-                if (a < boundary ? addsBelow : addsAbove)
-                    normals[a] += face;
-                if (b < boundary ? addsBelow : addsAbove)
-                    normals[b] += face;
-                if (c < boundary ? addsBelow : addsAbove)
-                    normals[c] += face;
+                sums[a] += face;
+                sums[b] += face;
+                sums[c] += face;
             }
         }
     }
@@ -167,6 +170,7 @@ public sealed class RopeNormals
     {
         var count = parts.Count;
         Grow(ref _places, count);
+        Grow(ref _kept, count);
         Grow(ref _first, count);
         Grow(ref _last, count);
         Grow(ref _settledBefore, count + 1);
@@ -211,6 +215,144 @@ public sealed class RopeNormals
     {
         var (first, last) = Reached(k);
         return (first < k ? parts[first].Generation : -1, last > k ? parts[last].Generation : -1);
+    }
+
+    /// <summary>
+    /// Normals and the ways round their rings, one row for each coordinate, leant a vector's width at a time: each lane
+    /// takes the very steps that a single normal would.
+    /// </summary>
+    private sealed class Leaning
+    {
+        private float[] _x = [];
+        private float[] _y = [];
+        private float[] _z = [];
+        private float[] _tangentX = [];
+        private float[] _tangentY = [];
+        private float[] _tangentZ = [];
+        private int _count;
+
+        /// <summary>Rows for so many vertices, made anew only when they must grow.</summary>
+        public static Leaning Take(ref Leaning? leaning, int count)
+        {
+            leaning ??= new Leaning();
+            // Whole vectors: the spare lanes of the last are worked too, and never read.
+            var length = (count + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count;
+            if (leaning._x.Length < length)
+            {
+                var grown = Math.Max(length, 2 * leaning._x.Length);
+                (leaning._x, leaning._y, leaning._z) = (new float[grown], new float[grown], new float[grown]);
+                (leaning._tangentX, leaning._tangentY, leaning._tangentZ) = (
+                    new float[grown],
+                    new float[grown],
+                    new float[grown]
+                );
+            }
+            leaning._count = length;
+            return leaning;
+        }
+
+        /// <summary>Takes in a ring's normals from row place <paramref name="at"/> on, and its ways round.</summary>
+        public void Read(int at, ReadOnlySpan<Vector3> ring, ReadOnlySpan<Vector3> vertices)
+        {
+            var count = ring.Length;
+            var x = _x.AsSpan(at, count);
+            var y = _y.AsSpan(at, count);
+            var z = _z.AsSpan(at, count);
+            for (var i = 0; i < x.Length; i++)
+            {
+                var normal = ring[i];
+                x[i] = normal.X;
+                y[i] = normal.Y;
+                z[i] = normal.Z;
+            }
+
+            // The seam copy leans as the first vertex does.
+            var tangentX = _tangentX.AsSpan(at, count);
+            var tangentY = _tangentY.AsSpan(at, count);
+            var tangentZ = _tangentZ.AsSpan(at, count);
+            var seam = vertices[1] - vertices[count - 2];
+            (tangentX[0], tangentY[0], tangentZ[0]) = (seam.X, seam.Y, seam.Z);
+            (tangentX[^1], tangentY[^1], tangentZ[^1]) = (seam.X, seam.Y, seam.Z);
+            for (var i = 1; i + 1 < count; i++)
+            {
+                var tangent = vertices[i + 1] - vertices[i - 1];
+                tangentX[i] = tangent.X;
+                tangentY[i] = tangent.Y;
+                tangentZ[i] = tangent.Z;
+            }
+        }
+
+        /// <summary>Gives back a ring's normals from row place <paramref name="at"/> on.</summary>
+        public void Write(int at, Span<Vector3> ring)
+        {
+            var x = _x.AsSpan(at, ring.Length);
+            var y = _y.AsSpan(at, ring.Length);
+            var z = _z.AsSpan(at, ring.Length);
+            for (var i = 0; i < ring.Length; i++)
+                ring[i] = new Vector3(x[i], y[i], z[i]);
+        }
+
+        /// <summary>
+        /// Turns every normal further round its ring; first, when asked, makes each a unit vector, or straight up
+        /// where it has no direction.
+        /// </summary>
+        public void Lean(bool normalise)
+        {
+            var (shortestTangent, shortest) = (
+                new Vector<float>(ShortestTangent * ShortestTangent),
+                new Vector<float>(Vectors.ShortestDirection)
+            );
+            var deepening = new Vector<float>(RidgeDeepening);
+            for (var i = 0; i < _count; i += Vector<float>.Count)
+            {
+                var (x, y, z) = (new Vector<float>(_x, i), new Vector<float>(_y, i), new Vector<float>(_z, i));
+                if (normalise)
+                {
+                    var length = Vector.SquareRoot(x * x + y * y + z * z);
+                    var directed = Vector.GreaterThan(length, shortest);
+                    x = Vector.ConditionalSelect(directed, x / length, Vector<float>.Zero);
+                    y = Vector.ConditionalSelect(directed, y / length, Vector<float>.One);
+                    z = Vector.ConditionalSelect(directed, z / length, Vector<float>.Zero);
+                }
+
+                var (tangentX, tangentY, tangentZ) = (
+                    new Vector<float>(_tangentX, i),
+                    new Vector<float>(_tangentY, i),
+                    new Vector<float>(_tangentZ, i)
+                );
+                // A ring drawn as a point, at a strand's end, has no way round.
+                var squared = tangentX * tangentX + tangentY * tangentY + tangentZ * tangentZ;
+                var leans = ~Vector.LessThan(squared, shortestTangent);
+                var reach = Vector.SquareRoot(squared);
+                var along = Vector.GreaterThan(reach, shortest);
+                var unitX = Vector.ConditionalSelect(along, tangentX / reach, Vector<float>.Zero);
+                var unitY = Vector.ConditionalSelect(along, tangentY / reach, Vector<float>.Zero);
+                var unitZ = Vector.ConditionalSelect(along, tangentZ / reach, Vector<float>.Zero);
+
+                var lean = deepening * (x * unitX + y * unitY + z * unitZ);
+                var (deepX, deepY, deepZ) = (x + lean * unitX, y + lean * unitY, z + lean * unitZ);
+                var deep = Vector.SquareRoot(deepX * deepX + deepY * deepY + deepZ * deepZ);
+                var deepDirected = Vector.GreaterThan(deep, shortest);
+                x = Vector.ConditionalSelect(
+                    leans,
+                    Vector.ConditionalSelect(deepDirected, deepX / deep, Vector<float>.Zero),
+                    x
+                );
+                y = Vector.ConditionalSelect(
+                    leans,
+                    Vector.ConditionalSelect(deepDirected, deepY / deep, Vector<float>.Zero),
+                    y
+                );
+                z = Vector.ConditionalSelect(
+                    leans,
+                    Vector.ConditionalSelect(deepDirected, deepZ / deep, Vector<float>.Zero),
+                    z
+                );
+                x.CopyTo(_x, i);
+                y.CopyTo(_y, i);
+                z.CopyTo(_z, i);
+            }
+        }
     }
 
     private static void Grow<T>(ref T[] array, int length)

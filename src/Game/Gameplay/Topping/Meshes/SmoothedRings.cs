@@ -63,6 +63,7 @@ public sealed class SmoothedRings
     private int[] _places = [];
     private bool[] _kept = [];
     private bool[] _needed = [];
+    private bool[] _hanging = [];
     private int[] _settledBefore = [];
     private int[] _restingBefore = [];
     private int _pointCount;
@@ -91,6 +92,7 @@ public sealed class SmoothedRings
         Grow(ref _places, count);
         Grow(ref _kept, count);
         Grow(ref _needed, count);
+        Grow(ref _hanging, count);
         Grow(ref _settledBefore, count + 1);
         Grow(ref _restingBefore, count + 1);
         if (_keptPlaces.Fit(parts) || _keptOffsets.Length != _keptPlaces.Count * points)
@@ -121,10 +123,11 @@ public sealed class SmoothedRings
             _places[k] = _keptPlaces.Of(parts[k]);
             _kept[k] = IsKept(parts, k);
             _needed[k] = false;
+            _hanging[k] = IsHanging(k);
         }
         for (var k = 0; k < count; k++)
         {
-            if (_kept[k] || IsHanging(k))
+            if (_kept[k] || _hanging[k])
                 continue;
             for (var j = k - _reach[k]; j <= k + _reach[k]; j++)
                 _needed[j] = true;
@@ -136,7 +139,7 @@ public sealed class SmoothedRings
         }
 
         for (var k = 0; k < count; k++)
-            _drawnCentres[k] = IsHanging(k) ? _centres[k] : MeanCentre(k);
+            _drawnCentres[k] = _hanging[k] ? _centres[k] : MeanCentre(k);
         for (var k = 0; k < count; k++)
         {
             if (!_kept[k])
@@ -153,7 +156,7 @@ public sealed class SmoothedRings
                     drawn[i] = centre + offsets[i];
                 continue;
             }
-            if (IsHanging(k))
+            if (_hanging[k])
             {
                 // Spun about the ring's own axis, as its neighbours are when they are placed.
                 var (at, turn) = (_centres[k], _turns[k] * _spins[k] * Quaternion.Conjugate(_turns[k]));
@@ -346,15 +349,20 @@ public sealed class SmoothedRings
     /// <param name="offsets">The ring's points about its centre.</param>
     private static void RoundRidges(Span<Vector3> offsets)
     {
-        Span<float> reach = stackalloc float[offsets.Length];
-        for (var i = 0; i < offsets.Length; i++)
-            reach[i] = offsets[i].Length();
-        for (var i = 0; i < offsets.Length; i++)
+        // Compared by their squares, which order the points as their lengths do, only a crest needs its length.
+        Span<float> squared = stackalloc float[offsets.Length];
+        for (var i = 0; i < squared.Length; i++)
+            squared[i] = offsets[i].LengthSquared();
+        var last = squared.Length - 1;
+        for (var i = 0; i < squared.Length; i++)
         {
-            var (before, after) = (reach[i > 0 ? i - 1 : reach.Length - 1], reach[i + 1 < reach.Length ? i + 1 : 0]);
-            var neighbours = MathF.Max(before, after);
-            if (reach[i] > neighbours)
-                offsets[i] *= (reach[i] - CrestRounding * (reach[i] - neighbours)) / reach[i];
+            var (before, after) = (squared[i > 0 ? i - 1 : last], squared[i < last ? i + 1 : 0]);
+            var higher = MathF.Max(before, after);
+            if (!(squared[i] > higher))
+                continue;
+            var (reach, neighbours) = (MathF.Sqrt(squared[i]), MathF.Sqrt(higher));
+            if (reach > neighbours)
+                offsets[i] *= (reach - CrestRounding * (reach - neighbours)) / reach;
         }
     }
 
