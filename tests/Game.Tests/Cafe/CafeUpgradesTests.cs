@@ -13,6 +13,7 @@ using Dolcetta.Services.Ads;
 using Dolcetta.Services.RemoteConfig;
 using Dolcetta.Testing.Cafe;
 using Dolcetta.Testing.Results;
+using Dolcetta.UI.Styling;
 using Dolcetta.UI.Widgets.Buttons;
 
 namespace Dolcetta.Tests.Cafe;
@@ -98,10 +99,20 @@ public sealed class CafeUpgradesTests
         Assert.Equal(["Counter", "CoffeeMachine", "Showcase"], offered);
         var showcase = screen.Widgets.First(widget => widget.Element.Id == "Showcase");
         game.Click(showcase.card.SceneObject);
+        game.Play(seconds: 0.5f);
+        // Grown into its buy button, an unaffordable card's button is grey, the grown copy too.
+        var face = ((CandyButton)showcase.upgrade).Face;
+        var growing = showcase.upgradeButtonAnimation.SceneObject.RequireComponent<Image>();
+        Assert.Equal([Kit.Sprite("button_grey")], new[] { face.Sprite, growing.Sprite }.Distinct());
         game.Click(showcase.upgrade.SceneObject);
 
-        // The card flashes, the coins counter flushes red and the coins video swells, to say where coins come from.
+        // The button flashes and its coin shakes, the coins counter flushes red and the coins video swells, to say
+        // where coins come from.
         Assert.True(showcase.clickHighlight!.Alpha > 0.5f);
+        Assert.True(showcase.clickHighlight.Transform.IsChildOf(showcase.upgradeButton.Transform));
+        Assert.True(showcase.coinIcon!.IsChildOf(showcase.upgradeButton.Transform));
+        game.Play(seconds: 0.1f);
+        Assert.NotEqual(0f, showcase.coinIcon.LocalEulerAngles.Z);
         var pill = screen.noMoneyForUpgradeAnimationSettings.coinsCounterImage!;
         Assert.True(pill.Color.G < 0.5f, $"The coins counter is {pill.Color}.");
         var swell = 1f;
@@ -115,6 +126,11 @@ public sealed class CafeUpgradesTests
         Assert.Equal(70, game.Resolve<Inventory>().Bucks);
         Assert.Equal(0, showcase.Element.GradeIndex);
         Assert.Equal(0, game.Resolve<CafeService>().GiftProgress);
+
+        // Once the player can pay, the button turns green.
+        game.Resolve<Inventory>().AddBucks(100, null, null, "reward", "test");
+        game.Play(seconds: 0.2f);
+        Assert.Equal([Kit.Sprite("button_green")], new[] { face.Sprite, growing.Sprite }.Distinct());
     }
 
     [Fact]

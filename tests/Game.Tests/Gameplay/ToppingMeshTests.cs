@@ -219,6 +219,39 @@ public sealed class ToppingMeshTests
     }
 
     [Fact]
+    public void AStrandOfARidgedSkinEndsInASmoothTip()
+    {
+        using var game = Driver.Launch();
+        var generator = new FroskSkinMeshGenerator_Cylinder();
+        var skin = Skin(generator);
+        // Five ridges round the rope.
+        skin.GetComponent<FroskSkinAsset>()!.AmplitudeCurve = AnimationCurve.Linear([
+            .. Enumerable.Range(0, 11).Select(j => new Keyframe(j / 10f, j % 2 == 0 ? 1 : 0.7f)),
+        ]);
+        var bench = ToppingBench.Open(game, skin, "Waffle", "Cake");
+        game.Step(95);
+        bench.Holding = true;
+        game.Step(100);
+
+        // The rope's first rings, where it landed, lose their ridges toward the tip; along the rope they keep them.
+        var parts = bench.Emitter.AllParts;
+        var vertices = bench.Mesh.Vertices.ToArray();
+        var perRing = vertices.Length / parts.Count;
+        float Ridges(int k)
+        {
+            var ring = vertices.AsSpan(k * perRing, RingPoints);
+            var centre = Centre(ring);
+            var reaches = ring.ToArray().Select(point => Vector3.Distance(point, centre)).ToList();
+            return (reaches.Max() - reaches.Min()) / reaches.Max();
+        }
+        Assert.True(parts[12].IsSettled && !parts[0].HasConnectionToPrev, "The rope has not landed.");
+        var along = Ridges(12);
+        Assert.True(along > 0.15f, $"The rope shows too little of its ridges ({along}).");
+        Assert.InRange(Ridges(1), 0, 0.1f * along);
+        Assert.InRange(Ridges(3), 0, 0.5f * along);
+    }
+
+    [Fact]
     public void ALetGoStrandDrapingOffADessertKeepsItsRidgesTurningAlongItsLength()
     {
         using var game = Driver.Launch();

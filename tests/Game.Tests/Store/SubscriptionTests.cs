@@ -1,5 +1,6 @@
 using Dolcetta.Core.Persistence;
 using Dolcetta.Engine.Json;
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Player;
 using Dolcetta.Screens.Shop;
 using Dolcetta.Services;
@@ -117,11 +118,16 @@ public sealed class SubscriptionTests
         Assert.True(premium.premiumLock.ActiveSelf);
         Assert.Equal("0/8", game.TextOf("ShopBox/Owned"));
 
+        Assert.Equal("+100", shop.watchAdPrizeText.Value);
+
         game.Click(premium.SceneObject);
         game.Click("SubscriptionPopup/label_subscribe");
         game.Click("PurchaseSheet/Confirm");
         game.Click("RewardPopup/label_claim");
         game.Play(1);
+        // Joining neither changes nor forgets what a shop video pays.
+        Assert.Equal(100, game.Resolve<BalanceDataProvider>().ShopCoinsVideoReward);
+        Assert.Equal("+100", game.Find<ShopBox>().watchAdPrizeText.Value);
         Assert.False(premium.premiumLock.ActiveSelf);
         Assert.Equal("1/8", game.TextOf("ShopBox/Owned"));
 

@@ -143,14 +143,7 @@ public static class CafeUpgradesTemplate
         var paid = Ui.Box("Paid", coin, Kit.Label(out var price, fontSize: 56).Stretch(96, 0, 16, 0)).Stretch();
         var free = Kit.Label("label_free", 52).Named("Free").Stretch(16, 0);
         var rewarded = VideoButtons.Create(out var video, "label_free").Named("Rewarded").Size(260, 90).IgnoringHits();
-        // Flashes over the card when the player cannot pay for it.
-        var flash = Kit.Card()
-            .Named("NoMoney")
-            .Stretch()
-            .Colored(Palette.Berry)
-            .Grouped(out var noMoneyFlash, alpha: 0)
-            .IgnoringHits();
-        var face = Kit.Card(paid, free, rewarded, flash)
+        var face = Kit.Card(paid, free, rewarded)
             .Size(CardWidth, CardHeight)
             .Glowing(out var glint)
             .Its(out Image faceImage);
@@ -175,23 +168,31 @@ public static class CafeUpgradesTemplate
             .Its(out Image haloImage);
         // Selected, the card grows into its buy button, which says again what it costs.
         var growing = Ui.Image("UpgradeGrowing", Kit.Sprite("button_green"))
+            .Its(out Image growingImage)
             .Size(CardWidth, CardHeight)
             .Docked(Anchor.Bottom)
             .Grouped(out var growingGroup, alpha: 0)
             .IgnoringHits();
         var buyPaid = Ui.Box(
                 "BuyPaid",
-                Kit.Icon("coin").Size(56).Anchored(Anchor.Bottom, -56, 40),
+                Kit.Icon("coin").Named("Coin").Size(56).Anchored(Anchor.Bottom, -56, 40).Its(out Image buyCoin),
                 Kit.Label(out var buyPrice, fontSize: 46).Size(170, 64).Anchored(Anchor.Bottom, 34, 38)
             )
             .Stretch();
         var buyFree = Kit.Label("label_free", 46).Named("BuyFree").Size(300, 64).Anchored(Anchor.Bottom, 0, 38);
+        // The selected card is under its buy button, so a tap that cannot be paid for flashes the button.
+        var flash = Ui.Image("NoMoney", Kit.Sprite("button_grey"))
+            .Stretch()
+            .Colored(Palette.Berry)
+            .Grouped(out var noMoneyFlash, alpha: 0)
+            .IgnoringHits();
         var buy = Kit.Button(
                 out var upgrade,
                 ButtonColor.Green,
                 Kit.Label("label_upgrade", 48).Spanning(0.08f, 0.5f, 0.92f, 0.92f),
                 buyPaid,
-                buyFree
+                buyFree,
+                flash
             )
             .Named("Upgrade")
             .WithoutClick()
@@ -223,6 +224,22 @@ public static class CafeUpgradesTemplate
             ],
         };
         halo.With(haloStates);
+        // The buy button and the copy that grows into it turn grey while the player cannot pay.
+        var buttonFace = ((CandyButton)upgrade).Face;
+        var buttonStates = new[] { buttonFace, growingImage }
+            .Select(image => new CafeUpgradeWidgetStates
+            {
+                Image = image,
+                Presets =
+                [
+                    new(UpgradeWidgetState.Unavailable, SetSprite: true, Sprite: Kit.Sprite("button_grey")),
+                    new(UpgradeWidgetState.CanPurchase, SetSprite: true, Sprite: Kit.Sprite("button_green")),
+                    new(UpgradeWidgetState.Rewarded, SetSprite: true, Sprite: Kit.Sprite("button_green")),
+                ],
+            })
+            .ToArray();
+        buy.With(buttonStates[0]);
+        growing.With(buttonStates[1]);
         return root.With(
                 states,
                 new CafeUpgradeWidget
@@ -243,7 +260,7 @@ public static class CafeUpgradesTemplate
                     upgradeButtonFree = buyFree,
                     upgradeSound = UpgradeSound,
                     videoButton = video,
-                    coinIcon = coin.Transform,
+                    coinIcon = buyCoin.Transform,
                     clickHighlight = noMoneyFlash,
                     buttonScaleBehaviour = pulse,
                     glowGroup = glinting.SceneObject,
@@ -251,7 +268,7 @@ public static class CafeUpgradesTemplate
                 }
             )
             .Set<CafeUpgradeWidget>(widget =>
-                widget.widgetStates = [root.RequireComponent<CafeUpgradeWidgetStates>(), haloStates]
+                widget.widgetStates = [root.RequireComponent<CafeUpgradeWidgetStates>(), haloStates, .. buttonStates]
             )
             .RequireComponent<CafeUpgradeWidget>();
     }

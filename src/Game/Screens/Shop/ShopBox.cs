@@ -4,6 +4,7 @@ using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Player;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Localization;
 using Dolcetta.UI.Utilities;
 using Dolcetta.UI.Widgets.Video;
 using Kind = Dolcetta.Flow.Content.ContentAsset.AssetType;
@@ -95,7 +96,12 @@ public sealed class ShopBox : UIMessageBox
     {
         var price = _balanceDataProvider.ShopItemCoinsPrice;
         openNowPriceText.SetNumber(price, grouped: false);
-        watchAdPrizeText.SetNumber(_balanceDataProvider.ShopCoinsVideoReward, "+", grouped: false);
+        var reward = _balanceDataProvider.ShopCoinsVideoReward;
+        // The label is a localized "+{amount}" too: a refresh of it, as when the shop comes back from the
+        // subscription offer, must write the same reward and not the parameter's empty zero.
+        if (watchAdPrizeText.TryGetComponent<IntLocalizationParameter>(out var amount))
+            amount.Value = reward;
+        watchAdPrizeText.SetNumber(reward, "+", grouped: false);
         watchAdButton.SceneObject.SetActive(_isVideoButtonEnabled);
 
         var canBuy =

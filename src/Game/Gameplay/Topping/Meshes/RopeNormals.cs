@@ -11,9 +11,10 @@ namespace Dolcetta.Gameplay.Topping.Meshes;
 public sealed class RopeNormals
 {
     /// <summary>
-    /// How far along the strand the rings lie that a ring's normals hang on: those that its neighbours are drawn from.
+    /// How far along the strand the rings lie that a ring's normals hang on: those that its neighbours are drawn from,
+    /// as far as their drawn forms' windows reach.
     /// </summary>
-    private const int Reach = SmoothedRings.Dependence + 1;
+    private const int Reach = SmoothedRings.Dependence + 2;
 
     /// <summary>As <see cref="Reach"/>, for a ring whose neighbours are drawn from the rings just about them.</summary>
     private const int InteriorReach = SmoothedRings.Reach + 1;

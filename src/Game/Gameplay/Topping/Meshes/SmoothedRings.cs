@@ -233,6 +233,10 @@ public sealed class SmoothedRings
         }
 
         RoundRidges(drawn);
+        // The ridges fade over the rings nearest each end of the strand, so that it ends in a smooth round tip.
+        var fromEnd = Math.Min(k - _first[k], _last[k] - k);
+        if (fromEnd <= Dependence)
+            SoftenRidges(drawn, MathF.Pow((float)fromEnd / (Dependence + 1), 2));
         var turn = Turn(k) * _spins[k];
         var scale = Plumpness * Rounding(k) / total;
         for (var i = 0; i < points; i++)
@@ -287,9 +291,16 @@ public sealed class SmoothedRings
     /// </summary>
     private bool IsInterior(int k) => k - _first[k] > Dependence && _last[k] - k > Dependence;
 
-    /// <summary>The generations of the farthest rings that ring k's drawn form hangs on.</summary>
+    /// <summary>
+    /// The generations of the farthest rings that ring k's drawn form hangs on, and one ring beyond: a ring just past
+    /// the window from an end is drawn as an interior ring, and turns into an end ring when the strand's end leaves the
+    /// tape.
+    /// </summary>
     private (int First, int Last) Window(List<FroskParticle> parts, int k) =>
-        (parts[Math.Max(k - Dependence, _first[k])].Generation, parts[Math.Min(k + Dependence, _last[k])].Generation);
+        (
+            parts[Math.Max(k - Dependence - 1, _first[k])].Generation,
+            parts[Math.Min(k + Dependence + 1, _last[k])].Generation
+        );
 
     /// <summary>
     /// The mean turn of the rings about ring k. Turning a ring moves no end, so the rings near an end take the turn of
@@ -311,6 +322,24 @@ public sealed class SmoothedRings
             turn += _turns[j] * (Quaternion.Dot(_turns[j], own) < 0 ? -weight : weight);
         }
         return Quaternion.Normalize(turn);
+    }
+
+    /// <summary>
+    /// Brings the ring's ridges toward its mean reach, keeping only so much of their height: toward a strand's end the
+    /// dome closes smooth, where full ridges on a shrinking ring would stand up in a ruffle.
+    /// </summary>
+    /// <param name="offsets">The ring's points about its centre.</param>
+    private static void SoftenRidges(Span<Vector3> offsets, float kept)
+    {
+        var mean = 0f;
+        foreach (var offset in offsets)
+            mean += offset.Length() / offsets.Length;
+        for (var i = 0; i < offsets.Length; i++)
+        {
+            var reach = offsets[i].Length();
+            if (reach > 0)
+                offsets[i] *= (mean + kept * (reach - mean)) / reach;
+        }
     }
 
     /// <summary>
