@@ -7,6 +7,8 @@ namespace Dolcetta.Engine.UI;
 public sealed class Canvas : Drawable, IRendererGroup
 {
     private readonly CanvasDrawer _drawer = new();
+    private Canvas? _outer;
+    private int _outerFoundAt = -1;
 
     /// <summary>The camera of a screen canvas, whose depth orders it. A canvas within another needs none.</summary>
     [Authored]
@@ -35,8 +37,7 @@ public sealed class Canvas : Drawable, IRendererGroup
     public static float PixelsPerUnit => Screen.Size.Y / Screen.DesignSize.Y;
 
     /// <summary>The canvas that decides through which camera this one is seen.</summary>
-    public Canvas Root =>
-        Camera != null || IsInWorld ? this : Transform.Parent?.GetComponentInParent<Canvas>()?.Root ?? this;
+    public Canvas Root => Camera != null || IsInWorld ? this : Outer?.Root ?? this;
 
     /// <summary>The camera through which the player sees it now.</summary>
     public Camera? ViewCamera
@@ -51,6 +52,26 @@ public sealed class Canvas : Drawable, IRendererGroup
                     top = camera;
             }
             return top;
+        }
+    }
+
+    /// <summary>
+    /// The nearest canvas above this one. Every pointer and every picture asks each canvas for its root, so the walk
+    /// up the tree is kept until the tree changes.
+    /// </summary>
+    private Canvas? Outer
+    {
+        get
+        {
+            if (GameHost.Running is not { } host)
+                return Transform.Parent?.GetComponentInParent<Canvas>();
+
+            if (_outerFoundAt != host.TreeChanges)
+            {
+                _outer = Transform.Parent?.GetComponentInParent<Canvas>();
+                _outerFoundAt = host.TreeChanges;
+            }
+            return _outer;
         }
     }
 

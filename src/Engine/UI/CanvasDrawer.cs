@@ -6,9 +6,6 @@ internal sealed class CanvasDrawer
     private readonly Painter _painter = new();
     private DrawList _list = null!;
 
-    /// <summary>Whether a child is drawn and hit in its place in the hierarchy.</summary>
-    public static bool IsInFlow(Transform child) => child.SceneObject.ActiveSelf && CanvasParts.Of(child).IsInFlow;
-
     public void Draw(Canvas canvas, DrawList list)
     {
         var root = canvas.Root;

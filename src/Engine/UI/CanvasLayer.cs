@@ -24,13 +24,25 @@ internal readonly struct CanvasLayer(Canvas canvas, Camera camera, int arrival) 
         for (var above = canvas.Transform; above != root; )
         {
             above = above.Parent!;
-            if (!Admits(above, ray))
+            if (!Admits(above, CanvasParts.Of(above), ray))
                 return null;
         }
-        return Search(canvas.Transform, ray);
+        return Search(canvas.Transform, CanvasParts.Of(canvas.Transform), ray);
     }
 
-    private static bool Admits(Transform transform, Ray ray)
+    private static bool Admits(Transform transform, in CanvasParts parts, Ray ray)
+    {
+        if (parts.HasSeveral)
+            return AdmitsEach(transform, ray);
+
+        return parts.Canvas is not { Enabled: false } and not { TakesHits: false }
+            && parts.Group is not { Enabled: true, TakesHits: false }
+            && (parts.Mask is not { Enabled: true } mask || Covers(mask, ray, 0))
+            && (parts.Clip is not { Enabled: true } clip || Covers(clip, ray, 0));
+    }
+
+    /// <summary>Weighs every component of an object that has more than one of a kind.</summary>
+    private static bool AdmitsEach(Transform transform, Ray ray)
     {
         foreach (var component in transform.SceneObject.Components)
         {
@@ -51,17 +63,27 @@ internal readonly struct CanvasLayer(Canvas canvas, Camera camera, int arrival) 
         component.RectTransform.Intersect(ray) is { } point
         && new Insets(-margin).Shrink(component.RectTransform.Rect).Contains(point);
 
-    private static Graphic? Search(Transform transform, Ray ray)
+    private static Graphic? Search(Transform transform, in CanvasParts parts, Ray ray)
     {
-        if (!Admits(transform, ray))
+        if (!Admits(transform, parts, ray))
             return null;
 
         var children = transform.Children;
         for (var i = children.Length - 1; i >= 0; i--)
         {
-            if (CanvasDrawer.IsInFlow(children[i]) && Search(children[i], ray) is { } hit)
+            var child = children[i];
+            if (!child.SceneObject.ActiveSelf)
+                continue;
+            var childParts = CanvasParts.Of(child);
+            if (childParts.IsInFlow && Search(child, childParts, ray) is { } hit)
                 return hit;
         }
+        if (!parts.HasSeveral)
+            return
+                parts.Graphic is { Enabled: true, TakesHits: true } graphic && Covers(graphic, ray, graphic.HitMargin)
+                ? graphic
+                : null;
+
         foreach (var component in transform.SceneObject.Components)
         {
             if (

@@ -3,26 +3,33 @@ namespace Dolcetta.Engine.UI;
 /// <summary>
 /// The first of each component on an object that decides how a canvas walk draws and hits it. Walks visit every
 /// object of every canvas in every step, so they find these in one pass by their own classes, which costs far less
-/// than a lookup for each.
+/// than a lookup for each, and a rectangle keeps them until the tree changes.
 /// </summary>
+/// <param name="HasSeveral">Some kind of them appears more than once, so these are not all that a hit must weigh.</param>
 internal readonly record struct CanvasParts(
     Canvas? Canvas,
     CanvasGroup? Group,
     RectMask? Clip,
     Mask? Mask,
-    Graphic? Graphic
+    Graphic? Graphic,
+    bool HasSeveral
 )
 {
     /// <summary>It is drawn and hit in its place in the hierarchy, unless its object is inactive.</summary>
     public bool IsInFlow => Canvas is null or { Enabled: true, StandsAlone: false };
 
-    public static CanvasParts Of(Transform transform)
+    public static CanvasParts Of(Transform transform) =>
+        transform is RectTransform rect ? rect.CanvasParts : Find(transform);
+
+    /// <summary>Looks at every component of the object, whatever is kept.</summary>
+    public static CanvasParts Find(Transform transform)
     {
         Canvas? canvas = null;
         CanvasGroup? group = null;
         RectMask? clip = null;
         Mask? mask = null;
         Graphic? graphic = null;
+        var hasSeveral = false;
         foreach (var component in transform.SceneObject.Components)
         {
             switch (component)
@@ -31,22 +38,27 @@ internal readonly record struct CanvasParts(
                 case RectTransform:
                     break;
                 case Canvas own:
+                    hasSeveral |= canvas != null;
                     canvas ??= own;
                     break;
                 case CanvasGroup own:
+                    hasSeveral |= group != null;
                     group ??= own;
                     break;
                 case RectMask own:
+                    hasSeveral |= clip != null;
                     clip ??= own;
                     break;
                 case Mask own:
+                    hasSeveral |= mask != null;
                     mask ??= own;
                     break;
                 case Graphic own:
+                    hasSeveral |= graphic != null;
                     graphic ??= own;
                     break;
             }
         }
-        return new(canvas, group, clip, mask, graphic);
+        return new(canvas, group, clip, mask, graphic, hasSeveral);
     }
 }

@@ -8,6 +8,9 @@ public sealed class RectTransform : Transform
 {
     private const float DefaultSize = 100;
 
+    private CanvasParts _canvasParts;
+    private int _canvasPartsFoundAt = -1;
+
     [Authored]
     public Vector2 AnchorMin
     {
@@ -90,6 +93,23 @@ public sealed class RectTransform : Transform
             var rect = Rect;
             var bounds = new Bounds(new Vector3(rect.Center, 0), new Vector3(rect.Size, 0)).Transformed(LocalToWorld);
             return Rect.FromMinMax(bounds.Min.XY, bounds.Max.XY);
+        }
+    }
+
+    /// <summary>What canvas walks look for on this object, found again only once the tree has changed.</summary>
+    internal CanvasParts CanvasParts
+    {
+        get
+        {
+            if (GameHost.Running is not { } host)
+                return CanvasParts.Find(this);
+
+            if (_canvasPartsFoundAt != host.TreeChanges)
+            {
+                _canvasParts = CanvasParts.Find(this);
+                _canvasPartsFoundAt = host.TreeChanges;
+            }
+            return _canvasParts;
         }
     }
 

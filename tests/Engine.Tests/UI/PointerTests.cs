@@ -74,6 +74,32 @@ public class PointerTests
     }
 
     [Fact]
+    public void HitsFollowTheTreeAsItChangesAndWeighEveryGraphicOfAnObject()
+    {
+        using var launch = new TestLaunch();
+        var card = Ui.Box("Card").Size(200);
+        var lifted = Ui.Image("Lifted", null).Size(100).With(new Canvas { OverrideSorting = true, SortingOrder = 1 });
+        Ui.Canvas("Back", 100, card, lifted).Spawn();
+        var front = Ui.Canvas("Front", 150, Ui.Image("Cover", null).Size(400).At(0, 400)).Spawn();
+        Assert.Null(Hand.NameAt(80, 0));
+        Assert.Equal("Lifted", Hand.NameAt(0, 0));
+
+        var first = card.AddComponent(new HitArea());
+        Assert.Equal("Card", Hand.NameAt(80, 0));
+        first.Enabled = false;
+        card.AddComponent(new HitArea());
+        Assert.Equal("Card", Hand.NameAt(80, 0));
+        card.AddComponent(new CanvasGroup { TakesHits = false });
+        Assert.Null(Hand.NameAt(80, 0));
+
+        // Moved under the front screen, the lifted canvas answers to that screen's group.
+        lifted.Transform.SetParent(front.Transform);
+        Assert.Equal("Lifted", Hand.NameAt(0, 0));
+        front.AddComponent(new CanvasGroup { TakesHits = false });
+        Assert.Null(Hand.NameAt(0, 0));
+    }
+
+    [Fact]
     public void AWorldCanvasIsHitThroughTheRoomCamera()
     {
         using var launch = new TestLaunch();
