@@ -288,6 +288,45 @@ public sealed class ToppingMeshTests
         Assert.All(rates.Where((_, i) => inTail[i]), rate => Assert.InRange(rate / usual, 0.6f, 1.6f));
     }
 
+    [Fact]
+    public void TheColumnHangingFromTheNozzleIsTwistedTighterThanTheRopeLyingOnTheDessert()
+    {
+        using var game = Driver.Launch();
+        var bench = ToppingBench.Open(game, Skin(new FroskSkinMeshGenerator_Cylinder()), "Waffle", "Cake");
+        game.Step(95);
+        bench.Holding = true;
+        game.Step(120);
+
+        // The ridges' turn for each length of rope, between rings that both hang upright and between rings that both lie.
+        var parts = bench.Emitter.AllParts;
+        var vertices = bench.Mesh.Vertices.ToArray();
+        var perRing = vertices.Length / parts.Count;
+        var (hanging, lying) = (new List<float>(), new List<float>());
+        for (var k = 1; k + 2 < parts.Count; k++)
+        {
+            var ring = vertices.AsSpan(k * perRing, RingPoints);
+            var next = vertices.AsSpan((k + 1) * perRing, RingPoints);
+            if (!parts[k].HasConnectionToNext || Radius(ring) < 0.1f || Radius(next) < 0.1f)
+                continue;
+            var facing = Vector3.Normalize(Facing(ring) + Facing(next));
+            var (from, to) = (Across(ring, facing), Across(next, facing));
+            var turn = MathF.Abs(MathF.Atan2(Vector3.Dot(facing, Vector3.Cross(from, to)), Vector3.Dot(from, to)));
+            var rate = turn / Vector3.Distance(Centre(ring), Centre(next));
+            if (parts[k].TouchedPlate == null && parts[k + 1].TouchedPlate == null && MathF.Abs(facing.Y) > 0.8f)
+                hanging.Add(rate);
+            else if (parts[k].TouchedPlate != null && parts[k + 1].TouchedPlate != null)
+                lying.Add(rate);
+        }
+        Assert.True(hanging.Count >= 3 && lying.Count >= 10, $"{hanging.Count} rings hang and {lying.Count} lie.");
+        var (hangs, lies) = (Median(hanging), Median(lying));
+        Assert.True(
+            hangs > 1.4f * lies,
+            $"The hanging rope turns by {hangs} for each length, the lying rope by {lies}."
+        );
+    }
+
+    private static float Median(List<float> values) => values.Order().ElementAt(values.Count / 2);
+
     [Theory]
     [InlineData(1)]
     [InlineData(0.5f)]

@@ -33,6 +33,12 @@ public sealed class SmoothedRings
     /// </summary>
     private const float RingSpacing = 0.032f;
 
+    /// <summary>
+    /// How much further again the ridges turn along a rope that hangs straight down, for each length of a ring's
+    /// spacing: the column that drops from the nozzle reads as a tight twist, and loosens as it leans toward the cake.
+    /// </summary>
+    private const float HangingTwist = 1.5f;
+
     /// <summary>The most that the ridges turn between two rings, however far apart they have come.</summary>
     private const float MostStepSpacings = 2.5f;
 
@@ -57,6 +63,7 @@ public sealed class SmoothedRings
     private Vector3[] _drawnCentres = [];
     private Quaternion[] _turns = [];
     private Quaternion[] _spins = [];
+    private float[] _hangingTwists = [];
     private int[] _reach = [];
     private int[] _first = [];
     private int[] _last = [];
@@ -86,6 +93,7 @@ public sealed class SmoothedRings
         Grow(ref _drawnCentres, count);
         Grow(ref _turns, count);
         Grow(ref _spins, count);
+        Grow(ref _hangingTwists, count);
         Grow(ref _reach, count);
         Grow(ref _first, count);
         Grow(ref _last, count);
@@ -140,6 +148,7 @@ public sealed class SmoothedRings
 
         for (var k = 0; k < count; k++)
             _drawnCentres[k] = _hanging[k] ? _centres[k] : MeanCentre(k);
+        TwistHanging(parts, count);
         for (var k = 0; k < count; k++)
         {
             if (!_kept[k])
@@ -391,8 +400,31 @@ public sealed class SmoothedRings
             for (var j = toEnd; j < k; j++)
                 twist += rate * Spacings(j);
         }
+        twist += _hangingTwists[k];
         var own = parts[k].GetGenerationMeshAngleOffset();
         _spins[k] = Quaternion.CreateFromAxisAngle(Vector3.Forward, (twist - own) % MathF.Tau);
+    }
+
+    /// <summary>
+    /// How much further each ring's ridges are drawn turned for the rope that hangs below it: added up along the strand
+    /// from the last ring beneath it that rests on something, so a ring that lands has none, and the rope that lies on
+    /// the cake is drawn as it always was.
+    /// </summary>
+    private void TwistHanging(List<FroskParticle> parts, int count)
+    {
+        for (var k = 0; k < count; k++)
+        {
+            if (k == _first[k] || parts[k].TouchedPlate != null)
+            {
+                _hangingTwists[k] = 0;
+                continue;
+            }
+            var rate = HangingTwist * parts[k].Skin!.MeshTwistingAngle;
+            var along = _centres[k] - _centres[k - 1];
+            var length = along.Length();
+            var upright = length > 0 ? along.Y / length : 0;
+            _hangingTwists[k] = _hangingTwists[k - 1] + rate * upright * upright * Spacings(k - 1);
+        }
     }
 
     /// <summary>How many rings at rest would lie between ring j and the next, up to a limit.</summary>
