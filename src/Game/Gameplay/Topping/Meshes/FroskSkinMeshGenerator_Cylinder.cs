@@ -5,6 +5,9 @@ public class FroskSkinMeshGenerator_Cylinder : FroskSkinMeshGenerator
 {
     private readonly IndexBlocks _cachedIndices = new();
 
+    // Each ring's share of the way round, kept for the last point count: the rings of a rope all have the same.
+    private float[] _fractions = [];
+
     public override void CreateFroskMesh(Mesh mesh, List<FroskParticle> parts) => Rebuild(mesh, parts, IndexCache);
 
     protected virtual IndexBlocks IndexCache => _cachedIndices;
@@ -18,9 +21,21 @@ public class FroskSkinMeshGenerator_Cylinder : FroskSkinMeshGenerator
         var uvs = Lengthen(Uvs, count + 1);
         points[..count].CopyTo(vertices);
         vertices[count] = points[0];
+        var fractions = FractionsOf(count);
         for (var i = 0; i < count; i++)
-            uvs[i] = new Vector2(twist + (float)i / count, v);
+            uvs[i] = new Vector2(twist + fractions[i], v);
         uvs[count] = new Vector2(1f / count * (count - 1) + (1f / count + twist), v);
         return count;
+    }
+
+    private float[] FractionsOf(int count)
+    {
+        if (_fractions.Length != count)
+        {
+            _fractions = new float[count];
+            for (var i = 0; i < count; i++)
+                _fractions[i] = (float)i / count;
+        }
+        return _fractions;
     }
 }
