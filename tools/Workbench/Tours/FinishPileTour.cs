@@ -30,8 +30,7 @@ internal sealed class FinishPileTour : ITour
         if (Environment.GetEnvironmentVariable("DOLCETTA_FINISH_SKIN") is { Length: > 0 } name)
         {
             var skin = game.Await(
-                game.Resolve<ContentManager>()
-                    .LoadContentAsset<FroskSkinAsset>(ContentAsset.AssetType.FroskSkin, name)
+                game.Resolve<ContentManager>().LoadContentAsset<FroskSkinAsset>(ContentAsset.AssetType.FroskSkin, name)
             );
             if (skin != null)
                 controller.Valve!.GetFroskCreator()!.SetFroskSkin(skin);
