@@ -280,6 +280,22 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void TheViewClosesInOnTheLastDessertAndOnlyItsDecorationIsDrawnTwistedTighter()
+    {
+        using var game = Driver.Launch();
+        var controller = LevelPlay.Open(game, 1).Controller;
+        var (camera, emitter) = (controller.Camera!, controller.Valve!.GetFroskCreator()!);
+        game.Hold();
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.CameraFinishMoving, 60);
+        Assert.False(emitter.Decorating);
+        Assert.InRange(camera.FieldOfView, LevelScene.FieldOfView - 0.1f, LevelScene.FieldOfView);
+
+        game.WaitUntil(() => controller.State == GameplayController.GameplayState.FinishingSupplying, 10);
+        Assert.True(emitter.Decorating);
+        Assert.Equal(LevelFinishing.FinishingFieldOfView, camera.FieldOfView, 0.001f);
+    }
+
+    [Fact]
     public void NothingThatSankAwayNorTheLiftedNozzleIsSeenWhileTheViewTurnsAboutTheFinishedDessertAndItsBox()
     {
         using var game = Driver.Launch();

@@ -327,6 +327,46 @@ public sealed class ToppingMeshTests
 
     private static float Median(List<float> values) => values.Order().ElementAt(values.Count / 2);
 
+    [Fact]
+    public void TheLastDessertsDecorationTwistsTighterThanTheTapesRopeFromTheSameRings()
+    {
+        using var game = Driver.Launch();
+        var (tape, tapeCentres) = LyingTurns(game, decorating: false);
+        var (decoration, decorationCentres) = LyingTurns(game, decorating: true);
+
+        // Only the drawing changes: the rings lie where they lay.
+        Assert.Equal(tapeCentres, decorationCentres);
+        Assert.True(tape.Count >= 10, $"{tape.Count} rings lie.");
+        var ratio = Median(decoration) / Median(tape);
+        Assert.InRange(ratio, 0.85f * FroskCreator.DecorationTwist, 1.15f * FroskCreator.DecorationTwist);
+    }
+
+    /// <summary>The drawn ridges' turn from each lying ring to the next, and every ring's centre, after a long press.</summary>
+    private static (List<float> Turns, Vector3[] Centres) LyingTurns(Driver game, bool decorating)
+    {
+        var bench = ToppingBench.Open(game, Skin(new FroskSkinMeshGenerator_Cylinder()), "Waffle", "Cake");
+        bench.Emitter.Decorating = decorating;
+        game.Step(95);
+        bench.Holding = true;
+        game.Step(120);
+
+        var parts = bench.Emitter.AllParts;
+        var vertices = bench.Mesh.Vertices.ToArray();
+        var perRing = vertices.Length / parts.Count;
+        var turns = new List<float>();
+        for (var k = 1; k + 2 < parts.Count; k++)
+        {
+            var ring = vertices.AsSpan(k * perRing, RingPoints);
+            var next = vertices.AsSpan((k + 1) * perRing, RingPoints);
+            if (parts[k].TouchedPlate == null || parts[k + 1].TouchedPlate == null || !parts[k].HasConnectionToNext)
+                continue;
+            var facing = Vector3.Normalize(Facing(ring) + Facing(next));
+            var (from, to) = (Across(ring, facing), Across(next, facing));
+            turns.Add(MathF.Abs(MathF.Atan2(Vector3.Dot(facing, Vector3.Cross(from, to)), Vector3.Dot(from, to))));
+        }
+        return (turns, [.. parts.Select(part => part.Position)]);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(0.5f)]

@@ -40,8 +40,15 @@ public sealed class LevelFinishing(
     private const float SlideRate = 1.1f;
     private const float SlideDone = 0.9999999f;
 
+    /// <summary>
+    /// The field of view that the camera narrows to as the view slides onto the finished dessert: the topping piped
+    /// there is the picture's star, and the jar and the box still fit above and around it.
+    /// </summary>
+    public const float FinishingFieldOfView = 29;
+
     private float _finishingTimer;
     private Vector3 _finishingCameraOffset;
+    private float _playFieldOfView;
 
     private Shape LastShape => conveyor.Shapes[^1];
 
@@ -67,6 +74,7 @@ public sealed class LevelFinishing(
         {
             sceneVisual.Transform.SetParent(pivot.Transform);
             _finishingCameraOffset = sceneVisual.Transform.LocalPosition;
+            _playFieldOfView = sceneVisual._cam?.FieldOfView ?? 0;
         }
         BreforeFinishPreparing();
     }
@@ -76,7 +84,11 @@ public sealed class LevelFinishing(
     {
         run.ValveState = ValveState.FinishingTimelaps;
         run.State = State.FinishingSupplying;
-        valve.GetFroskCreator()?.SceneObject.SetActive(true);
+        if (valve.GetFroskCreator() is { } emitter)
+        {
+            emitter.SceneObject.SetActive(true);
+            emitter.Decorating = true;
+        }
         readyToDecorate();
     }
 
@@ -151,6 +163,8 @@ public sealed class LevelFinishing(
                 sceneVisual.Transform.Position.Y,
                 z0 + c * (0 - z0)
             );
+            if (sceneVisual._cam is { } camera)
+                camera.FieldOfView = _playFieldOfView + c * (FinishingFieldOfView - _playFieldOfView);
         }
         if (e < SlideDone)
             return;

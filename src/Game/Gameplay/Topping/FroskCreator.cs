@@ -95,6 +95,15 @@ public sealed class FroskCreator : Component
 
     public bool IsTurnedOn => _turnedOn;
 
+    /// <summary>
+    /// Piping the last dessert's decoration: its rope is drawn twisting more tightly than the tape's, so that the short
+    /// pile reads as a swirl. Only the drawing changes.
+    /// </summary>
+    public bool Decorating { get; set; }
+
+    /// <summary>How many times as tightly as on the tape the decoration's ridges turn along it.</summary>
+    public const float DecorationTwist = 1.8f;
+
     /// <summary>The piping form; setting it also stores it as the player's choice.</summary>
     public FroskForm CurrentFroskForm
     {
@@ -440,6 +449,9 @@ public sealed class FroskCreator : Component
     private void UpdateMesh()
     {
         if (_froskSkinAsset?.SkinMeshGenerator is { } generator && MeshRenderer?.Mesh is { } mesh)
+        {
+            generator.TwistScale = Decorating ? DecorationTwist : 1;
             generator.CreateFroskMesh(mesh, _allParts);
+        }
     }
 }

@@ -26,6 +26,13 @@ public class FroskSkinMeshGenerator : Component
     private readonly SmoothedRings _drawn = new();
     private readonly RidgeShades _shades = new();
 
+    /// <summary>How many times as tightly as usual the ridges of the rope that lies are drawn turning.</summary>
+    public float TwistScale
+    {
+        get => _drawn.TwistScale;
+        set => _drawn.TwistScale = value;
+    }
+
     /// <summary>Rewrites the mesh from the rings, in the order they were made.</summary>
     public virtual void CreateFroskMesh(Mesh mesh, List<FroskParticle> parts) { }
 

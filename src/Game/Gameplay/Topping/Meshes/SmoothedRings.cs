@@ -57,6 +57,23 @@ public sealed class SmoothedRings
         [1, 6, 15, 20, 15, 6, 1],
     ];
 
+    /// <summary>
+    /// How many times as tightly as usual the ridges are drawn turning along the rope that lies: 1 on the tape, more for
+    /// the last dessert's decoration. A change lets go of every ring's kept form.
+    /// </summary>
+    public float TwistScale
+    {
+        get => _twistScale;
+        set
+        {
+            if (value == _twistScale)
+                return;
+            _twistScale = value;
+            Forget();
+        }
+    }
+
+    private float _twistScale = 1;
     private Vector3[] _local = [];
     private Vector3[] _points = [];
     private Vector3[] _centres = [];
@@ -384,7 +401,7 @@ public sealed class SmoothedRings
     private void Twist(List<FroskParticle> parts, int k)
     {
         var (first, last) = (_first[k], _last[k]);
-        var rate = (1 + DrawnTwist) * parts[k].Skin!.MeshTwistingAngle;
+        var rate = _twistScale * (1 + DrawnTwist) * parts[k].Skin!.MeshTwistingAngle;
         var twist = rate * parts[k].Generation;
         var fromStart = Math.Min(first + Dependence, last);
         var toEnd = Math.Max(last - Dependence, fromStart);
