@@ -292,6 +292,11 @@ public sealed class CafeUpgradesTests
         var offered = screen.Widgets.Single(widget => widget.CanShowRewardedVideo);
         if (screen.SelectedWidget != offered)
             game.Click(offered.card.SceneObject);
+        game.Play(seconds: 0.5f);
+        // Its buy button offers the video, in the video buttons' gold, rather than a price that a tap would not take.
+        var words = (offered.upgradeButtonRewarded!, offered.upgradeButtonPaid!, offered.upgradeButtonFree!);
+        Assert.Equal((true, false, false), (words.Item1.ActiveSelf, words.Item2.ActiveSelf, words.Item3.ActiveSelf));
+        Assert.Same(Kit.Sprite("button_gold"), ((CandyButton)offered.upgrade).Face.Sprite);
 
         game.Click(offered.upgrade.SceneObject);
         game.WaitFor("AdCard/Close");

@@ -1,9 +1,12 @@
+using Dolcetta.Ads;
+using Dolcetta.Ads.Game;
 using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Upgrades;
 using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
+using Dolcetta.Services.Ads;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Cafe;
 
@@ -11,7 +14,7 @@ namespace Dolcetta.Workbench.Tours;
 
 /// <summary>
 /// The cafe as the player meets it: the line at the counter with the front customer's order, its settings, the
-/// upgrades screen, an element changing grade, and a customer back from a won level with its box.
+/// upgrades screen, an element changing grade, a card offered for a video, and a customer back from a won level with its box.
 /// </summary>
 internal sealed class CafeSceneTour : ITour
 {
@@ -21,6 +24,12 @@ internal sealed class CafeSceneTour : ITour
     private const float GlintInView = 120;
 
     public void Play(Photographer photographer)
+    {
+        Visit(photographer);
+        VideoUpgrade(photographer);
+    }
+
+    private static void Visit(Photographer photographer)
     {
         using var game = Driver.Launch();
         var visit = CafeVisit.Open(game, levelIndex: 2, coins: 900);
@@ -58,6 +67,24 @@ internal sealed class CafeSceneTour : ITour
         Deliver(game, photographer, stars: 0, "cafe-scene-reaction-sad");
         game.Step(4 * Second);
         Deliver(game, photographer, stars: 2, "cafe-scene-reaction-neutral");
+    }
+
+    /// <summary>Short of coins after a first upgrade, the cheapest card is offered for a video, selected.</summary>
+    private static void VideoUpgrade(Photographer photographer)
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game, coins: 60);
+        var ads = game.Resolve<AdvertisingManagerDolcetta>();
+        game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "cafe_upgrade"));
+        var screen = visit.OpenUpgrades(game);
+        game.Click(screen.SelectedWidget!.upgrade.SceneObject);
+        game.WaitUntil(() => !screen.IsUpgrading, 5);
+        game.Step(Second / 2);
+        var offered = screen.Widgets.Single(widget => widget.CanShowRewardedVideo);
+        if (screen.SelectedWidget != offered)
+            game.Click(offered.card.SceneObject);
+        game.Step(Second);
+        photographer.Shoot("cafe-scene-video-upgrade");
     }
 
     /// <summary>Comes back to the cafe from a level won with that many stars, and catches the customer's reaction.</summary>

@@ -65,6 +65,10 @@ public sealed class CafeUpgradeWidget : Component
     [Authored]
     public SceneObject? upgradeButtonFree;
 
+    /// <summary>On the buy button, in place of the price, while the upgrade is offered for a video.</summary>
+    [Authored]
+    public SceneObject? upgradeButtonRewarded;
+
     [Authored]
     public VideoButton videoButton = null!;
 
@@ -328,8 +332,9 @@ public sealed class CafeUpgradeWidget : Component
         _price.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
         upgradePrice.SetValue(digits[..length]);
         upgradeButtonPrice?.SetValue(digits[..length]);
-        upgradeButtonPaid?.SetActive(_price != 0);
-        upgradeButtonFree?.SetActive(_price == 0);
+        upgradeButtonPaid?.SetActive(!rewarded && _price != 0);
+        upgradeButtonFree?.SetActive(!rewarded && _price == 0);
+        upgradeButtonRewarded?.SetActive(rewarded);
     }
 
     /// <summary>Makes a card from its template under a parent.</summary>

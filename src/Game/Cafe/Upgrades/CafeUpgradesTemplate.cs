@@ -180,6 +180,13 @@ public static class CafeUpgradesTemplate
             )
             .Stretch();
         var buyFree = Kit.Label("label_free", 46).Named("BuyFree").Size(300, 64).Anchored(Anchor.Bottom, 0, 38);
+        // Offered for a video, the button says so: a tap on it plays the video, not a purchase.
+        var buyRewarded = Ui.Box(
+                "BuyRewarded",
+                Kit.Icon("video").Named("Video").Size(64).Anchored(Anchor.Bottom, -78, 38),
+                Kit.Label("label_free", 46).Size(190, 64).Anchored(Anchor.Bottom, 36, 38)
+            )
+            .Stretch();
         // The selected card is under its buy button, so a tap that cannot be paid for flashes the button.
         var flash = Ui.Image("NoMoney", Kit.Sprite("button_grey"))
             .Stretch()
@@ -192,6 +199,7 @@ public static class CafeUpgradesTemplate
                 Kit.Label("label_upgrade", 48).Spanning(0.08f, 0.5f, 0.92f, 0.92f),
                 buyPaid,
                 buyFree,
+                buyRewarded,
                 flash
             )
             .Named("Upgrade")
@@ -224,7 +232,8 @@ public static class CafeUpgradesTemplate
             ],
         };
         halo.With(haloStates);
-        // The buy button and the copy that grows into it turn grey while the player cannot pay.
+        // The buy button and the copy that grows into it turn grey while the player cannot pay, and gold, the video
+        // buttons' colour, while the upgrade is offered for a video.
         var buttonFace = ((CandyButton)upgrade).Face;
         var buttonStates = new[] { buttonFace, growingImage }
             .Select(image => new CafeUpgradeWidgetStates
@@ -234,7 +243,7 @@ public static class CafeUpgradesTemplate
                 [
                     new(UpgradeWidgetState.Unavailable, SetSprite: true, Sprite: Kit.Sprite("button_grey")),
                     new(UpgradeWidgetState.CanPurchase, SetSprite: true, Sprite: Kit.Sprite("button_green")),
-                    new(UpgradeWidgetState.Rewarded, SetSprite: true, Sprite: Kit.Sprite("button_green")),
+                    new(UpgradeWidgetState.Rewarded, SetSprite: true, Sprite: Kit.Sprite("button_gold")),
                 ],
             })
             .ToArray();
@@ -258,6 +267,7 @@ public static class CafeUpgradesTemplate
                     upgradeButtonPrice = buyPrice,
                     upgradeButtonPaid = buyPaid,
                     upgradeButtonFree = buyFree,
+                    upgradeButtonRewarded = buyRewarded,
                     upgradeSound = UpgradeSound,
                     videoButton = video,
                     coinIcon = buyCoin.Transform,
