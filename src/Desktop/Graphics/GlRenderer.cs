@@ -112,13 +112,21 @@ public sealed class GlRenderer(GL gl) : IDisposable
         _smooth?.Dispose();
     }
 
-    /// <summary>How many commands there are up to the last one that reads or writes depth or stencil.</summary>
+    /// <summary>
+    /// How many commands there are up to the last one of a view that reads or writes depth or stencil. Those drawn for
+    /// shadows go to the shadow map, whatever their place.
+    /// </summary>
     private static int CountNeedingDepthOrStencil(DrawList list)
     {
-        var count = list.Commands.Length;
-        while (count > 0 && list.Commands[count - 1].Limits is { TestsDepth: false, MaskDepth: 0 })
-            count--;
-        return count;
+        for (var pass = list.Passes.Length - 1; pass >= 0; pass--)
+        {
+            var (first, count) = (list.Passes[pass].Commands.Start.Value, list.Passes[pass].Commands.End.Value);
+            while (count > first && list.Commands[count - 1].Limits is { TestsDepth: false, MaskDepth: 0 })
+                count--;
+            if (count > first)
+                return count;
+        }
+        return 0;
     }
 
     private void Resize(int width, int height)

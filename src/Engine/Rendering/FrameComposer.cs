@@ -47,11 +47,11 @@ public sealed class FrameComposer
             light is { ShadowRadius: > 0 } && Application.QualityLevel > 0 ? light.WorldToShadow : null;
 
         _list.BeginPass(camera);
-        var firstCaster = _list.Commands.Length;
-        if (worldToShadow != null)
-            AddCasters(stage, camera, worldToShadow.Value);
         var firstCommand = _list.Commands.Length;
         AddView(stage, camera);
+        var firstCaster = _list.Commands.Length;
+        if (worldToShadow != null)
+            AddCasters(stage, camera, worldToShadow.Value, firstCommand..firstCaster);
 
         _list.EndPass(
             new CameraPass
@@ -63,19 +63,28 @@ public sealed class FrameComposer
                 Background = camera.Clear == CameraClear.Color ? camera.BackgroundColor : null,
                 Lighting = light?.Lighting ?? LightingFrom(camera),
                 WorldToShadow = worldToShadow,
-                Casters = firstCaster..firstCommand,
-                Commands = firstCommand.._list.Commands.Length,
+                Casters = firstCaster.._list.Commands.Length,
+                Commands = firstCommand..firstCaster,
             }
         );
     }
 
-    private void AddCasters(Stage stage, Camera camera, in Matrix4x4 worldToShadow)
+    /// <summary>After the view's own commands, those of the casters whose shadows may fall on what it shows.</summary>
+    private void AddCasters(Stage stage, Camera camera, in Matrix4x4 worldToShadow, Range view)
     {
+        var reach = new ShadowReach(worldToShadow, camera.WorldToClip);
+        foreach (ref readonly var command in _list.Commands[view])
+        {
+            if (command.Kind == DrawKind.Mesh && _list.Meshes[command.First] is { ReceivesShadows: true } receiver)
+                reach.Receive(receiver.Mesh.Bounds.Transformed(receiver.LocalToWorld));
+        }
+
         foreach (var drawable in stage.Drawables)
         {
             if (drawable is not MeshRenderer { CastsShadows: true } caster || !caster.IsDrawnBy(camera))
                 continue;
-            if (Projections.MayShow(worldToShadow, caster.Bounds))
+            var bounds = caster.Bounds;
+            if (Projections.MayShow(worldToShadow, bounds) && reach.MayShadow(bounds))
                 caster.DrawSolid(_list);
         }
     }

@@ -213,7 +213,11 @@ public static class CafeScene
         var gradient = new Material("Background");
         gradient.SetColor("_ColorGradientBright", GradientBright);
         gradient.SetColor("_ColorGradientDark", GradientDark);
-        var background = new MeshRenderer(Primitives.Quad(), gradient) { CastsShadows = false };
+        var background = new MeshRenderer(Primitives.Quad(), gradient)
+        {
+            CastsShadows = false,
+            ReceivesShadows = false,
+        };
         var camera = new Camera
         {
             FieldOfView = 40,

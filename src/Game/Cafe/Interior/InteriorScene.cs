@@ -207,7 +207,11 @@ public static class InteriorScene
         var gradient = new Material("Background");
         gradient.SetColor("_ColorGradientBright", GradientBright);
         gradient.SetColor("_ColorGradientDark", GradientDark);
-        var background = new MeshRenderer(Primitives.Quad(), gradient) { CastsShadows = false };
+        var background = new MeshRenderer(Primitives.Quad(), gradient)
+        {
+            CastsShadows = false,
+            ReceivesShadows = false,
+        };
         camera = new Camera { FieldOfView = 40, FarClip = 300 };
         var eye = Anchor(room, "RoomView");
         var view = new SceneObject("RoomView")

@@ -45,7 +45,11 @@ public static class LevelScene
     public static Scene Create()
     {
         var camera = new Camera { FieldOfView = FieldOfView };
-        var background = new MeshRenderer(Primitives.Quad(), new Material("Background")) { CastsShadows = false };
+        var background = new MeshRenderer(Primitives.Quad(), new Material("Background"))
+        {
+            CastsShadows = false,
+            ReceivesShadows = false,
+        };
         var view = new SceneObject("Camera")
             .With(camera, new CamShake())
             .At(Eye)
