@@ -241,8 +241,8 @@ public sealed class SmoothedRings
                 continue;
             var folded = Fold(k);
             _folded[k] = folded && !IsFoldSettled(k);
-            if (IsAmongKept(k))
-                _keptUnfolded[_places[k]] = !folded;
+            // Only what was found among kept rings holds while they are kept.
+            _keptUnfolded[_places[k]] = !folded && IsAmongKept(k);
         }
     }
 
