@@ -1,5 +1,7 @@
+using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Levels;
+using Dolcetta.Gameplay.Collisions;
 using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Topping.Meshes;
 using Dolcetta.Testing.Topping;
@@ -365,6 +367,113 @@ public sealed class ToppingMeshTests
             turns.Add(MathF.Abs(MathF.Atan2(Vector3.Dot(facing, Vector3.Cross(from, to)), Vector3.Dot(from, to))));
         }
         return (turns, [.. parts.Select(part => part.Position)]);
+    }
+
+    /// <summary>
+    /// Where the rope bends more tightly than it is thick, as where it falls from the nozzle onto a cake, the sections
+    /// on the inside of the bend would reach past one another: they are drawn in to where they meet instead, and the
+    /// rope away from the bend keeps its round section.
+    /// </summary>
+    [Fact]
+    public void ARopeBentTighterThanItIsThickCreasesOnTheInsideInsteadOfFoldingOverItself()
+    {
+        using var launch = new TestLaunch();
+        // Lying along the cake, then round a bend of a fifth of its radius, then hanging straight up to the nozzle.
+        const int lying = 24;
+        var parts = BentRope(lying, bendRadius: 0.04f, hanging: 16, resting: lying + 3);
+        var drawn = new SmoothedRings();
+        drawn.Smooth(parts);
+
+        var widths = new (float Least, float Most)[parts.Count];
+        for (var k = 0; k < parts.Count; k++)
+        {
+            var reaches = drawn.PointsOf(k).ToArray().Select(point => Vector3.Distance(point, drawn.CentreOf(k)));
+            widths[k] = (reaches.Min(), reaches.Max());
+        }
+        Assert.InRange(widths[lying].Least, 0, 0.8f * widths[lying].Most);
+        foreach (var k in new[] { 10, lying - 10, lying + 10 })
+            Assert.InRange(widths[k].Least, 0.99f * widths[k].Most, widths[k].Most);
+
+        for (var k = 1; k + 1 < parts.Count; k++)
+        {
+            for (var j = k + 1; j <= Math.Min(k + SmoothedRings.FoldReach, parts.Count - 2); j++)
+            {
+                var depth = MathF.Max(Crossing(drawn, k, j, forward: true), Crossing(drawn, j, k, forward: false));
+                Assert.True(depth < 1e-3f, $"Ring {k} and ring {j} cross each other by {depth}.");
+            }
+        }
+    }
+
+    /// <summary>
+    /// How far a drawn point of ring k reaches past the plane of ring j, within j's section: forward of it when j comes
+    /// after k, back of it when j comes before.
+    /// </summary>
+    private static float Crossing(SmoothedRings drawn, int k, int j, bool forward)
+    {
+        var (ring, centre) = (drawn.PointsOf(j).ToArray(), drawn.CentreOf(j));
+        // Along the strand, then toward the side of j that ring k must keep off.
+        var facing = Facing(ring);
+        if (Vector3.Dot(facing, drawn.CentreOf(j + 1) - drawn.CentreOf(j - 1)) < 0)
+            facing = -facing;
+        if (!forward)
+            facing = -facing;
+        var width = ring.Max(point => Vector3.Distance(point, centre));
+        var deepest = 0f;
+        foreach (var point in drawn.PointsOf(k))
+        {
+            var past = Vector3.Dot(point - centre, facing);
+            if (past > 0 && Vector3.Distance(point - past * facing, centre) < width)
+                deepest = MathF.Max(deepest, past);
+        }
+        return deepest;
+    }
+
+    /// <summary>
+    /// One strand of rings a rope's spacing apart, grown to their size, each facing along the strand as the physics
+    /// turns it: lying along x, bending up round a quarter circle, and hanging straight up; the first rings rest on a box.
+    /// </summary>
+    private static List<FroskParticle> BentRope(int lying, float bendRadius, int hanging, int resting)
+    {
+        const float spacing = 0.032f;
+        var quarter = MathF.PI / 2 * bendRadius;
+        Vector3 At(float along) =>
+            along < 0 ? new(along, 0, 0)
+            : along < quarter
+                ? new(bendRadius * MathF.Sin(along / bendRadius), bendRadius * (1 - MathF.Cos(along / bendRadius)), 0)
+            : new(bendRadius, bendRadius + along - quarter, 0);
+        var count = lying + (int)(quarter / spacing) + hanging;
+
+        var (creator, level) = (SceneObject.Create("Emitter").AddComponent(new FroskCreator()), new LevelSettings());
+        var skin = new FroskSkinAsset { MeshTwistingAngle = 0.08f };
+        var box = SceneObject.Create("Cake").AddComponent(new BoxCollider { Size = new(4, 0.2f, 1) });
+        var proxy = CollisionDetector.GetAuto(box);
+        List<FroskParticle> parts = [];
+        for (var k = 0; k < count; k++)
+        {
+            var ring = SceneObject.Create("Part").AddComponent(new FroskParticle());
+            ring.Init(creator, k, At((k - lying) * spacing), 0.2f, 0.5f, [], (_, _, _) => { }, skin, level);
+            ring.SetFree();
+            if (k > 0)
+            {
+                ring.SetConnectionToPrev(parts[^1]);
+                parts[^1].SetConnectionToNext(ring);
+            }
+            parts.Add(ring);
+        }
+        for (var k = 1; k + 1 < count; k++)
+        {
+            var along = parts[k + 1].Position - parts[k - 1].Position;
+            parts[k].Transform.Rotation = Quaternion.LookRotation(along, Vector3.Cross(Vector3.Forward, along));
+            parts[k].CalculateDirs();
+        }
+        for (var k = 0; k < resting; k++)
+            parts[k].TriggerEntered(box, proxy);
+        for (var step = 0; step < 200; step++)
+        {
+            foreach (var part in parts)
+                part.UpdateSize(float.NegativeInfinity, false, 1);
+        }
+        return parts;
     }
 
     [Theory]

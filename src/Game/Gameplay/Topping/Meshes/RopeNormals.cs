@@ -27,6 +27,7 @@ public sealed class RopeNormals
 
     private readonly List<Vector3> _normals = new(FroskSkinMeshGenerator.InitialListsCapacity);
     private bool[] _kept = [];
+    private bool[] _foldedBeside = [];
     private int[] _places = [];
     private int[] _first = [];
     private int[] _last = [];
@@ -46,11 +47,16 @@ public sealed class RopeNormals
     /// <summary>Normals for the rope's vertices, ring after ring, each ring with the same number of vertices.</summary>
     /// <param name="joined">For each ring, whether triangles join it to the ring after it in the list.</param>
     /// <param name="indices">The triangles: for each joined ring in turn, the band to the ring after it.</param>
+    /// <param name="changingFolds">
+    /// For each ring, whether its section is drawn in against neighbours that may still change: a fold hangs on rings
+    /// further along the strand than a ring's settling tells of, so the rings beside it are shaded anew.
+    /// </param>
     public ReadOnlySpan<Vector3> Compute(
         List<FroskParticle> parts,
         List<bool> joined,
         ReadOnlySpan<Vector3> vertices,
-        ReadOnlySpan<int> indices
+        ReadOnlySpan<int> indices,
+        ReadOnlySpan<bool> changingFolds
     )
     {
         var ringVertices = vertices.Length / parts.Count;
@@ -70,7 +76,9 @@ public sealed class RopeNormals
         for (var k = 0; k < parts.Count; k++)
         {
             _places[k] = _keptPlaces.Of(parts[k]);
-            _kept[k] = IsKept(parts, k);
+            _foldedBeside[k] = changingFolds[Math.Max(k - 1, _first[k])..(Math.Min(k + 1, _last[k]) + 1)]
+                .Contains(true);
+            _kept[k] = !_foldedBeside[k] && IsKept(parts, k);
             if (_kept[k])
             {
                 _keptNormals
@@ -171,6 +179,7 @@ public sealed class RopeNormals
         var count = parts.Count;
         Grow(ref _places, count);
         Grow(ref _kept, count);
+        Grow(ref _foldedBeside, count);
         Grow(ref _first, count);
         Grow(ref _last, count);
         Grow(ref _settledBefore, count + 1);
@@ -201,7 +210,7 @@ public sealed class RopeNormals
         // Away from the strand's ends the rings' drawn forms hang only on their near neighbours.
         var reach = k - _first[k] > Reach && _last[k] - k > Reach ? InteriorReach : Reach;
         var (first, last) = (Math.Max(k - reach, _first[k]), Math.Min(k + reach, _last[k]));
-        _keptFinal[place] = _settledBefore[last + 1] - _settledBefore[first] == last - first + 1;
+        _keptFinal[place] = !_foldedBeside[k] && _settledBefore[last + 1] - _settledBefore[first] == last - first + 1;
     }
 
     /// <summary>
