@@ -7,6 +7,7 @@ namespace Dolcetta.Engine.UI;
 /// </summary>
 /// <param name="Fitter">The first fitter, the only one that sizes the object.</param>
 /// <param name="HasLayouts">The object has layout groups, which place its children.</param>
+/// <param name="HasRenderers">The object has renderers, which a canvas draws among its graphics.</param>
 /// <param name="HasSeveral">Some kind of them appears more than once, so these are not all that a hit must weigh.</param>
 internal readonly record struct CanvasParts(
     Canvas? Canvas,
@@ -16,6 +17,7 @@ internal readonly record struct CanvasParts(
     Graphic? Graphic,
     ContentSizeFitter? Fitter,
     bool HasLayouts,
+    bool HasRenderers,
     bool HasSeveral
 )
 {
@@ -34,7 +36,7 @@ internal readonly record struct CanvasParts(
         Mask? mask = null;
         Graphic? graphic = null;
         ContentSizeFitter? fitter = null;
-        var (hasLayouts, hasSeveral) = (false, false);
+        var (hasLayouts, hasRenderers, hasSeveral) = (false, false, false);
         foreach (var component in transform.SceneObject.Components)
         {
             switch (component)
@@ -68,8 +70,11 @@ internal readonly record struct CanvasParts(
                 case LayoutGroup:
                     hasLayouts = true;
                     break;
+                case Renderer:
+                    hasRenderers = true;
+                    break;
             }
         }
-        return new(canvas, group, clip, mask, graphic, fitter, hasLayouts, hasSeveral);
+        return new(canvas, group, clip, mask, graphic, fitter, hasLayouts, hasRenderers, hasSeveral);
     }
 }
