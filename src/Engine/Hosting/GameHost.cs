@@ -11,11 +11,12 @@ public sealed class GameHost : IDisposable
 {
     public const int StepsPerSecond = 60;
 
-    // The one mutable static field: every other "global" is a PerLaunch slot of the host found here.
+    // With the count of slots below, the one mutable static field: every other "global" is a PerLaunch slot of the
+    // host found here.
     [ThreadStatic]
     private static GameHost? _current;
 
-    // How many slots have been numbered, in every launch alike; it says nothing of any launch.
+    // How many slots have been numbered. A slot has the same number in every launch, so this holds nothing of one.
     private static int _slotCount;
 
     private readonly Action[][] _phases = [.. Enum.GetValues<StepPhase>().Select(_ => Array.Empty<Action>())];
