@@ -20,6 +20,7 @@ public sealed class GameHost : IDisposable
     private static int _slotCount;
 
     private readonly Action[][] _phases = [.. Enum.GetValues<StepPhase>().Select(_ => Array.Empty<Action>())];
+
     // By slot number, so that reading a "global" costs an index and not a lookup.
     private object?[] _slots = [];
     private readonly Stack<IDisposable> _owned = [];
