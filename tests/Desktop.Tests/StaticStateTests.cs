@@ -10,7 +10,7 @@ public sealed class StaticStateTests
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     [Fact]
-    public void TheRunningHostIsTheOnlyStaticFieldThatCanChange()
+    public void TheRunningHostAndTheCountOfSlotsAreTheOnlyStaticFieldsThatCanChange()
     {
         Type[] oneOfEachAssembly = [typeof(GameHost), typeof(Outside), typeof(DolcettaGame), typeof(Shell)];
 
@@ -22,6 +22,7 @@ public sealed class StaticStateTests
             .Where(field => field is { IsInitOnly: false, IsLiteral: false })
             .Select(field => $"{field.DeclaringType!.Name}.{field.Name}");
 
-        Assert.Equal(["GameHost._current"], mutable);
+        // The count only numbers each new slot, which keeps that number in every launch.
+        Assert.Equal(["GameHost._current", "GameHost._slotCount"], mutable.Order());
     }
 }

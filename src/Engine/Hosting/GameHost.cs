@@ -11,12 +11,18 @@ public sealed class GameHost : IDisposable
 {
     public const int StepsPerSecond = 60;
 
-    // The one mutable static field: every other "global" is a PerLaunch slot of the host found here.
+    // With the count of slots below, the one mutable static field: every other "global" is a PerLaunch slot of the
+    // host found here.
     [ThreadStatic]
     private static GameHost? _current;
 
+    // How many slots have been numbered. A slot has the same number in every launch, so this holds nothing of one.
+    private static int _slotCount;
+
     private readonly Action[][] _phases = [.. Enum.GetValues<StepPhase>().Select(_ => Array.Empty<Action>())];
-    private readonly Dictionary<object, object?> _slots = [];
+
+    // By slot number, so that reading a "global" costs an index and not a lookup.
+    private object?[] _slots = [];
     private readonly Stack<IDisposable> _owned = [];
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly CultureInfo _outerCulture = CultureInfo.CurrentCulture;
@@ -186,7 +192,16 @@ public sealed class GameHost : IDisposable
         _current = null;
     }
 
-    internal bool TryGetSlot(object key, out object? value) => _slots.TryGetValue(key, out value);
+    /// <summary>A number of its own for a new slot, the same in every launch.</summary>
+    internal static int NumberSlot() => Interlocked.Increment(ref _slotCount) - 1;
 
-    internal void SetSlot(object key, object? value) => _slots[key] = value;
+    /// <summary>What the slot of this number holds in this launch: null until it is set.</summary>
+    internal object? SlotAt(int number) => number < _slots.Length ? _slots[number] : null;
+
+    internal void SetSlot(int number, object value)
+    {
+        if (number >= _slots.Length)
+            Array.Resize(ref _slots, Math.Max(number + 1, Volatile.Read(ref _slotCount)));
+        _slots[number] = value;
+    }
 }

@@ -9,13 +9,15 @@ namespace Dolcetta.Engine.Hosting;
 /// <param name="create">Makes the value at its first use in each launch; without it the value starts as default.</param>
 public sealed class PerLaunch<T>(Func<T>? create = null)
 {
+    private readonly int _number = GameHost.NumberSlot();
+
     public T Value
     {
         get
         {
             var host = GameHost.Current;
-            if (host.TryGetSlot(this, out var box))
-                return ((StrongBox<T>)box!).Value!;
+            if (host.SlotAt(_number) is StrongBox<T> box)
+                return box.Value!;
 
             var value = create == null ? default! : create();
             Value = value;
@@ -24,10 +26,10 @@ public sealed class PerLaunch<T>(Func<T>? create = null)
         set
         {
             var host = GameHost.Current;
-            if (host.TryGetSlot(this, out var box))
-                ((StrongBox<T>)box!).Value = value;
+            if (host.SlotAt(_number) is StrongBox<T> box)
+                box.Value = value;
             else
-                host.SetSlot(this, new StrongBox<T>(value));
+                host.SetSlot(_number, new StrongBox<T>(value));
         }
     }
 }

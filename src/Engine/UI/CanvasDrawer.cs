@@ -60,6 +60,13 @@ internal sealed class CanvasDrawer
     private void DrawOwn(Transform transform, in CanvasParts parts)
     {
         var isMaskHidden = parts.Mask is { Enabled: true, ShowGraphic: false };
+        // Most objects have one graphic at most and nothing else to draw, which the kept parts tell without a look.
+        if (!parts.HasSeveral && !parts.HasRenderers)
+        {
+            if (parts.Graphic is { Enabled: true, Alpha: > 0 } only && !isMaskHidden)
+                _painter.Paint(only, only.Color * only.Tint, _list);
+            return;
+        }
         foreach (var component in transform.SceneObject.Components)
         {
             if (component is Renderer { Enabled: true } renderer)

@@ -1,10 +1,13 @@
 namespace Dolcetta.Engine.UI;
 
 /// <summary>
-/// The first of each component on an object that decides how a canvas walk draws and hits it. Walks visit every
-/// object of every canvas in every step, so they find these in one pass by their own classes, which costs far less
-/// than a lookup for each, and a rectangle keeps them until the tree changes.
+/// The first of each component on an object that decides how a canvas walk lays out, draws and hits it. Walks visit
+/// every object of every canvas in every step, so they find these in one pass by their own classes, which costs far
+/// less than a lookup for each, and a rectangle keeps them until the tree changes.
 /// </summary>
+/// <param name="Fitter">The first fitter, the only one that sizes the object.</param>
+/// <param name="HasLayouts">The object has layout groups, which place its children.</param>
+/// <param name="HasRenderers">The object has renderers, which a canvas draws among its graphics.</param>
 /// <param name="HasSeveral">Some kind of them appears more than once, so these are not all that a hit must weigh.</param>
 internal readonly record struct CanvasParts(
     Canvas? Canvas,
@@ -12,6 +15,9 @@ internal readonly record struct CanvasParts(
     RectMask? Clip,
     Mask? Mask,
     Graphic? Graphic,
+    ContentSizeFitter? Fitter,
+    bool HasLayouts,
+    bool HasRenderers,
     bool HasSeveral
 )
 {
@@ -29,7 +35,8 @@ internal readonly record struct CanvasParts(
         RectMask? clip = null;
         Mask? mask = null;
         Graphic? graphic = null;
-        var hasSeveral = false;
+        ContentSizeFitter? fitter = null;
+        var (hasLayouts, hasRenderers, hasSeveral) = (false, false, false);
         foreach (var component in transform.SceneObject.Components)
         {
             switch (component)
@@ -57,8 +64,17 @@ internal readonly record struct CanvasParts(
                     hasSeveral |= graphic != null;
                     graphic ??= own;
                     break;
+                case ContentSizeFitter own:
+                    fitter ??= own;
+                    break;
+                case LayoutGroup:
+                    hasLayouts = true;
+                    break;
+                case Renderer:
+                    hasRenderers = true;
+                    break;
             }
         }
-        return new(canvas, group, clip, mask, graphic, hasSeveral);
+        return new(canvas, group, clip, mask, graphic, fitter, hasLayouts, hasRenderers, hasSeveral);
     }
 }

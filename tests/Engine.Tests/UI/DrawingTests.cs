@@ -50,6 +50,26 @@ public class DrawingTests
     }
 
     [Fact]
+    public void EveryGraphicOfAnObjectIsDrawnInTheOrderOfItsComponentsAsTheyChange()
+    {
+        using var launch = new TestLaunch();
+        var card = Ui.Fill("Card", Color.Black);
+        var first = card.GetComponent<Image>()!;
+        Ui.Canvas("Screen", 0, card).Spawn();
+        var (black, white) = (new Color32(0, 0, 0), new Color32(255, 255, 255));
+        Assert.Equal([black], Colors());
+
+        card.AddComponent(new Image { Color = Color.White });
+        Assert.Equal([black, white], Colors());
+
+        first.Enabled = false;
+        Assert.Equal([white], Colors());
+
+        static IEnumerable<Color32> Colors() =>
+            Draw().Chunk(DrawList.CornersPerQuad).Select(corners => corners[0].Color);
+    }
+
+    [Fact]
     public void AGlyphsFieldIsSolidInItsStrokeAndEmptyInItsCounter()
     {
         using var launch = new TestLaunch();

@@ -46,6 +46,32 @@ public class LayoutTests
     }
 
     [Fact]
+    public void AGroupOrFitterAddedToALaidOutObjectTakesOverAtTheNextStep()
+    {
+        using var launch = new TestLaunch();
+        SceneObject[] cells = [Ui.Box("A").Size(100, 40), Ui.Box("B").Size(50, 80)];
+        var row = Ui.Box("Row", cells).Size(300, 300);
+        Ui.Canvas("Screen", 0, row).Spawn();
+        launch.Step();
+        Assert.Equal(new Rect(-25, -40, 50, 80), cells[1].RectTransform.WorldRect);
+
+        row.AddComponent(new HorizontalLayoutGroup { Spacing = 10 });
+        launch.Step();
+        Assert.Equal(new Rect(30, -40, 50, 80), cells[1].RectTransform.WorldRect);
+
+        var fitter = row.AddComponent(new ContentSizeFitter { FitWidth = true, FitHeight = true });
+        launch.Step();
+        Assert.Equal(new Vector2(160, 80), row.RectTransform.Size);
+
+        // Only the first fitter sizes the object, and a disabled one leaves it as it is.
+        row.AddComponent(new ContentSizeFitter { FitWidth = true });
+        fitter.Enabled = false;
+        row.RectTransform.Size = new Vector2(400, 400);
+        launch.Step();
+        Assert.Equal(new Vector2(400, 400), row.RectTransform.Size);
+    }
+
+    [Fact]
     public void AFlexibleChildTakesWhatAColumnHasLeft()
     {
         var body = Ui.Box("Body").With(new LayoutElement { Flexible = 1 });

@@ -37,21 +37,19 @@ public static class Layouts
 
     private static void Arrange(Transform transform, Axis axis)
     {
-        // Every object of every canvas is arranged in every step, so its components are tested by class, which costs
-        // far less than a generic lookup. The first fitter sizes the object before its groups place the children.
-        foreach (var component in transform.SceneObject.Components)
+        // Every object of every canvas is arranged in every step, so it goes by the parts that its rectangle keeps, and
+        // only an object with groups has its components looked at. The first fitter sizes the object before its groups
+        // place the children.
+        var parts = CanvasParts.Of(transform);
+        if (parts.Fitter is { Enabled: true } fitter)
+            fitter.Fit(axis);
+        if (parts.HasLayouts)
         {
-            if (component is ContentSizeFitter fitter)
+            foreach (var component in transform.SceneObject.Components)
             {
-                if (fitter.Enabled)
-                    fitter.Fit(axis);
-                break;
+                if (component is LayoutGroup { Enabled: true } group)
+                    group.Arrange(axis);
             }
-        }
-        foreach (var component in transform.SceneObject.Components)
-        {
-            if (component is LayoutGroup { Enabled: true } group)
-                group.Arrange(axis);
         }
         foreach (var child in transform.Children)
         {
