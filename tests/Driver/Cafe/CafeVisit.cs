@@ -1,3 +1,5 @@
+using Dolcetta.Ads;
+using Dolcetta.Ads.Game;
 using Dolcetta.Cafe;
 using Dolcetta.Cafe.Bar;
 using Dolcetta.Cafe.Queue;
@@ -34,6 +36,25 @@ public sealed class CafeVisit
         );
         game.Play(seconds: 0.5f);
         return screen;
+    }
+
+    /// <summary>
+    /// Opens the cafe with coins for one upgrade only, builds the selected card and, once the screen has settled,
+    /// selects the card that is now offered for a video; returns the screen and that card.
+    /// </summary>
+    public static (CafeUpgradesUI Screen, CafeUpgradeWidget Offered) OpenWithVideoUpgrade(Driver game)
+    {
+        var visit = Open(game, coins: 60);
+        var ads = game.Resolve<AdvertisingManagerDolcetta>();
+        game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "cafe_upgrade"));
+        var screen = visit.OpenUpgrades(game);
+        game.Click(screen.SelectedWidget!.upgrade.SceneObject);
+        game.WaitUntil(() => !screen.IsUpgrading, 5);
+        game.Play(seconds: 0.5f);
+        var offered = screen.Widgets.Single(widget => widget.CanShowRewardedVideo);
+        if (screen.SelectedWidget != offered)
+            game.Click(offered.card.SceneObject);
+        return (screen, offered);
     }
 
     public static CafeVisit Open(Driver game, int levelIndex = 1, int coins = 0)

@@ -282,16 +282,7 @@ public sealed class CafeUpgradesTests
     )
     {
         using var game = Driver.Launch();
-        var visit = CafeVisit.Open(game, coins: 60);
-        var ads = game.Resolve<AdvertisingManagerDolcetta>();
-        game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "cafe_upgrade"));
-        var screen = visit.OpenUpgrades(game);
-        game.Click(screen.SelectedWidget!.upgrade.SceneObject);
-        game.WaitUntil(() => !screen.IsUpgrading, 5);
-        game.Play(seconds: 0.5f);
-        var offered = screen.Widgets.Single(widget => widget.CanShowRewardedVideo);
-        if (screen.SelectedWidget != offered)
-            game.Click(offered.card.SceneObject);
+        var (screen, offered) = CafeVisit.OpenWithVideoUpgrade(game);
         game.Play(seconds: 0.5f);
         // Its buy button offers the video, in the video buttons' gold, rather than a price that a tap would not take.
         var words = (offered.upgradeButtonRewarded!, offered.upgradeButtonPaid!, offered.upgradeButtonFree!);

@@ -194,10 +194,7 @@ public sealed class ToppingMeshTests
     public void ARopeLyingOnADessertIsDrawnWithoutCreasesAcrossIt()
     {
         using var game = Driver.Launch();
-        var bench = ToppingBench.Open(game, Skin(new FroskSkinMeshGenerator_Cylinder()), "Waffle", "Cake");
-        game.Step(95);
-        bench.Holding = true;
-        game.Step(100);
+        var bench = PipedOntoTheCake(game, heldSteps: 100);
 
         // The rings lie askew of each other where they landed; the rope drawn over them turns a little from ring to
         // ring, as a smooth rope does, even at the heap where it first landed.
@@ -257,10 +254,7 @@ public sealed class ToppingMeshTests
     public void ALetGoStrandDrapingOffADessertKeepsItsRidgesTurningAlongItsLength()
     {
         using var game = Driver.Launch();
-        var bench = ToppingBench.Open(game, Skin(new FroskSkinMeshGenerator_Cylinder()), "Waffle", "Cake");
-        game.Step(95);
-        bench.Holding = true;
-        game.Step(120);
+        var bench = PipedOntoTheCake(game, heldSteps: 120);
         bench.Holding = false;
         game.Step(35);
 
@@ -294,10 +288,7 @@ public sealed class ToppingMeshTests
     public void TheColumnHangingFromTheNozzleIsTwistedTighterThanTheRopeLyingOnTheDessert()
     {
         using var game = Driver.Launch();
-        var bench = ToppingBench.Open(game, Skin(new FroskSkinMeshGenerator_Cylinder()), "Waffle", "Cake");
-        game.Step(95);
-        bench.Holding = true;
-        game.Step(120);
+        var bench = PipedOntoTheCake(game, heldSteps: 120);
 
         // The ridges' turn for each length of rope, between rings that both hang upright and between rings that both lie.
         var parts = bench.Emitter.AllParts;
@@ -343,14 +334,21 @@ public sealed class ToppingMeshTests
         Assert.InRange(ratio, 0.85f * FroskCreator.DecorationTwist, 1.15f * FroskCreator.DecorationTwist);
     }
 
-    /// <summary>The drawn ridges' turn from each lying ring to the next, and every ring's centre, after a long press.</summary>
-    private static (List<float> Turns, Vector3[] Centres) LyingTurns(Driver game, bool decorating)
+    /// <summary>A plain rope piped onto the cake for that many steps, from the moment the belt has brought it under the nozzle.</summary>
+    private static ToppingBench PipedOntoTheCake(Driver game, int heldSteps, bool decorating = false)
     {
         var bench = ToppingBench.Open(game, Skin(new FroskSkinMeshGenerator_Cylinder()), "Waffle", "Cake");
         bench.Emitter.Decorating = decorating;
         game.Step(95);
         bench.Holding = true;
-        game.Step(120);
+        game.Step(heldSteps);
+        return bench;
+    }
+
+    /// <summary>The drawn ridges' turn from each lying ring to the next, and every ring's centre, after a long press.</summary>
+    private static (List<float> Turns, Vector3[] Centres) LyingTurns(Driver game, bool decorating)
+    {
+        var bench = PipedOntoTheCake(game, heldSteps: 120, decorating);
 
         var parts = bench.Emitter.AllParts;
         var vertices = bench.Mesh.Vertices.ToArray();

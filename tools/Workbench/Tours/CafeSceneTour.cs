@@ -73,16 +73,7 @@ internal sealed class CafeSceneTour : ITour
     private static void VideoUpgrade(Photographer photographer)
     {
         using var game = Driver.Launch();
-        var visit = CafeVisit.Open(game, coins: 60);
-        var ads = game.Resolve<AdvertisingManagerDolcetta>();
-        game.WaitUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, "cafe_upgrade"));
-        var screen = visit.OpenUpgrades(game);
-        game.Click(screen.SelectedWidget!.upgrade.SceneObject);
-        game.WaitUntil(() => !screen.IsUpgrading, 5);
-        game.Step(Second / 2);
-        var offered = screen.Widgets.Single(widget => widget.CanShowRewardedVideo);
-        if (screen.SelectedWidget != offered)
-            game.Click(offered.card.SceneObject);
+        CafeVisit.OpenWithVideoUpgrade(game);
         game.Step(Second);
         photographer.Shoot("cafe-scene-video-upgrade");
     }
