@@ -46,10 +46,12 @@ public sealed class GlRenderer(GL gl) : IDisposable
     private RenderTarget? Smooth =>
         _smooth ??= _canMultisample ? new RenderTarget(gl, Picture.Width, Picture.Height, Samples) : null;
 
-    public void Draw(int width, int height)
+    public void Draw(int width, int height) => Draw(_composer.Compose(), width, height);
+
+    /// <summary>Draws a list composed beforehand, for a caller that times composing apart from drawing.</summary>
+    public void Draw(DrawList list, int width, int height)
     {
         Resize(width, height);
-        var list = _composer.Compose();
         var smoothUntil = CountNeedingDepthOrStencil(list);
         var smooths = !list.Meshes.IsEmpty && Application.QualityLevel == Application.HighestQuality;
         var target = smooths && Smooth is { IsUsable: true } smooth ? smooth : Picture;

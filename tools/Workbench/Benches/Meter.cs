@@ -28,6 +28,13 @@ internal sealed class Meter(GlRenderer renderer)
         renderer.Finish();
     }
 
+    /// <summary>Draws a list composed beforehand, as the window draws the list it has just composed.</summary>
+    private void Draw(DrawList list)
+    {
+        renderer.Draw(list, Width, Height);
+        renderer.Finish();
+    }
+
     /// <summary>
     /// Steps and draws the running launch, and reports NAME.step_ms, .draw_ms, .triangles and .draws of the median
     /// frame, and .allocated_bytes of all measured frames together.
@@ -65,7 +72,8 @@ internal sealed class Meter(GlRenderer renderer)
     /// <summary>
     /// Plays the running launch as the window does and reports what a player's frame costs: NAME.step.median_ms and
     /// .step.p99_ms of a step together with building its draw list, .step.bytes that both allocate on average,
-    /// .draw_calls and .triangles of the median frame, and .fps from the median of whole frames, drawing included.
+    /// .draw_calls and .triangles of the median frame, and .fps from the median of whole frames, drawing included. The
+    /// list built in the step is the one drawn, so that a frame builds it once, as in the window.
     /// </summary>
     public void Play(string name, Action step, int frames = 600, int warmUpFrames = 120)
     {
@@ -73,8 +81,7 @@ internal sealed class Meter(GlRenderer renderer)
         for (var i = 0; i < warmUpFrames; i++)
         {
             step();
-            composer.Compose();
-            Draw();
+            Draw(composer.Compose());
         }
 
         var samples = new (double Step, double Frame, double Draws, double Triangles)[frames];
@@ -84,10 +91,10 @@ internal sealed class Meter(GlRenderer renderer)
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             step();
-            composer.Compose();
+            var list = composer.Compose();
             sample.Step = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            Draw();
+            Draw(list);
             sample.Frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             (sample.Draws, sample.Triangles) = (renderer.DrawCount, renderer.TriangleCount);
         }
