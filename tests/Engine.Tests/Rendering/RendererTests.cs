@@ -119,6 +119,41 @@ public class RendererTests
         Assert.Equal(x * y == 0 ? 0 : 1, quads);
     }
 
+    [Fact]
+    public void TheBoxInTheWorldFollowsEveryChangeOfPlacementAndMesh()
+    {
+        using var launch = new TestLaunch();
+        SceneObject.Create("Camera").AddComponent(new Camera { CullingMask = Layer.Default });
+        var (tray, stand) = (SceneObject.Create("Tray"), SceneObject.Create("Stand"));
+        var cake = Show("cake", z: 5);
+        cake.Transform.SetParent(tray.Transform);
+        var changes = new (string Change, Action Make)[]
+        {
+            ("the parent moves", () => tray.Transform.LocalPosition = new Vector3(0.5f, 0.5f, 0)),
+            ("the parent turns", () => tray.Transform.LocalEulerAngles = new Vector3(0, -10, 0)),
+            ("it grows", () => cake.Transform.LocalScale = new Vector3(2, 3, 1)),
+            ("it moves under another parent", () => cake.Transform.SetParent(stand.Transform, false)),
+            ("the new parent moves", () => stand.Transform.Position = new Vector3(-1, 0, 4)),
+            (
+                "the mesh changes",
+                () => cake.Mesh!.SetVertices([new(0, 0, 0), new(3, 1, 0), new(0, 2, 1), new(1, 1, 1)])
+            ),
+            ("the mesh is swapped", () => cake.Mesh = Primitives.Quad(4, 2)),
+            ("it is drawn out of sight", () => stand.Transform.Position = new Vector3(0, 0, -20)),
+        };
+
+        foreach (var (change, make) in changes)
+        {
+            Assert.True(Drawn().Length == 1, $"The cake is out of sight before {change}.");
+            make();
+            Assert.True(
+                cake.Bounds == cake.Mesh!.Bounds.Transformed(cake.Transform.LocalToWorld),
+                $"The box is stale after {change}."
+            );
+        }
+        Assert.Empty(Drawn());
+    }
+
     private static MeshRenderer Show(string name, float z, bool isTransparent = false) =>
         new SceneObject(name)
             .At(0, 0, z)
