@@ -111,10 +111,20 @@ public sealed class FrameComposer
         {
             if (!drawable.IsDrawnBy(camera))
                 continue;
-            if (drawable is Renderer renderer && !Projections.MayShow(worldToClip, renderer.Bounds))
-                continue;
 
-            var nearness = -Vector3.Dot(drawable.SortingPoint, forward);
+            // A renderer's box, once asked for, also gives the point that it sorts by.
+            Vector3 sortingPoint;
+            if (drawable is Renderer renderer)
+            {
+                var bounds = renderer.Bounds;
+                if (!Projections.MayShow(worldToClip, bounds))
+                    continue;
+                sortingPoint = bounds.Center;
+            }
+            else
+                sortingPoint = drawable.SortingPoint;
+
+            var nearness = -Vector3.Dot(sortingPoint, forward);
             _seen.Add(
                 new Ranked<Drawable>(drawable, (drawable.SortingLayer, drawable.SortingOrder, nearness, _seen.Count))
             );

@@ -31,7 +31,7 @@ public abstract class Renderer : Drawable
 
     internal bool HasVisibilityNews => (BecameVisible ?? BecameInvisible) != null && IsVisible != _wasVisible;
 
-    protected internal override Vector3 SortingPoint => Bounds.Center;
+    protected internal sealed override Vector3 SortingPoint => Bounds.Center;
 
     /// <summary>Draws all of it now, for the <see cref="IRendererGroup"/> that it is in.</summary>
     public void DrawInGroup(DrawList list)
