@@ -66,9 +66,16 @@ public abstract class Renderer : Drawable
         }
     }
 
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Stage.Current.Renderers.Add(this);
+    }
+
     protected override void OnDisabled()
     {
         base.OnDisabled();
+        Stage.Current.Renderers.Remove(this);
         ReportVisibility();
     }
 }

@@ -15,12 +15,15 @@ internal sealed class Stage
     public List<SceneLight> Lights { get; } = [];
     public List<Drawable> Drawables { get; } = [];
 
+    /// <summary>The drawables that are renderers, in the same order, for the walks that want no others.</summary>
+    public List<Renderer> Renderers { get; } = [];
+
     private void ReportVisibility()
     {
         // Listeners may enable and disable renderers, so they are told after the walk.
-        foreach (var drawable in Drawables)
+        foreach (var renderer in Renderers)
         {
-            if (drawable is Renderer { HasVisibilityNews: true } renderer)
+            if (renderer.HasVisibilityNews)
                 _changed.Add(renderer);
         }
         foreach (var renderer in _changed)
