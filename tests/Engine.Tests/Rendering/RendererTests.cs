@@ -23,6 +23,34 @@ public class RendererTests
     }
 
     [Fact]
+    public void ListenedRenderersAreToldInTheOrderTheyWereEnabledWheneverTheyWereListenedTo()
+    {
+        using var launch = new TestLaunch();
+        SceneObject.Create("Camera").AddComponent<Camera>();
+        MeshRenderer[] renderers = [Show("first", z: -5), Show("second", z: -5), Show("third", z: -5)];
+        var (first, second, third) = (renderers[0], renderers[1], renderers[2]);
+        List<string> reports = [];
+        void Listen(MeshRenderer renderer) => renderer.BecameVisible += () => reports.Add(renderer.Name);
+        Listen(third);
+        Listen(first);
+        Action stray = () => reports.Add("stray");
+        second.BecameVisible += stray;
+        second.BecameVisible -= stray;
+
+        foreach (var renderer in renderers)
+            renderer.Transform.Position = new Vector3(0, 0, 5);
+        launch.Step();
+        Assert.Equal(["first", "third"], reports);
+
+        second.Enabled = false;
+        Listen(second);
+        launch.Step();
+        second.Enabled = true;
+        launch.Step();
+        Assert.Equal(["first", "third", "second"], reports);
+    }
+
+    [Fact]
     public void ARendererWithinACanvasIsLeftToItForAsLongAsItIsThere()
     {
         using var launch = new TestLaunch();
