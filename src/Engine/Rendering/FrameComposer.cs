@@ -6,23 +6,28 @@ namespace Dolcetta.Engine.Rendering;
 public sealed class FrameComposer
 {
     private readonly DrawList _list = new();
-    private readonly List<Ranked<Camera>> _cameras = [];
-    private readonly List<Ranked<Drawable>> _seen = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Ranked> _seen = [];
 
     /// <summary>The picture of this moment. The next call overwrites it.</summary>
     public DrawList Compose()
     {
         var stage = Stage.Current;
         _list.Clear();
+        // By depth, and among equals in the order they came.
         _cameras.Clear();
         foreach (var camera in stage.Cameras)
-            _cameras.Add(new Ranked<Camera>(camera, (0, 0, camera.Depth, _cameras.Count)));
-        _cameras.Sort();
+        {
+            var place = _cameras.Count;
+            while (place > 0 && _cameras[place - 1].Depth.CompareTo(camera.Depth) > 0)
+                place--;
+            _cameras.Insert(place, camera);
+        }
 
         // Whatever comes before the last camera that wipes the screen would never be seen.
-        var first = _cameras.FindLastIndex(static camera => camera.Item.Clear == CameraClear.Color);
+        var first = _cameras.FindLastIndex(static camera => camera.Clear == CameraClear.Color);
         for (var i = Math.Max(first, 0); i < _cameras.Count; i++)
-            AddPass(stage, _cameras[i].Item);
+            AddPass(stage, _cameras[i]);
         return _list;
     }
 
@@ -79,9 +84,9 @@ public sealed class FrameComposer
                 reach.Receive(receiver.Mesh.Bounds.Transformed(receiver.LocalToWorld));
         }
 
-        foreach (var drawable in stage.Drawables)
+        foreach (var renderer in stage.Renderers)
         {
-            if (drawable is not MeshRenderer { CastsShadows: true } caster || !caster.IsDrawnBy(camera))
+            if (renderer is not MeshRenderer { CastsShadows: true } caster || !caster.IsDrawnBy(camera))
                 continue;
             var bounds = caster.Bounds;
             if (Projections.MayShow(worldToShadow, bounds) && reach.MayShadow(bounds))
@@ -111,13 +116,21 @@ public sealed class FrameComposer
         {
             if (!drawable.IsDrawnBy(camera))
                 continue;
-            if (drawable is Renderer renderer && !Projections.MayShow(worldToClip, renderer.Bounds))
-                continue;
 
-            var nearness = -Vector3.Dot(drawable.SortingPoint, forward);
-            _seen.Add(
-                new Ranked<Drawable>(drawable, (drawable.SortingLayer, drawable.SortingOrder, nearness, _seen.Count))
-            );
+            // A renderer's box, once asked for, also gives the point that it sorts by.
+            Vector3 sortingPoint;
+            if (drawable is Renderer renderer)
+            {
+                var bounds = renderer.Bounds;
+                if (!Projections.MayShow(worldToClip, bounds))
+                    continue;
+                sortingPoint = bounds.Center;
+            }
+            else
+                sortingPoint = drawable.SortingPoint;
+
+            var nearness = -Vector3.Dot(sortingPoint, forward);
+            _seen.Add(new Ranked(drawable, drawable.SortingLayer, drawable.SortingOrder, nearness, _seen.Count));
         }
         _seen.Sort();
     }
@@ -135,9 +148,17 @@ public sealed class FrameComposer
         _list.ResetState();
     }
 
-    private readonly record struct Ranked<T>(T Item, (int Layer, int Order, float Nearness, int Arrival) Rank)
-        : IComparable<Ranked<T>>
+    private readonly record struct Ranked(Drawable Item, int Layer, int Order, float Nearness, int Arrival)
+        : IComparable<Ranked>
     {
-        public int CompareTo(Ranked<T> other) => Rank.CompareTo(other.Rank);
+        public int CompareTo(Ranked other)
+        {
+            var order = Layer.CompareTo(other.Layer);
+            if (order == 0)
+                order = Order.CompareTo(other.Order);
+            if (order == 0)
+                order = Nearness.CompareTo(other.Nearness);
+            return order != 0 ? order : Arrival.CompareTo(other.Arrival);
+        }
     }
 }

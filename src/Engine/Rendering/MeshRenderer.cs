@@ -22,6 +22,12 @@ public sealed class MeshRenderer : Renderer
 
     private Material[]? _ownMaterials;
 
+    // The box in the world is asked for several times a picture, so it is kept until the placement or the mesh's own
+    // box changes.
+    private Bounds _bounds;
+    private Bounds _meshBounds;
+    private int _boundsPlacement = -1;
+
     public MeshRenderer() { }
 
     public MeshRenderer(Mesh? mesh, params Material[] materials) => (Mesh, SharedMaterials) = (mesh, materials);
@@ -47,7 +53,20 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The first of <see cref="Materials"/>.</summary>
     public Material Material => Materials[0];
 
-    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
+    public override Bounds Bounds
+    {
+        get
+        {
+            var transform = Transform;
+            var (placement, meshBounds) = (transform.Placement, Mesh?.Bounds ?? default);
+            if (placement != _boundsPlacement || meshBounds != _meshBounds)
+            {
+                _bounds = meshBounds.Transformed(transform.LocalToWorld);
+                (_meshBounds, _boundsPlacement) = (meshBounds, placement);
+            }
+            return _bounds;
+        }
+    }
 
     protected internal override void DrawSolid(DrawList list) => DrawSubMeshes(list, blended: false);
 
@@ -55,17 +74,19 @@ public sealed class MeshRenderer : Renderer
 
     private void DrawSubMeshes(DrawList list, bool blended)
     {
-        if (Mesh == null)
+        if (Mesh is not { } mesh)
             return;
 
-        for (var i = 0; i < Math.Min(Mesh.SubMeshCount, SharedMaterials.Length); i++)
+        var (materials, isTinted) = (SharedMaterials, Tint.A < 1);
+        var count = Math.Min(mesh.SubMeshCount, materials.Length);
+        for (var i = 0; i < count; i++)
         {
-            var material = SharedMaterials[i];
-            if ((material.IsTransparent || Tint.A < 1) != blended)
+            var material = materials[i];
+            if ((material.IsTransparent || isTinted) != blended)
                 continue;
 
             list.AddMesh(
-                new MeshDraw(Mesh, i, material, Transform.LocalToWorld)
+                new MeshDraw(mesh, i, material, Transform.LocalToWorld)
                 {
                     Tint = Tint,
                     ReceivesShadows = ReceivesShadows,

@@ -15,12 +15,31 @@ internal sealed class Stage
     public List<SceneLight> Lights { get; } = [];
     public List<Drawable> Drawables { get; } = [];
 
+    /// <summary>The drawables that are renderers, in the same order, for the walks that want no others.</summary>
+    public List<Renderer> Renderers { get; } = [];
+
+    /// <summary>The renderers that someone listens to for coming into view and leaving it, in the same order.</summary>
+    public List<Renderer> Watched { get; } = [];
+
+    /// <summary>Adds an enabled renderer to <see cref="Watched"/> in its place, or takes it out.</summary>
+    public void Watch(Renderer renderer, bool isWatched)
+    {
+        if (!isWatched)
+        {
+            Watched.Remove(renderer);
+            return;
+        }
+        var rank = Renderers.IndexOf(renderer);
+        var place = Watched.FindIndex(other => Renderers.IndexOf(other) > rank);
+        Watched.Insert(place < 0 ? Watched.Count : place, renderer);
+    }
+
     private void ReportVisibility()
     {
         // Listeners may enable and disable renderers, so they are told after the walk.
-        foreach (var drawable in Drawables)
+        foreach (var renderer in Watched)
         {
-            if (drawable is Renderer { HasVisibilityNews: true } renderer)
+            if (renderer.HasVisibilityNews)
                 _changed.Add(renderer);
         }
         foreach (var renderer in _changed)

@@ -7,6 +7,7 @@ public class Transform : Component
     private Transform[] _children = [];
     private Matrix4x4 _localToWorld;
     private bool _isStale = true;
+    private int _placement;
     private Quaternion _rotation;
     private bool _isRotationStale = true;
 
@@ -111,8 +112,23 @@ public class Transform : Component
                 local.Translation = LocalPosition;
                 _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
                 _isStale = false;
+                _placement++;
             }
             return _localToWorld;
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever <see cref="LocalToWorld"/> is worked out anew, so that what is derived from it can be kept
+    /// for as long as this stays the same.
+    /// </summary>
+    internal int Placement
+    {
+        get
+        {
+            if (_isStale)
+                _ = LocalToWorld;
+            return _placement;
         }
     }
 

@@ -23,6 +23,34 @@ public class RendererTests
     }
 
     [Fact]
+    public void ListenedRenderersAreToldInTheOrderTheyWereEnabledWheneverTheyWereListenedTo()
+    {
+        using var launch = new TestLaunch();
+        SceneObject.Create("Camera").AddComponent<Camera>();
+        MeshRenderer[] renderers = [Show("first", z: -5), Show("second", z: -5), Show("third", z: -5)];
+        var (first, second, third) = (renderers[0], renderers[1], renderers[2]);
+        List<string> reports = [];
+        void Listen(MeshRenderer renderer) => renderer.BecameVisible += () => reports.Add(renderer.Name);
+        Listen(third);
+        Listen(first);
+        Action stray = () => reports.Add("stray");
+        second.BecameVisible += stray;
+        second.BecameVisible -= stray;
+
+        foreach (var renderer in renderers)
+            renderer.Transform.Position = new Vector3(0, 0, 5);
+        launch.Step();
+        Assert.Equal(["first", "third"], reports);
+
+        second.Enabled = false;
+        Listen(second);
+        launch.Step();
+        second.Enabled = true;
+        launch.Step();
+        Assert.Equal(["first", "third", "second"], reports);
+    }
+
+    [Fact]
     public void ARendererWithinACanvasIsLeftToItForAsLongAsItIsThere()
     {
         using var launch = new TestLaunch();
@@ -117,6 +145,41 @@ public class RendererTests
         var quads = new FrameComposer().Compose().Vertices.Length / DrawList.CornersPerQuad;
 
         Assert.Equal(x * y == 0 ? 0 : 1, quads);
+    }
+
+    [Fact]
+    public void TheBoxInTheWorldFollowsEveryChangeOfPlacementAndMesh()
+    {
+        using var launch = new TestLaunch();
+        SceneObject.Create("Camera").AddComponent(new Camera { CullingMask = Layer.Default });
+        var (tray, stand) = (SceneObject.Create("Tray"), SceneObject.Create("Stand"));
+        var cake = Show("cake", z: 5);
+        cake.Transform.SetParent(tray.Transform);
+        var changes = new (string Change, Action Make)[]
+        {
+            ("the parent moves", () => tray.Transform.LocalPosition = new Vector3(0.5f, 0.5f, 0)),
+            ("the parent turns", () => tray.Transform.LocalEulerAngles = new Vector3(0, -10, 0)),
+            ("it grows", () => cake.Transform.LocalScale = new Vector3(2, 3, 1)),
+            ("it moves under another parent", () => cake.Transform.SetParent(stand.Transform, false)),
+            ("the new parent moves", () => stand.Transform.Position = new Vector3(-1, 0, 4)),
+            (
+                "the mesh changes",
+                () => cake.Mesh!.SetVertices([new(0, 0, 0), new(3, 1, 0), new(0, 2, 1), new(1, 1, 1)])
+            ),
+            ("the mesh is swapped", () => cake.Mesh = Primitives.Quad(4, 2)),
+            ("it is drawn out of sight", () => stand.Transform.Position = new Vector3(0, 0, -20)),
+        };
+
+        foreach (var (change, make) in changes)
+        {
+            Assert.True(Drawn().Length == 1, $"The cake is out of sight before {change}.");
+            make();
+            Assert.True(
+                cake.Bounds == cake.Mesh!.Bounds.Transformed(cake.Transform.LocalToWorld),
+                $"The box is stale after {change}."
+            );
+        }
+        Assert.Empty(Drawn());
     }
 
     private static MeshRenderer Show(string name, float z, bool isTransparent = false) =>
