@@ -275,6 +275,45 @@ public sealed class FroskParticle : Component
 
     public void ApplyPrecalculations() => Position = _precalculatedPosition;
 
+    /// <summary>
+    /// Whether a substep moves this ring toward its neighbours; otherwise it only rides with the tape or, past the end
+    /// of the rope, falls.
+    /// </summary>
+    public bool FollowsLinks => !_istouchedPlateTransformNotNull && !IsFreezed;
+
+    /// <summary>Set while a ring that follows its links reads this one in the substeps of this frame.</summary>
+    public bool IsWatched { get; set; }
+
+    /// <summary>Marks the linked neighbours as read by this ring.</summary>
+    public void WatchNeighbours()
+    {
+        if (_connectionToNextPart is var (next, _))
+            next.IsWatched = true;
+        if (_connectionToPrevPart is var (prev, _))
+            prev.IsWatched = true;
+    }
+
+    /// <summary>
+    /// Takes <paramref name="substeps"/> substeps of a ring that does not follow its links, each one as
+    /// <see cref="Precalculate"/> and <see cref="ApplyPrecalculations"/> would take it.
+    /// </summary>
+    public void StepAlone(int substeps, float gravityScale, Vector3 tapeDeltaPos)
+    {
+        var position = Position;
+        if (_istouchedPlateTransformNotNull)
+        {
+            for (var i = 0; i < substeps; i++)
+                position -= tapeDeltaPos;
+        }
+        else
+        {
+            var fall = _froskCreator!.gravity * gravityScale;
+            for (var i = 0; i < substeps; i++)
+                position.Y -= fall;
+        }
+        Position = position;
+    }
+
     /// <summary>Places the object, and turns the ring to face along the strand between its neighbours.</summary>
     public void ApplyPositionAndRotation()
     {
