@@ -307,12 +307,11 @@ public sealed class FroskCreator : Component
         foreach (var part in parts)
             part.UpdateSize(minFroskXPosition, checkCollisions, speedScale / dTimeRescale);
 
-        _removalScratch.Clear();
-        _removalScratch.AddRange(_allParts);
-        foreach (var part in _removalScratch)
+        // A ring let go leaves the list at once; the others are still seen in their order.
+        for (var i = 0; i < _allParts.Count; i++)
         {
-            if (part.CanBeDestroyed())
-                OnPartDestroyed(part);
+            if (_allParts[i].CanBeDestroyed())
+                OnPartDestroyed(_allParts[i--]);
         }
 
         SortForSubsteps(parts);
