@@ -117,6 +117,40 @@ public sealed class ToppingRingTests
         Assert.True(ring.IsFreezed && ring.CanBeDestroyed());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARingThatMovesAloneTakesItsSubstepsAtOnceAsItWouldOneByOne(bool resting)
+    {
+        using var launch = new TestLaunch();
+        var fixture = new Rings();
+        fixture.Box("Below", new(0, -0.15f, 0), new(1, 0.2f, 1));
+        var (stepped, batched) = (fixture.Ring(Vector3.Zero), fixture.Ring(Vector3.Zero));
+        foreach (var ring in new[] { stepped, batched })
+        {
+            ring.SetFree();
+            if (resting)
+                fixture.StepUntil(ring, () => ring.IsTouchGround());
+            else
+                ring.UpdateSize(1, true, 1);
+            Assert.False(ring.FollowsLinks);
+        }
+        Assert.Equal(resting, stepped.IsTouchGround());
+        Assert.Equal(!resting, stepped.IsFreezed);
+
+        // Eighteen of these steps taken one by one round otherwise than one step eighteen times as long.
+        var (tape, gravityScale) = (new Vector3(0.01f, 0, 0), 0.7f);
+        for (var substep = 0; substep < 18; substep++)
+        {
+            stepped.Precalculate(gravityScale, tape);
+            stepped.ApplyPrecalculations();
+        }
+        batched.StepAlone(18, gravityScale, tape);
+
+        Assert.NotEqual(Vector3.Zero, stepped.Position);
+        Assert.Equal(stepped.Position, batched.Position);
+    }
+
     /// <summary>An emitter, a skin and the tape's proxies, with the contacts the rings report.</summary>
     private sealed class Rings
     {

@@ -104,13 +104,18 @@ public sealed class ShapesChunk
         }
     }
 
-    /// <summary>True once, on the call after the chunk's right end passed x = 0; the filling is the covered share.</summary>
+    /// <summary>
+    /// True once, on the call after the chunk's right end passed x = 0; then the filling is the covered share, and
+    /// otherwise 0.
+    /// </summary>
     public bool IsFinishedOnThisUpdate(out float filling)
     {
-        filling = Math.Clamp(_rangesFloat.GetSummLength() / (_maxLocalX - _minLocalX), 0, 1);
+        filling = 0;
         if (_finished)
             return false;
         _finished = _maxLocalX + GetChunkPosition() < 0;
+        if (_finished)
+            filling = Math.Clamp(_rangesFloat.GetSummLength() / (_maxLocalX - _minLocalX), 0, 1);
         return _finished;
     }
 

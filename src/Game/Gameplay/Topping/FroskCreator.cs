@@ -68,6 +68,9 @@ public sealed class FroskCreator : Component
     private readonly List<FroskParticle> _allParts = [];
     private readonly List<FroskParticle> _warmUpParts = [];
     private readonly List<FroskParticle> _removalScratch = [];
+    private readonly List<FroskParticle> _linkedParts = [];
+    private readonly List<FroskParticle> _watchedParts = [];
+    private readonly List<FroskParticle> _unwatchedParts = [];
 
     private FroskForm _currentFroskForm = FroskForm.Straight;
     private List<FroskParticle>? _newCreatedParts;
@@ -304,16 +307,20 @@ public sealed class FroskCreator : Component
         foreach (var part in parts)
             part.UpdateSize(minFroskXPosition, checkCollisions, speedScale / dTimeRescale);
 
-        _removalScratch.Clear();
-        _removalScratch.AddRange(_allParts);
-        foreach (var part in _removalScratch)
+        // A ring let go leaves the list at once; the others are still seen in their order.
+        for (var i = 0; i < _allParts.Count; i++)
         {
-            if (part.CanBeDestroyed())
-                OnPartDestroyed(part);
+            if (_allParts[i].CanBeDestroyed())
+                OnPartDestroyed(_allParts[i--]);
         }
 
+        SortForSubsteps(parts);
+        var substepDelta = tapeDeltaPos / physicTimes;
         for (var i = 0; i < physicTimes; i++)
-            RefreshPhysics(parts, gravityScale, tapeDeltaPos / physicTimes);
+            RefreshPhysics(gravityScale, substepDelta);
+        // No ring that follows its links reads these, so they may take all their substeps at once.
+        foreach (var part in _unwatchedParts)
+            part.StepAlone(physicTimes, gravityScale, substepDelta);
 
         foreach (var part in parts)
         {
@@ -322,19 +329,44 @@ public sealed class FroskCreator : Component
         }
     }
 
-    /// <summary>One substep: every ring works out its new centre from the old ones, then the free ones move.</summary>
-    private static void RefreshPhysics(List<FroskParticle> parts, float gravityScale, Vector3 tapeDeltaPos)
+    /// <summary>
+    /// Splits the free rings by how a substep moves them: those that follow their links, those that move alone but are
+    /// read by a ring that follows its links, and those that move alone unread.
+    /// </summary>
+    private void SortForSubsteps(List<FroskParticle> parts)
     {
+        _linkedParts.Clear();
+        _watchedParts.Clear();
+        _unwatchedParts.Clear();
+        foreach (var part in parts)
+            part.IsWatched = false;
         foreach (var part in parts)
         {
-            if (part.IsFree)
-                part.Precalculate(gravityScale, tapeDeltaPos);
+            if (part.IsFree && part.FollowsLinks)
+            {
+                _linkedParts.Add(part);
+                part.WatchNeighbours();
+            }
         }
         foreach (var part in parts)
         {
-            if (part.IsFree)
-                part.ApplyPrecalculations();
+            if (part.IsFree && !part.FollowsLinks)
+                (part.IsWatched ? _watchedParts : _unwatchedParts).Add(part);
         }
+    }
+
+    /// <summary>
+    /// One substep: every ring that follows its links works out its new centre from the old ones, then they move, and
+    /// with them the rings that they read.
+    /// </summary>
+    private void RefreshPhysics(float gravityScale, Vector3 tapeDeltaPos)
+    {
+        foreach (var part in _linkedParts)
+            part.Precalculate(gravityScale, tapeDeltaPos);
+        foreach (var part in _watchedParts)
+            part.StepAlone(1, gravityScale, tapeDeltaPos);
+        foreach (var part in _linkedParts)
+            part.ApplyPrecalculations();
     }
 
     private void UpdateTimings(bool recreateMesh, float speedScale, float newLayerPeriodScale)

@@ -65,6 +65,10 @@ public sealed class FroskParticle : Component
     private float _timing;
     private bool _pointsOwed;
 
+    // A link and its facing, always a matching pair.
+    private Vector3 _linkToNext;
+    private Quaternion _facingAlongLink = Facing(Vector3.Zero);
+
     /// <summary>False while this is the ring held at the nozzle; free rings are moved by the physics.</summary>
     public bool IsFree { get; private set; }
 
@@ -275,6 +279,45 @@ public sealed class FroskParticle : Component
 
     public void ApplyPrecalculations() => Position = _precalculatedPosition;
 
+    /// <summary>
+    /// Whether a substep moves this ring toward its neighbours; otherwise it only rides with the tape or, past the end
+    /// of the rope, falls.
+    /// </summary>
+    public bool FollowsLinks => !_istouchedPlateTransformNotNull && !IsFreezed;
+
+    /// <summary>Set while a ring that follows its links reads this one in the substeps of this frame.</summary>
+    public bool IsWatched { get; set; }
+
+    /// <summary>Marks the linked neighbours as read by this ring.</summary>
+    public void WatchNeighbours()
+    {
+        if (_connectionToNextPart is var (next, _))
+            next.IsWatched = true;
+        if (_connectionToPrevPart is var (prev, _))
+            prev.IsWatched = true;
+    }
+
+    /// <summary>
+    /// Takes <paramref name="substeps"/> substeps of a ring that does not follow its links, each one as
+    /// <see cref="Precalculate"/> and <see cref="ApplyPrecalculations"/> would take it.
+    /// </summary>
+    public void StepAlone(int substeps, float gravityScale, Vector3 tapeDeltaPos)
+    {
+        var position = Position;
+        if (_istouchedPlateTransformNotNull)
+        {
+            for (var i = 0; i < substeps; i++)
+                position -= tapeDeltaPos;
+        }
+        else
+        {
+            var fall = _froskCreator!.gravity * gravityScale;
+            for (var i = 0; i < substeps; i++)
+                position.Y -= fall;
+        }
+        Position = position;
+    }
+
     /// <summary>Places the object, and turns the ring to face along the strand between its neighbours.</summary>
     public void ApplyPositionAndRotation()
     {
@@ -286,7 +329,8 @@ public sealed class FroskParticle : Component
         if (_connectionToNextPart is var (next, _) && _connectionToPrevPart is var (prev, _))
         {
             var (towardThis, towardNext) = (Position - prev.Position, next.Position - Position);
-            var target = Quaternion.Lerp(Facing(towardThis), Facing(towardNext), 0.5f);
+            // The link to the previous ring is that ring's link to this one: it has most likely just turned by it.
+            var target = Quaternion.Lerp(prev.FacingAlong(towardThis), FacingAlong(towardNext), 0.5f);
             Transform.Rotation = Quaternion.Lerp(rotation, target, TurnShare);
             CalculateDirs();
         }
@@ -443,6 +487,23 @@ public sealed class FroskParticle : Component
 
     private static Quaternion Facing(Vector3 along) =>
         Quaternion.LookRotation(along, Vector3.Cross(Vector3.Forward, along));
+
+    /// <summary>
+    /// <see cref="Facing"/> of the link from this ring to the next, kept for the very link that it was last worked out
+    /// for, since the next ring turns by the same link.
+    /// </summary>
+    private Quaternion FacingAlong(Vector3 linkToNext)
+    {
+        if (!SameBits(linkToNext, _linkToNext))
+            (_linkToNext, _facingAlongLink) = (linkToNext, Facing(linkToNext));
+        return _facingAlongLink;
+    }
+
+    // Bit for bit, so that a kept facing stands only for the very vector it came from: 0 and -0 may turn apart.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     /// <summary>How far the ring's three axes have turned since it had this rotation, summed.</summary>
     private float TurnedDegrees(Quaternion before)
