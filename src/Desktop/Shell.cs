@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Dolcetta.Desktop.Graphics;
 using Dolcetta.Desktop.Platform;
+using Dolcetta.Engine.Assets.Content;
 using Dolcetta.Engine.Storage;
 using Dolcetta.Startup;
 
@@ -15,6 +16,7 @@ public static class Shell
 {
     private const int Success = 0;
     private const int Failure = 1;
+    private const string Icon = "Sprites/app_icon";
 
     /// <summary>Plays until the window is closed, and gives the process's exit code.</summary>
     public static int Run(Launcher launch)
@@ -33,6 +35,8 @@ public static class Shell
             // The runtime notes what this start compiles, and next time compiles it ahead on another core.
             ProfileOptimization.SetProfileRoot(folder);
             ProfileOptimization.StartProfile(".startup-profile");
+            // While the window opens: what the first picture shows, and the catalogue that finds it.
+            ContentLoader.ReadAhead(HostOptions.ShippedContentFolder, StaticSplash.Picture, Icon);
             Font.ReadAhead();
             DolcettaGame.ReadAhead();
             exitCode = RunLogged(launch, folder, out isRestarting);
@@ -101,7 +105,7 @@ public static class Shell
             Screen.Size = window.ScreenArea.Size;
             StaticSplash.Show();
             window.Show(renderer);
-            window.SetIcon(Resources.Load<Sprite>("Sprites/app_icon"));
+            window.SetIcon(Resources.Load<Sprite>(Icon));
             starting.Own(new Speakers());
         }
     }

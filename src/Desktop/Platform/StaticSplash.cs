@@ -3,9 +3,11 @@ namespace Dolcetta.Desktop.Platform;
 /// <summary>The picture that fills the window from its opening until the game has a camera of its own.</summary>
 internal sealed class StaticSplash(Sprite picture, Camera ownCamera) : Drawable
 {
+    public const string Picture = "Sprites/splash";
+
     public static void Show()
     {
-        var picture = Resources.Load<Sprite>("Sprites/splash");
+        var picture = Resources.Load<Sprite>(Picture);
         var camera = new Camera
         {
             Depth = float.MinValue,

@@ -8,8 +8,11 @@ public sealed record HostOptions
     /// <summary>The player's folder: settings, logs and caches.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>Where the baked content lies unless the options say otherwise: beside the program.</summary>
+    public static string ShippedContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>Where the baked content lies.</summary>
-    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public string ContentFolder { get; init; } = ShippedContentFolder;
 
     /// <summary>The assemblies, besides the engine's own, whose templates and data assets the content may name.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];

@@ -29,7 +29,10 @@ public static class ContentJson
     /// <exception cref="JsonException">The text does not fit the type.</exception>
     public static T Read<T>(string json) => Parse(json).ToObject<T>(CreateSerializer())!;
 
-    /// <summary>Works out how content sets the members of these classes, and of the classes that those members hold.</summary>
+    /// <summary>
+    /// Works out how content sets the members of these classes, and of the classes that those members hold. A class
+    /// that content cannot set is passed over, and fails where it is read.
+    /// </summary>
     internal static void PrepareContracts(IEnumerable<Type> types)
     {
         var pending = new Stack<Type>(types);
@@ -38,7 +41,7 @@ public static class ContentJson
         {
             if (!seen.Add(type))
                 continue;
-            IEnumerable<Type?> held = ContentContracts.Shared.ResolveContract(type) switch
+            IEnumerable<Type?> held = ContractOrNull(type) switch
             {
                 JsonObjectContract members => members.Properties.Select(member => member.PropertyType),
                 JsonArrayContract list => [list.CollectionItemType],
@@ -47,6 +50,18 @@ public static class ContentJson
             };
             foreach (var member in held.OfType<Type>())
                 pending.Push(member);
+        }
+    }
+
+    private static JsonContract? ContractOrNull(Type type)
+    {
+        try
+        {
+            return ContentContracts.Shared.ResolveContract(type);
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 

@@ -5,15 +5,29 @@ internal sealed class BundleStore(string contentFolder) : IContentSource
 {
     private static readonly PerLaunch<BundleStore> Store = new(() => new(GameHost.Current.Options.ContentFolder));
 
+    private Catalog? _shipped;
+
     public static BundleStore Current => Store.Value;
 
+    public string Folder => contentFolder;
+
     /// <summary>The catalogue that came with the game.</summary>
-    public Catalog Shipped => field ??= ReadShipped();
+    public Catalog Shipped => _shipped ??= ReadShipped(contentFolder);
 
     public Catalog Catalog
     {
         get => field ??= Shipped;
         set;
+    }
+
+    /// <summary>Takes the shipped catalogue as it was read elsewhere, unless this store has already read its own.</summary>
+    public bool TryTakeShipped(Catalog shipped)
+    {
+        if (_shipped != null)
+            return false;
+
+        _shipped = shipped;
+        return true;
     }
 
     public byte[] Read(CatalogEntry entry)
@@ -34,7 +48,9 @@ internal sealed class BundleStore(string contentFolder) : IContentSource
             ? Addressables.AddressableSystem.Current.PlaceOf(bundle)
             : Path.Combine(contentFolder, entry.Bundle ?? "");
 
-    private Catalog ReadShipped()
+    /// <summary>The catalogue in a folder of baked content. It may run on any thread.</summary>
+    /// <exception cref="ContentException">It cannot be read, or is damaged.</exception>
+    public static Catalog ReadShipped(string contentFolder)
     {
         var path = Path.Combine(contentFolder, Catalog.FileName);
         try

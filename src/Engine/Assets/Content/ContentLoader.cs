@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -14,8 +15,11 @@ namespace Dolcetta.Engine.Assets.Content;
 public sealed class ContentLoader(IContentSource source, ContentTypes types)
 {
     private static readonly PerLaunch<ContentLoader> Installed = new(() =>
-        new ContentLoader(BundleStore.Current, new ContentTypes(GameHost.Current.Options.Assemblies))
+        Start(BundleStore.Current, new ContentTypes(GameHost.Current.Options.Assemblies))
     );
+
+    /// <summary>What is being read of content folders before a launch on them exists, until the first such launch.</summary>
+    private static readonly ConcurrentDictionary<string, Task<FirstReads?>> ReadingBeforeLaunch = new();
 
     private readonly Dictionary<string, object> _kept = [];
     private readonly Dictionary<string, WeakReference<Asset>> _used = [];
@@ -99,6 +103,24 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
     }
 
     /// <summary>
+    /// Starts reading, on other threads and before any launch exists, a folder's catalogue and the pictures of the
+    /// sprites that the next launch on it shows first, so that the launch need not wait for them. Only the next launch
+    /// on the folder takes them. What cannot be read here is read again where the launch needs it, and fails there as
+    /// it would without this.
+    /// </summary>
+    /// <returns>Ends when all is read, and fails if a picture cannot be.</returns>
+    public static Task ReadAhead(string contentFolder, params IEnumerable<string> sprites)
+    {
+        var reading = ReadingBeforeLaunch.GetOrAdd(
+            contentFolder,
+            folder => Task.Run(() => FirstReads.Start(folder, sprites))
+        );
+        return reading
+            .ContinueWith(read => Task.WhenAll(read.Result?.Pictures.Values.ToArray() ?? []), TaskScheduler.Default)
+            .Unwrap();
+    }
+
+    /// <summary>
     /// Starts reading the pictures that several sprites are cut from, those in the game's own bundles, on other threads,
     /// so that the first sprite of each need not wait as long. A picture of a single sprite is read when that is asked
     /// for, since it may never be. A picture that cannot be read fails where it is loaded.
@@ -124,6 +146,21 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
                 _sheets.Add(_readingAhead[address]);
             }
         }
+    }
+
+    private static ContentLoader Start(BundleStore store, ContentTypes types)
+    {
+        var loader = new ContentLoader(store, types);
+        if (
+            ReadingBeforeLaunch.TryRemove(store.Folder, out var reading)
+            && reading.GetAwaiter().GetResult() is { } read
+            && store.TryTakeShipped(read.Catalog)
+        )
+        {
+            foreach (var (address, picture) in read.Pictures)
+                loader._readingAhead[address] = picture;
+        }
+        return loader;
     }
 
     /// <summary>Forgets the assets that differ in the present catalogue from what they were in an earlier one.</summary>
@@ -209,6 +246,51 @@ public sealed class ContentLoader(IContentSource source, ContentTypes types)
                 var asset = AssetDecoder.Decode(entry.Format, source.Read(entry));
                 asset.Name = Path.GetFileName(address);
                 return asset;
+        }
+    }
+
+    /// <summary>A folder's catalogue, and the pictures being read of some of its sprites, by the pictures' addresses.</summary>
+    private sealed record FirstReads(Catalog Catalog, Dictionary<string, Task<Texture>> Pictures)
+    {
+        /// <returns>Null when the catalogue cannot be read.</returns>
+        public static FirstReads? Start(string contentFolder, IEnumerable<string> sprites)
+        {
+            var store = new BundleStore(contentFolder);
+            try
+            {
+                store.Catalog = BundleStore.ReadShipped(contentFolder);
+            }
+            catch (ContentException)
+            {
+                return null;
+            }
+
+            var pictures = new Dictionary<string, Task<Texture>>();
+            foreach (var sprite in sprites)
+            {
+                if (PictureOf(store, sprite) is { Address: var address } picture && !pictures.ContainsKey(address))
+                    pictures[address] = Task.Run(() => AssetDecoder.ReadPicture(store.Read(picture)));
+            }
+            return new FirstReads(store.Catalog, pictures);
+        }
+
+        /// <summary>The installed picture that a sprite is cut from, if the sprite can be read here.</summary>
+        private static CatalogEntry? PictureOf(BundleStore store, string sprite)
+        {
+            var catalog = store.Catalog;
+            if (catalog.Find(sprite) is not { Format: AssetFormat.Sprite } entry || !IsInstalled(entry))
+                return null;
+            try
+            {
+                var picture = catalog.Find(SpriteLayout.FromBytes(store.Read(entry)).Image);
+                return picture is { Format: AssetFormat.Image } && IsInstalled(picture) ? picture : null;
+            }
+            catch (Exception failure) when (failure is ContentException or IOException)
+            {
+                return null;
+            }
+
+            bool IsInstalled(CatalogEntry asset) => catalog.BundleOf(asset) is { IsLocal: true };
         }
     }
 }

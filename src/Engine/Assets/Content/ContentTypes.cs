@@ -30,11 +30,14 @@ public sealed class ContentTypes(IEnumerable<Assembly> assemblies)
     /// classes, on other threads, so that a launch's first reads need not. What cannot be found fails where it is first
     /// read, as it would without this.
     /// </summary>
-    public static void ReadAhead(IEnumerable<Assembly> assemblies)
+    /// <returns>Ends when all is found.</returns>
+    public static Task ReadAhead(IEnumerable<Assembly> assemblies)
     {
         var types = new ContentTypes(assemblies);
-        Task.Run(() => types.Templates.Count());
-        Task.Run(() => ContentJson.PrepareContracts(types.Kinds.SelectMany(kinds => kinds)));
+        return Task.WhenAll(
+            Task.Run(() => types.Templates.Count()),
+            Task.Run(() => ContentJson.PrepareContracts(types.Kinds.SelectMany(kinds => kinds)))
+        );
     }
 
     public static AssetFormat FormatOf(MethodInfo template) =>
