@@ -29,12 +29,12 @@ public sealed class RopeNormals
     private bool[] _kept = [];
     private bool[] _foldedBeside = [];
     private int[] _places = [];
+    private int[] _rows = [];
     private int[] _first = [];
     private int[] _last = [];
     private int[] _settledBefore = [];
 
-    // Each vertex's sum of the faces about it, and the rows that the rings shaded anew are leant in.
-    private Vector3[] _sums = [];
+    // The rows that the rings shaded anew sum their faces in, and are leant in.
     private Leaning? _leaning;
 
     // What is kept of each ring, by its place: its normals, the generations of the farthest rings that they hang on
@@ -71,8 +71,8 @@ public sealed class RopeNormals
         }
 
         FindReaches(parts, joined);
-        Grow(ref _sums, vertices.Length);
-        var changed = 0;
+        // The rings shaded anew take a row of vertices each, one after another.
+        var at = 0;
         for (var k = 0; k < parts.Count; k++)
         {
             _places[k] = _keptPlaces.Of(parts[k]);
@@ -86,32 +86,27 @@ public sealed class RopeNormals
                     .CopyTo(normals.Slice(k * ringVertices, ringVertices));
                 continue;
             }
-            _sums.AsSpan(k * ringVertices, ringVertices).Clear();
-            changed++;
-        }
-
-        AddFaces(joined, vertices, indices, ringVertices);
-
-        // The rings shaded anew are leant all together, a row of vertices at a time.
-        var leaning = Leaning.Take(ref _leaning, changed * ringVertices);
-        var at = 0;
-        for (var k = 0; k < parts.Count; k++)
-        {
-            if (_kept[k])
-                continue;
-            var ring = _sums.AsSpan(k * ringVertices, ringVertices);
-            leaning.Read(at, ring, vertices.Slice(k * ringVertices, ringVertices));
+            _rows[k] = at;
             at += ringVertices;
         }
+
+        // Their faces are summed straight into the rows that they are leant in, all together; the corners on kept
+        // rings into one spare row after them, which is never read.
+        var leaning = Leaning.Take(ref _leaning, at + ringVertices);
+        leaning.ClearNormals(at + ringVertices);
+        AddFaces(joined, vertices, indices, ringVertices, leaning, spare: at);
+        for (var k = 0; k < parts.Count; k++)
+        {
+            if (!_kept[k])
+                leaning.ReadTangents(_rows[k], vertices.Slice(k * ringVertices, ringVertices));
+        }
         leaning.Lean(normalise: true);
-        at = 0;
         for (var k = 0; k < parts.Count; k++)
         {
             if (_kept[k])
                 continue;
             var ring = normals.Slice(k * ringVertices, ringVertices);
-            leaning.Write(at, ring);
-            at += ringVertices;
+            leaning.Write(_rows[k], ring);
             ring[0] = ring[^1] =
                 (ring[0] + ring[^1]).Normalized is var shared && shared != Vector3.Zero ? shared : ring[0];
             Keep(parts, k, ring);
@@ -137,18 +132,19 @@ public sealed class RopeNormals
     public void Forget() => _keptPlaces.Forget();
 
     /// <summary>
-    /// Adds each triangle's area-weighted normal to its corners' sums, but for the bands between two kept rings, whose
-    /// sums are not read.
+    /// Adds each triangle's area-weighted normal to the sums of its corners on rings shaded anew, in their rows; the
+    /// bands between two kept rings add nothing that is read.
     /// </summary>
     private void AddFaces(
         List<bool> joined,
         ReadOnlySpan<Vector3> vertices,
         ReadOnlySpan<int> indices,
-        int ringVertices
+        int ringVertices,
+        Leaning leaning,
+        int spare
     )
     {
         var bandLength = 6 * (ringVertices - 1);
-        var sums = _sums.AsSpan(0, vertices.Length);
         var start = 0;
         for (var k = 0; k + 1 < joined.Count; k++)
         {
@@ -158,17 +154,23 @@ public sealed class RopeNormals
             start += bandLength;
             if (_kept[k] && _kept[k + 1])
                 continue;
+            // A band's corners lie on its two rings: how far a vertex's row place lies from its index, on each.
+            var second = (k + 1) * ringVertices;
+            var (firstShift, secondShift) = (RowOf(k, spare) - k * ringVertices, RowOf(k + 1, spare) - second);
             for (var i = 0; i + 2 < band.Length; i += 3)
             {
                 var (a, b, c) = (band[i], band[i + 1], band[i + 2]);
-                var first = vertices[a];
-                var face = Vector3.Cross(vertices[b] - first, vertices[c] - first);
-                sums[a] += face;
-                sums[b] += face;
-                sums[c] += face;
+                var corner = vertices[a];
+                var face = Vector3.Cross(vertices[b] - corner, vertices[c] - corner);
+                leaning.AddNormal(a + (a < second ? firstShift : secondShift), face);
+                leaning.AddNormal(b + (b < second ? firstShift : secondShift), face);
+                leaning.AddNormal(c + (c < second ? firstShift : secondShift), face);
             }
         }
     }
+
+    /// <summary>Where ring k's row starts: its own, if it is shaded anew, or the spare one.</summary>
+    private int RowOf(int k, int spare) => _kept[k] ? spare : _rows[k];
 
     /// <summary>
     /// For each ring, the first and last ring of the run of joined rings that it lies in, and how many rings before
@@ -178,6 +180,7 @@ public sealed class RopeNormals
     {
         var count = parts.Count;
         Grow(ref _places, count);
+        Grow(ref _rows, count);
         Grow(ref _kept, count);
         Grow(ref _foldedBeside, count);
         Grow(ref _first, count);
@@ -274,7 +277,29 @@ public sealed class RopeNormals
                 y[i] = normal.Y;
                 z[i] = normal.Z;
             }
+            ReadTangents(at, vertices);
+        }
 
+        /// <summary>Empties the normals of the first so many row places, to be summed in.</summary>
+        public void ClearNormals(int count)
+        {
+            _x.AsSpan(0, count).Clear();
+            _y.AsSpan(0, count).Clear();
+            _z.AsSpan(0, count).Clear();
+        }
+
+        /// <summary>Adds to the normal at a row place.</summary>
+        public void AddNormal(int at, Vector3 normal)
+        {
+            _x[at] += normal.X;
+            _y[at] += normal.Y;
+            _z[at] += normal.Z;
+        }
+
+        /// <summary>Takes in a ring's ways round, from row place <paramref name="at"/> on.</summary>
+        public void ReadTangents(int at, ReadOnlySpan<Vector3> vertices)
+        {
+            var count = vertices.Length;
             // The seam copy leans as the first vertex does.
             var tangentX = _tangentX.AsSpan(at, count);
             var tangentY = _tangentY.AsSpan(at, count);

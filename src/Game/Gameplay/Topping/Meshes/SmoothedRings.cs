@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Dolcetta.Gameplay.Topping.Meshes;
 
 /// <summary>
@@ -421,9 +423,7 @@ public sealed class SmoothedRings
         {
             var (j, weight) = (k + d, weights[d + reach]);
             total += weight;
-            var local = _local.AsSpan(j * points, points);
-            for (var i = 0; i < points; i++)
-                drawn[i] += weight * local[i];
+            AddWeighted(drawn, _local.AsSpan(j * points, points), weight);
         }
 
         RoundRidges(drawn);
@@ -435,6 +435,21 @@ public sealed class SmoothedRings
         var scale = Plumpness * Rounding(k) / total;
         for (var i = 0; i < points; i++)
             drawn[i] = centre + turn * (drawn[i] * scale);
+    }
+
+    /// <summary>
+    /// Adds so much of each point to the sum beside it, a vector's width of coordinates at a time: every coordinate takes
+    /// the very steps that it would one point at a time.
+    /// </summary>
+    private static void AddWeighted(Span<Vector3> sums, ReadOnlySpan<Vector3> points, float weight)
+    {
+        var to = MemoryMarshal.Cast<Vector3, float>(sums);
+        var from = MemoryMarshal.Cast<Vector3, float>(points);
+        var (scale, i) = (new Vector<float>(weight), 0);
+        for (; i + Vector<float>.Count <= to.Length; i += Vector<float>.Count)
+            (new Vector<float>(to[i..]) + scale * new Vector<float>(from[i..])).CopyTo(to[i..]);
+        for (; i < to.Length; i++)
+            to[i] += weight * from[i];
     }
 
     /// <summary>
