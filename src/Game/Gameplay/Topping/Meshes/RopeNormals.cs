@@ -29,12 +29,12 @@ public sealed class RopeNormals
     private bool[] _kept = [];
     private bool[] _foldedBeside = [];
     private int[] _places = [];
-    private int[] _rows = [];
     private int[] _first = [];
     private int[] _last = [];
     private int[] _settledBefore = [];
 
-    // The rows that the rings shaded anew sum their faces in, and are leant in.
+    // Each vertex's sum of the faces about it, and the rows that the rings shaded anew are leant in.
+    private Vector3[] _sums = [];
     private Leaning? _leaning;
 
     // What is kept of each ring, by its place: its normals, the generations of the farthest rings that they hang on
@@ -46,7 +46,6 @@ public sealed class RopeNormals
 
     /// <summary>Normals for the rope's vertices, ring after ring, each ring with the same number of vertices.</summary>
     /// <param name="joined">For each ring, whether triangles join it to the ring after it in the list.</param>
-    /// <param name="indices">The triangles: for each joined ring in turn, the band to the ring after it.</param>
     /// <param name="changingFolds">
     /// For each ring, whether its section is drawn in against neighbours that may still change: a fold hangs on rings
     /// further along the strand than a ring's settling tells of, so the rings beside it are shaded anew.
@@ -55,7 +54,6 @@ public sealed class RopeNormals
         List<FroskParticle> parts,
         List<bool> joined,
         ReadOnlySpan<Vector3> vertices,
-        ReadOnlySpan<int> indices,
         ReadOnlySpan<bool> changingFolds
     )
     {
@@ -71,8 +69,8 @@ public sealed class RopeNormals
         }
 
         FindReaches(parts, joined);
-        // The rings shaded anew take a row of vertices each, one after another.
-        var at = 0;
+        Grow(ref _sums, vertices.Length);
+        var changed = 0;
         for (var k = 0; k < parts.Count; k++)
         {
             _places[k] = _keptPlaces.Of(parts[k]);
@@ -86,27 +84,32 @@ public sealed class RopeNormals
                     .CopyTo(normals.Slice(k * ringVertices, ringVertices));
                 continue;
             }
-            _rows[k] = at;
-            at += ringVertices;
+            _sums.AsSpan(k * ringVertices, ringVertices).Clear();
+            changed++;
         }
 
-        // Their faces are summed straight into the rows that they are leant in, all together; the corners on kept
-        // rings into one spare row after them, which is never read.
-        var leaning = Leaning.Take(ref _leaning, at + ringVertices);
-        leaning.ClearNormals(at + ringVertices);
-        AddFaces(joined, vertices, indices, ringVertices, leaning, spare: at);
+        AddFaces(joined, vertices, ringVertices);
+
+        // The rings shaded anew are leant all together, a row of vertices at a time.
+        var leaning = Leaning.Take(ref _leaning, changed * ringVertices);
+        var at = 0;
         for (var k = 0; k < parts.Count; k++)
         {
-            if (!_kept[k])
-                leaning.ReadTangents(_rows[k], vertices.Slice(k * ringVertices, ringVertices));
+            if (_kept[k])
+                continue;
+            var ring = _sums.AsSpan(k * ringVertices, ringVertices);
+            leaning.Read(at, ring, vertices.Slice(k * ringVertices, ringVertices));
+            at += ringVertices;
         }
         leaning.Lean(normalise: true);
+        at = 0;
         for (var k = 0; k < parts.Count; k++)
         {
             if (_kept[k])
                 continue;
             var ring = normals.Slice(k * ringVertices, ringVertices);
-            leaning.Write(_rows[k], ring);
+            leaning.Write(at, ring);
+            at += ringVertices;
             ring[0] = ring[^1] =
                 (ring[0] + ring[^1]).Normalized is var shared && shared != Vector3.Zero ? shared : ring[0];
             Keep(parts, k, ring);
@@ -132,45 +135,43 @@ public sealed class RopeNormals
     public void Forget() => _keptPlaces.Forget();
 
     /// <summary>
-    /// Adds each triangle's area-weighted normal to the sums of its corners on rings shaded anew, in their rows; the
-    /// bands between two kept rings add nothing that is read.
+    /// Adds each triangle's area-weighted normal to its corners' sums, but for the bands between two kept rings, whose
+    /// sums are not read. The triangles are those that join each joined ring to the next, as
+    /// <see cref="FroskSkinMeshGenerator.GenerateIndices"/> makes them: segment i of ring k, from vertex b to b + 1, and
+    /// the ring after's, from t to t + 1, make (b, b + 1, t + 1) and (b, t + 1, t).
     /// </summary>
-    private void AddFaces(
-        List<bool> joined,
-        ReadOnlySpan<Vector3> vertices,
-        ReadOnlySpan<int> indices,
-        int ringVertices,
-        Leaning leaning,
-        int spare
-    )
+    private void AddFaces(List<bool> joined, ReadOnlySpan<Vector3> vertices, int ringVertices)
     {
-        var bandLength = 6 * (ringVertices - 1);
-        var start = 0;
+        var sums = _sums.AsSpan(0, vertices.Length);
         for (var k = 0; k + 1 < joined.Count; k++)
         {
-            if (!joined[k])
-                continue;
-            var band = indices.Slice(start, bandLength);
-            start += bandLength;
-            if (_kept[k] && _kept[k + 1])
-                continue;
-            // A band's corners lie on its two rings: how far a vertex's row place lies from its index, on each.
-            var second = (k + 1) * ringVertices;
-            var (firstShift, secondShift) = (RowOf(k, spare) - k * ringVertices, RowOf(k + 1, spare) - second);
-            for (var i = 0; i + 2 < band.Length; i += 3)
-            {
-                var (a, b, c) = (band[i], band[i + 1], band[i + 2]);
-                var corner = vertices[a];
-                var face = Vector3.Cross(vertices[b] - corner, vertices[c] - corner);
-                leaning.AddNormal(a + (a < second ? firstShift : secondShift), face);
-                leaning.AddNormal(b + (b < second ? firstShift : secondShift), face);
-                leaning.AddNormal(c + (c < second ? firstShift : secondShift), face);
-            }
+            if (joined[k] && !(_kept[k] && _kept[k + 1]))
+                AddBand(sums, vertices, k * ringVertices, (k + 1) * ringVertices, ringVertices - 1);
         }
     }
 
-    /// <summary>Where ring k's row starts: its own, if it is shaded anew, or the spare one.</summary>
-    private int RowOf(int k, int spare) => _kept[k] ? spare : _rows[k];
+    /// <summary>
+    /// Adds one band's faces, segment after segment. A corner shared with the next segment keeps its sum at hand until
+    /// that segment has added its faces too, and every sum takes its faces in the order of the triangles.
+    /// </summary>
+    private static void AddBand(Span<Vector3> sums, ReadOnlySpan<Vector3> vertices, int bottom, int top, int segments)
+    {
+        var (below, above) = (vertices[bottom], vertices[top]);
+        var (belowSum, aboveSum) = (sums[bottom], sums[top]);
+        for (var i = 0; i < segments; i++)
+        {
+            var (b, t) = (bottom + i, top + i);
+            var (nextBelow, nextAbove) = (vertices[b + 1], vertices[t + 1]);
+            var diagonal = nextAbove - below;
+            var first = Vector3.Cross(nextBelow - below, diagonal);
+            var second = Vector3.Cross(diagonal, above - below);
+            sums[b] = belowSum + first + second;
+            sums[t] = aboveSum + second;
+            (belowSum, aboveSum) = (sums[b + 1] + first, sums[t + 1] + first + second);
+            (below, above) = (nextBelow, nextAbove);
+        }
+        (sums[bottom + segments], sums[top + segments]) = (belowSum, aboveSum);
+    }
 
     /// <summary>
     /// For each ring, the first and last ring of the run of joined rings that it lies in, and how many rings before
@@ -180,7 +181,6 @@ public sealed class RopeNormals
     {
         var count = parts.Count;
         Grow(ref _places, count);
-        Grow(ref _rows, count);
         Grow(ref _kept, count);
         Grow(ref _foldedBeside, count);
         Grow(ref _first, count);
@@ -277,29 +277,7 @@ public sealed class RopeNormals
                 y[i] = normal.Y;
                 z[i] = normal.Z;
             }
-            ReadTangents(at, vertices);
-        }
 
-        /// <summary>Empties the normals of the first so many row places, to be summed in.</summary>
-        public void ClearNormals(int count)
-        {
-            _x.AsSpan(0, count).Clear();
-            _y.AsSpan(0, count).Clear();
-            _z.AsSpan(0, count).Clear();
-        }
-
-        /// <summary>Adds to the normal at a row place.</summary>
-        public void AddNormal(int at, Vector3 normal)
-        {
-            _x[at] += normal.X;
-            _y[at] += normal.Y;
-            _z[at] += normal.Z;
-        }
-
-        /// <summary>Takes in a ring's ways round, from row place <paramref name="at"/> on.</summary>
-        public void ReadTangents(int at, ReadOnlySpan<Vector3> vertices)
-        {
-            var count = vertices.Length;
             // The seam copy leans as the first vertex does.
             var tangentX = _tangentX.AsSpan(at, count);
             var tangentY = _tangentY.AsSpan(at, count);
