@@ -114,6 +114,8 @@ public sealed class SmoothedRings
     private bool[] _folded = [];
     private bool[] _foldsAnew = [];
     private int[] _keptBefore = [];
+    private Vector3[] _foldOffsets = [];
+    private float[] _foldShares = [];
     private int _pointCount;
     private int _count;
 
@@ -151,6 +153,8 @@ public sealed class SmoothedRings
         Grow(ref _folded, count);
         Grow(ref _foldsAnew, count);
         Grow(ref _keptBefore, count + 1);
+        Grow(ref _foldOffsets, points);
+        Grow(ref _foldShares, points);
         if (_keptPlaces.Fit(parts) || _keptOffsets.Length != _keptPlaces.Count * points)
         {
             _keptPlaces.Forget();
@@ -323,8 +327,9 @@ public sealed class SmoothedRings
             return false;
         var drawn = _points.AsSpan(k * _pointCount, _pointCount);
         var (centre, width) = (_drawnCentres[k], _widths[k]);
-        Span<Vector3> offsets = stackalloc Vector3[drawn.Length];
-        Span<float> shares = stackalloc float[drawn.Length];
+        // Filled only for a ring that meets a neighbour's plane, which few do: most rings look no further.
+        var offsets = _foldOffsets.AsSpan(0, drawn.Length);
+        var shares = _foldShares.AsSpan(0, drawn.Length);
         var (compared, folded) = (false, false);
         for (var j = Math.Max(k - FoldReach, _first[k]); j <= Math.Min(k + FoldReach, _last[k]); j++)
         {
