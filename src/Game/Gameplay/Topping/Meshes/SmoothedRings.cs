@@ -114,8 +114,10 @@ public sealed class SmoothedRings
     private bool[] _folded = [];
     private bool[] _foldsAnew = [];
     private int[] _keptBefore = [];
-    private Vector3[] _foldOffsets = [];
-    private float[] _foldShares = [];
+
+    // Scratch rows for one ring's points at a time, while it is folded or its ridges rounded.
+    private Vector3[] _scratchPoints = [];
+    private float[] _scratchValues = [];
     private int _pointCount;
     private int _count;
 
@@ -153,8 +155,8 @@ public sealed class SmoothedRings
         Grow(ref _folded, count);
         Grow(ref _foldsAnew, count);
         Grow(ref _keptBefore, count + 1);
-        Grow(ref _foldOffsets, points);
-        Grow(ref _foldShares, points);
+        Grow(ref _scratchPoints, points);
+        Grow(ref _scratchValues, points);
         if (_keptPlaces.Fit(parts) || _keptOffsets.Length != _keptPlaces.Count * points)
         {
             _keptPlaces.Forget();
@@ -328,8 +330,8 @@ public sealed class SmoothedRings
         var drawn = _points.AsSpan(k * _pointCount, _pointCount);
         var (centre, width) = (_drawnCentres[k], _widths[k]);
         // Filled only for a ring that meets a neighbour's plane, which few do: most rings look no further.
-        var offsets = _foldOffsets.AsSpan(0, drawn.Length);
-        var shares = _foldShares.AsSpan(0, drawn.Length);
+        var offsets = _scratchPoints.AsSpan(0, drawn.Length);
+        var shares = _scratchValues.AsSpan(0, drawn.Length);
         var (compared, folded) = (false, false);
         for (var j = Math.Max(k - FoldReach, _first[k]); j <= Math.Min(k + FoldReach, _last[k]); j++)
         {
@@ -562,10 +564,10 @@ public sealed class SmoothedRings
     /// toward them: a twisted rope of sharp crests shows a row of fins against the sky, and rounded, a swelling.
     /// </summary>
     /// <param name="offsets">The ring's points about its centre.</param>
-    private static void RoundRidges(Span<Vector3> offsets)
+    private void RoundRidges(Span<Vector3> offsets)
     {
         // Compared by their squares, which order the points as their lengths do, only a crest needs its length.
-        Span<float> squared = stackalloc float[offsets.Length];
+        var squared = _scratchValues.AsSpan(0, offsets.Length);
         for (var i = 0; i < squared.Length; i++)
             squared[i] = offsets[i].LengthSquared();
         var last = squared.Length - 1;
