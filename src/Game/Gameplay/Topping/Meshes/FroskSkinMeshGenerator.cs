@@ -134,7 +134,7 @@ public class FroskSkinMeshGenerator : Component
             _joinedBefore.Clear();
             _joinedBefore.AddRange(_joined);
         }
-        mesh.SetNormals(_normals.Compute(parts, _joined, vertices, mesh.GetTriangles(), _drawn.ChangingFolds));
+        mesh.SetNormals(_normals.Compute(parts, _joined, vertices, _drawn.ChangingFolds));
     }
 
     /// <summary>Works out the grooves' shades from a ring of the skin's section, once for each skin and point count.</summary>

@@ -46,7 +46,6 @@ public sealed class RopeNormals
 
     /// <summary>Normals for the rope's vertices, ring after ring, each ring with the same number of vertices.</summary>
     /// <param name="joined">For each ring, whether triangles join it to the ring after it in the list.</param>
-    /// <param name="indices">The triangles: for each joined ring in turn, the band to the ring after it.</param>
     /// <param name="changingFolds">
     /// For each ring, whether its section is drawn in against neighbours that may still change: a fold hangs on rings
     /// further along the strand than a ring's settling tells of, so the rings beside it are shaded anew.
@@ -55,7 +54,6 @@ public sealed class RopeNormals
         List<FroskParticle> parts,
         List<bool> joined,
         ReadOnlySpan<Vector3> vertices,
-        ReadOnlySpan<int> indices,
         ReadOnlySpan<bool> changingFolds
     )
     {
@@ -90,7 +88,7 @@ public sealed class RopeNormals
             changed++;
         }
 
-        AddFaces(joined, vertices, indices, ringVertices);
+        AddFaces(joined, vertices, ringVertices);
 
         // The rings shaded anew are leant all together, a row of vertices at a time.
         var leaning = Leaning.Take(ref _leaning, changed * ringVertices);
@@ -138,36 +136,41 @@ public sealed class RopeNormals
 
     /// <summary>
     /// Adds each triangle's area-weighted normal to its corners' sums, but for the bands between two kept rings, whose
-    /// sums are not read.
+    /// sums are not read. The triangles are those that join each joined ring to the next, as
+    /// <see cref="FroskSkinMeshGenerator.GenerateIndices"/> makes them: segment i of ring k, from vertex b to b + 1, and
+    /// the ring after's, from t to t + 1, make (b, b + 1, t + 1) and (b, t + 1, t).
     /// </summary>
-    private void AddFaces(
-        List<bool> joined,
-        ReadOnlySpan<Vector3> vertices,
-        ReadOnlySpan<int> indices,
-        int ringVertices
-    )
+    private void AddFaces(List<bool> joined, ReadOnlySpan<Vector3> vertices, int ringVertices)
     {
-        var bandLength = 6 * (ringVertices - 1);
         var sums = _sums.AsSpan(0, vertices.Length);
-        var start = 0;
         for (var k = 0; k + 1 < joined.Count; k++)
         {
-            if (!joined[k])
-                continue;
-            var band = indices.Slice(start, bandLength);
-            start += bandLength;
-            if (_kept[k] && _kept[k + 1])
-                continue;
-            for (var i = 0; i + 2 < band.Length; i += 3)
-            {
-                var (a, b, c) = (band[i], band[i + 1], band[i + 2]);
-                var first = vertices[a];
-                var face = Vector3.Cross(vertices[b] - first, vertices[c] - first);
-                sums[a] += face;
-                sums[b] += face;
-                sums[c] += face;
-            }
+            if (joined[k] && !(_kept[k] && _kept[k + 1]))
+                AddBand(sums, vertices, k * ringVertices, (k + 1) * ringVertices, ringVertices - 1);
         }
+    }
+
+    /// <summary>
+    /// Adds one band's faces, segment after segment. A corner shared with the next segment keeps its sum at hand until
+    /// that segment has added its faces too, and every sum takes its faces in the order of the triangles.
+    /// </summary>
+    private static void AddBand(Span<Vector3> sums, ReadOnlySpan<Vector3> vertices, int bottom, int top, int segments)
+    {
+        var (below, above) = (vertices[bottom], vertices[top]);
+        var (belowSum, aboveSum) = (sums[bottom], sums[top]);
+        for (var i = 0; i < segments; i++)
+        {
+            var (b, t) = (bottom + i, top + i);
+            var (nextBelow, nextAbove) = (vertices[b + 1], vertices[t + 1]);
+            var diagonal = nextAbove - below;
+            var first = Vector3.Cross(nextBelow - below, diagonal);
+            var second = Vector3.Cross(diagonal, above - below);
+            sums[b] = belowSum + first + second;
+            sums[t] = aboveSum + second;
+            (belowSum, aboveSum) = (sums[b + 1] + first, sums[t + 1] + first + second);
+            (below, above) = (nextBelow, nextAbove);
+        }
+        (sums[bottom + segments], sums[top + segments]) = (belowSum, aboveSum);
     }
 
     /// <summary>

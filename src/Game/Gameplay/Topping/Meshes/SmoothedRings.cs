@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Dolcetta.Gameplay.Topping.Meshes;
 
 /// <summary>
@@ -112,6 +114,10 @@ public sealed class SmoothedRings
     private bool[] _folded = [];
     private bool[] _foldsAnew = [];
     private int[] _keptBefore = [];
+
+    // Scratch rows for one ring's points at a time, while it is folded or its ridges rounded.
+    private Vector3[] _scratchPoints = [];
+    private float[] _scratchValues = [];
     private int _pointCount;
     private int _count;
 
@@ -149,6 +155,8 @@ public sealed class SmoothedRings
         Grow(ref _folded, count);
         Grow(ref _foldsAnew, count);
         Grow(ref _keptBefore, count + 1);
+        Grow(ref _scratchPoints, points);
+        Grow(ref _scratchValues, points);
         if (_keptPlaces.Fit(parts) || _keptOffsets.Length != _keptPlaces.Count * points)
         {
             _keptPlaces.Forget();
@@ -321,8 +329,9 @@ public sealed class SmoothedRings
             return false;
         var drawn = _points.AsSpan(k * _pointCount, _pointCount);
         var (centre, width) = (_drawnCentres[k], _widths[k]);
-        Span<Vector3> offsets = stackalloc Vector3[drawn.Length];
-        Span<float> shares = stackalloc float[drawn.Length];
+        // Filled only for a ring that meets a neighbour's plane, which few do: most rings look no further.
+        var offsets = _scratchPoints.AsSpan(0, drawn.Length);
+        var shares = _scratchValues.AsSpan(0, drawn.Length);
         var (compared, folded) = (false, false);
         for (var j = Math.Max(k - FoldReach, _first[k]); j <= Math.Min(k + FoldReach, _last[k]); j++)
         {
@@ -421,9 +430,7 @@ public sealed class SmoothedRings
         {
             var (j, weight) = (k + d, weights[d + reach]);
             total += weight;
-            var local = _local.AsSpan(j * points, points);
-            for (var i = 0; i < points; i++)
-                drawn[i] += weight * local[i];
+            AddWeighted(drawn, _local.AsSpan(j * points, points), weight);
         }
 
         RoundRidges(drawn);
@@ -435,6 +442,21 @@ public sealed class SmoothedRings
         var scale = Plumpness * Rounding(k) / total;
         for (var i = 0; i < points; i++)
             drawn[i] = centre + turn * (drawn[i] * scale);
+    }
+
+    /// <summary>
+    /// Adds so much of each point to the sum beside it, a vector's width of coordinates at a time: every coordinate takes
+    /// the very steps that it would one point at a time.
+    /// </summary>
+    private static void AddWeighted(Span<Vector3> sums, ReadOnlySpan<Vector3> points, float weight)
+    {
+        var to = MemoryMarshal.Cast<Vector3, float>(sums);
+        var from = MemoryMarshal.Cast<Vector3, float>(points);
+        var (scale, i) = (new Vector<float>(weight), 0);
+        for (; i + Vector<float>.Count <= to.Length; i += Vector<float>.Count)
+            (new Vector<float>(to[i..]) + scale * new Vector<float>(from[i..])).CopyTo(to[i..]);
+        for (; i < to.Length; i++)
+            to[i] += weight * from[i];
     }
 
     /// <summary>
@@ -542,10 +564,10 @@ public sealed class SmoothedRings
     /// toward them: a twisted rope of sharp crests shows a row of fins against the sky, and rounded, a swelling.
     /// </summary>
     /// <param name="offsets">The ring's points about its centre.</param>
-    private static void RoundRidges(Span<Vector3> offsets)
+    private void RoundRidges(Span<Vector3> offsets)
     {
         // Compared by their squares, which order the points as their lengths do, only a crest needs its length.
-        Span<float> squared = stackalloc float[offsets.Length];
+        var squared = _scratchValues.AsSpan(0, offsets.Length);
         for (var i = 0; i < squared.Length; i++)
             squared[i] = offsets[i].LengthSquared();
         var last = squared.Length - 1;
