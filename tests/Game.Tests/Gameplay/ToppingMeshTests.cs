@@ -394,7 +394,7 @@ public sealed class ToppingMeshTests
 
         for (var k = 1; k + 1 < parts.Count; k++)
         {
-            for (var j = k + 1; j <= Math.Min(k + SmoothedRings.FoldReach, parts.Count - 2); j++)
+            for (var j = k + 1; j <= Math.Min(k + RopeFolds.FoldReach, parts.Count - 2); j++)
             {
                 var depth = MathF.Max(Crossing(drawn, k, j, forward: true), Crossing(drawn, j, k, forward: false));
                 Assert.True(depth < 1e-3f, $"Ring {k} and ring {j} cross each other by {depth}.");

@@ -20,22 +20,6 @@ public sealed class SmoothedRings
     /// </summary>
     public const int Dependence = 2 * Reach + 2;
 
-    /// <summary>
-    /// How many rings on each side of a ring its drawn section is kept from crossing: where the rope bends more
-    /// sharply than its own thickness, as it does where it falls onto a cake, the sections on the inside of the bend
-    /// fan out past one another, several rings deep.
-    /// </summary>
-    public const int FoldReach = 4;
-
-    /// <summary>How wide a ring must be drawn for its section to fold the rings beside it: the end of a tip is a point.</summary>
-    private const float NarrowestFold = 1e-3f;
-
-    /// <summary>
-    /// How closely a ring must face along the strand to have its section folded: a ring that lies along the rope, as the
-    /// first ones of a heap may, has no side of it that the rope is on.
-    /// </summary>
-    private const float LeastFacing = 0.5f;
-
     /// <summary>How far from each end of a strand its rounded tip reaches: about the rope's own radius.</summary>
     private const float DomeRadius = 0.2f;
 
@@ -109,31 +93,24 @@ public sealed class SmoothedRings
     private bool[] _hanging = [];
     private int[] _settledBefore = [];
     private int[] _restingBefore = [];
-    private Vector3[] _facings = [];
-    private float[] _widths = [];
-    private bool[] _folded = [];
-    private bool[] _foldsAnew = [];
-    private int[] _keptBefore = [];
 
-    // Scratch rows for one ring's points at a time, while it is folded or its ridges rounded.
-    private Vector3[] _scratchPoints = [];
+    // A scratch row for one ring's points at a time, while its ridges are rounded.
     private float[] _scratchValues = [];
     private int _pointCount;
-    private int _count;
 
     // What is kept of each ring's drawn form, by its place: its points about its drawn centre, the generations of the
     // farthest rings that the form hangs on, and whether those had all settled.
     private readonly RingPlaces _keptPlaces = new();
+    private readonly RopeFolds _folds = new();
     private Vector3[] _keptOffsets = [];
     private (int First, int Last)[] _keptWindows = [];
     private bool[] _keptFinal = [];
-    private bool[] _keptUnfolded = [];
 
     /// <summary>Works out every ring's drawn points, all rings having as many points as the first.</summary>
     public void Smooth(List<FroskParticle> parts)
     {
         var (count, points) = (parts.Count, parts[0].PointCount);
-        (_pointCount, _count) = (points, count);
+        _pointCount = points;
         Grow(ref _local, count * points);
         Grow(ref _points, count * points);
         Grow(ref _centres, count);
@@ -150,12 +127,6 @@ public sealed class SmoothedRings
         Grow(ref _hanging, count);
         Grow(ref _settledBefore, count + 1);
         Grow(ref _restingBefore, count + 1);
-        Grow(ref _facings, count);
-        Grow(ref _widths, count);
-        Grow(ref _folded, count);
-        Grow(ref _foldsAnew, count);
-        Grow(ref _keptBefore, count + 1);
-        Grow(ref _scratchPoints, points);
         Grow(ref _scratchValues, points);
         if (_keptPlaces.Fit(parts) || _keptOffsets.Length != _keptPlaces.Count * points)
         {
@@ -163,7 +134,7 @@ public sealed class SmoothedRings
             _keptOffsets = new Vector3[_keptPlaces.Count * points];
             _keptWindows = new (int, int)[_keptPlaces.Count];
             _keptFinal = new bool[_keptPlaces.Count];
-            _keptUnfolded = new bool[_keptPlaces.Count];
+            _folds.Fit(_keptPlaces.Count);
         }
 
         // The whole window of a ring takes the same strand on both sides, so that the ends keep their place.
@@ -236,138 +207,18 @@ public sealed class SmoothedRings
             Keep(parts, k, drawn, centre);
         }
 
-        FoldAll(count);
-    }
-
-    /// <summary>
-    /// Keeps the sections from crossing, once every ring has been placed, each against its neighbours' planes. What is
-    /// kept of a ring is its form unfolded, as a settled ring folds against neighbours that may still move; but a kept
-    /// ring among kept rings that folded none before folds none now, and is not looked at again.
-    /// </summary>
-    private void FoldAll(int count)
-    {
-        for (var k = 0; k < count; k++)
-            _keptBefore[k + 1] = _keptBefore[k] + (_kept[k] ? 1 : 0);
-        var facedUntil = -1;
-        for (var k = 0; k < count; k++)
-        {
-            _foldsAnew[k] = !(IsAmongKept(k) && _keptUnfolded[_places[k]]);
-            if (!_foldsAnew[k])
-                continue;
-            var last = Math.Min(k + FoldReach, _last[k]);
-            for (var j = Math.Max(Math.Max(k - FoldReach, _first[k]), facedUntil + 1); j <= last; j++)
-                FaceOf(j);
-            facedUntil = Math.Max(facedUntil, last);
-        }
-        for (var k = 0; k < count; k++)
-        {
-            _folded[k] = false;
-            if (!_foldsAnew[k])
-                continue;
-            var folded = Fold(k);
-            _folded[k] = folded && !IsFoldSettled(k);
-            // Only what was found among kept rings holds while they are kept.
-            _keptUnfolded[_places[k]] = !folded && IsAmongKept(k);
-        }
-    }
-
-    /// <summary>Whether ring k and every ring within <see cref="FoldReach"/> of it keep their forms.</summary>
-    private bool IsAmongKept(int k)
-    {
-        var (first, last) = (Math.Max(k - FoldReach, _first[k]), Math.Min(k + FoldReach, _last[k]));
-        return _keptBefore[last + 1] - _keptBefore[first] == last - first + 1;
-    }
-
-    /// <summary>
-    /// Works out which way ring k faces along its strand, and how wide it is drawn. A section stays in its plane as it is
-    /// folded, so the planes are the same before and after.
-    /// </summary>
-    private void FaceOf(int k)
-    {
-        var drawn = PointsOf(k);
-        var centre = _drawnCentres[k];
-        var width = 0f;
-        foreach (var point in drawn)
-            width = MathF.Max(width, (point - centre).LengthSquared());
-        // The section is flat, or nearly: three points a third of the way round from each other tell its plane.
-        var (a, b, c) = (drawn[0] - centre, drawn[drawn.Length / 3] - centre, drawn[2 * drawn.Length / 3] - centre);
-        var facing = Vector3.Cross(a, b) + Vector3.Cross(b, c) + Vector3.Cross(c, a);
-        var along = _drawnCentres[Math.Min(k + 1, _last[k])] - _drawnCentres[Math.Max(k - 1, _first[k])];
-        var (length, alongLength) = (facing.Length(), along.Length());
-        var alignment = length > 0 && alongLength > 0 ? Vector3.Dot(facing, along) / (length * alongLength) : 0;
-        _widths[k] = MathF.Sqrt(width);
-        // No facing marks a ring that folds none.
-        _facings[k] =
-            _widths[k] < NarrowestFold || MathF.Abs(alignment) < LeastFacing
-                ? Vector3.Zero
-                : facing / (alignment < 0 ? -length : length);
-    }
-
-    /// <summary>
-    /// Whether ring k folds against rings that have all settled, each with a settled window about it, well away from
-    /// the strand's ends: its fold stays as it is while the tape carries it along. Any change to the rings it hangs on
-    /// comes near enough to tell of it first.
-    /// </summary>
-    private bool IsFoldSettled(int k)
-    {
-        const int fromEnds = FoldReach + Dependence + 2;
-        if (k - _first[k] <= fromEnds || _last[k] - k <= fromEnds)
-            return false;
-        var (first, last) = (k - FoldReach - Reach - 1, k + FoldReach + Reach + 1);
-        return _settledBefore[last + 1] - _settledBefore[first] == last - first + 1;
-    }
-
-    /// <summary>
-    /// Draws in each point of ring k that lies past the plane of a ring beside it, within that ring's section, to the
-    /// plane: where the rope bends more tightly than it is thick, the inside of the bend creases as a bent rope of cream
-    /// does, where the sections drawn as they lie would cross each other in a flap.
-    /// </summary>
-    private bool Fold(int k)
-    {
-        var facing = _facings[k];
-        if (facing == Vector3.Zero)
-            return false;
-        var drawn = _points.AsSpan(k * _pointCount, _pointCount);
-        var (centre, width) = (_drawnCentres[k], _widths[k]);
-        // Filled only for a ring that meets a neighbour's plane, which few do: most rings look no further.
-        var offsets = _scratchPoints.AsSpan(0, drawn.Length);
-        var shares = _scratchValues.AsSpan(0, drawn.Length);
-        var (compared, folded) = (false, false);
-        for (var j = Math.Max(k - FoldReach, _first[k]); j <= Math.Min(k + FoldReach, _last[k]); j++)
-        {
-            // Toward the neighbour's side of its plane: forward for the rings after this one, back for those before.
-            var away = j > k ? _facings[j] : -_facings[j];
-            if (j == k || away == Vector3.Zero)
-                continue;
-            // A ring whose own centre lies past the neighbour's plane, in a heap, is no bend to fold; nor is one whose
-            // plane meets the neighbour's beyond the width of either, as along most of a rope.
-            var toward = _drawnCentres[j] - centre;
-            var (gap, turn) = (Vector3.Dot(toward, away), Vector3.Dot(facing, away));
-            var (across, neighbourGap) = (1 - turn * turn, Vector3.Dot(toward, j > k ? facing : -facing));
-            var reach = _widths[j] * _widths[j];
-            if (gap <= 0 || gap * gap >= width * width * across || neighbourGap * neighbourGap >= reach * across)
-                continue;
-            if (!compared)
-            {
-                for (var i = 0; i < drawn.Length; i++)
-                    (offsets[i], shares[i]) = (drawn[i] - centre, 1);
-                compared = true;
-            }
-            for (var i = 0; i < offsets.Length; i++)
-            {
-                var along = Vector3.Dot(offsets[i], away);
-                if (shares[i] * along <= gap)
-                    continue;
-                var crossing = gap / along;
-                if ((crossing * offsets[i] - toward).LengthSquared() < reach)
-                    (shares[i], folded) = (crossing, true);
-            }
-        }
-        if (!folded)
-            return false;
-        for (var i = 0; i < drawn.Length; i++)
-            drawn[i] = centre + shares[i] * offsets[i];
-        return true;
+        _folds.FoldAll(
+            new RopeFolds.Strand(
+                _points.AsSpan(0, count * points),
+                points,
+                _drawnCentres.AsSpan(0, count),
+                _first.AsSpan(0, count),
+                _last.AsSpan(0, count),
+                _kept.AsSpan(0, count),
+                _places.AsSpan(0, count),
+                _settledBefore.AsSpan(0, count + 1)
+            )
+        );
     }
 
     /// <summary>
@@ -390,7 +241,7 @@ public sealed class SmoothedRings
     /// For each ring, whether its section is drawn in where it would cross a neighbour's, and may be drawn in otherwise
     /// later: a fold hangs on rings further along the strand than a ring's own form does.
     /// </summary>
-    public ReadOnlySpan<bool> ChangingFolds => _folded.AsSpan(0, _count);
+    public ReadOnlySpan<bool> ChangingFolds => _folds.Changing;
 
     /// <summary>The drawn centre of ring k.</summary>
     public Vector3 CentreOf(int k) => _drawnCentres[k];
@@ -492,7 +343,7 @@ public sealed class SmoothedRings
     {
         var place = _places[k];
         _keptPlaces.Take(place, parts[k]);
-        _keptUnfolded[place] = false;
+        _folds.Forget(place);
         var offsets = _keptOffsets.AsSpan(place * drawn.Length, drawn.Length);
         for (var i = 0; i < drawn.Length; i++)
             offsets[i] = drawn[i] - centre;
@@ -639,7 +490,8 @@ public sealed class SmoothedRings
     private float Spacings(int j) =>
         MathF.Min(Vector3.Distance(_centres[j], _centres[j + 1]) / RingSpacing, MostStepSpacings);
 
-    private static void Grow<T>(ref T[] array, int length)
+    /// <summary>Makes a row at least that long, with room to spare; what it held is not kept.</summary>
+    internal static void Grow<T>(ref T[] array, int length)
     {
         if (array.Length < length)
             array = new T[Math.Max(length, 2 * array.Length)];
