@@ -60,17 +60,37 @@ public sealed class DrawList
     /// <summary>Four corners for each quad, going round either way. A triangle repeats its last one.</summary>
     public void AddQuads(in QuadStyle style, ReadOnlySpan<QuadVertex> corners, in Matrix4x4 localToWorld)
     {
-        var alpha = MathF.Min(Alpha, 1);
-        if (corners.IsEmpty || alpha <= 0 || Clip.IsEmpty)
+        if (corners.IsEmpty || !ShowsQuads(out var alpha))
             return;
 
         var first = _vertices.Count;
         _vertices.AddRange(corners);
-        foreach (ref var corner in CollectionsMarshal.AsSpan(_vertices)[first..])
+        Place(CollectionsMarshal.AsSpan(_vertices)[first..], localToWorld, alpha);
+        Batch(style, first / CornersPerQuad, corners.Length / CornersPerQuad);
+    }
+
+    /// <summary>Whether quads added now show at all, and the alpha that they are multiplied by.</summary>
+    internal bool ShowsQuads(out float alpha)
+    {
+        alpha = MathF.Min(Alpha, 1);
+        return !(alpha <= 0 || Clip.IsEmpty);
+    }
+
+    /// <summary>Takes corners into the world and fades them, as <see cref="AddQuads(in QuadStyle, ReadOnlySpan{QuadVertex}, in Matrix4x4)"/> does.</summary>
+    internal static void Place(Span<QuadVertex> corners, in Matrix4x4 localToWorld, float alpha)
+    {
+        foreach (ref var corner in corners)
         {
             corner.Position = Vector3.Transform(corner.Position, localToWorld);
             corner.Color = corner.Color with { A = (byte)(corner.Color.A * alpha) };
         }
+    }
+
+    /// <summary>Quads that <see cref="Place"/> has already taken into the world with the alpha that shows now.</summary>
+    internal void AddPlacedQuads(in QuadStyle style, ReadOnlySpan<QuadVertex> corners)
+    {
+        var first = _vertices.Count;
+        _vertices.AddRange(corners);
         Batch(style, first / CornersPerQuad, corners.Length / CornersPerQuad);
     }
 

@@ -64,7 +64,7 @@ internal sealed class CanvasDrawer
         if (!parts.HasSeveral && !parts.HasRenderers)
         {
             if (parts.Graphic is { Enabled: true, Alpha: > 0 } only && !isMaskHidden)
-                _painter.Paint(only, only.Color * only.Tint, _list);
+                _painter.PaintKept(only, only.Color * only.Tint, _list);
             return;
         }
         foreach (var component in transform.SceneObject.Components)
@@ -72,7 +72,7 @@ internal sealed class CanvasDrawer
             if (component is Renderer { Enabled: true } renderer)
                 renderer.DrawInGroup(_list);
             else if (component is Graphic { Enabled: true, Alpha: > 0 } graphic && !isMaskHidden)
-                _painter.Paint(graphic, graphic.Color * graphic.Tint, _list);
+                _painter.PaintKept(graphic, graphic.Color * graphic.Tint, _list);
         }
     }
 

@@ -3,6 +3,8 @@ namespace Dolcetta.Engine.UI;
 /// <summary>Something that a canvas draws in its object's rectangle, and that a pointer can hit there.</summary>
 public abstract class Graphic : RectComponent, IFadeable
 {
+    private int _changes;
+
     [Authored]
     public Color Color { get; set; } = Color.White;
 
@@ -17,11 +19,19 @@ public abstract class Graphic : RectComponent, IFadeable
 
     /// <summary>Draws an image with this material's shader in place of the plain one.</summary>
     [Authored]
-    public Material? Material { get; set; }
+    public Material? Material
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     /// <summary>Additive makes an image glow.</summary>
     [Authored]
-    public BlendMode Blend { get; set; }
+    public BlendMode Blend
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     /// <summary>Whether it stops a pointer, however transparent it is.</summary>
     [Authored]
@@ -34,6 +44,26 @@ public abstract class Graphic : RectComponent, IFadeable
     /// <summary>The nearest canvas on or above its object.</summary>
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 
-    /// <summary>Draws in the rectangle's own space. It is called for every frame, so it must not allocate.</summary>
+    /// <summary>Counts the changes that <see cref="Repaint"/> has been told of.</summary>
+    internal int Changes => _changes;
+
+    /// <summary>The quads that it painted last, which the canvas draws again while nothing that they come from changes.</summary>
+    internal KeptPaint? Kept { get; set; }
+
+    /// <summary>
+    /// Draws in the rectangle's own space. A canvas paints it anew only when its rectangle, its pivot, its colour or
+    /// the opacity that it read changed, or <see cref="Repaint"/> was called: every other setting that painting reads
+    /// must call that when it changes. It must not allocate.
+    /// </summary>
     protected internal abstract void Paint(Painter painter);
+
+    /// <summary>Has the canvas paint it anew, for a change that painting reads.</summary>
+    protected void Repaint() => _changes++;
+
+    /// <summary>Sets something that painting reads, and has the canvas paint it anew.</summary>
+    protected void Repaint<T>(ref T setting, T value)
+    {
+        setting = value;
+        Repaint();
+    }
 }

@@ -17,26 +17,42 @@ public enum FillDirection
 public sealed class Image : Graphic, ILayoutElement
 {
     [Authored]
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     /// <summary>Fits the sprite into the rectangle instead of stretching it.</summary>
     [Authored]
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     /// <summary>Scales the corners of a sliced sprite.</summary>
     [Authored]
-    public float BorderScale { get; set; } = 1;
+    public float BorderScale
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = 1;
 
     /// <summary>How much shows, from 0 to 1. A sliced sprite gets shorter and keeps its ends; any other is cut off.</summary>
     [Authored]
     public float FillAmount
     {
         get;
-        set => field = float.IsNaN(value) ? 0 : Mathf.Clamp01(value);
+        set => Repaint(ref field, float.IsNaN(value) ? 0 : Mathf.Clamp01(value));
     } = 1;
 
     [Authored]
-    public FillDirection FillDirection { get; set; }
+    public FillDirection FillDirection
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     /// <summary>Gives the rectangle the size at which the sprite was designed.</summary>
     public void SetNativeSize()

@@ -6,6 +6,7 @@ public sealed class Painter
     private const float TrueEdge = 0.5f;
 
     private DrawList _list = null!;
+    private KeptPaint? _kept;
     private Graphic _graphic = null!;
     private Matrix4x4 _localToWorld;
     private QuadStyle _style;
@@ -15,7 +16,14 @@ public sealed class Painter
     public Color Color { get; set; }
 
     /// <summary>What the groups around the graphic leave of its alpha.</summary>
-    internal float Opacity => _list.Opacity;
+    internal float Opacity
+    {
+        get
+        {
+            _kept?.NoteOpacity(_list.Opacity);
+            return _list.Opacity;
+        }
+    }
 
     /// <summary>Draws the next quads with a texture, or in plain colour.</summary>
     public void Use(Texture? texture) =>
@@ -38,7 +46,11 @@ public sealed class Painter
     public void Add(Corner a, Corner b, Corner c, Corner d)
     {
         Color32 color = Color;
-        _list.AddQuads(_style, [Vertex(a), Vertex(b), Vertex(c), Vertex(d)], _localToWorld);
+        ReadOnlySpan<QuadVertex> corners = [Vertex(a), Vertex(b), Vertex(c), Vertex(d)];
+        if (_kept != null)
+            _kept.Add(_style, corners);
+        else
+            _list.AddQuads(_style, corners, _localToWorld);
 
         QuadVertex Vertex(Corner corner) => new(new Vector3(corner.Position, 0), corner.Uv, color, _edge);
     }
@@ -52,6 +64,38 @@ public sealed class Painter
         (_list, _graphic, _localToWorld, Color) = (list, graphic, graphic.Transform.LocalToWorld, color);
         Use(texture: null);
         graphic.Paint(this);
+    }
+
+    /// <summary>Draws what the graphic painted last, painting it anew first if something that it reads has changed.</summary>
+    internal void PaintKept(Graphic graphic, Color color, DrawList list)
+    {
+        if (graphic.Transform is not RectTransform rectTransform)
+        {
+            Paint(graphic, color, list);
+            return;
+        }
+        var kept = graphic.Kept ??= new KeptPaint();
+        var key = new PaintKey(graphic.Changes, rectTransform.Rect, rectTransform.Pivot, color);
+        if (kept.Holds(key, list.Opacity))
+        {
+            kept.Draw(list, graphic.Transform.LocalToWorld);
+            return;
+        }
+
+        kept.Begin(key);
+        (_list, _graphic, _kept, Color) = (list, graphic, kept, color);
+        try
+        {
+            Use(texture: null);
+            graphic.Paint(this);
+            kept.Finish();
+        }
+        finally
+        {
+            _kept = null;
+            // What a failing graphic painted before it failed still shows, as it would have without keeping.
+            kept.Draw(list, graphic.Transform.LocalToWorld);
+        }
     }
 
     public readonly record struct Corner(Vector2 Position, Vector2 Uv);

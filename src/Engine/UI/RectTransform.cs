@@ -10,6 +10,8 @@ public sealed class RectTransform : Transform
 
     private CanvasParts _canvasParts;
     private int _canvasPartsFoundAt = -1;
+    private bool _holdsLayouts;
+    private int _layoutsFoundAt = -1;
 
     [Authored]
     public Vector2 AnchorMin
@@ -93,6 +95,28 @@ public sealed class RectTransform : Transform
             var rect = Rect;
             var bounds = new Bounds(new Vector3(rect.Center, 0), new Vector3(rect.Size, 0)).Transformed(LocalToWorld);
             return Rect.FromMinMax(bounds.Min.XY, bounds.Max.XY);
+        }
+    }
+
+    /// <summary>
+    /// Whether a fitter or a layout group lies on this object or anywhere below it, whether active or not, found again
+    /// only once the tree has changed. Without one a layout has nothing to do here.
+    /// </summary>
+    internal bool HoldsLayouts
+    {
+        get
+        {
+            if (GameHost.Running is not { } host)
+                return true;
+
+            if (_layoutsFoundAt != host.TreeChanges)
+            {
+                var holds = CanvasParts is { Fitter: not null } or { HasLayouts: true };
+                foreach (var child in Children)
+                    holds = holds || child is not RectTransform rect || rect.HoldsLayouts;
+                (_holdsLayouts, _layoutsFoundAt) = (holds, host.TreeChanges);
+            }
+            return _holdsLayouts;
         }
     }
 

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Dolcetta.Engine.Tests.UI;
 
 public class DrawingTests
@@ -112,6 +115,86 @@ public class DrawingTests
                 launch.Step();
                 composer.Compose();
             }
+        }
+    }
+
+    [Fact]
+    public void AGraphicIsPaintedAnewForEveryChangeThatItsQuadsComeFrom()
+    {
+        using var launch = new TestLaunch();
+        var (sliced, plain) = (
+            new Sprite(new Texture(64, 64)) { Border = new Vector4(10, 20, 30, 20) },
+            new Sprite(new Texture(32, 32))
+        );
+        var panel = Ui.Image("Panel", sliced, out var image).Size(200, 100);
+        var label = Ui.Text("Label", "Score", 50, out var text).Size(300, 80);
+        var picture = Ui.Box("Picture").With(new RawImage(), out var raw).Size(50);
+        var group = Ui.Box("Group", panel, label, picture).Grouped(out var fade);
+        var canvas = Ui.Canvas("Screen", 0, group).Spawn();
+        text.Outline = TextOutline.Heavy(Color.Black);
+
+        // Each changes what is drawn, and what a graphic painted before must not show through.
+        (string Name, Action Change)[] changes =
+        [
+            ("border scale", () => image.BorderScale = 0.5f),
+            ("tint", () => image.Tint = new Color(1, 0, 0)),
+            ("colour", () => image.Color = new Color(0.5f, 0.5f, 0.5f)),
+            ("sprite", () => image.Sprite = plain),
+            ("aspect", () => image.PreserveAspect = true),
+            ("fill amount", () => image.FillAmount = 0.5f),
+            ("fill direction", () => image.FillDirection = FillDirection.Clockwise),
+            ("pivot", () => panel.Pivot(Anchor.TopLeft)),
+            ("size", () => panel.Size(200, 150)),
+            ("place", () => panel.At(10, 20)),
+            ("blend", () => image.Blend = BlendMode.Additive),
+            ("material", () => image.Material = new Material()),
+            ("text", () => text.Value = "<b>Best</b> score"),
+            ("tags", () => text.HasTags = false),
+            ("font", () => text.Font = Font.SemiBold),
+            ("font size", () => text.FontSize = 40),
+            ("outline", () => text.Outline = text.Outline with { Width = 0.2f }),
+            ("thickening", () => text.Thickening = 0.05f),
+            ("uppercase", () => text.IsUppercase = true),
+            ("alignment", () => text.Alignment = Anchor.TopLeft),
+            ("wrapping", () => text.Wraps = true),
+            ("line height", () => text.LineHeight = 2),
+            ("auto size", () => (text.AutoSize, text.MinFontSize) = (true, 10)),
+            ("largest size", () => text.MaxFontSize = 30),
+            ("texture", () => raw.Texture = new Texture(8, 8)),
+            ("uvs", () => raw.UvRect = new Rect(0, 0, 2, 1)),
+            ("fade", () => fade.Alpha = 0.5f),
+            ("scale", () => canvas.Transform.LocalScale = new Vector3(2, 2, 1)),
+        ];
+        var before = Drawn();
+        foreach (var (name, change) in changes)
+        {
+            change();
+            var kept = Drawn();
+            Assert.False(kept == before, $"The {name} changed nothing.");
+            Assert.True(kept == DrawnByACopy(), $"A change of {name} left the quads painted before it.");
+            before = kept;
+        }
+
+        // A copy has painted nothing yet; the original stands aside while it is drawn. A tint is not copied.
+        string DrawnByACopy()
+        {
+            var copy = group.Instantiate(canvas.Transform);
+            copy.GetComponentInChildren<Image>()!.Tint = image.Tint;
+            group.SetActive(false);
+            var drawn = Drawn();
+            copy.SetActive(false);
+            group.SetActive(true);
+            return drawn;
+        }
+
+        static string Drawn()
+        {
+            var list = new FrameComposer().Compose();
+            var corners = MemoryMarshal.AsBytes(list.Vertices);
+            var styles = list
+                .Commands.ToArray()
+                .Select(command => (command, RuntimeHelpers.GetHashCode(command.Style.Texture)));
+            return string.Join(' ', styles) + Convert.ToHexString(corners);
         }
     }
 

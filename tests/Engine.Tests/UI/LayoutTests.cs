@@ -72,6 +72,34 @@ public class LayoutTests
     }
 
     [Fact]
+    public void AGroupDeepInABranchIsArrangedHoweverItGotThere()
+    {
+        using var launch = new TestLaunch();
+        var added = Ui.Box("Added", Ui.Box("A").Size(100, 40), Ui.Box("B").Size(50, 80).As(out var addedCell));
+        var hidden = Ui.Row("Hidden", 10, Ui.Box("C").Size(100, 40), Ui.Box("D").Size(50, 80).As(out var hiddenCell));
+        var branch = Ui.Box("Branch", Ui.Box("Inner", added), hidden);
+        hidden.SetActive(false);
+        Ui.Canvas("Screen", 0, branch).Spawn();
+        launch.Step();
+        Assert.Equal(new Rect(-25, -40, 50, 80), addedCell.RectTransform.WorldRect);
+
+        // Each second cell lands 110 to the right of where its row starts, 80 left of the centre.
+        var arranged = new Rect(30, -40, 50, 80);
+        added.AddComponent(new HorizontalLayoutGroup { Spacing = 10 });
+        launch.Step();
+        Assert.Equal(arranged, addedCell.RectTransform.WorldRect);
+
+        hidden.SetActive(true);
+        launch.Step();
+        Assert.Equal(arranged, hiddenCell.RectTransform.WorldRect);
+
+        Ui.Row("Moved", 10, Ui.Box("E").Size(100, 40), Ui.Box("F").Size(50, 80).As(out var movedCell))
+            .Spawn(Ui.Box("Late").Spawn(branch.Transform).Transform);
+        launch.Step();
+        Assert.Equal(arranged, movedCell.RectTransform.WorldRect);
+    }
+
+    [Fact]
     public void AFlexibleChildTakesWhatAColumnHasLeft()
     {
         var body = Ui.Box("Body").With(new LayoutElement { Flexible = 1 });

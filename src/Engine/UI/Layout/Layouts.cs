@@ -37,9 +37,9 @@ public static class Layouts
 
     private static void Arrange(Transform transform, Axis axis)
     {
-        // Every object of every canvas is arranged in every step, so it goes by the parts that its rectangle keeps, and
-        // only an object with groups has its components looked at. The first fitter sizes the object before its groups
-        // place the children.
+        // Every canvas is arranged in every step, so it goes by the parts that its rectangles keep: only an object with
+        // groups has its components looked at, and a branch without fitters or groups is passed by. The first fitter
+        // sizes the object before its groups place the children.
         var parts = CanvasParts.Of(transform);
         if (parts.Fitter is { Enabled: true } fitter)
             fitter.Fit(axis);
@@ -53,7 +53,7 @@ public static class Layouts
         }
         foreach (var child in transform.Children)
         {
-            if (child.SceneObject.ActiveSelf)
+            if (child.SceneObject.ActiveSelf && child is not RectTransform { HoldsLayouts: false })
                 Arrange(child, axis);
         }
     }

@@ -35,47 +35,95 @@ public sealed class Text : Graphic, ILayoutElement
     }
 
     [Authored]
-    public Font Font { get; set; } = Font.ExtraBold;
+    public Font Font
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = Font.ExtraBold;
 
     /// <summary>The height of an em, unless <see cref="AutoSize"/> is on.</summary>
     [Authored]
-    public float FontSize { get; set; } = 48;
+    public float FontSize
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = 48;
 
     /// <summary>Takes the largest size from <see cref="MinFontSize"/> to <see cref="MaxFontSize"/> that fits.</summary>
     [Authored]
-    public bool AutoSize { get; set; }
+    public bool AutoSize
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     [Authored]
-    public float MinFontSize { get; set; } = 32;
+    public float MinFontSize
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = 32;
 
     /// <summary>Without one, <see cref="FontSize"/> is the largest.</summary>
     [Authored]
-    public float? MaxFontSize { get; set; }
+    public float? MaxFontSize
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     [Authored]
-    public Anchor Alignment { get; set; } = Anchor.Center;
+    public Anchor Alignment
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = Anchor.Center;
 
     /// <summary>Breaks lines at the rectangle's width.</summary>
     [Authored]
-    public bool Wraps { get; set; }
+    public bool Wraps
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     /// <summary>In ems.</summary>
     [Authored]
-    public float LineHeight { get; set; } = 1.2f;
+    public float LineHeight
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = 1.2f;
 
     /// <summary>Fattens and rounds the letters by so many ems on every side.</summary>
     [Authored]
-    public float Thickening { get; set; }
+    public float Thickening
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     [Authored]
-    public TextOutline Outline { get; set; }
+    public TextOutline Outline
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     [Authored]
-    public bool IsUppercase { get; set; }
+    public bool IsUppercase
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     /// <summary>Reads the tags b, i, u, br, color=#RRGGBB, size=80% and link="id". Turn it off for others' words.</summary>
     [Authored]
-    public bool HasTags { get; set; } = true;
+    public bool HasTags
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = true;
 
     /// <summary>The size at which it is shown now.</summary>
     public float FittedFontSize
@@ -102,6 +150,7 @@ public sealed class Text : Graphic, ILayoutElement
             _characters = new char[Math.Max(value.Length, Amount.Longest)];
         value.CopyTo(_characters);
         (_length, _value, _parsed) = (value.Length, null, null);
+        Repaint();
     }
 
     /// <summary>
