@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Dolcetta.Flow.Config;
 using Dolcetta.Flow.Content;
 using Dolcetta.Flow.Levels;
@@ -145,6 +147,49 @@ public sealed class ToppingMeshTests
                 );
             }
         }
+    }
+
+    /// <summary>
+    /// Every array of the rope's mesh, frame after frame, is to the bit what the rebuild has always made of the same
+    /// rope, one ring at a time, while the rope lands, rides, is let go and leaves at the end of the tape, and after a
+    /// second strand: the rebuild is worked in rows and batches for speed, and a drawn frame must not change by a bit.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        typeof(FroskSkinMeshGenerator_Stars),
+        "409311FF4454C0D81D978617CC58A7A0FA5DD3E7499DEDF0E2AF11A988651924"
+    )]
+    [InlineData(
+        typeof(FroskSkinMeshGenerator_Cylinder),
+        "B4C3CB0BE4982243897C6C2C8083F7B59B50A13B5C7921CCB1AEEFDF12FF27F5"
+    )]
+    public void APlayedRopeIsDrawnToTheBitAsItAlwaysWas(Type generatorType, string expected)
+    {
+        using var game = Driver.Launch();
+        var generator = (FroskSkinMeshGenerator)Activator.CreateInstance(generatorType)!;
+        var bench = ToppingBench.Open(game, Skin(generator), "Waffle", "Cake", "Waffle", "Cake");
+        game.Step(95);
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var phases = new[] { (true, 120), (true, 90), (false, 45), (true, 90), (false, 150), (false, 150) };
+        var frames = 0;
+        foreach (var (holding, steps) in phases)
+        {
+            bench.Holding = holding;
+            for (var step = 0; step < steps; step++)
+            {
+                game.Step(1);
+                var mesh = bench.Mesh;
+                hash.AppendData(MemoryMarshal.AsBytes(mesh.Vertices));
+                hash.AppendData(MemoryMarshal.AsBytes(mesh.Normals));
+                hash.AppendData(MemoryMarshal.AsBytes(mesh.Uvs));
+                hash.AppendData(MemoryMarshal.AsBytes(mesh.Colors));
+                hash.AppendData(MemoryMarshal.AsBytes(mesh.GetTriangles()));
+                frames += mesh.Vertices.Length > 0 ? 1 : 0;
+            }
+        }
+        Assert.True(frames > 400, $"Only {frames} frames drew a rope.");
+        var actual = Convert.ToHexString(hash.GetHashAndReset());
+        Assert.True(actual == expected, $"The rope's arrays hash to {actual}.");
     }
 
     /// <summary>

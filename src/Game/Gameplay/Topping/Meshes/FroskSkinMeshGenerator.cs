@@ -85,12 +85,7 @@ public class FroskSkinMeshGenerator : Component
         Uvs.Clear();
         _joined.Clear();
         _drawn.Smooth(parts);
-        var segments = 0;
-        for (var k = 0; k < parts.Count; k++)
-        {
-            segments = AppendRing(parts[k], _drawn.PointsOf(k), _drawn.CentreOf(k));
-            _joined.Add(k < parts.Count - 1 && parts[k].HasConnectionToNext && MayJoin());
-        }
+        var segments = AppendRings(parts, _drawn, _joined);
 
         if (Vertices.Count <= 2)
             return;
@@ -149,6 +144,21 @@ public class FroskSkinMeshGenerator : Component
         Uvs.Clear();
         AppendRing(part, section, Vector3.Zero);
         _shades.Learn(skin, points, CollectionsMarshal.AsSpan(Vertices));
+    }
+
+    /// <summary>
+    /// Adds every ring's vertices and texture coordinates, ring after ring, and whether each is joined to the next; says
+    /// how many segments the last ring has.
+    /// </summary>
+    protected virtual int AppendRings(List<FroskParticle> parts, SmoothedRings drawn, List<bool> joined)
+    {
+        var segments = 0;
+        for (var k = 0; k < parts.Count; k++)
+        {
+            segments = AppendRing(parts[k], drawn.PointsOf(k), drawn.CentreOf(k));
+            joined.Add(k < parts.Count - 1 && parts[k].HasConnectionToNext && MayJoin());
+        }
+        return segments;
     }
 
     /// <summary>Adds one ring's vertices and texture coordinates, seam included, and says how many segments it has.</summary>

@@ -28,6 +28,38 @@ public class FroskSkinMeshGenerator_Cylinder : FroskSkinMeshGenerator
         return count;
     }
 
+    /// <summary>Adds all the rings at once, as <see cref="AppendRing"/> adds each: every ring may be joined to the next.</summary>
+    protected override int AppendRings(List<FroskParticle> parts, SmoothedRings drawn, List<bool> joined)
+    {
+        var (rings, count) = (parts.Count, parts[0].PointCount);
+        foreach (var part in parts)
+        {
+            if (part.PointCount != count)
+                return base.AppendRings(parts, drawn, joined);
+        }
+
+        var ringVertices = count + 1;
+        var vertices = Lengthen(Vertices, rings * ringVertices);
+        var uvs = Lengthen(Uvs, rings * ringVertices);
+        var fractions = FractionsOf(count).AsSpan(0, count);
+        var (share, lastShare) = (1f / count, 1f / count * (count - 1));
+        for (var k = 0; k < rings; k++)
+        {
+            var part = parts[k];
+            var (twist, v) = (part.GetGenerationTextureAngleOffset(), part.GetGenerationTextureV());
+            var points = drawn.PointsOf(k)[..count];
+            var ring = vertices.Slice(k * ringVertices, ringVertices);
+            points.CopyTo(ring);
+            ring[count] = points[0];
+            var ringUvs = uvs.Slice(k * ringVertices, ringVertices);
+            for (var i = 0; i < fractions.Length; i++)
+                ringUvs[i] = new Vector2(twist + fractions[i], v);
+            ringUvs[count] = new Vector2(lastShare + (share + twist), v);
+            joined.Add(k < rings - 1 && part.HasConnectionToNext);
+        }
+        return count;
+    }
+
     private float[] FractionsOf(int count)
     {
         if (_fractions.Length != count)

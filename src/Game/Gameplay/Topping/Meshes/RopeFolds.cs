@@ -191,10 +191,15 @@ public sealed class RopeFolds
             // A ring whose own centre lies past the neighbour's plane, in a heap, is no bend to fold; nor is one whose
             // plane meets the neighbour's beyond the width of either, as along most of a rope.
             var toward = strand.Centres[j] - centre;
-            var (gap, turn) = (Vector3.Dot(toward, away), Vector3.Dot(facing, away));
-            var (across, neighbourGap) = (1 - turn * turn, Vector3.Dot(toward, j > k ? facing : -facing));
-            var reach = _widths[j] * _widths[j];
-            if (gap <= 0 || gap * gap >= width * width * across || neighbourGap * neighbourGap >= reach * across)
+            var gap = Vector3.Dot(toward, away);
+            if (gap <= 0)
+                continue;
+            var turn = Vector3.Dot(facing, away);
+            var across = 1 - turn * turn;
+            if (gap * gap >= width * width * across)
+                continue;
+            var (neighbourGap, reach) = (Vector3.Dot(toward, j > k ? facing : -facing), _widths[j] * _widths[j]);
+            if (neighbourGap * neighbourGap >= reach * across)
                 continue;
             if (!compared)
             {

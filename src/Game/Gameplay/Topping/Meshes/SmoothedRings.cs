@@ -275,14 +275,10 @@ public sealed class SmoothedRings
         var (reach, points) = (_reach[k], _pointCount);
         var weights = Weights[reach];
         var drawn = _points.AsSpan(k * points, points);
-        drawn.Clear();
         var total = 0f;
-        for (var d = -reach; d <= reach; d++)
-        {
-            var (j, weight) = (k + d, weights[d + reach]);
+        foreach (var weight in weights)
             total += weight;
-            AddWeighted(drawn, _local.AsSpan(j * points, points), weight);
-        }
+        Weigh(drawn, _local.AsSpan((k - reach) * points, weights.Length * points), weights);
 
         RoundRidges(drawn);
         // The ridges fade over the rings nearest each end of the strand, so that it ends in a smooth round tip.
@@ -296,18 +292,29 @@ public sealed class SmoothedRings
     }
 
     /// <summary>
-    /// Adds so much of each point to the sum beside it, a vector's width of coordinates at a time: every coordinate takes
-    /// the very steps that it would one point at a time.
+    /// Writes each point's weighted sum over the rows of the window, row after row from nought, a vector's width of
+    /// coordinates at a time: every coordinate takes the very steps that it would one point and one row at a time.
     /// </summary>
-    private static void AddWeighted(Span<Vector3> sums, ReadOnlySpan<Vector3> points, float weight)
+    /// <param name="window">The rows of the window's rings' points, one after another, one for each weight.</param>
+    private static void Weigh(Span<Vector3> sums, ReadOnlySpan<Vector3> window, float[] weights)
     {
         var to = MemoryMarshal.Cast<Vector3, float>(sums);
-        var from = MemoryMarshal.Cast<Vector3, float>(points);
-        var (scale, i) = (new Vector<float>(weight), 0);
-        for (; i + Vector<float>.Count <= to.Length; i += Vector<float>.Count)
-            (new Vector<float>(to[i..]) + scale * new Vector<float>(from[i..])).CopyTo(to[i..]);
-        for (; i < to.Length; i++)
-            to[i] += weight * from[i];
+        var from = MemoryMarshal.Cast<Vector3, float>(window);
+        var (row, i) = (to.Length, 0);
+        for (; i + Vector<float>.Count <= row; i += Vector<float>.Count)
+        {
+            var sum = Vector<float>.Zero;
+            for (var d = 0; d < weights.Length; d++)
+                sum += new Vector<float>(weights[d]) * new Vector<float>(from.Slice(d * row + i, Vector<float>.Count));
+            sum.CopyTo(to.Slice(i, Vector<float>.Count));
+        }
+        for (; i < row; i++)
+        {
+            var sum = 0f;
+            for (var d = 0; d < weights.Length; d++)
+                sum += weights[d] * from[d * row + i];
+            to[i] = sum;
+        }
     }
 
     /// <summary>
