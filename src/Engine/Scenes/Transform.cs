@@ -232,7 +232,11 @@ public class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var inParent = Parent?.InverseTransformPoint(world) ?? world;
-        return Divide(Quaternion.Conjugate(_localRotation) * (inParent - LocalPosition), _localScale, Vector3.Zero);
+        var unturned = Quaternion.Conjugate(_localRotation) * (inParent - LocalPosition);
+        // Dividing by one gives the very same number, so the common unscaled object skips it.
+        return _localScale.AsVector128().AsInt32() == Vector3.One.AsVector128().AsInt32()
+            ? unturned
+            : Divide(unturned, _localScale, Vector3.Zero);
     }
 
     /// <summary>Turns about the object's own axes.</summary>
