@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Dolcetta.Engine.Physics;
 
 /// <summary>A box that turns and scales with its object.</summary>
@@ -6,7 +8,31 @@ public sealed class BoxCollider : Collider
     [Authored]
     public Vector3 Size = Vector3.One;
 
-    public override Bounds Bounds => new Bounds(Center, Size).Transformed(Transform.LocalToWorld);
+    // The tape and the topping ask for the box several times between two moves, so it is kept until the placement,
+    // the centre or the size changes.
+    private Bounds _bounds;
+    private Vector3 _boundsCenter;
+    private Vector3 _boundsSize;
+    private int _boundsPlacement = -1;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var transform = Transform;
+            var placement = transform.Placement;
+            if (
+                placement != _boundsPlacement
+                || Center.AsVector128().AsInt32() != _boundsCenter.AsVector128().AsInt32()
+                || Size.AsVector128().AsInt32() != _boundsSize.AsVector128().AsInt32()
+            )
+            {
+                _bounds = new Bounds(Center, Size).Transformed(transform.WorldMatrix);
+                (_boundsCenter, _boundsSize, _boundsPlacement) = (Center, Size, placement);
+            }
+            return _bounds;
+        }
+    }
 
     private Vector3 WorldExtents => Vector3.Abs(Size * Transform.WorldScale) / 2;
 

@@ -84,12 +84,13 @@ public sealed class FrameComposer
                 reach.Receive(receiver.Mesh.Bounds.Transformed(receiver.LocalToWorld));
         }
 
+        var light = new ViewSides(worldToShadow);
         foreach (var renderer in stage.Renderers)
         {
             if (renderer is not MeshRenderer { CastsShadows: true } caster || !caster.IsDrawnBy(camera))
                 continue;
             var bounds = caster.Bounds;
-            if (Projections.MayShow(worldToShadow, bounds) && reach.MayShadow(bounds))
+            if (light.MayShow(bounds) && reach.MayShadow(bounds))
                 caster.DrawSolid(_list);
         }
     }
@@ -111,7 +112,7 @@ public sealed class FrameComposer
 
     private void Gather(Stage stage, Camera camera)
     {
-        var (worldToClip, forward) = (camera.WorldToClip, camera.Transform.Forward);
+        var (view, forward) = (new ViewSides(camera.WorldToClip), camera.Transform.Forward);
         foreach (var drawable in stage.Drawables)
         {
             if (!drawable.IsDrawnBy(camera))
@@ -122,7 +123,7 @@ public sealed class FrameComposer
             if (drawable is Renderer renderer)
             {
                 var bounds = renderer.Bounds;
-                if (!Projections.MayShow(worldToClip, bounds))
+                if (!view.MayShow(bounds))
                     continue;
                 sortingPoint = bounds.Center;
             }

@@ -61,7 +61,7 @@ public sealed class MeshRenderer : Renderer
             var (placement, meshBounds) = (transform.Placement, Mesh?.Bounds ?? default);
             if (placement != _boundsPlacement || meshBounds != _meshBounds)
             {
-                _bounds = meshBounds.Transformed(transform.LocalToWorld);
+                _bounds = meshBounds.Transformed(transform.WorldMatrix);
                 (_meshBounds, _boundsPlacement) = (meshBounds, placement);
             }
             return _bounds;
@@ -78,6 +78,7 @@ public sealed class MeshRenderer : Renderer
             return;
 
         var (materials, isTinted) = (SharedMaterials, Tint.A < 1);
+        ref readonly var localToWorld = ref Transform.WorldMatrix;
         var count = Math.Min(mesh.SubMeshCount, materials.Length);
         for (var i = 0; i < count; i++)
         {
@@ -86,11 +87,7 @@ public sealed class MeshRenderer : Renderer
                 continue;
 
             list.AddMesh(
-                new MeshDraw(mesh, i, material, Transform.LocalToWorld)
-                {
-                    Tint = Tint,
-                    ReceivesShadows = ReceivesShadows,
-                }
+                new MeshDraw(mesh, i, material, localToWorld) { Tint = Tint, ReceivesShadows = ReceivesShadows }
             );
         }
     }

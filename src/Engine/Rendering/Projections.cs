@@ -24,20 +24,48 @@ internal static class Projections
         };
 
     /// <summary>False only when the box lies wholly beyond one of the view's six sides.</summary>
-    public static bool MayShow(in Matrix4x4 worldToClip, Bounds bounds)
+    public static bool MayShow(in Matrix4x4 worldToClip, Bounds bounds) => new ViewSides(worldToClip).MayShow(bounds);
+}
+
+/// <summary>The six sides of a view, taken from its matrix once for the many boxes that are tested against it.</summary>
+internal struct ViewSides
+{
+    private readonly Sides _inwards;
+    private readonly Sides _reach;
+    private readonly Distances _distances;
+
+    public ViewSides(in Matrix4x4 worldToClip)
     {
         var columns = Matrix4x4.Transpose(worldToClip);
-        for (var axis = 0; axis < 3; axis++)
+        for (var side = 0; side < 6; side++)
         {
-            if (IsBeyond(columns.W + columns[axis], bounds) || IsBeyond(columns.W - columns[axis], bounds))
+            var plane = side % 2 == 0 ? columns.W + columns[side / 2] : columns.W - columns[side / 2];
+            var inwards = plane.AsVector3();
+            (_inwards[side], _reach[side], _distances[side]) = (inwards, Vector3.Abs(inwards), plane.W);
+        }
+    }
+
+    /// <summary>False only when the box lies wholly beyond one of the six sides.</summary>
+    public readonly bool MayShow(Bounds bounds)
+    {
+        var (center, extents) = (bounds.Center, bounds.Extents);
+        for (var side = 0; side < 6; side++)
+        {
+            if (Vector3.Dot(_inwards[side], center) + Vector3.Dot(_reach[side], extents) + _distances[side] < 0)
                 return false;
         }
         return true;
     }
 
-    private static bool IsBeyond(Vector4 plane, Bounds bounds)
+    [System.Runtime.CompilerServices.InlineArray(6)]
+    private struct Sides
     {
-        var inwards = plane.AsVector3();
-        return Vector3.Dot(inwards, bounds.Center) + Vector3.Dot(Vector3.Abs(inwards), bounds.Extents) + plane.W < 0;
+        private Vector3 _first;
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(6)]
+    private struct Distances
+    {
+        private float _first;
     }
 }

@@ -13,7 +13,7 @@ internal struct ShadowReach
     /// </summary>
     private const float Margin = 0.01f;
 
-    private readonly Matrix4x4 _worldToClip;
+    private readonly ViewSides _view;
     private readonly Vector3 _along;
     private readonly float _margin;
     private Vector3 _min = new(float.MaxValue);
@@ -23,7 +23,7 @@ internal struct ShadowReach
     /// <param name="worldToClip">The view that the shadows fall into.</param>
     public ShadowReach(in Matrix4x4 worldToShadow, in Matrix4x4 worldToClip)
     {
-        _worldToClip = worldToClip;
+        _view = new ViewSides(worldToClip);
         // The light's space is the world turned and evenly scaled, so its axes are the columns of the matrix.
         var across = new Vector3(worldToShadow.M11, worldToShadow.M21, worldToShadow.M31).Length();
         _along = new Vector3(worldToShadow.M13, worldToShadow.M23, worldToShadow.M33).Normalized;
@@ -67,6 +67,6 @@ internal struct ShadowReach
             Vector3.Max(Vector3.Min(min + start, min + end), _min),
             Vector3.Min(Vector3.Max(max + start, max + end), _max)
         );
-        return Projections.MayShow(_worldToClip, shadow);
+        return _view.MayShow(shadow);
     }
 }

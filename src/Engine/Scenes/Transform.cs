@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Dolcetta.Engine.Scenes;
 
 /// <summary>An object's placement and its place in the tree. It works on inactive and detached objects too.</summary>
@@ -10,6 +12,13 @@ public class Transform : Component
     private int _placement;
     private Quaternion _rotation;
     private bool _isRotationStale = true;
+
+    // The turn and scale as a matrix, and what it was made from: an object that only slides, or one whose parent
+    // moved, need not make it anew.
+    private Matrix4x4 _turnAndScale;
+    private Quaternion _turnAndScaleRotation;
+    private Vector3 _turnAndScaleScale;
+    private bool _hasTurnAndScale;
 
     [Authored]
     private Vector3 _localPosition;
@@ -64,7 +73,7 @@ public class Transform : Component
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get => WorldMatrix.Translation;
         set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
     }
 
@@ -102,19 +111,16 @@ public class Transform : Component
     public Vector3 Up => Rotation * Vector3.Up;
     public Vector3 Forward => Rotation * Vector3.Forward;
 
-    public Matrix4x4 LocalToWorld
+    public Matrix4x4 LocalToWorld => WorldMatrix;
+
+    /// <summary><see cref="LocalToWorld"/> without a copy, for callers that read it often.</summary>
+    internal ref readonly Matrix4x4 WorldMatrix
     {
         get
         {
             if (_isStale)
-            {
-                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
-                local.Translation = LocalPosition;
-                _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
-                _isStale = false;
-                _placement++;
-            }
-            return _localToWorld;
+                Place();
+            return ref _localToWorld;
         }
     }
 
@@ -127,8 +133,35 @@ public class Transform : Component
         get
         {
             if (_isStale)
-                _ = LocalToWorld;
+                Place();
             return _placement;
+        }
+    }
+
+    private void Place()
+    {
+        var local = TurnAndScale;
+        local.Translation = LocalPosition;
+        _localToWorld = Parent == null ? local : local * Parent.WorldMatrix;
+        _isStale = false;
+        _placement++;
+    }
+
+    /// <summary>Made anew only when the local rotation or scale differs, to the bit, from what it was made from.</summary>
+    private ref readonly Matrix4x4 TurnAndScale
+    {
+        get
+        {
+            if (
+                !_hasTurnAndScale
+                || _localRotation.AsVector128().AsInt32() != _turnAndScaleRotation.AsVector128().AsInt32()
+                || _localScale.AsVector128().AsInt32() != _turnAndScaleScale.AsVector128().AsInt32()
+            )
+            {
+                _turnAndScale = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+                (_turnAndScaleRotation, _turnAndScaleScale, _hasTurnAndScale) = (_localRotation, _localScale, true);
+            }
+            return ref _turnAndScale;
         }
     }
 
@@ -193,13 +226,17 @@ public class Transform : Component
         return null;
     }
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     /// <summary>Along an axis that is scaled to nothing the answer is 0.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var inParent = Parent?.InverseTransformPoint(world) ?? world;
-        return Divide(Quaternion.Conjugate(_localRotation) * (inParent - LocalPosition), _localScale, Vector3.Zero);
+        var unturned = Quaternion.Conjugate(_localRotation) * (inParent - LocalPosition);
+        // Dividing by one gives the very same number, so the common unscaled object skips it.
+        return _localScale.AsVector128().AsInt32() == Vector3.One.AsVector128().AsInt32()
+            ? unturned
+            : Divide(unturned, _localScale, Vector3.Zero);
     }
 
     /// <summary>Turns about the object's own axes.</summary>

@@ -68,4 +68,33 @@ public class ColliderTests
 
         static SceneObject Box(string name, float z) => SceneObject.Create(name).At(0, 0, z).With(new BoxCollider());
     }
+
+    [Fact]
+    public void ABoxKeptBetweenMovesFollowsEveryChangeOfPlacementCentreAndSize()
+    {
+        using var launch = new TestLaunch();
+        var (tray, stand) = (SceneObject.Create("Tray"), SceneObject.Create("Stand"));
+        var box = (BoxCollider)Place("box");
+        box.Transform.SetParent(tray.Transform);
+        var changes = new (string Change, Action Make)[]
+        {
+            ("it moves", () => box.Transform.LocalPosition = new Vector3(1, 2, 3)),
+            ("it turns", () => box.Transform.LocalEulerAngles = new Vector3(0, 30, 0)),
+            ("it grows", () => box.Transform.LocalScale = new Vector3(1, 4, 2)),
+            ("the parent moves", () => tray.Transform.LocalPosition = new Vector3(0.5f, 0.5f, 0)),
+            ("it moves under another parent", () => box.Transform.SetParent(stand.Transform, false)),
+            ("the new parent turns", () => stand.Transform.LocalEulerAngles = new Vector3(45, 0, 0)),
+            ("its centre moves", () => box.Center = new Vector3(0, 1, 0)),
+            ("its size changes", () => box.Size = new Vector3(2, 2, 5)),
+        };
+
+        foreach (var (change, make) in changes)
+        {
+            var before = box.Bounds;
+            Assert.Equal(before, box.Bounds);
+            make();
+            var expected = new Bounds(box.Center, box.Size).Transformed(box.Transform.LocalToWorld);
+            Assert.True(box.Bounds == expected && expected != before, $"The box is stale after {change}.");
+        }
+    }
 }

@@ -247,8 +247,10 @@ public sealed class Conveyor : Component
 
     private void DropPassedShape()
     {
-        var index = Shapes.FindIndex(static shape => shape.Transform.Position.X < DestroyPoint);
-        if (index < 0)
+        var index = 0;
+        while (index < Shapes.Count && !(Shapes[index].Transform.Position.X < DestroyPoint))
+            index++;
+        if (index == Shapes.Count)
             return;
 
         var shape = Shapes[index];
