@@ -8,13 +8,9 @@ namespace Dolcetta.Services;
 /// </summary>
 public static class ServiceCallbacks
 {
-    private static readonly PerLaunch<Queue<(double Due, Action Callback)>> Pending = new(CreateQueue);
+    private static readonly PerLaunch<Queue<(double Posted, Action Callback)>> Pending = new(CreateQueue);
 
-    public static void Post(Action callback)
-    {
-        var latency = Math.Max(Switches.Current.LatencyMs / 1000.0, Time.UnscaledDelta / 2);
-        Pending.Value.Enqueue((Time.RealSinceStart + latency, callback));
-    }
+    public static void Post(Action callback) => Pending.Value.Enqueue((Time.RealSinceStart, callback));
 
     /// <summary>A task that ends, when its turn comes, with what the function gives then.</summary>
     public static Task<T> Answer<T>(Func<T> answer)
@@ -24,14 +20,18 @@ public static class ServiceCallbacks
         return completion.Task;
     }
 
+    // Read as the answers are let out, so that a latency the testers change holds the answers already waiting to it
+    // as well; being the same for all of them, it keeps them in order.
+    private static double Latency => Math.Max(Switches.Current.LatencyMs / 1000.0, Time.UnscaledDelta / 2);
+
     private static Queue<(double, Action)> CreateQueue()
     {
-        Queue<(double Due, Action Callback)> queue = [];
+        Queue<(double Posted, Action Callback)> queue = [];
         GameHost.Current.Add(
             StepPhase.ServiceCallbacks,
             () =>
             {
-                while (queue.TryPeek(out var next) && next.Due <= Time.RealSinceStart)
+                while (queue.TryPeek(out var next) && next.Posted + Latency <= Time.RealSinceStart)
                     Log.Guard(queue.Dequeue().Callback);
             }
         );

@@ -180,7 +180,9 @@ public sealed class LocalPurchasing : IPurchasingService
     {
         var until = transaction.CancelledUtc ?? now;
         var periods = Math.Max(0, (until - transaction.PurchasedUtc).Ticks / Period.Ticks) + 1;
-        return transaction.PurchasedUtc + periods * Period;
+        // A clock at the end of the calendar has no room for the period's end: it is then the last moment there is.
+        var periodsLeft = (DateTime.MaxValue - transaction.PurchasedUtc).Ticks / Period.Ticks;
+        return periods <= periodsLeft ? transaction.PurchasedUtc + periods * Period : DateTime.MaxValue;
     }
 
     private static string Payload(Transaction transaction) =>

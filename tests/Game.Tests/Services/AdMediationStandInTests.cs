@@ -55,6 +55,26 @@ public sealed class AdMediationStandInTests
     }
 
     [Fact]
+    public void ALatencyTurnedBackDownHoldsNoLongerTheAnswersAlreadyWaiting()
+    {
+        using var game = new TestLaunch();
+        StandInRig.Switch(game, new Switches { LatencyMs = 3_600_000 });
+        var (sdk, screens, heard) = Start(game);
+        sdk.LoadRewardedAd("rewarded");
+        game.Step(2);
+        Assert.Empty(heard);
+
+        StandInRig.Switch(game, new Switches());
+        game.Step(WatchedFile<Switches>.StepsBetweenLooks + 2);
+        sdk.ShowRewardedAd("rewarded", "shop_coins");
+        game.Step(2);
+        Assert.Single(screens.Cards).Closed(AdCardEnding.Watched);
+        game.Step(2);
+
+        Assert.Equal("loaded displayed revenue reward hidden", string.Join(' ', heard));
+    }
+
+    [Fact]
     public void EachLoadGetsOneAnswerOnALaterStepEvenWithTimeStopped()
     {
         using var game = new TestLaunch();

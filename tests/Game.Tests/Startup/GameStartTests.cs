@@ -10,6 +10,7 @@ using Dolcetta.Startup.Loading;
 using Dolcetta.Startup.Steps;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
+using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
@@ -74,6 +75,35 @@ public sealed class GameStartTests
         Assert.Equal(4, LevelPlay.Entered(game).LevelIndex);
         // The cafe's customers wait with that level and the two after it.
         Assert.Equal([4, 5, 6], game.Resolve<CafeQueue>().Clients.Select(client => client.LevelIndex));
+    }
+
+    [Fact]
+    public void ASubscriberWhoseClockStandsOnTheCalendarsLastDayStillReachesTheCafeAndPlays()
+    {
+        using var game = Driver.Launch(Setup.Playing);
+        LevelPlay.Entered(game);
+        game.WaitUntil(() => game.Resolve<StoreManager>().IsInitialized);
+        bool? joined = null;
+        game.Resolve<UIMessages>()
+            .ShowSubscriptionPopup(
+                SubscriptionBox.SubscriptionBoxType.Subscription,
+                result => joined = result,
+                placement: "click_vip_item"
+            );
+        game.Click("SubscriptionPopup/label_subscribe");
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntil(() => joined != null);
+        var inventory = game.Resolve<Inventory>();
+        inventory.CurrentLevelIndex = 3;
+        inventory.Save();
+
+        game.Quit();
+        game.Clock.SetUtcNow(new DateTimeOffset(9999, 12, 31, 23, 0, 0, TimeSpan.Zero));
+        game.Relaunch();
+        game.Click("RewardPopup/label_claim");
+        game.WaitUntil(game.CanPlayInTheCafe, 30, "the cafe's order");
+        game.Click("Play");
+        Assert.Equal(3, LevelPlay.Entered(game).LevelIndex);
     }
 
     [Fact]

@@ -69,6 +69,41 @@ public sealed class SubscriptionTests
     }
 
     [Fact]
+    public void AClockSetFarAheadPaysAWeekAtMostAndBackAtTheRightDateTheDailyRewardGoesOn()
+    {
+        var start = new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
+        var clock = new SetClock { Now = start };
+        using var game = Driver.Launch(new Setup { Options = options => options with { Clock = clock } });
+        game.WaitUntil(() => CustomPlayerPrefs.GetBool("FirstGameplayStarted"));
+        var messages = game.Resolve<UIMessages>();
+        bool? joined = null;
+        messages.ShowSubscriptionPopup(
+            SubscriptionBox.SubscriptionBoxType.Subscription,
+            result => joined = result,
+            placement: "click_vip_item"
+        );
+        game.Click("SubscriptionPopup/label_subscribe");
+        game.Click("PurchaseSheet/Confirm");
+        game.WaitUntil(() => joined != null);
+        game.Play(0.5f);
+
+        List<int?> paid = [Claim(game)];
+        clock.Now = start.AddYears(100);
+        paid.Add(Claim(game));
+        paid.Add(Claim(game));
+        clock.Now = start.AddHours(1);
+        game.Relaunch();
+        game.WaitUntil(() => game.Resolve<StoreManager>().IsInitialized);
+        game.Play(0.5f);
+        paid.Add(Claim(game));
+        clock.Now = start.AddDays(1).AddHours(1);
+        paid.Add(Claim(game));
+
+        // Null where no reward was due.
+        Assert.Equal([100, 700, null, null, 100], paid);
+    }
+
+    [Fact]
     public void TheOfferAndTheCancelWindowAreReportedWithWhatLedToThem()
     {
         using var game = Driver.Launch();
@@ -168,6 +203,31 @@ public sealed class SubscriptionTests
         )!;
         Assert.Equal(placement, payload["placement"]);
         Assert.Equal(placement, CustomPlayerPrefs.GetString("placement"));
+    }
+
+    /// <summary>The coins that claiming the daily reward pays, or null when none is offered.</summary>
+    private static int? Claim(Driver game)
+    {
+        var inventory = game.Resolve<Inventory>();
+        var before = inventory.Bucks;
+        bool? claimed = null;
+        game.Resolve<UIMessages>()
+            .ShowSubscriptionPopup(SubscriptionBox.SubscriptionBoxType.Reward, result => claimed = result);
+        game.Play(0.5f);
+        if (game.CanClick("RewardPopup/label_claim"))
+            game.Click("RewardPopup/label_claim");
+        game.WaitUntil(() => claimed != null);
+        game.Play(0.5f);
+        Assert.Empty(game.Resolve<UIMessages>().Stack);
+        return claimed == true ? inventory.Bucks - before : null;
+    }
+
+    /// <summary>A system clock that the player sets by hand, back as well as forward.</summary>
+    private sealed class SetClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 
     private sealed record LedgerFile(List<Transaction> Transactions);

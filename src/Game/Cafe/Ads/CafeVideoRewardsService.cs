@@ -67,7 +67,7 @@ public sealed class CafeVideoRewardsService(Inventory inventory)
         {
             await Wait.While(() => ShownRewardsCount.Value == 0, cancellation);
             refreshCallback();
-            var end = BlockDelayStart.Value.AddSeconds(BlockedRewardsDelay);
+            var end = BlockDelayStart.Value.PlusClamped(TimeSpan.FromSeconds(BlockedRewardsDelay));
             // By the clock, so that a window that ran out while the game was closed ends at once.
             await Wait.Until(() => Time.UtcNow >= end, cancellation);
             BlockDelayStart.Value = WindowClosed;

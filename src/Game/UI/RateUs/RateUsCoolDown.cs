@@ -33,13 +33,16 @@ public sealed class RateUsCoolDown : Component
         if (_rateUsCoolDownData.initialized)
         {
             _lastShowTime = ParseDateTime(_rateUsCoolDownData.lastShowTime, now);
-            _midnightTimeUpdate = ParseDateTime(_rateUsCoolDownData.nextDayTimeUpdate, now.AddDays(1));
+            _midnightTimeUpdate = ParseDateTime(
+                _rateUsCoolDownData.nextDayTimeUpdate,
+                now.PlusClamped(TimeSpan.FromDays(1))
+            );
             return;
         }
         _coolDownAvailable = true;
         _rateUsCoolDownData.availableImpressions = _rateUsConfiguration.MinTimeForReShowing;
         _rateUsCoolDownData.daySessions = _rateUsConfiguration.NumberSessionsForReShowing;
-        _midnightTimeUpdate = now.AddDays(1);
+        _midnightTimeUpdate = now.PlusClamped(TimeSpan.FromDays(1));
     }
 
     /// <summary>Once available it stays so until the next prompt.</summary>
@@ -59,7 +62,7 @@ public sealed class RateUsCoolDown : Component
     /// <summary>A prompt was shown: the next waits a full day from now.</summary>
     public void ResetCoolDown()
     {
-        _midnightTimeUpdate = Time.LocalNow.AddDays(1);
+        _midnightTimeUpdate = Time.LocalNow.PlusClamped(TimeSpan.FromDays(1));
         _coolDownAvailable = false;
         _rateUsCoolDownData.availableImpressions -= 1;
         SaveCoolDownData();
