@@ -69,5 +69,33 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Null for a file that is missing or, with a warning, unreadable.</summary>
+    public static byte[]? TryReadBytes(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            Log.Warning($"Could not read {path}: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The file's bytes as text, read as <see cref="File.ReadAllText(string)"/> reads them.</summary>
+    public static string? TextOf(byte[]? bytes)
+    {
+        if (bytes == null)
+            return null;
+
+        using var reader = new StreamReader(
+            new MemoryStream(bytes),
+            Encoding.UTF8,
+            detectEncodingFromByteOrderMarks: true
+        );
+        return reader.ReadToEnd();
+    }
+
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 }
