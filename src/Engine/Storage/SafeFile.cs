@@ -18,6 +18,7 @@ public static class SafeFile
         {
             using (var file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write))
             {
+                FullDisk.ThrowIfRefused(temporary);
                 RandomAccess.Write(file, bytes, 0);
                 RandomAccess.FlushToDisk(file);
             }
