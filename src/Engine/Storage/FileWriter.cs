@@ -49,11 +49,17 @@ public sealed class FileWriter : IDisposable
     /// <summary>Waits until every write asked for so far has ended. Whoever asked hears of it as ever.</summary>
     public void Finish() => _last.Wait();
 
-    /// <summary>The launch ends: its last writes are waited for and told of at once.</summary>
-    void IDisposable.Dispose()
+    /// <summary>Waits for every write asked for so far and tells of each at once, for a launch that is ending.</summary>
+    public void FinishAndReport()
     {
         Finish();
         Report();
+    }
+
+    /// <summary>The launch ends: its last writes are waited for and told of at once.</summary>
+    void IDisposable.Dispose()
+    {
+        FinishAndReport();
         _isEnded = true;
     }
 

@@ -104,6 +104,11 @@ public sealed class SettingsStore : IDisposable
     {
         Save();
         WriteIfDue();
+        // A write refused just before the end, by a disk that may have room again, is heard of only now: it is tried
+        // once more.
+        _writer.FinishAndReport();
+        Save();
+        WriteIfDue();
     }
 
     private T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;

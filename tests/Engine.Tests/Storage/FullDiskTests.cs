@@ -35,6 +35,25 @@ public sealed class FullDiskTests
         Assert.Equal([2], File.ReadAllBytes(settings));
     }
 
+    [Fact]
+    public void TheQuitTriesAgainTheSaveThatTheFullDiskRefusedJustBefore()
+    {
+        string folder;
+        using (var launch = new TestLaunch())
+        {
+            folder = launch.Folder;
+            using (FullDisk.Fill(folder))
+            {
+                SettingsStore.Current.SetInt("coins", 1);
+                SettingsStore.Current.Save();
+                launch.Step();
+            }
+            launch.Host.Dispose();
+            Assert.Single(launch.TakeErrors());
+            Assert.Contains("\"coins\": 1", File.ReadAllText(Path.Combine(folder, SettingsStore.FileName)));
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
