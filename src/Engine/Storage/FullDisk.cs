@@ -19,7 +19,7 @@ public static class FullDisk
     }
 
     /// <summary>Whether a write of the file fails for want of room.</summary>
-    public static bool Refuses(string path)
+    internal static bool Refuses(string path)
     {
         if (Folders.IsEmpty)
             return false;
@@ -34,7 +34,7 @@ public static class FullDisk
     }
 
     /// <summary>Throws as the system does when the disk has no room for a write of the file.</summary>
-    public static void ThrowIfRefused(string path)
+    internal static void ThrowIfRefused(string path)
     {
         if (Refuses(path))
             throw new IOException($"No space left on device : '{path}'");
