@@ -5,18 +5,14 @@ namespace Dolcetta.Engine.Storage;
 /// <summary>
 /// Writes the player's files through <see cref="SafeFile"/> on a thread of its own, one after another in the order
 /// asked, so that a flush to disk never holds up a frame. Whoever asked hears at the start of a later step whether the
-/// file reached the disk; a refusal is logged then, once for each file and reason until that file is written, so that a
-/// full disk that refuses a write every second does not fill the log. The writes still queued when the launch ends are
-/// waited for.
+/// file reached the disk; a refusal is logged then, as <see cref="DiskRefusals"/> tells. The writes still queued when the
+/// launch ends are waited for.
 /// </summary>
 public sealed class FileWriter : IDisposable
 {
     private static readonly PerLaunch<FileWriter> Slot = new(() => new FileWriter(GameHost.Current));
 
     private readonly ConcurrentQueue<Outcome> _outcomes = [];
-
-    /// <summary>The refusals logged, by file and reason, since each file was last written.</summary>
-    private readonly HashSet<(string Path, string Reason)> _refusals = [];
 
     private Task _last = Task.CompletedTask;
     private bool _isEnded;
@@ -82,13 +78,12 @@ public sealed class FileWriter : IDisposable
     {
         while (_outcomes.TryDequeue(out var outcome))
         {
-            var (path, failure) = (outcome.Job.Path, outcome.Failure);
-            if (failure == null && _refusals.Count > 0)
-                _refusals.RemoveWhere(refusal => refusal.Path == path);
-            else if (failure != null && !SafeFile.IsDiskFailure(failure))
-                Log.Exception(failure);
-            else if (failure != null && _refusals.Add((path, failure.Message)))
-                Log.Error(SafeFile.RefusalMessage(path, failure.Message));
+            if (outcome.Failure == null)
+                DiskRefusals.Written(outcome.Job.Path);
+            else if (SafeFile.IsDiskFailure(outcome.Failure))
+                DiskRefusals.Refused(outcome.Job.Path, outcome.Failure.Message);
+            else
+                Log.Exception(outcome.Failure);
             Log.Guard(outcome.Job.Written, outcome.Failure == null);
         }
     }

@@ -35,17 +35,18 @@ public static class SafeFile
         }
     }
 
-    /// <summary>A full or read-only disk is logged and gives false, so that play goes on.</summary>
+    /// <summary>A full or read-only disk is logged, as <see cref="DiskRefusals"/> tells, and gives false, so that play goes on.</summary>
     public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, string? previousPath = null)
     {
         try
         {
             Write(path, bytes, previousPath);
+            DiskRefusals.Written(path);
             return true;
         }
         catch (Exception exception) when (IsDiskFailure(exception))
         {
-            Log.Error(RefusalMessage(path, exception.Message));
+            DiskRefusals.Refused(path, exception.Message);
             return false;
         }
     }

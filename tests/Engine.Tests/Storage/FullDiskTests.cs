@@ -16,9 +16,10 @@ public sealed class FullDiskTests
         {
             foreach (var path in (string[])[settings, journal])
                 FileWriter.Current.Write(path, [1], written: heard.Add);
+            Assert.False(SafeFile.TryWrite(Path.Combine(launch.Folder, "c.data"), "written at once"));
             launch.Step(GameHost.StepsPerSecond);
         }
-        Assert.Equal(2, launch.TakeErrors().Length);
+        Assert.Equal(3, launch.TakeErrors().Length);
 
         disk.Dispose();
         FileWriter.Current.Write(settings, [2], written: heard.Add);
