@@ -8,7 +8,7 @@ namespace Dolcetta.Workbench.Soak;
 /// <summary>
 /// Plays a whole level on a disk that has no room left, and quits on it, with the log file of a real launch: nothing
 /// throws, each refused file is logged once, and what was saved before the disk filled is still there. Every other
-/// round, room comes back just before the quit, whose last save must then hold the level played on the full disk.
+/// round, room comes back just before the quit, whose save must then hold the level played on the full disk.
 /// </summary>
 internal sealed class FullDiskPlay(SoakPlan plan)
 {
@@ -55,6 +55,9 @@ internal sealed class FullDiskPlay(SoakPlan plan)
                 game.Play(SecondsAfterTheLevel);
                 if (isRoomBackForTheQuit)
                 {
+                    // Room comes back just after a save was refused, which the quit then has to write.
+                    SettingsStore.Current.Save();
+                    game.Step();
                     disk.MakeRoom();
                     expected = log.State;
                 }
