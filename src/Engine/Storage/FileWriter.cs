@@ -5,13 +5,15 @@ namespace Dolcetta.Engine.Storage;
 /// <summary>
 /// Writes the player's files through <see cref="SafeFile"/> on a thread of its own, one after another in the order
 /// asked, so that a flush to disk never holds up a frame. Whoever asked hears at the start of a later step whether the
-/// file reached the disk; a refusal is logged then. The writes still queued when the launch ends are waited for.
+/// file reached the disk; a refusal is logged then, as <see cref="DiskRefusals"/> tells. The writes still queued when the
+/// launch ends are waited for.
 /// </summary>
 public sealed class FileWriter : IDisposable
 {
     private static readonly PerLaunch<FileWriter> Slot = new(() => new FileWriter(GameHost.Current));
 
     private readonly ConcurrentQueue<Outcome> _outcomes = [];
+
     private Task _last = Task.CompletedTask;
     private bool _isEnded;
 
@@ -43,11 +45,17 @@ public sealed class FileWriter : IDisposable
     /// <summary>Waits until every write asked for so far has ended. Whoever asked hears of it as ever.</summary>
     public void Finish() => _last.Wait();
 
-    /// <summary>The launch ends: its last writes are waited for and told of at once.</summary>
-    void IDisposable.Dispose()
+    /// <summary>Waits for every write asked for so far and tells of each at once, for a launch that is ending.</summary>
+    public void FinishAndReport()
     {
         Finish();
         Report();
+    }
+
+    /// <summary>The launch ends: its last writes are waited for and told of at once.</summary>
+    void IDisposable.Dispose()
+    {
+        FinishAndReport();
         _isEnded = true;
     }
 
@@ -70,9 +78,11 @@ public sealed class FileWriter : IDisposable
     {
         while (_outcomes.TryDequeue(out var outcome))
         {
-            if (outcome.Failure is { } failure && SafeFile.IsDiskFailure(failure))
-                Log.Error(SafeFile.RefusalMessage(outcome.Job.Path, failure.Message));
-            else if (outcome.Failure != null)
+            if (outcome.Failure == null)
+                DiskRefusals.Written(outcome.Job.Path);
+            else if (SafeFile.IsDiskFailure(outcome.Failure))
+                DiskRefusals.Refused(outcome.Job.Path, outcome.Failure.Message);
+            else
                 Log.Exception(outcome.Failure);
             Log.Guard(outcome.Job.Written, outcome.Failure == null);
         }

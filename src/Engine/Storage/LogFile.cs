@@ -22,7 +22,8 @@ public sealed class LogFile(string dataFolder) : IDisposable
                 outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}",
                 fileSizeLimitBytes: BytesPerFile,
                 rollOnFileSizeLimit: true,
-                retainedFileCountLimit: FilesKept
+                retainedFileCountLimit: FilesKept,
+                hooks: new FullDiskHooks()
             )
             .CreateLogger()
     );
@@ -42,5 +43,16 @@ public sealed class LogFile(string dataFolder) : IDisposable
             Console.Error.WriteLine(text);
     }
 
-    public void Dispose() => _file.GetAwaiter().GetResult().Dispose();
+    /// <summary>Never throws for a full disk: the lines it kept from the log are lost, and the launch ends as ever.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            _file.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            Console.Error.WriteLine($"The log's last lines are lost: {exception.Message}");
+        }
+    }
 }

@@ -18,6 +18,7 @@ public static class SafeFile
         {
             using (var file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write))
             {
+                FullDisk.ThrowIfRefused(temporary);
                 RandomAccess.Write(file, bytes, 0);
                 RandomAccess.FlushToDisk(file);
             }
@@ -34,17 +35,18 @@ public static class SafeFile
         }
     }
 
-    /// <summary>A full or read-only disk is logged and gives false, so that play goes on.</summary>
+    /// <summary>A full or read-only disk is logged, as <see cref="DiskRefusals"/> tells, and gives false, so that play goes on.</summary>
     public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, string? previousPath = null)
     {
         try
         {
             Write(path, bytes, previousPath);
+            DiskRefusals.Written(path);
             return true;
         }
         catch (Exception exception) when (IsDiskFailure(exception))
         {
-            Log.Error(RefusalMessage(path, exception.Message));
+            DiskRefusals.Refused(path, exception.Message);
             return false;
         }
     }
@@ -67,6 +69,34 @@ public static class SafeFile
             Log.Warning($"Could not read {path}: {exception.Message}");
             return null;
         }
+    }
+
+    /// <summary>Null for a file that is missing or, with a warning, unreadable.</summary>
+    public static byte[]? TryReadBytes(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            Log.Warning($"Could not read {path}: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The file's bytes as text, read as <see cref="File.ReadAllText(string)"/> reads them.</summary>
+    public static string? TextOf(byte[]? bytes)
+    {
+        if (bytes == null)
+            return null;
+
+        using var reader = new StreamReader(
+            new MemoryStream(bytes),
+            Encoding.UTF8,
+            detectEncodingFromByteOrderMarks: true
+        );
+        return reader.ReadToEnd();
     }
 
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;

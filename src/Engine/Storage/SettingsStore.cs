@@ -104,6 +104,11 @@ public sealed class SettingsStore : IDisposable
     {
         Save();
         WriteIfDue();
+        // A write refused just before the end, by a disk that may have room again, is heard of only now: it is tried
+        // once more.
+        _writer.FinishAndReport();
+        Save();
+        WriteIfDue();
     }
 
     private T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;
@@ -164,15 +169,20 @@ public sealed class SettingsStore : IDisposable
         if (!File.Exists(_path))
             return [];
 
-        var text = SafeFile.TryReadText(_path);
-        if (SettingsFormat.Read(text) is { } values)
+        var bytes = SafeFile.TryReadBytes(_path);
+        if (SettingsFormat.Read(SafeFile.TextOf(bytes)) is { } values)
             return values;
 
         _isFileDamaged = true;
         MarkChanged();
-        if (text != null)
-            SafeFile.TryWrite(_path + ".damaged", text);
-        var previous = SettingsFormat.Read(SafeFile.TryReadText(PreviousPath));
+        // The copies keep the bytes as they were, for whoever tries to mend them by hand.
+        if (bytes != null)
+            SafeFile.TryWrite(_path + ".damaged", bytes);
+        var previousBytes = SafeFile.TryReadBytes(PreviousPath);
+        var previous = SettingsFormat.Read(SafeFile.TextOf(previousBytes));
+        // The writes to come replace it, once a good version stands in the file.
+        if (previous == null && previousBytes != null)
+            SafeFile.TryWrite(PreviousPath + ".damaged", previousBytes);
         Log.Warning($"{_path} is damaged; starting from {(previous == null ? "nothing" : "its previous version")}.");
         return previous ?? [];
     }

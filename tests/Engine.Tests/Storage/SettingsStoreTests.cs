@@ -110,6 +110,34 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void DamagedVersionsAreSetAsideByteForByteAndOutliveLaterWrites()
+    {
+        var random = new Random(1);
+        var damaged = new byte[4096];
+        var damagedPrevious = new byte[1000];
+        random.NextBytes(damaged);
+        random.NextBytes(damagedPrevious);
+        File.WriteAllBytes(FilePath, damaged);
+        File.WriteAllBytes(FilePath + ".previous", damagedPrevious);
+
+        using (var launch = Launch())
+        {
+            Assert.False(Store.HasKey("coins"));
+            // Two writes, so that the second moves the first into the previous version's place.
+            foreach (var coins in (int[])[1, 2])
+            {
+                Store.SetInt("coins", coins);
+                Store.Save();
+                launch.Step(2);
+            }
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(FilePath + ".damaged"));
+        Assert.Equal(damagedPrevious, File.ReadAllBytes(FilePath + ".previous.damaged"));
+        Assert.Contains("\"coins\": 1", File.ReadAllText(FilePath + ".previous"));
+    }
+
+    [Fact]
     public void ADiskThatRefusesIsLoggedAndTriedAgain()
     {
         using var launch = Launch();

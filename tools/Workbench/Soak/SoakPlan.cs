@@ -6,6 +6,7 @@ namespace Dolcetta.Workbench.Soak;
 /// <param name="MeasuredLevel">The level up to which the long play takes the counts that the last levels are held to.</param>
 /// <param name="TriesEveryKey">Whether garbage goes into every stored and remote key, besides those of mended faults.</param>
 /// <param name="HoldsGrowth">Whether the counts' growth fails the soak: a short play is still warming up.</param>
+/// <param name="FullDiskRounds">Levels played on a full disk, each with a quit; every other one gets room back for it.</param>
 /// <param name="ListsCopies">Whether the long play names the graphics card's copies at each count, to tell what they are.</param>
 internal sealed record SoakPlan(
     int Seed,
@@ -15,6 +16,7 @@ internal sealed record SoakPlan(
     int RandomSteps,
     int Kills,
     bool TriesEveryKey,
+    int FullDiskRounds,
     string Part,
     bool ListsCopies
 )
@@ -46,6 +48,7 @@ internal sealed record SoakPlan(
                 RandomSteps: 20_000,
                 Kills: 4,
                 TriesEveryKey: false,
+                FullDiskRounds: 2,
                 part,
                 arguments.Contains(CopiesFlag)
             )
@@ -57,6 +60,7 @@ internal sealed record SoakPlan(
                 RandomSteps: 1_000_000,
                 Kills: 200,
                 TriesEveryKey: true,
+                FullDiskRounds: 10,
                 part,
                 arguments.Contains(CopiesFlag)
             );
