@@ -225,8 +225,12 @@ public sealed class Inventory
         _items.FillStartData(withStartShapes: !_foodRewardConfig.IsFoodForFreeEnabled);
         if (IsFirstLaunch)
             _data.PremiumWorksForThisUser = true;
-        // Only a damaged record holds a level before the first.
+        // Only a damaged record holds a level before the first, or a balance below nothing.
         _data.CurrentLevelIndex = Math.Max(_data.CurrentLevelIndex, 0);
+        _data.Coins = Math.Max(_data.Coins, 0);
+        _data.Stars = Math.Max(_data.Stars, 0);
+        _data.Cakes = Math.Clamp(_data.Cakes, 0, MaxKeys);
+        _data.CoinsBox = Math.Max(_data.CoinsBox, 0);
     }
 
     public void Save() => _data.Save(Key);
