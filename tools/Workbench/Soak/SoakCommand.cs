@@ -8,7 +8,7 @@ namespace Dolcetta.Workbench.Soak;
 internal sealed class SoakCommand : ICommand
 {
     public string Usage =>
-        "[SEED] [--short] [--copies] [long|hands|kills|garbage]  the game played long, roughly, killed and spoiled; \"name value\" for each figure";
+        "[SEED] [--short] [--copies] [long|hands|kills|garbage|extremes]  the game played long, roughly, killed and spoiled; \"name value\" for each figure";
 
     public bool Run(string[] arguments)
     {
@@ -30,6 +30,8 @@ internal sealed class SoakCommand : ICommand
             figures.Run("kills", () => new Kills(plan).Run(figures));
         if (plan.Runs("garbage"))
             figures.Run("garbage", () => new Garbage(plan).Run(figures));
+        if (plan.Runs("extremes"))
+            figures.Run("extremes", () => new Extremes(plan).Run(figures));
         return !figures.HasFailed;
     }
 }

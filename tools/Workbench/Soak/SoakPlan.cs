@@ -5,6 +5,7 @@ namespace Dolcetta.Workbench.Soak;
 /// <summary>How long each part of the soak lasts. The short one is for every test run, the full one for a night.</summary>
 /// <param name="MeasuredLevel">The level up to which the long play takes the counts that the last levels are held to.</param>
 /// <param name="TriesEveryKey">Whether garbage goes into every stored and remote key, besides those of mended faults.</param>
+/// <param name="TriesEveryInteger">Whether every stored integer goes to its extremes, besides those of mended faults.</param>
 /// <param name="HoldsGrowth">Whether the counts' growth fails the soak: a short play is still warming up.</param>
 /// <param name="ListsCopies">Whether the long play names the graphics card's copies at each count, to tell what they are.</param>
 internal sealed record SoakPlan(
@@ -15,6 +16,7 @@ internal sealed record SoakPlan(
     int RandomSteps,
     int Kills,
     bool TriesEveryKey,
+    bool TriesEveryInteger,
     string Part,
     bool ListsCopies
 )
@@ -46,6 +48,7 @@ internal sealed record SoakPlan(
                 RandomSteps: 20_000,
                 Kills: 4,
                 TriesEveryKey: false,
+                TriesEveryInteger: false,
                 part,
                 arguments.Contains(CopiesFlag)
             )
@@ -57,6 +60,7 @@ internal sealed record SoakPlan(
                 RandomSteps: 1_000_000,
                 Kills: 200,
                 TriesEveryKey: true,
+                TriesEveryInteger: true,
                 part,
                 arguments.Contains(CopiesFlag)
             );
