@@ -73,7 +73,7 @@ public sealed class CafeService(
     public void OnUpgraded(CafeUpgradesController upgradesController)
     {
         CafeUpgradesCount.Value += 1;
-        GiftProgress = GetProgressPerUpgrade(upgradesController) + GiftProgress;
+        GiftProgress = int.CreateSaturating((long)GetProgressPerUpgrade(upgradesController) + GiftProgress);
     }
 
     /// <summary>Takes one gift from the progress; the chest screen that the caller opens grants the item.</summary>

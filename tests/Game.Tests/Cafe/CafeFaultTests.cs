@@ -153,6 +153,17 @@ public sealed class CafeFaultTests
     }
 
     [Fact]
+    public void AnUpgradeOnTheMostGiftProgressThatCanBeStoredKeepsTheMost()
+    {
+        using var game = Driver.Launch();
+        var visit = CafeVisit.Open(game);
+        var cafe = game.Resolve<CafeService>();
+        cafe.GiftProgress = int.MaxValue - 1;
+        cafe.OnUpgraded(visit.Controller.cafeUpgradesController);
+        Assert.Equal(int.MaxValue, cafe.GiftProgress);
+    }
+
+    [Fact]
     public void AllTwentyFourStepsOfTheShippedOrderPayItsSixGifts()
     {
         using var game = Driver.Launch();

@@ -1,6 +1,7 @@
 using Dolcetta.Ads.Game;
 using Dolcetta.Ads.InScene;
 using Dolcetta.Cafe.Interior;
+using Dolcetta.Core.Persistence;
 using Dolcetta.Engine.Json;
 using Dolcetta.Flow.Balance;
 using Dolcetta.Flow.Config;
@@ -64,6 +65,25 @@ public sealed class InteriorRoomTests
         game.Relaunch();
         InteriorVisit.Open(game);
         Assert.Equal(120, game.Resolve<Inventory>().Bucks);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(int.MinValue, 100)]
+    public void OwedCoinsAtEitherEndOfTheirRangeNeitherWrapTheBalanceNorTakeFromIt(int owed, int coins)
+    {
+        using var game = Driver.Launch(
+            new Setup
+            {
+                Given = _ =>
+                {
+                    LevelBucks.Save(owed);
+                    CustomPlayerPrefs.SetString(Inventory.Key, """{"Coins":100}""");
+                },
+            }
+        );
+        InteriorVisit.Open(game);
+        Assert.Equal((coins, 0), (game.Resolve<Inventory>().Bucks, LevelBucks.Unpaid));
     }
 
     [Fact]

@@ -158,6 +158,75 @@ public sealed class PlayerRecordTests
         Assert.False(inventory.TryRecieveBucksBoxValue(2));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 100, int.MaxValue)]
+    [InlineData(100, int.MaxValue, int.MaxValue)]
+    [InlineData(100, -5000, 100)]
+    [InlineData(100, int.MinValue, 100)]
+    public void CoinsAndStarsTakeWhatFitsAndNeitherAGainNorASpendOfLessThanNothingTakesAny(
+        int held,
+        int amount,
+        int left
+    )
+    {
+        using var game = Driver.Launch();
+        var inventory = game.StartPlayerData().Inventory;
+        (inventory.Bucks, inventory.Stars) = (held, held);
+        inventory.AddBucks(amount);
+        inventory.AddStars(amount);
+        Assert.Equal((left, left), (inventory.Bucks, inventory.Stars));
+
+        Assert.True(inventory.TrySpendBucks(int.MinValue));
+        Assert.True(inventory.TrySpendStars(-5000));
+        Assert.Equal((left, left), (inventory.Bucks, inventory.Stars));
+    }
+
+    [Fact]
+    public void KeysAndTheCoinsBoxTakeWhatFitsAndAFullBoxPaysWhatFits()
+    {
+        using var game = Driver.Launch();
+        var inventory = game.StartPlayerData().Inventory;
+        inventory.AddKeys(1);
+        inventory.AddKeys(int.MaxValue);
+        Assert.Equal(Inventory.MaxKeys, inventory.Keys);
+        Assert.True(inventory.TrySpendKeys(-1));
+        Assert.Equal(Inventory.MaxKeys, inventory.Keys);
+
+        inventory.IncreaseBucksBoxValue(490);
+        inventory.IncreaseBucksBoxValue(int.MaxValue);
+        Assert.Equal(500, inventory.BucksBox);
+        inventory.Bucks = 10;
+        Assert.True(inventory.TryRecieveBucksBoxValue(int.MaxValue));
+        Assert.Equal((int.MaxValue, 0), (inventory.Bucks, inventory.BucksBox));
+    }
+
+    [Fact]
+    public void ARecordDamagedToBalancesBelowNothingStartsWithNothingAndKeepsTheRest()
+    {
+        using var game = Driver.Launch(
+            new Setup
+            {
+                Given = _ =>
+                    CustomPlayerPrefs.SetString(
+                        Inventory.Key,
+                        """{"CurrentLevelIndex":4,"Coins":-2147483648,"Cakes":-5,"Stars":-1,"CoinsBox":-7,"InteriorLevel":2}"""
+                    ),
+            }
+        );
+        var inventory = game.StartPlayerData().Inventory;
+        Assert.Equal(
+            (0, 0, 0, 0, 4, 2),
+            (
+                inventory.Bucks,
+                inventory.Keys,
+                inventory.Stars,
+                inventory.BucksBox,
+                inventory.CurrentLevelIndex,
+                inventory.InteriorLevel
+            )
+        );
+    }
+
     [Fact]
     public void ReceivingAShapeBringsItsSubcategoryFirst()
     {

@@ -100,6 +100,32 @@ public sealed class LevelCompleteTests
         Assert.Equal((bucks + coins * times, 0), (inventory.Bucks, LevelBucks.Unpaid));
     }
 
+    [Theory]
+    [InlineData("CoinsForBonusComplete", "-5000", true, 1000)]
+    [InlineData("RewardForStarsCoefficient", """{"star3":1e30}""", false, int.MaxValue)]
+    public void ARemoteRewardOutOfRangeNeitherTakesCoinsNorPassesTheMostThatTheBalanceHolds(
+        string key,
+        string value,
+        bool isExtra,
+        int coins
+    )
+    {
+        using var game = Driver.Launch(
+            ResultFlow.WithRemote(("IsFoodForFreeEnable", "true"), ("IsBonusForRWEnable", "true"), (key, value))
+        );
+        var inventory = game.Resolve<Inventory>();
+        game.WinLevel(stars: 3, coins: Coins, isExtra: isExtra);
+        inventory.AddBucks(1000);
+        game.OfferVideos(RewardedVideoShowingAdsState.Rewarded, "ResultCoins");
+        var after = game.Enter(game.Resolve<LevelResultGraphState>());
+        game.WaitFor("Video");
+        Assert.InRange(LevelBucks.Unpaid, 0, int.MaxValue);
+
+        game.WatchVideo("Video", AdEnding.Watched);
+        game.WaitUntil(() => game.HasMovedOnTo(after));
+        Assert.Equal((coins, 0), (inventory.Bucks, LevelBucks.Unpaid));
+    }
+
     [Fact]
     public void AfterTheWayOutTheVideoButtonNeitherPaysNorMovesOnAgain()
     {

@@ -120,6 +120,22 @@ public sealed class GameStartTests
     }
 
     [Fact]
+    public void ARecordDamagedToTheGreatestLevelStartsAtTheLastThatTheRecordKeepsWithTheCafesLineAfterIt()
+    {
+        using var game = Driver.Launch(
+            Setup.Playing with
+            {
+                Given = _ =>
+                    CustomPlayerPrefs.SetString(Inventory.Key, """{"CurrentLevelIndex":2147483647,"Coins":12}"""),
+            }
+        );
+        const int Last = Inventory.LastLevelIndex;
+        Assert.Equal(Last, LevelPlay.Entered(game).LevelIndex);
+        Assert.Equal([Last, Last + 1, Last + 2], game.Resolve<CafeQueue>().Clients.Select(client => client.LevelIndex));
+        Assert.Equal(12, game.Resolve<Inventory>().Bucks);
+    }
+
+    [Fact]
     public void TheGraphStartsWithinItsCallAndItsFirstStateCoversTheScreenAtOnce()
     {
         using var game = Driver.Launch();

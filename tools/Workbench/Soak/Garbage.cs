@@ -89,7 +89,13 @@ internal sealed class Garbage(SoakPlan plan)
     }
 
     /// <summary>Starts the game on a copy of the folder, spoiled, and plays until a level is playing.</summary>
-    private static SpoiledLaunch Launch(DirectoryInfo played, Spoilage? spoilage, Random? random = null)
+    /// <param name="reach">Where the launch must get to instead, and whether it did.</param>
+    public static SpoiledLaunch Launch(
+        DirectoryInfo played,
+        Spoilage? spoilage,
+        Random? random = null,
+        Func<Driver, bool>? reach = null
+    )
     {
         var folder = PlayedFolder.Copy(played);
         try
@@ -107,7 +113,7 @@ internal sealed class Garbage(SoakPlan plan)
                         BeforeGame = driver => driver.Log.Allow(""),
                     }
                 );
-                started = LevelWay.Reach(game);
+                started = (reach ?? LevelWay.Reach)(game);
                 game.Quit();
             }
             catch (Exception exception)

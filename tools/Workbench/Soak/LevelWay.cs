@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using Dolcetta.Flow.Graph;
 using Dolcetta.Testing;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
 using Dolcetta.UI.Boxes;
+using Dolcetta.UI.Widgets.Layout;
 
 namespace Dolcetta.Workbench.Soak;
 
@@ -51,13 +53,24 @@ internal static class LevelWay
     }
 
     /// <summary>Whether a level is playing within the looks.</summary>
-    public static bool Reach(Driver game)
+    // An offer may stand over a level that has not started yet.
+    public static bool Reach(Driver game) =>
+        LookAround(game, () => LevelPlay.IsPlaying(game) && game.Resolve<UIMessages>().Stack.Count == 0);
+
+    /// <summary>Whether the splash has gone and the meta room has started, or a level is playing, within the looks.</summary>
+    public static bool ReachTheRoom(Driver game) =>
+        LookAround(
+            game,
+            () =>
+                !game.Has<LoaderScreen>() && (game.Resolve<MetaGraphState>().IsInitialized || LevelPlay.IsPlaying(game))
+        );
+
+    private static bool LookAround(Driver game, Func<bool> arrived)
     {
         var started = Stopwatch.GetTimestamp();
         for (var look = 0; look < MostLooks || Stopwatch.GetElapsedTime(started) < LeastPatience; look++)
         {
-            // An offer may stand over a level that has not started yet.
-            if (LevelPlay.IsPlaying(game) && game.Resolve<UIMessages>().Stack.Count == 0)
+            if (arrived())
                 return true;
             if (game.IsWaitingAfterLevel())
                 game.PressOnAfterLevel();

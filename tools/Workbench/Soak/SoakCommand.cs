@@ -8,7 +8,7 @@ namespace Dolcetta.Workbench.Soak;
 internal sealed class SoakCommand : ICommand
 {
     public string Usage =>
-        "[SEED] [--short] [--copies] [long|hands|kills|garbage|disk]  the game played long, roughly, killed and spoiled; \"name value\" for each figure";
+        "[SEED] [--short] [--copies] [long|hands|kills|garbage|disk|extremes]  the game played long, roughly, killed and spoiled; \"name value\" for each figure";
 
     public bool Run(string[] arguments)
     {
@@ -32,6 +32,8 @@ internal sealed class SoakCommand : ICommand
             figures.Run("garbage", () => new Garbage(plan).Run(figures));
         if (plan.Runs("full disk"))
             figures.Run("full disk", () => new FullDiskPlay(plan).Run(figures));
+        if (plan.Runs("extremes"))
+            figures.Run("extremes", () => new Extremes(plan).Run(figures));
         return !figures.HasFailed;
     }
 }

@@ -5,6 +5,7 @@ namespace Dolcetta.Workbench.Soak;
 /// <summary>How long each part of the soak lasts. The short one is for every test run, the full one for a night.</summary>
 /// <param name="MeasuredLevel">The level up to which the long play takes the counts that the last levels are held to.</param>
 /// <param name="TriesEveryKey">Whether garbage goes into every stored and remote key, besides those of mended faults.</param>
+/// <param name="TriesEveryInteger">Whether every stored integer goes to its extremes, besides those of mended faults.</param>
 /// <param name="HoldsGrowth">Whether the counts' growth fails the soak: a short play is still warming up.</param>
 /// <param name="FullDiskRounds">Levels played on a full disk, each with a quit; every other one gets room back for it.</param>
 /// <param name="ListsCopies">Whether the long play names the graphics card's copies at each count, to tell what they are.</param>
@@ -17,6 +18,7 @@ internal sealed record SoakPlan(
     int Kills,
     bool TriesEveryKey,
     int FullDiskRounds,
+    bool TriesEveryInteger,
     string Part,
     bool ListsCopies
 )
@@ -49,6 +51,7 @@ internal sealed record SoakPlan(
                 Kills: 4,
                 TriesEveryKey: false,
                 FullDiskRounds: 2,
+                TriesEveryInteger: false,
                 part,
                 arguments.Contains(CopiesFlag)
             )
@@ -61,6 +64,7 @@ internal sealed record SoakPlan(
                 Kills: 200,
                 TriesEveryKey: true,
                 FullDiskRounds: 10,
+                TriesEveryInteger: true,
                 part,
                 arguments.Contains(CopiesFlag)
             );

@@ -22,6 +22,12 @@ public sealed class Inventory
     public const string DefaultValve = "v0";
     public const int MaxKeys = 3;
 
+    /// <summary>
+    /// The furthest level that the record keeps: beyond any player's reach, and far enough below the greatest integer
+    /// that the levels queued after it, and the numbers shown for them, are still counted right.
+    /// </summary>
+    public const int LastLevelIndex = 1_000_000_000;
+
     /// <summary>The food shapes a new player owns while food does not come with the levels.</summary>
     public static readonly string[] StartShapes =
     [
@@ -114,6 +120,7 @@ public sealed class Inventory
         get => _data.CurrentLevelIndex;
         set
         {
+            value = Math.Clamp(value, 0, LastLevelIndex);
             if (value == _data.CurrentLevelIndex)
                 return;
 
@@ -225,8 +232,12 @@ public sealed class Inventory
         _items.FillStartData(withStartShapes: !_foodRewardConfig.IsFoodForFreeEnabled);
         if (IsFirstLaunch)
             _data.PremiumWorksForThisUser = true;
-        // Only a damaged record holds a level before the first.
-        _data.CurrentLevelIndex = Math.Max(_data.CurrentLevelIndex, 0);
+        // Only a damaged record holds a level before the first or past the last, or a balance below nothing.
+        _data.CurrentLevelIndex = Math.Clamp(_data.CurrentLevelIndex, 0, LastLevelIndex);
+        _data.Coins = Math.Max(_data.Coins, 0);
+        _data.Stars = Math.Max(_data.Stars, 0);
+        _data.Cakes = Math.Clamp(_data.Cakes, 0, MaxKeys);
+        _data.CoinsBox = Math.Max(_data.CoinsBox, 0);
     }
 
     public void Save() => _data.Save(Key);

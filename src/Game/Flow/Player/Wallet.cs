@@ -5,7 +5,8 @@ namespace Dolcetta.Flow.Player;
 
 /// <summary>
 /// The player's coins, stars, keys and coins box. Every change is saved before the counters hear of it, with the
-/// place its flight starts from; coins earned and spent are told to analytics.
+/// place its flight starts from; coins earned and spent are told to analytics. A balance never goes below nothing nor
+/// past the most that it holds: a gain or a spend of less than nothing moves nothing, and a gain takes what fits.
 /// </summary>
 internal sealed class Wallet(
     InventoryData data,
@@ -25,8 +26,9 @@ internal sealed class Wallet(
 
     public void AddBucks(int amount, Transform? animationRoot, Action? callback, string category, string itemId)
     {
+        amount = Math.Max(amount, 0);
         soundHelper.Value.PlaySound(Sounds.Coins);
-        data.Coins += amount;
+        data.Coins = Saturated((long)data.Coins + amount);
         save();
         OnBucksCountUpdated?.Invoke(amount, animationRoot, callback);
         analytics.SendSoftCurrency(category, itemId, amount);
@@ -34,6 +36,7 @@ internal sealed class Wallet(
 
     public bool TrySpendBucks(int amount, Transform? animationRoot, Action? callback, string category, string itemId)
     {
+        amount = Math.Max(amount, 0);
         if (!TrySpend(ref data.Coins, amount, OnBucksCountUpdated, animationRoot, callback))
             return false;
 
@@ -45,32 +48,34 @@ internal sealed class Wallet(
 
     public void AddStars(int amount, Transform? animationRoot, Action? callback)
     {
-        data.Stars += amount;
+        amount = Math.Max(amount, 0);
+        data.Stars = Saturated((long)data.Stars + amount);
         save();
         OnStarsCountUpdated?.Invoke(amount, animationRoot, callback);
     }
 
     public bool TrySpendStars(int amount, Transform? animationRoot, Action? callback) =>
-        TrySpend(ref data.Stars, amount, OnStarsCountUpdated, animationRoot, callback);
+        TrySpend(ref data.Stars, Math.Max(amount, 0), OnStarsCountUpdated, animationRoot, callback);
 
     /// <summary>Keys stay within 0 to 3; the event carries the amount asked for.</summary>
     public void AddKeys(int amount, Transform? animationRoot, Action? callback)
     {
         soundHelper.Value.PlaySound(Sounds.KeyCollect);
-        data.Cakes = Math.Clamp(data.Cakes + amount, 0, Inventory.MaxKeys);
+        data.Cakes = (int)Math.Clamp((long)data.Cakes + amount, 0, Inventory.MaxKeys);
         save();
         OnKeysCountUpdated?.Invoke(amount, animationRoot, callback);
     }
 
     public bool TrySpendKeys(int amount, Transform? animationRoot, Action? callback) =>
-        TrySpend(ref data.Cakes, amount, OnKeysCountUpdated, animationRoot, callback);
+        TrySpend(ref data.Cakes, Math.Max(amount, 0), OnKeysCountUpdated, animationRoot, callback);
 
     /// <summary>Fills the coins box up to its capacity, and reports it the moment it becomes full.</summary>
     public void IncreaseBucksBoxValue(int value, Transform? animationRoot, Action? callback)
     {
         var old = data.CoinsBox;
-        var max = balanceDataProvider.CoinsBoxMaxAmount;
-        data.CoinsBox = Math.Clamp(old + value, 0, max);
+        // A remote capacity below nothing holds nothing.
+        var max = Math.Max(balanceDataProvider.CoinsBoxMaxAmount, 0);
+        data.CoinsBox = (int)Math.Clamp((long)old + value, 0, max);
         save();
         OnBucksBoxValueUpdated?.Invoke(value, animationRoot, callback);
         if (old < max && data.CoinsBox >= max)
@@ -85,12 +90,13 @@ internal sealed class Wallet(
 
         var amount = data.CoinsBox;
         data.CoinsBox = 0;
-        AddBucks(multiplier * amount, animationRoot, null, "reward", "piggy_bank");
+        AddBucks(Saturated((long)multiplier * amount), animationRoot, null, "reward", "piggy_bank");
         OnBucksBoxValueUpdated?.Invoke(-amount, animationRoot, callback);
         return true;
     }
 
     /// <summary>Spends from a balance that holds enough: saved, then told to its counters.</summary>
+    /// <param name="amount">Not below nothing.</param>
     private bool TrySpend(
         ref int balance,
         int amount,
@@ -107,6 +113,8 @@ internal sealed class Wallet(
         changed?.Invoke(-amount, animationRoot, callback);
         return true;
     }
+
+    private static int Saturated(long balance) => (int)Math.Clamp(balance, 0, int.MaxValue);
 
     private static class Sounds
     {

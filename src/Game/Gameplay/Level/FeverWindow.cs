@@ -60,7 +60,9 @@ public sealed class FeverWindow(
             sceneVisual.ApplyColorScheme(run.LevelScheme);
         run.FeverModeHelper.Finish(out var prize, out var isPerfect);
         inventory.CurrentLevelFeverCompletions += 1;
-        inventory.IncreaseBucksBoxValue(remoteConfigsWrapper.feverCoinsMultiplier * prize);
+        // A remote multiplier below nothing takes nothing out of the box.
+        var coins = Math.Max((long)remoteConfigsWrapper.feverCoinsMultiplier * prize, 0);
+        inventory.IncreaseBucksBoxValue(int.CreateSaturating(coins));
         ui.OnFeverModeFinished(prize, isPerfect);
         StopSound();
         if (prize >= 1)

@@ -53,6 +53,7 @@ public sealed class LevelFinish
         StarsCount = Math.Max(_level.MinStarsCount, levelsGraph.GetStarsCountForScore(comboBonus.ScoreValue));
     }
 
+    /// <summary>Never below nothing, whatever the remote values; a product too large for the balance is its most.</summary>
     /// <exception cref="NotSupportedException">A star count outside 0 to 3.</exception>
     public int GetMoneyReward(int stars)
     {
@@ -63,9 +64,13 @@ public sealed class LevelFinish
                 ? _rewardedBonusLevelsConfig.CoinsForBonusLevel
                 : _baseMoneyReward;
         if (!_foodRewardConfig.IsFoodForFreeEnabled)
-            return reward;
-        return (int)
-            MathF.Round(reward * _remoteConfigsWrapper.rewardForStarsCoefficient.For(stars), MidpointRounding.ToEven);
+            return Math.Max(reward, 0);
+        var share = MathF.Round(
+            reward * _remoteConfigsWrapper.rewardForStarsCoefficient.For(stars),
+            MidpointRounding.ToEven
+        );
+        // A coefficient that is no number pays nothing.
+        return int.CreateSaturating(Math.Max(share, 0));
     }
 
     /// <summary>Makes a level's result with the configuration it is paid by.</summary>

@@ -91,7 +91,7 @@ public sealed class MoneyRewardWidget : Component
         _currentType == BoxType.Extra ? ExtraMultiplier : _controls.AbTestData.videoCoinsMultiplierOnComplete;
 
     /// <summary>What the screen pays now: the level's coins and what a video added.</summary>
-    public int Sum => _levelFinish.MoneyCount + _bonusMoneyReward;
+    public int Sum => int.CreateSaturating((long)_levelFinish.MoneyCount + _bonusMoneyReward);
 
     public void Construct(
         IAdvertisingManager advertisingManager,
@@ -130,7 +130,7 @@ public sealed class MoneyRewardWidget : Component
     public void MultiplyReward()
     {
         var factor = _currentType == BoxType.Extra ? ExtraMultiplier - 1 : BucksMultiplier - 1;
-        _bonusMoneyReward = _levelFinish.MoneyCount * factor;
+        _bonusMoneyReward = int.CreateSaturating(Math.Max((long)_levelFinish.MoneyCount * factor, 0));
         bucksRewardText.Value = Gain(Sum);
     }
 
@@ -201,7 +201,7 @@ public sealed class MoneyRewardWidget : Component
         _controls.ShowNoThanks(ShowAdsState != RewardedVideoShowingAdsState.FreeReward);
         _controls.DressNoThanks(asContinue: !offersVideo, continueButtonScale, this);
         bucksVideoRewardText.Value = bucksFreeRewardText.Value = Amount.Format(
-            BucksMultiplier * _levelFinish.MoneyCount
+            int.CreateSaturating(Math.Max((long)BucksMultiplier * _levelFinish.MoneyCount, _levelFinish.MoneyCount))
         );
         SaveBucks();
 
