@@ -7,6 +7,7 @@ namespace Dolcetta.Workbench.Soak;
 /// <param name="TriesEveryKey">Whether garbage goes into every stored and remote key, besides those of mended faults.</param>
 /// <param name="HoldsGrowth">Whether the counts' growth fails the soak: a short play is still warming up.</param>
 /// <param name="ListsCopies">Whether the long play names the graphics card's copies at each count, to tell what they are.</param>
+/// <param name="RewardKills">The kills on the screens after a level and in the chests, each a moment after it came.</param>
 internal sealed record SoakPlan(
     int Seed,
     int Levels,
@@ -14,6 +15,7 @@ internal sealed record SoakPlan(
     bool HoldsGrowth,
     int RandomSteps,
     int Kills,
+    int RewardKills,
     bool TriesEveryKey,
     string Part,
     bool ListsCopies
@@ -45,6 +47,7 @@ internal sealed record SoakPlan(
                 HoldsGrowth: false,
                 RandomSteps: 20_000,
                 Kills: 4,
+                RewardKills: 3,
                 TriesEveryKey: false,
                 part,
                 arguments.Contains(CopiesFlag)
@@ -56,6 +59,7 @@ internal sealed record SoakPlan(
                 HoldsGrowth: true,
                 RandomSteps: 1_000_000,
                 Kills: 200,
+                RewardKills: 120,
                 TriesEveryKey: true,
                 part,
                 arguments.Contains(CopiesFlag)
