@@ -15,6 +15,7 @@ public sealed class KilledAfterLevelTests
     /// </summary>
     [Theory]
     [InlineData(true, nameof(LotteryGraphState), 2)]
+    // Before the result's stars land, as they land, and once they have, with the coins still to be taken.
     [InlineData(false, nameof(LevelResultGraphState), 1.5f)]
     [InlineData(false, nameof(LevelResultGraphState), 3.2f)]
     [InlineData(false, nameof(LevelResultGraphState), 6)]
