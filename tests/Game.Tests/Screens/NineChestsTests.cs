@@ -182,4 +182,35 @@ public sealed class NineChestsTests
         Assert.Equal(box.ReceivedPrizes["soft"], inventory.Bucks);
         Assert.Equal(9, game.GameEvents.Count(entry => entry.Event == "open_lootbox"));
     }
+
+    /// <summary>
+    /// A key buys what is in its chest at the tap, in the same save: a kill while the chest opens, before it has shown
+    /// its coins or its prize, keeps both the spend and the prize at the next launch.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKeySpentOnAChestIsKeptWithItsPrizeWhenTheGameIsKilledWhileTheChestOpens(bool bestPrize)
+    {
+        using var game = Driver.Launch();
+        var inventory = game.PlayerWithKeys(3);
+        var (box, _) = game.OpenNineChests();
+        var prize = game.Resolve<NineChestsGraphState>().TargetPrize!.Info.name;
+        if (bestPrize)
+        {
+            // The best prize can be found only after an ad, here the video that buys three more keys.
+            for (var key = 0; key < 3; key++)
+                game.OpenChest(box, game.CoinChest(box));
+            game.WaitForChestVideo(ChestsBox.VideoPlacement);
+            game.WatchVideo("ChestsBox/Video");
+            game.Play(1);
+        }
+
+        game.TapChest(box, bestPrize ? box.BestPrizeIndex : game.CoinChest(box));
+        game.Play(1.4f);
+        var coins = box.ReceivedPrizes.GetValueOrDefault("soft");
+        inventory = game.RelaunchAfterKill().StartPlayer();
+
+        Assert.Equal((2, coins, bestPrize), (inventory.Keys, inventory.Bucks, inventory.Contains(prize)));
+    }
 }

@@ -72,13 +72,20 @@ internal static class LevelWay
         {
             if (arrived())
                 return true;
-            if (game.IsWaitingAfterLevel())
-                game.PressOnAfterLevel();
-            else if (Array.Find(WaysOut, game.CanClick) is { } wayOut)
-                game.Click(wayOut);
-            else
+            if (!TryPressOn(game))
                 game.Play(1);
         }
         return false;
+    }
+
+    /// <summary>Presses on past whatever screen waits for the player, or out of whatever stands in the way; whether one did.</summary>
+    public static bool TryPressOn(Driver game)
+    {
+        if (game.IsWaitingAfterLevel())
+            return game.PressOnAfterLevel();
+        if (Array.Find(WaysOut, game.CanClick) is not { } wayOut)
+            return false;
+        game.Click(wayOut);
+        return true;
     }
 }

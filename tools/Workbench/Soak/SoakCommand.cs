@@ -8,7 +8,7 @@ namespace Dolcetta.Workbench.Soak;
 internal sealed class SoakCommand : ICommand
 {
     public string Usage =>
-        "[SEED] [--short] [--copies] [long|hands|kills|garbage|disk|extremes]  the game played long, roughly, killed and spoiled; \"name value\" for each figure";
+        "[SEED] [--short] [--copies] [long|hands|kills|rewards|garbage|disk|extremes]  the game played long, roughly, killed and spoiled; \"name value\" for each figure";
 
     public bool Run(string[] arguments)
     {
@@ -28,6 +28,8 @@ internal sealed class SoakCommand : ICommand
             figures.Run("random hands", () => new RandomHands(plan).Run(figures));
         if (plan.Runs("kills"))
             figures.Run("kills", () => new Kills(plan).Run(figures));
+        if (plan.Runs("rewards"))
+            figures.Run("reward kills", () => new RewardKills(plan).Run(figures));
         if (plan.Runs("garbage"))
             figures.Run("garbage", () => new Garbage(plan).Run(figures));
         if (plan.Runs("full disk"))

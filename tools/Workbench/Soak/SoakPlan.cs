@@ -9,6 +9,7 @@ namespace Dolcetta.Workbench.Soak;
 /// <param name="HoldsGrowth">Whether the counts' growth fails the soak: a short play is still warming up.</param>
 /// <param name="FullDiskRounds">Levels played on a full disk, each with a quit; every other one gets room back for it.</param>
 /// <param name="ListsCopies">Whether the long play names the graphics card's copies at each count, to tell what they are.</param>
+/// <param name="RewardKills">The kills on the screens after a level and in the chests, each a moment after it came.</param>
 internal sealed record SoakPlan(
     int Seed,
     int Levels,
@@ -16,6 +17,7 @@ internal sealed record SoakPlan(
     bool HoldsGrowth,
     int RandomSteps,
     int Kills,
+    int RewardKills,
     bool TriesEveryKey,
     int FullDiskRounds,
     bool TriesEveryInteger,
@@ -49,6 +51,7 @@ internal sealed record SoakPlan(
                 HoldsGrowth: false,
                 RandomSteps: 20_000,
                 Kills: 4,
+                RewardKills: 3,
                 TriesEveryKey: false,
                 FullDiskRounds: 2,
                 TriesEveryInteger: false,
@@ -62,6 +65,7 @@ internal sealed record SoakPlan(
                 HoldsGrowth: true,
                 RandomSteps: 1_000_000,
                 Kills: 200,
+                RewardKills: 120,
                 TriesEveryKey: true,
                 FullDiskRounds: 10,
                 TriesEveryInteger: true,

@@ -7,6 +7,7 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Level;
+using Dolcetta.Screens.Result;
 using Dolcetta.Screens.Shop;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
@@ -125,6 +126,7 @@ public sealed class CafeBarUI : Component
         UpdateLevelData();
         UpdateLevelLabel();
         PayUnclaimedLevelCoins();
+        PayUnlandedLevelStars();
         await MetagameRoomUI.TryShowReceivedItem(
             _balance,
             _cafeRoom.Context,
@@ -226,6 +228,16 @@ public sealed class CafeBarUI : Component
             return;
         CustomPlayerPrefs.SetInt(UnclaimedLevelCoinsKey, 0);
         _inventory.AddBucks(coins, coinCounter);
+    }
+
+    /// <summary>Stars of a won level that never landed on the result screen, because the game ended first.</summary>
+    private void PayUnlandedLevelStars()
+    {
+        var stars = LevelStars.Unpaid;
+        if (stars <= 0)
+            return;
+        LevelStars.Clear();
+        _inventory.AddStars(stars);
     }
 
     private void UpdatePremiumButtonState() =>

@@ -81,6 +81,7 @@ public sealed class MetagameRoomUI : Component
     public async Task Initialize()
     {
         CheckNoClaimedBucks();
+        CheckNoClaimedStars();
         var isBubbleShown = !_services.FoodRewardConfig.IsNewShopEnabled;
         metagamePersBubble.SceneObject.SetActive(isBubbleShown);
         if (isBubbleShown)
@@ -141,6 +142,16 @@ public sealed class MetagameRoomUI : Component
             return;
         _services.Inventory.AddBucks(bucks);
         LevelBucks.Clear();
+    }
+
+    /// <summary>Pays the stars of a won level that never landed on the screens after it.</summary>
+    public void CheckNoClaimedStars()
+    {
+        var stars = LevelStars.Unpaid;
+        if (stars == 0)
+            return;
+        _services.Inventory.AddStars(stars);
+        LevelStars.Clear();
     }
 
     public void StartButton_OnClick() => _levelStart.StartButton_OnClick();

@@ -250,6 +250,18 @@ public sealed class Inventory
         string itemId = ""
     ) => _wallet.AddBucks(amount, addAnimationRoot, callback, category, itemId);
 
+    /// <inheritdoc cref="Wallet.DepositBucks"/>
+    public void DepositBucks(int amount) => _wallet.DepositBucks(amount);
+
+    /// <inheritdoc cref="Wallet.ShowDepositedBucks"/>
+    public void ShowDepositedBucks(
+        int amount,
+        Transform? animationRoot = null,
+        Action? callback = null,
+        string category = "",
+        string itemId = ""
+    ) => _wallet.ShowDepositedBucks(amount, animationRoot, callback, category, itemId);
+
     public bool TrySpendBucks(
         int amount,
         Transform? animationRoot = null,

@@ -95,6 +95,30 @@ internal sealed class Wallet(
         return true;
     }
 
+    /// <summary>
+    /// Coins bought in the same step as what pays for them, so that both are saved together or neither is. Their
+    /// arrival, with its sound, counters and analytics, waits for <see cref="ShowDepositedBucks"/>.
+    /// </summary>
+    public void DepositBucks(int amount)
+    {
+        data.Coins = Saturated((long)data.Coins + Math.Max(amount, 0));
+        save();
+    }
+
+    /// <summary>Shows coins already deposited arriving, as <see cref="AddBucks"/> shows its own.</summary>
+    public void ShowDepositedBucks(
+        int amount,
+        Transform? animationRoot,
+        Action? callback,
+        string category,
+        string itemId
+    )
+    {
+        soundHelper.Value.PlaySound(Sounds.Coins);
+        OnBucksCountUpdated?.Invoke(amount, animationRoot, callback);
+        analytics.SendSoftCurrency(category, itemId, amount);
+    }
+
     /// <summary>Spends from a balance that holds enough: saved, then told to its counters.</summary>
     /// <param name="amount">Not below nothing.</param>
     private bool TrySpend(

@@ -3,6 +3,7 @@ using Dolcetta.Flow.Graph;
 using Dolcetta.Flow.Levels;
 using Dolcetta.Flow.Player;
 using Dolcetta.Flow.Rooms;
+using Dolcetta.Screens.Result;
 
 namespace Dolcetta.Gameplay.Level;
 
@@ -40,8 +41,22 @@ public sealed class LevelEnd(
         TrackLevelFinish(LevelResult.Complete);
         inventory.CurrentLevelIndex += 1;
         CustomPlayerPrefs.SetInt(DayLevelIndexKey, CustomPlayerPrefs.GetInt(DayLevelIndexKey, 0) + 1);
+        OweReward(finish);
         inventory.Save();
         gameplayGraphState.GoNext();
+    }
+
+    /// <summary>
+    /// What the level earned is owed from the moment its end is saved, in the same write, so that a game ended on any
+    /// screen after it still pays it, in the meta room. The level-complete screen pays it and what it adds, and a
+    /// level without a star earns nothing there.
+    /// </summary>
+    private static void OweReward(LevelFinish finish)
+    {
+        if (finish.StarsCount <= 0)
+            return;
+        LevelBucks.Save(finish.MoneyCount);
+        LevelStars.Save(finish.StarsCount);
     }
 
     /// <summary>The level is given up: it counts as lost and the flow moves on without a result.</summary>

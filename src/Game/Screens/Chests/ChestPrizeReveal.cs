@@ -34,6 +34,10 @@ public sealed class ChestPrizeReveal(ChestsBox box, ChestPrizeReveal.Services se
         return (bestPrizeSprite, currentPrizeIcon);
     }
 
+    /// <summary>Gives the prize at the moment its chest is opened, in the save that spends the key for it.</summary>
+    public void Give(ContentAsset prize) => services.ContentDelivery.ApplyPrize(prize);
+
+    /// <summary>Shows the prize, already given, once its chest has opened.</summary>
     /// <param name="advertisementViewed">Read as the panel shows, for how the prize was won.</param>
     public void Reveal(ContentAsset prize, ContentItem? prizeItem, Sprite? sprite, Func<bool> advertisementViewed)
     {
@@ -43,7 +47,6 @@ public sealed class ChestPrizeReveal(ChestsBox box, ChestPrizeReveal.Services se
         BehindOverlay(() =>
         {
             box._rewardPanel.SetActive(true);
-            services.ContentDelivery.ApplyPrize(prize);
             if (prizeItem != null)
                 services.GameAnalytics.SendSkinUnlock(
                     prizeItem,

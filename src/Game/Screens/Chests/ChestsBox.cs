@@ -309,6 +309,10 @@ public sealed class ChestsBox : UIMessageBox
         return _closedChests.Min;
     }
 
+    /// <summary>
+    /// Gives what the chest holds at once, in the step that spent the key for it, so that a game ended while it opens
+    /// keeps both or neither; the opening only shows it.
+    /// </summary>
     private void OpenChest(int chestIndex)
     {
         var index = ValidateChestIndex(chestIndex);
@@ -326,6 +330,7 @@ public sealed class ChestsBox : UIMessageBox
             var prize = _bestPrize!;
             reward = prize.Name;
             AddReceivedPrize(reward, 1);
+            _prizeReveal.Give(prize);
             chest.Open(
                 _bestPrizeSprite,
                 () => _prizeReveal.Reveal(prize, _prizeItem, _bestPrizeSprite, () => _advertisementViewed)
@@ -338,6 +343,7 @@ public sealed class ChestsBox : UIMessageBox
                 * _remoteConfigsWrapper.randomMultiplierChestCoins;
             reward = "soft_" + coins.ToString(CultureInfo.InvariantCulture);
             AddReceivedPrize(SoftPrize, coins);
+            _inventory.DepositBucks(coins);
             chest.Open(coins, () => PayCoins(index, coins));
         }
         _closedChests.Remove(index);
@@ -365,10 +371,11 @@ public sealed class ChestsBox : UIMessageBox
     private void AddReceivedPrize(string prizeName, int reward) =>
         _receivedPrizes[prizeName] = _receivedPrizes.GetValueOrDefault(prizeName) + reward;
 
+    /// <summary>The chest's coins, given as it was tapped, fly into the counter.</summary>
     private void PayCoins(int index, int coins)
     {
         _vibrationService.Vibrate(HapticTypes.LightImpact);
-        _inventory.AddBucks(
+        _inventory.ShowDepositedBucks(
             coins,
             _chests[index].CoinsRoot,
             () =>

@@ -288,6 +288,7 @@ public sealed class MoneyRewardWidget : Component
         bucksRewardText.Transform.PunchScale(moneyPunchScale, moneyPunchScaleDuration, vibrato: 10, elasticity: 1);
         _vibrationService.Vibrate(HapticTypes.LightImpact);
         _inventory.AddStars(1);
+        LevelStars.Landed();
     }
 
     private Tween ScaleIn(Transform transform) =>

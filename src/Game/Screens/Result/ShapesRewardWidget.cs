@@ -102,7 +102,12 @@ public sealed class ShapesRewardWidget : Component
 
     public string GetVideoPlacement() => VideoPlacement;
 
-    public void MultiplyReward() => BonusStarsReward = BonusStars;
+    /// <summary>The video's stars are owed as soon as it has been watched, as the level's are.</summary>
+    public void MultiplyReward()
+    {
+        BonusStarsReward = BonusStars;
+        LevelStars.Owe(BonusStars);
+    }
 
     public void UpdateVideoButton(bool isActive) => videoButtonStarsConfig.SceneObject.SetActive(isActive);
 
@@ -224,6 +229,7 @@ public sealed class ShapesRewardWidget : Component
             {
                 _vibrationService.Vibrate(HapticTypes.LightImpact);
                 _inventory.AddStars(1);
+                LevelStars.Landed();
             }
         );
 
