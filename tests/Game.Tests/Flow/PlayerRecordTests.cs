@@ -179,6 +179,11 @@ public sealed class PlayerRecordTests
         Assert.True(inventory.TrySpendBucks(int.MinValue));
         Assert.True(inventory.TrySpendStars(-5000));
         Assert.Equal((left, left), (inventory.Bucks, inventory.Stars));
+
+        // Coins a chest deposits before they are shown arriving take what fits too.
+        inventory.Bucks = held;
+        inventory.DepositBucks(amount);
+        Assert.Equal(left, inventory.Bucks);
     }
 
     [Fact]
