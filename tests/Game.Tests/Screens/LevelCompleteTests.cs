@@ -101,12 +101,13 @@ public sealed class LevelCompleteTests
     }
 
     [Theory]
-    [InlineData("CoinsForBonusComplete", "-5000", true, 1000)]
-    [InlineData("RewardForStarsCoefficient", """{"star3":1e30}""", false, int.MaxValue)]
+    [InlineData("CoinsForBonusComplete", "-5000", true, 0, 1000)]
+    [InlineData("RewardForStarsCoefficient", """{"star3":1e30}""", false, int.MaxValue, int.MaxValue)]
     public void ARemoteRewardOutOfRangeNeitherTakesCoinsNorPassesTheMostThatTheBalanceHolds(
         string key,
         string value,
         bool isExtra,
+        int owed,
         int coins
     )
     {
@@ -119,7 +120,7 @@ public sealed class LevelCompleteTests
         game.OfferVideos(RewardedVideoShowingAdsState.Rewarded, "ResultCoins");
         var after = game.Enter(game.Resolve<LevelResultGraphState>());
         game.WaitFor("Video");
-        Assert.InRange(LevelBucks.Unpaid, 0, int.MaxValue);
+        Assert.Equal(owed, LevelBucks.Unpaid);
 
         game.WatchVideo("Video", AdEnding.Watched);
         game.WaitUntil(() => game.HasMovedOnTo(after));

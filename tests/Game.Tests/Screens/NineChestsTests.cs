@@ -44,22 +44,26 @@ public sealed class NineChestsTests
         Assert.Equal(paid, game.Relaunch().StartPlayer().Bucks);
     }
 
-    [Fact]
-    public void AChestOfThousandsShowsItsCoinsInBareDigits()
+    /// <summary>A product of the remote values beyond what a balance holds gives the most it holds, not a wrapped sum.</summary>
+    [Theory]
+    [InlineData("1000", "+2000", 2000)]
+    [InlineData("2000000000", "+2147483647", int.MaxValue)]
+    [InlineData("-5", "+0", 0)]
+    public void AChestOfThousandsShowsItsCoinsInBareDigits(string multiplier, string shown, int paid)
     {
         using var game = Driver.Launch(
             ResultFlow.WithRemote(
                 ("minRandomChestCoins", "2"),
                 ("maxRandomChestCoins", "3"),
-                ("randomMultiplierChestCoins", "1000")
+                ("randomMultiplierChestCoins", multiplier)
             )
         );
-        game.PlayerWithKeys(3);
+        var inventory = game.PlayerWithKeys(3);
         var (box, _) = game.OpenNineChests();
         var chest = game.CoinChest(box);
 
         game.OpenChest(box, chest);
-        Assert.Equal("+2000", box._chests[chest]._coinsAmount.Value);
+        Assert.Equal((shown, paid), (box._chests[chest]._coinsAmount.Value, inventory.Bucks));
     }
 
     [Fact]

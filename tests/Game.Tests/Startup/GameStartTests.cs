@@ -98,7 +98,7 @@ public sealed class GameStartTests
         inventory.Save();
 
         game.Quit();
-        game.Clock.SetUtcNow(new DateTimeOffset(9999, 12, 31, 23, 0, 0, TimeSpan.Zero));
+        game.Clock.SetUtcNow(new DateTimeOffset(9999, 12, 31, 23, 58, 0, TimeSpan.Zero));
         game.Relaunch();
         game.Click("RewardPopup/label_claim");
         game.WaitUntil(game.CanPlayInTheCafe, 30, "the cafe's order");

@@ -98,10 +98,13 @@ internal sealed class EarnedRewards
     }
 
     /// <summary>What the launch that followed the kill lacks of what was earned before it, once it has settled.</summary>
-    public IEnumerable<string> Losses(Driver game)
+    /// <param name="isInTheCafe">Whether it settled in the cafe, which has then paid whatever was owed.</param>
+    public IEnumerable<string> Losses(Driver game, bool isInTheCafe)
     {
         var inventory = game.Resolve<Inventory>();
         var now = Holding.Of(inventory);
+        if (isInTheCafe && (now.UnpaidBucks > 0 || now.UnpaidStars > 0))
+            yield return $"owed coins or stars that the cafe did not pay: {now}";
         // The level's end is saved with the level's number; a kill before that write takes back the level whole.
         if (_win is { } win && now.Level > win.Before.Level)
         {

@@ -74,8 +74,8 @@ internal sealed class RewardKills(SoakPlan plan)
             }
 
             game.RelaunchAfterKill();
-            Settle(game);
-            foreach (var loss in rewards.Losses(game))
+            var isInTheCafe = Settle(game);
+            foreach (var loss in rewards.Losses(game, isInTheCafe))
                 tally.Add(Lost, $"killed after {moment}: {loss}");
         }
         figures.Report("soak.reward_kills", plan.RewardKills);
@@ -100,12 +100,16 @@ internal sealed class RewardKills(SoakPlan plan)
         return false;
     }
 
-    /// <summary>Until the launch after a kill has come to the cafe, which pays what is owed, or into a level.</summary>
-    private static void Settle(Driver game)
+    /// <summary>
+    /// Until the launch after a kill has come to the cafe, which pays what is owed, or into a level; says whether it is
+    /// the cafe.
+    /// </summary>
+    private static bool Settle(Driver game)
     {
         game.WaitForTheStart();
         var meta = game.Resolve<MetaGraphState>();
         game.WaitUntil(() => meta.IsInitialized || LevelPlay.IsPlaying(game), what: "the cafe or a level");
         game.Play(1);
+        return meta.IsInitialized;
     }
 }

@@ -137,11 +137,12 @@ public sealed class MetagameRoomUI : Component
 
     public void CheckNoClaimedBucks()
     {
+        // A damaged sum below nothing is cleared without a payment, as nothing owed makes no sound.
         var bucks = LevelBucks.Unpaid;
-        if (bucks == 0)
-            return;
-        _services.Inventory.AddBucks(bucks);
-        LevelBucks.Clear();
+        if (bucks > 0)
+            _services.Inventory.AddBucks(bucks);
+        if (bucks != 0)
+            LevelBucks.Clear();
     }
 
     /// <summary>Pays the stars of a won level that never landed on the screens after it.</summary>

@@ -338,9 +338,15 @@ public sealed class ChestsBox : UIMessageBox
         }
         else
         {
-            var coins =
-                Rng.Range(_remoteConfigsWrapper.minRandomChestCoins, _remoteConfigsWrapper.maxRandomChestCoins)
-                * _remoteConfigsWrapper.randomMultiplierChestCoins;
+            // A product beyond what a balance holds is its most, and one below nothing is nothing.
+            var coins = int.CreateSaturating(
+                Math.Max(
+                    (long)
+                        Rng.Range(_remoteConfigsWrapper.minRandomChestCoins, _remoteConfigsWrapper.maxRandomChestCoins)
+                        * _remoteConfigsWrapper.randomMultiplierChestCoins,
+                    0
+                )
+            );
             reward = "soft_" + coins.ToString(CultureInfo.InvariantCulture);
             AddReceivedPrize(SoftPrize, coins);
             _inventory.DepositBucks(coins);

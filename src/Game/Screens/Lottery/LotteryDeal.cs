@@ -33,9 +33,17 @@ public sealed class LotteryDeal(
         {
             if (prizesPositions.ContainsKey(index))
                 continue;
-            var amount =
-                Rng.Range(remoteConfigsWrapper.minRandomLotteryCoins, remoteConfigsWrapper.maxRandomLotteryCoins)
-                * balanceDataProvider.CoinsMultiplierInLottery;
+            // A product beyond what a balance holds is its most, and one below nothing is nothing.
+            var amount = int.CreateSaturating(
+                Math.Max(
+                    (long)
+                        Rng.Range(
+                            remoteConfigsWrapper.minRandomLotteryCoins,
+                            remoteConfigsWrapper.maxRandomLotteryCoins
+                        ) * balanceDataProvider.CoinsMultiplierInLottery,
+                    0
+                )
+            );
             cards[index].ShowCoins(amount);
             coinPrizes.Add(amount);
         }
