@@ -76,12 +76,17 @@ public sealed class CafeService(
         GiftProgress = int.CreateSaturating((long)GetProgressPerUpgrade(upgradesController) + GiftProgress);
     }
 
-    /// <summary>Takes one gift from the progress; the chest screen that the caller opens grants the item.</summary>
-    public ContentItem? PickGift()
+    /// <summary>
+    /// The gift to claim, or none. The chest screen that the caller opens grants the item, and takes the gift from the
+    /// progress with <see cref="SpendGift"/> in that very step, so that the two are saved together: a game ended while
+    /// the chest opens still has its gift due.
+    /// </summary>
+    public ContentItem? PickGift() => HasPendingGift ? contentDelivery.GetPrize(false) : null;
+
+    /// <summary>Takes one gift from the progress, as its chest grants the item.</summary>
+    public void SpendGift()
     {
-        if (!HasPendingGift)
-            return null;
-        GiftProgress -= ProgressPerGift;
-        return contentDelivery.GetPrize(false);
+        if (GiftProgress >= ProgressPerGift)
+            GiftProgress -= ProgressPerGift;
     }
 }

@@ -133,6 +133,35 @@ public sealed class CafeUpgradesTests
         Assert.Equal([Kit.Sprite("button_green")], new[] { face.Sprite, growing.Sprite }.Distinct());
     }
 
+    /// <summary>
+    /// The gift leaves the progress in the step that its chest gives the item: a game killed while the chest opens
+    /// still has the gift due, and one killed once it is given has the item and no second gift.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGiftClaimedIsKeptDueOrGivenWhateverMomentTheGameIsKilledAt(bool given)
+    {
+        using var game = Driver.Launch();
+        var screen = CafeVisit.Open(game, coins: 1000).OpenUpgrades(game);
+        for (var i = 0; i < 4; i++)
+        {
+            game.Click(screen.SelectedWidget!.upgrade.SceneObject);
+            game.WaitUntil(() => !screen.IsUpgrading, 5);
+            game.Play(seconds: 0.5f);
+        }
+        var gift = game.Resolve<CafeService>().PickGift()!.Info.name;
+        game.Click("ClaimGift");
+        // The player looks at the chest a while, long enough for anything saved at the claim to reach the disk.
+        game.Play(seconds: 3);
+        game.Click("CafeGiftChestBox/Open", seconds: 5);
+        game.Play(seconds: given ? 4 : 0.5f);
+
+        game.RelaunchAfterKill();
+        var inventory = game.StartPlayer();
+        Assert.Equal((given ? 0 : 100, given), (game.Resolve<CafeService>().GiftProgress, inventory.Contains(gift)));
+    }
+
     [Fact]
     public void AGiftLeftPendingIsThereAfterARelaunchAndTheCafeOpensOnIt()
     {

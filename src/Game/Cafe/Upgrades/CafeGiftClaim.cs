@@ -34,7 +34,7 @@ public sealed class CafeGiftClaim(
             return;
         var state = giftStateFactory.Create();
         state.AddTransitions(exitTransitionFactory.Create(state, () => OnGiftExit(gift)));
-        state.Initialize(gift, screen.chestStartPoint as RectTransform);
+        state.Initialize(gift, screen.chestStartPoint as RectTransform, cafeService.SpendGift);
         screen.claimGiftButton.Interactable = false;
         await state.Enter();
     }

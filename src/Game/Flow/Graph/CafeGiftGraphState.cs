@@ -21,13 +21,15 @@ public sealed class CafeGiftGraphState(
     private ContentItem? _prizeItem;
     private CafeGiftChestBox? _giftBox;
     private Vector2? _startChestPosition;
+    private Action? _onGiven;
 
     public CafeGiftChestBox? WindowInstance => _giftBox;
 
     /// <param name="startChestPosition">The gift widget's chest, from which the chest flies in; read at once.</param>
-    public void Initialize(ContentItem? contentItem, RectTransform? startChestPosition)
+    /// <param name="onGiven">Called in the step that the chest grants the item.</param>
+    public void Initialize(ContentItem? contentItem, RectTransform? startChestPosition, Action? onGiven = null)
     {
-        _prizeItem = contentItem;
+        (_prizeItem, _onGiven) = (contentItem, onGiven);
         _startChestPosition = startChestPosition is { IsDestroyed: false } widget
             ? CafeGiftChestBox.ShareOf(widget)
             : null;
@@ -54,6 +56,8 @@ public sealed class CafeGiftGraphState(
                 return;
             var box = await _uiMessages.ShowAsync<CafeGiftChestBox>();
             _giftBox = box;
+            if (_onGiven != null)
+                box.PrizeGiven += _onGiven;
             await box.Init(this, asset, _startChestPosition);
         }
         catch (Exception exception) when (exception is not OperationCanceledException)

@@ -172,6 +172,9 @@ public abstract class ChestPrizeBox : UIMessageBox
         Tweens.After(showRewardIconDelay, ShowRewardAnimation, this);
     }
 
+    /// <summary>Raised in the step that the item is given.</summary>
+    public event Action? PrizeGiven;
+
     /// <summary>Gives the item and has it jump out of the chest.</summary>
     public void ShowRewardAnimation()
     {
@@ -187,6 +190,7 @@ public abstract class ChestPrizeBox : UIMessageBox
         Log.Info("Prize Received:" + Prize.Name);
         LootboxEvents.SendOpen(AnalyticsSender, LootboxId, 1, Prize.Name);
         ContentDelivery.ApplyPrize(Prize);
+        PrizeGiven?.Invoke();
         var kind = Prize.GetAssetType();
         var name = Prize.Name;
         if (ContentManager.GetAvailableInfos(kind, info => info.name == name) is [var info, ..])
