@@ -2,7 +2,6 @@ using Dolcetta.Core.Sound;
 using Dolcetta.Flow.Player;
 using Dolcetta.Gameplay.Topping;
 using Dolcetta.Gameplay.Visuals;
-using Dolcetta.Testing.Level;
 using Dolcetta.Testing.Topping;
 
 namespace Dolcetta.Tests.Gameplay;
@@ -172,99 +171,6 @@ public sealed class ToppingTests
         // A period of 0.04 s of tape time makes 25 rings a second; the burst leaves some time over for the sine's.
         Assert.InRange(bench.Emitter.AllParts.Count - start, 19 * rate, 22 * rate);
         Assert.Equal(form.ToString(), new GameplayRules().FroskForm.Value);
-    }
-
-    [Fact]
-    public void RingsPlacedThroughTheEmitterReadOnceAStepEndEveryStepAsThoughEachHadWalkedUpToTheRoot()
-    {
-        var plain = PlayedRings(oneByOne: true);
-        var quick = PlayedRings(oneByOne: false);
-        Assert.Equal(plain.Length, quick.Length);
-        for (var step = 0; step < plain.Length; step++)
-            Assert.True(plain[step] == quick[step], $"The rings part ways at step {step}.");
-    }
-
-    /// <summary>
-    /// A hash of every live ring after each step of a level piped at speed in bursts, while the emitter and the nozzle
-    /// above it are moved, turned and scaled now and then, so that the rings are placed under a changed parent.
-    /// </summary>
-    private static ulong[] PlayedRings(bool oneByOne)
-    {
-        using var game = Driver.Launch();
-        var controller = LevelPlay.Open(game, 1).Controller;
-        var emitter = controller.Valve!.GetFroskCreator()!;
-        var nozzle = emitter.Transform.Parent!;
-        emitter.PlacesRingsOneByOne = oneByOne;
-        game.Hold();
-        controller.SpeedScale = 1.8f;
-
-        var hashes = new ulong[420];
-        for (var step = 0; step < hashes.Length; step++)
-        {
-            switch (step)
-            {
-                case 120:
-                    emitter.Transform.LocalPosition += new Vector3(0.05f, -0.02f, 0.01f);
-                    break;
-                case 160:
-                    nozzle.LocalPosition += new Vector3(-0.03f, 0.01f, 0);
-                    break;
-                case 200:
-                    nozzle.LocalRotation = Quaternion.Euler(0, 0, 7);
-                    break;
-                case 240:
-                    emitter.Transform.LocalRotation = Quaternion.Euler(3, -5, 0);
-                    break;
-                case 280:
-                    nozzle.LocalScale = new Vector3(1.1f, 0.9f, 1);
-                    break;
-                case 320:
-                    emitter.Transform.LocalScale = new Vector3(0.8f, 1.25f, 1.5f);
-                    break;
-            }
-            if (step % 100 == 60)
-                game.Release();
-            else if (step % 100 == 80)
-                game.Hold();
-            game.Step();
-            hashes[step] = Hash(emitter.AllParts);
-        }
-        Assert.Contains(hashes, hash => hash != Hash([]));
-        return hashes;
-    }
-
-    private static ulong Hash(IReadOnlyList<FroskParticle> parts)
-    {
-        var hash = 14695981039346656037UL;
-        void Add(float value) => hash = (hash ^ BitConverter.SingleToUInt32Bits(value)) * 1099511628211UL;
-        void AddVector(Vector3 value)
-        {
-            Add(value.X);
-            Add(value.Y);
-            Add(value.Z);
-        }
-        void AddTurn(Quaternion value)
-        {
-            Add(value.X);
-            Add(value.Y);
-            Add(value.Z);
-            Add(value.W);
-        }
-        foreach (var part in parts)
-        {
-            AddVector(part.Position);
-            AddVector(part.Transform.LocalPosition);
-            AddVector(part.Transform.Position);
-            AddTurn(part.Transform.LocalRotation);
-            AddTurn(part.Transform.Rotation);
-            AddVector(part.PerimeterCentre);
-            AddTurn(part.PerimeterTurn);
-            foreach (var point in part.PerimeterPoints)
-                AddVector(point);
-            Add(part.CommonPerimeter);
-            Add((part.IsFree ? 1 : 0) + (part.IsFreezed ? 2 : 0) + (part.IsSettled ? 4 : 0));
-        }
-        return hash;
     }
 
     /// <summary>Every ring but the first hangs from the ring before it.</summary>

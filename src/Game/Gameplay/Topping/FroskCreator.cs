@@ -71,7 +71,6 @@ public sealed class FroskCreator : Component
     private readonly List<FroskParticle> _linkedParts = [];
     private readonly List<FroskParticle> _watchedParts = [];
     private readonly List<FroskParticle> _unwatchedParts = [];
-    private readonly ParentInverse _parentInverse = new();
 
     private FroskForm _currentFroskForm = FroskForm.Straight;
     private List<FroskParticle>? _newCreatedParts;
@@ -118,13 +117,6 @@ public sealed class FroskCreator : Component
             _gameplayRules.FroskForm.Value = value.ToString();
         }
     }
-
-    /// <summary>
-    /// Has each ring placed by setting its world position, which walks up from the ring's parent to the root for every
-    /// ring, instead of through the emitter's placement read once a step. Both give the same floats to the bit; the
-    /// plain way is kept so that tests can hold the quick one to it.
-    /// </summary>
-    internal bool PlacesRingsOneByOne { get; set; }
 
     /// <summary>How much longer than this frame the reference frame is; a frame of no time counts as one of them.</summary>
     private static float FrameRateRatio => Time.Delta > 0 ? ReferenceFrameTime / Time.Delta : 1;
@@ -312,9 +304,8 @@ public sealed class FroskCreator : Component
         float speedScale
     )
     {
-        var (delta, growthSpeedScale) = (Time.Delta, speedScale / dTimeRescale);
         foreach (var part in parts)
-            part.UpdateSize(minFroskXPosition, checkCollisions, growthSpeedScale, delta);
+            part.UpdateSize(minFroskXPosition, checkCollisions, speedScale / dTimeRescale);
 
         // A ring let go leaves the list at once; the others are still seen in their order.
         for (var i = 0; i < _allParts.Count; i++)
@@ -331,14 +322,10 @@ public sealed class FroskCreator : Component
         foreach (var part in _unwatchedParts)
             part.StepAlone(physicTimes, gravityScale, substepDelta);
 
-        // Read anew every step, since the nozzle may have moved; nothing above the rings moves while they are placed.
-        ParentInverse? parent = null;
-        if (!PlacesRingsOneByOne)
-            (parent = _parentInverse).Read(Transform);
         foreach (var part in parts)
         {
             if (part.IsFree)
-                part.ApplyPositionAndRotation(parent);
+                part.ApplyPositionAndRotation();
         }
     }
 

@@ -205,13 +205,9 @@ public sealed class FroskParticle : Component
 
     /// <summary>One growth and contact step.</summary>
     /// <param name="speedScale">The frame's speed scale over the frame-rate rescale factor.</param>
-    public void UpdateSize(float minFroskXPosition, bool checkCollisions, float speedScale) =>
-        UpdateSize(minFroskXPosition, checkCollisions, speedScale, Time.Delta);
-
-    /// <summary>As <see cref="UpdateSize(float, bool, float)"/>, with the frame time read once for all the rings.</summary>
-    public void UpdateSize(float minFroskXPosition, bool checkCollisions, float speedScale, float delta)
+    public void UpdateSize(float minFroskXPosition, bool checkCollisions, float speedScale)
     {
-        _timing += delta;
+        _timing += Time.Delta;
         var (scaleY, scaleZ) = CrossSectionScales();
 
         if (IsFree)
@@ -323,43 +319,24 @@ public sealed class FroskParticle : Component
     }
 
     /// <summary>Places the object, and turns the ring to face along the strand between its neighbours.</summary>
-    public void ApplyPositionAndRotation() => ApplyPositionAndRotation(null);
-
-    /// <summary>
-    /// As <see cref="ApplyPositionAndRotation()"/>, placing the object through <paramref name="parent"/> when it was
-    /// read from the object's parent.
-    /// </summary>
-    internal void ApplyPositionAndRotation(ParentInverse? parent)
+    public void ApplyPositionAndRotation()
     {
-        var transform = Transform;
+        Transform.Position = Position;
         if (!_stillRotate)
-        {
-            Place(transform, parent);
             return;
-        }
 
-        // Read before the object is placed, which leaves its rotation as it was but has it worked out anew.
-        var rotation = transform.Rotation;
-        Place(transform, parent);
+        var rotation = Transform.Rotation;
         if (_connectionToNextPart is var (next, _) && _connectionToPrevPart is var (prev, _))
         {
             var (towardThis, towardNext) = (Position - prev.Position, next.Position - Position);
             // The link to the previous ring is that ring's link to this one: it has most likely just turned by it.
             var target = Quaternion.Lerp(prev.FacingAlong(towardThis), FacingAlong(towardNext), 0.5f);
-            transform.Rotation = Quaternion.Lerp(rotation, target, TurnShare);
+            Transform.Rotation = Quaternion.Lerp(rotation, target, TurnShare);
             CalculateDirs();
         }
 
-        if (_inTouchedRegion && _istouchedPlateTransformNotNull && TurnedLessThan(rotation, SettledDegrees))
+        if (_inTouchedRegion && _istouchedPlateTransformNotNull && TurnedDegrees(rotation) < SettledDegrees)
             _stillRotate = false;
-    }
-
-    private void Place(Transform transform, ParentInverse? parent)
-    {
-        if (parent != null && transform.Parent == parent.Parent)
-            transform.LocalPosition = parent.ToLocal(Position);
-        else
-            transform.Position = Position;
     }
 
     /// <summary>Sets the centre and places the object there.</summary>
@@ -528,20 +505,13 @@ public sealed class FroskParticle : Component
         && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
         && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
-    /// <summary>
-    /// Whether the ring's three axes have turned by less than <paramref name="degrees"/>, summed, since it had this
-    /// rotation. No angle is negative, so once the sum so far reaches the bound the rest cannot bring it back.
-    /// </summary>
-    private bool TurnedLessThan(Quaternion before, float degrees)
+    /// <summary>How far the ring's three axes have turned since it had this rotation, summed.</summary>
+    private float TurnedDegrees(Quaternion before)
     {
         var now = Transform.Rotation;
-        var turned = Vector3.Angle(before * Vector3.Up, now * Vector3.Up);
-        if (!(turned < degrees))
-            return false;
-        turned += Vector3.Angle(before * Vector3.Right, now * Vector3.Right);
-        if (!(turned < degrees))
-            return false;
-        return turned + Vector3.Angle(before * Vector3.Forward, now * Vector3.Forward) < degrees;
+        return Vector3.Angle(before * Vector3.Up, now * Vector3.Up)
+            + Vector3.Angle(before * Vector3.Right, now * Vector3.Right)
+            + Vector3.Angle(before * Vector3.Forward, now * Vector3.Forward);
     }
 
     private (float Y, float Z) CrossSectionScales()
