@@ -12,6 +12,7 @@ using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
+using Dolcetta.Testing.Store;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
 using Dolcetta.UI.Popups;
@@ -83,16 +84,7 @@ public sealed class GameStartTests
         using var game = Driver.Launch(Setup.Playing);
         LevelPlay.Entered(game);
         game.WaitUntil(() => game.Resolve<StoreManager>().IsInitialized);
-        bool? joined = null;
-        game.Resolve<UIMessages>()
-            .ShowSubscriptionPopup(
-                SubscriptionBox.SubscriptionBoxType.Subscription,
-                result => joined = result,
-                placement: "click_vip_item"
-            );
-        game.Click("SubscriptionPopup/label_subscribe");
-        game.Click("PurchaseSheet/Confirm");
-        game.WaitUntil(() => joined != null);
+        Assert.True(game.Subscribe());
         var inventory = game.Resolve<Inventory>();
         inventory.CurrentLevelIndex = 3;
         inventory.Save();

@@ -7,6 +7,7 @@ using Dolcetta.Services;
 using Dolcetta.Services.Purchasing;
 using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
+using Dolcetta.Testing.Store;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Popups;
 
@@ -23,16 +24,7 @@ public sealed class SubscriptionTests
         game.WaitUntil(() => CustomPlayerPrefs.GetBool("FirstGameplayStarted"));
         var messages = game.Resolve<UIMessages>();
         var inventory = game.Resolve<Inventory>();
-        bool? joined = null;
-        messages.ShowSubscriptionPopup(
-            SubscriptionBox.SubscriptionBoxType.Subscription,
-            result => joined = result,
-            placement: "click_vip_item"
-        );
-        game.Click("SubscriptionPopup/label_subscribe");
-        game.Click("PurchaseSheet/Confirm");
-        game.WaitUntil(() => joined != null);
-        Assert.True(joined);
+        Assert.True(game.Subscribe());
         Assert.True(store.HasAnyActiveSubscription);
         game.Play(0.5f);
         Assert.Empty(messages.Stack);
@@ -75,16 +67,7 @@ public sealed class SubscriptionTests
         var clock = new SetClock { Now = start };
         using var game = Driver.Launch(new Setup { Options = options => options with { Clock = clock } });
         game.WaitUntil(() => CustomPlayerPrefs.GetBool("FirstGameplayStarted"));
-        var messages = game.Resolve<UIMessages>();
-        bool? joined = null;
-        messages.ShowSubscriptionPopup(
-            SubscriptionBox.SubscriptionBoxType.Subscription,
-            result => joined = result,
-            placement: "click_vip_item"
-        );
-        game.Click("SubscriptionPopup/label_subscribe");
-        game.Click("PurchaseSheet/Confirm");
-        game.WaitUntil(() => joined != null);
+        Assert.True(game.Subscribe());
         game.Play(0.5f);
 
         List<int?> paid = [Claim(game)];
