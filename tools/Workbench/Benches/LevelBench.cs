@@ -6,7 +6,8 @@ namespace Dolcetta.Workbench.Benches;
 
 /// <summary>
 /// A long level in its own scene, piped without a break at the combo's top stage and speed, drawn as the window
-/// draws it.
+/// draws it. It runs in a process of its own, as the game does: the launches of the benches before it leave a heap
+/// behind them that made its step a tenth to a fifth dearer, which a player's process never has.
 /// </summary>
 internal sealed class LevelBench : IBench
 {
@@ -23,7 +24,9 @@ internal sealed class LevelBench : IBench
     /// </summary>
     private const int WarmUpFrames = 300;
 
-    public void Measure(Meter meter)
+    public void Measure(Meter meter) => Meter.Alone(nameof(LevelBench)[..^"Bench".Length], () => Run(meter));
+
+    private static void Run(Meter meter)
     {
         using var game = Driver.Launch();
         var controller = LevelPlay
