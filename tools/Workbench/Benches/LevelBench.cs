@@ -7,7 +7,7 @@ namespace Dolcetta.Workbench.Benches;
 /// <summary>
 /// A long level in its own scene, piped without a break at the combo's top stage and speed, drawn as the window
 /// draws it. It runs in a process of its own, as the game does: the launches of the benches before it leave a heap
-/// behind them that made its step a tenth to a fifth dearer, which a player's process never has.
+/// behind them that made its step a tenth and more dearer, which a player's process never has.
 /// </summary>
 internal sealed class LevelBench : IBench
 {
