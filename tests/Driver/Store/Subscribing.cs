@@ -3,7 +3,7 @@ using Dolcetta.UI.Boxes;
 
 namespace Dolcetta.Testing.Store;
 
-/// <summary>Joining the subscription as a player does: its offer, the subscribe button and the store's sheet.</summary>
+/// <summary>The subscription as the tests meet it: joined as a player does, and the starts that looked for its reward.</summary>
 public static class Subscribing
 {
     extension(Driver game)
@@ -23,5 +23,11 @@ public static class Subscribing
             game.WaitUntil(() => joined != null);
             return joined == true;
         }
+
+        /// <summary>How many starts of this game have so far paid the subscriber's reward or weighed the offer.</summary>
+        public int StartsThatLookedForTheOffer() =>
+            game.Log.Entries.Count(entry =>
+                entry.Message.Contains("FirstLaunchSubscriptionLoadingStep successfully loaded")
+            );
     }
 }

@@ -7,6 +7,7 @@ using Dolcetta.Store;
 using Dolcetta.Store.Subscription;
 using Dolcetta.Testing.Flow;
 using Dolcetta.Testing.Level;
+using Dolcetta.Testing.Store;
 using Dolcetta.UI.Boxes;
 using Dolcetta.UI.Overlay;
 
@@ -96,7 +97,7 @@ public sealed class LaunchOfferTests
 
         game.Relaunch(TimeSpan.FromDays(1));
         // The offer's step comes last in the start, and only a launch that gets to it counts.
-        game.WaitUntil(() => OffersAsked(game) == 2);
+        game.WaitUntil(() => game.StartsThatLookedForTheOffer() == 2);
         game.Play(1);
         Assert.False(game.Has<SubscriptionPopup>());
         game.Relaunch(TimeSpan.FromDays(1));
@@ -132,11 +133,6 @@ public sealed class LaunchOfferTests
         game
             .GameEvents.Where(entry => entry.Parameters.ContainsKey("first_start"))
             .Select(entry => (string)entry.Parameters["step_name"]!);
-
-    private static int OffersAsked(Driver game) =>
-        game.Log.Entries.Count(entry =>
-            entry.Message.Contains("FirstLaunchSubscriptionLoadingStep successfully loaded")
-        );
 }
 
 public sealed class LevelOfferTests

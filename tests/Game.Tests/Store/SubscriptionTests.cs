@@ -75,10 +75,10 @@ public sealed class SubscriptionTests
         paid.Add(Claim(game));
         paid.Add(Claim(game));
         clock.Now = start.AddHours(1);
-        var looked = StartsLookingForAReward(game);
+        var looked = game.StartsThatLookedForTheOffer();
         game.Relaunch();
         // The start's own look for a reward comes first, before the clock moves on.
-        game.WaitUntil(() => StartsLookingForAReward(game) > looked);
+        game.WaitUntil(() => game.StartsThatLookedForTheOffer() > looked);
         game.WaitUntil(() => game.Resolve<StoreManager>().IsInitialized);
         game.Play(0.5f);
         paid.Add(Claim(game));
@@ -207,12 +207,6 @@ public sealed class SubscriptionTests
         Assert.Empty(game.Resolve<UIMessages>().Stack);
         return claimed == true ? inventory.Bucks - before : null;
     }
-
-    /// <summary>How many starts have paid the reward due, or offered the subscription, so far.</summary>
-    private static int StartsLookingForAReward(Driver game) =>
-        game.Log.Entries.Count(entry =>
-            entry.Message.Contains("FirstLaunchSubscriptionLoadingStep successfully loaded")
-        );
 
     /// <summary>A system clock that the player sets by hand, back as well as forward.</summary>
     private sealed class SetClock : TimeProvider
